@@ -1,0 +1,3 @@
+namespace Torvanel.Engine;
+
+public static class Rng;

@@ -1,0 +1,3 @@
+namespace Torvanel.Game;
+
+public static class TorvanelGame;

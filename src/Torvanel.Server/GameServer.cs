@@ -1,0 +1,3 @@
+namespace Torvanel.Server;
+
+public sealed class GameServer;

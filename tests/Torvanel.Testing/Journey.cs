@@ -1,0 +1,3 @@
+namespace Torvanel.Testing;
+
+public sealed class Journey;
