@@ -1,0 +1,28 @@
+namespace Torvanel.Game;
+
+/// <summary>The members of master rows that read the client's other tables.</summary>
+public static class MasterLookups
+{
+    private static MasterDataParamReader_BtlSkill normalAttack = new();
+
+    extension(MasterDataParams_Chara chara)
+    {
+        public int GetEvoIdx() => chara.GetEvoIdx(MasterDataManager.Data);
+    }
+
+    extension(MasterDataParamReader_BtlSkill)
+    {
+        /// <summary>The plain attack that all units share.</summary>
+        public static MasterDataParamReader_BtlSkill NormalAttack
+        {
+            get => normalAttack;
+            set => normalAttack = value;
+        }
+    }
+
+    extension(BuildMath)
+    {
+        public static float[] GetSkillPoint(IEnumerable<UserDataParams_Player?>? kenki) =>
+            BuildMath.GetSkillPoint(kenki, MasterDataManager.Data);
+    }
+}
