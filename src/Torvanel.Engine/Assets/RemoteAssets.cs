@@ -1,0 +1,166 @@
+using System.Text.Json;
+
+namespace Torvanel.Engine;
+
+/// <summary>The assets of the asset host, by key. Each is checked against the catalog's hash and cached under that hash.</summary>
+public static class RemoteAssets
+{
+    public const string CacheFolder = "asset-cache";
+
+    private const string Location = "<BASE_URL>/<APP_VERSION>/";
+
+    /// <summary>Turns a location, which holds "&lt;BASE_URL&gt;" and "&lt;APP_VERSION&gt;", into an https address.</summary>
+    public static Func<string, string> RewriteLocation
+    {
+        get => State.Rewrite;
+        set => State.Rewrite = value;
+    }
+
+    private static Store State => App.Current.Service<Store>();
+
+    public static bool Contains(string key) => State.Entries.ContainsKey(key);
+
+    /// <summary>Takes up the cached catalog, or fetches one when there is none.</summary>
+    public static Operation Initialize()
+    {
+        var cache = State.Cache;
+        var address = AddressOf(Catalog.FileName);
+        return Adopt(Task.Run(async () => cache.ReadCatalog() ?? await cache.FetchCatalog(address, keep: true)));
+    }
+
+    /// <summary>True when the host's catalog is not the one in use.</summary>
+    public static Operation<bool> CheckForCatalogUpdate()
+    {
+        var (cache, version) = (State.Cache, State.Catalog.Version);
+        var address = AddressOf(Catalog.FileName);
+        return new Operation<bool>(Task.Run(async () => (await cache.FetchCatalog(address, keep: false)).Version != version));
+    }
+
+    public static Operation UpdateCatalog()
+    {
+        var cache = State.Cache;
+        var address = AddressOf(Catalog.FileName);
+        return Adopt(Task.Run(() => cache.FetchCatalog(address, keep: true)));
+    }
+
+    /// <summary>Gives a <see cref="Texture"/>, <see cref="SoundClip"/> or <see cref="TextAsset"/>.</summary>
+    public static Operation<object> Load(string key)
+    {
+        if (!State.Entries.TryGetValue(key, out var entry))
+            return AssetDecoder.Missing(key);
+
+        var cache = State.Cache;
+        var address = AddressOf(entry.File);
+        return new Operation<object>(Task.Run(async () => AssetDecoder.Decode(entry, await cache.Get(entry, address))));
+    }
+
+    /// <summary>The bytes of a label's files that are not cached yet.</summary>
+    public static Operation<long> DownloadSize(string label)
+    {
+        var (cache, entries) = (State.Cache, Labelled(label));
+        return new Operation<long>(Task.Run(() => entries.Where(entry => !cache.Holds(entry)).Sum(entry => entry.Size)));
+    }
+
+    public static Operation Download(string label)
+    {
+        var cache = State.Cache;
+        var files = Labelled(label).ConvertAll(entry => (Entry: entry, Address: AddressOf(entry.File)));
+        var done = 0;
+        var work = Task.Run(async () =>
+        {
+            for (; done < files.Count; done++)
+                await cache.Get(files[done].Entry, files[done].Address);
+        });
+        return new Operation(work) { ProgressSource = () => (float)done / Math.Max(1, files.Count) };
+    }
+
+    public static Operation ClearCache(string label)
+    {
+        var (cache, entries) = (State.Cache, Labelled(label));
+        return new Operation(Task.Run(() => entries.ForEach(cache.Remove)));
+    }
+
+    private static string AddressOf(string file) => RewriteLocation(Location + Uri.EscapeDataString(file));
+
+    private static List<CatalogEntry> Labelled(string label) =>
+        [.. State.Catalog.Entries.Where(entry => entry.Labels?.Contains(label) ?? false).DistinctBy(entry => entry.Hash)];
+
+    private static Operation Adopt(Task<Catalog> fetch)
+    {
+        // An operation of its own, ahead of the caller's, so that releasing that one cannot lose the catalog.
+        var adoption = new Operation<Catalog>(fetch);
+        adoption.WhenDone(() =>
+        {
+            if (adoption.Result is { } catalog)
+                (State.Catalog, State.Entries) = (catalog, catalog.ByKey(StringComparer.Ordinal));
+        });
+        return new Operation(fetch);
+    }
+
+    private sealed class Store
+    {
+        public Cache Cache { get; } = new(DataFiles.PathOf(CacheFolder), App.Current.Http);
+        public Func<string, string> Rewrite { get; set; } = location => location;
+        public Catalog Catalog { get; set; } = Catalog.Empty;
+        public Dictionary<string, CatalogEntry> Entries { get; set; } = [];
+    }
+
+    /// <summary>The part that runs off the main thread.</summary>
+    private sealed class Cache(string folder, Lazy<HttpClient> http)
+    {
+        public bool Holds(CatalogEntry entry) => File.Exists(Path.Combine(folder, entry.Hash));
+
+        public void Remove(CatalogEntry entry)
+        {
+            if (Holds(entry))
+                File.Delete(Path.Combine(folder, entry.Hash));
+        }
+
+        public Catalog? ReadCatalog()
+        {
+            try
+            {
+                return Read(Catalog.FileName) is { } bytes ? Catalog.Parse(bytes) : null;
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+
+        public async Task<Catalog> FetchCatalog(string address, bool keep)
+        {
+            var bytes = await Fetch(address);
+            var catalog = Catalog.Parse(bytes);
+            if (keep)
+                Write(Catalog.FileName, bytes);
+
+            return catalog;
+        }
+
+        public async Task<byte[]> Get(CatalogEntry entry, string address)
+        {
+            if (Read(entry.Hash) is { } cached && entry.Matches(cached))
+                return cached;
+
+            var bytes = await Fetch(address);
+            if (!entry.Matches(bytes))
+                throw new InvalidDataException($"'{entry.Key}' does not match its hash.");
+
+            Write(entry.Hash, bytes);
+            return bytes;
+        }
+
+        private Task<byte[]> Fetch(string address) => address.StartsWith("https://", StringComparison.Ordinal)
+            ? http.Value.GetByteArrayAsync(address)
+            : throw new InvalidOperationException($"'{address}' is not an https address.");
+
+        private byte[]? Read(string name) => Path.Combine(folder, name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+        private void Write(string name, byte[] bytes)
+        {
+            Directory.CreateDirectory(folder);
+            DataFiles.WriteAtomically(Path.Combine(folder, name), bytes, durable: false);
+        }
+    }
+}

@@ -1,0 +1,173 @@
+namespace Torvanel.Engine;
+
+/// <summary>Walks the tree and lets each graphic draw itself. While one does, the renderer stands at that graphic's node.</summary>
+internal sealed class Renderer : IDisposable
+{
+    // Outlines and shadows reach a little past a node, so culling leaves them room.
+    private const float CullMargin = 48;
+    private const float PressedScale = 0.97f;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly RasterCache rasters = new();
+    private readonly ColorFilters filters = new();
+    private readonly SKPaint paint = new();
+    private SKCanvas canvas = null!;
+    private bool onGraphicsCard;
+    private float windowScale;
+    private Inherited at;
+
+    public void Draw(SKCanvas target, Viewport viewport, List<Node> roots)
+    {
+        (canvas, windowScale, onGraphicsCard) = (target, viewport.Scale, target.Context is not null);
+        var screen = new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
+        canvas.Clear(SKColors.Black);
+        BeginClip(screen);
+        foreach (var root in roots)
+            Visit(root, App.ScreenSize, new Inherited(root.Parent!.WorldMatrix * viewport.Matrix, screen, 1, Shade.None));
+
+        canvas.Restore();
+        rasters.EndDraw();
+    }
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        filters.Dispose();
+        paint.Dispose();
+    }
+
+    public void Fill(Graphic graphic, Rect rect)
+    {
+        Enter(rect);
+        Prepare(graphic, Color.White);
+        paint.Color = graphic.Color.WithAlpha(paint.ColorF.Alpha);
+        canvas.DrawRect(0, 0, rect.Width, rect.Height, paint);
+    }
+
+    /// <summary>Gives the canvas with (0, 0) at the rectangle's top left corner and y down, and the opacity to draw with.</summary>
+    public (SKCanvas Canvas, float Alpha) Open(Graphic graphic, Rect rect)
+    {
+        Enter(rect);
+        return (canvas, at.Alpha * Math.Min(graphic.Color.A, 1));
+    }
+
+    public void DrawPicture(Graphic graphic, IPicture picture, Rect rect, Color tint)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+
+        Prepare(graphic, tint);
+        var matrix = at.Matrix;
+        var scale = new Vector2(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
+        var pose = (picture, rect.Size, scale);
+        var steady = graphic.LastPose == pose;
+        var firstDraw = graphic.LastPose.Picture is null;
+        graphic.LastPose = pose;
+        var upright = matrix is { M12: 0, M21: 0 };
+
+        // A bitmap is only worth repainting for the processor, and only while it keeps its size.
+        if (picture is TextureSprite { Border: <= 0 } bitmap && (onGraphicsCard || !steady || !upright))
+        {
+            Enter(rect);
+            TexturePainter.Paint(canvas, bitmap.Texture, bitmap.Uv, SKRect.Create(rect.Width, rect.Height), paint);
+            return;
+        }
+
+        // What is growing or shrinking is stretched from its unscaled painting, not repainted every frame.
+        var paintScale = steady || firstDraw ? scale : new Vector2(windowScale);
+        if (rasters.Get(picture, rect.Size, paintScale) is not { } raster)
+            PaintDirectly(picture, rect);
+        else if (upright && paintScale == scale)
+            Copy(raster, rect);
+        else
+            Stretch(raster, rect);
+    }
+
+    private void Visit(Node node, Vector2 parentSize, Inherited state)
+    {
+        if (node.Group is { Enabled: true } group)
+            state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
+
+        if (state.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+
+        var size = node.SizeWithin(parentSize);
+        var rect = node.RectOf(size);
+        state.Matrix = node.LocalMatrix(parentSize) * state.Matrix;
+        if (node.Control?.Shade is { } shade and not Shade.None && state.Shade != Shade.Greyed)
+        {
+            state.Shade = shade;
+            if (shade == Shade.Pressed && node.Control is Button)
+                state.Matrix = Matrix3x2.CreateScale(PressedScale, rect.Center) * state.Matrix;
+        }
+
+        if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic
+            && (graphic.MayOverflow || rect.Inflated(CullMargin).Transformed(state.Matrix).Overlaps(state.Clip)))
+        {
+            at = state;
+            App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
+        }
+
+        var clips = node.Mask is { Enabled: true };
+        if (clips)
+        {
+            state.Clip = state.Clip.Intersection(rect.Transformed(state.Matrix));
+            BeginClip(state.Clip);
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (child.Active)
+                Visit(child, size, state);
+        }
+
+        if (clips)
+            canvas.Restore();
+    }
+
+    private void BeginClip(Rect pixels)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(pixels.X, pixels.Y, pixels.Right, pixels.Top));
+    }
+
+    private void Enter(Rect rect)
+    {
+        var matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix;
+        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+    }
+
+    private void Prepare(Graphic graphic, Color tint)
+    {
+        paint.Color = Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1));
+        paint.ColorFilter = filters.Get(tint, at.Shade);
+        paint.BlendMode = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
+    private void Copy(RasterCache.Raster raster, Rect rect)
+    {
+        var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.Top), at.Matrix));
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(Math.Sign(at.Matrix.M11), -Math.Sign(at.Matrix.M22), corner.X, corner.Y));
+        canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Exact, paint);
+    }
+
+    private void Stretch(RasterCache.Raster raster, Rect rect)
+    {
+        Enter(rect);
+        var margin = raster.Margin * rect.Size / raster.Pixels;
+        canvas.DrawImage(raster.Image, new SKRect(-margin.X, -margin.Y, rect.Width + margin.X, rect.Height + margin.Y), Smooth, paint);
+    }
+
+    private void PaintDirectly(IPicture picture, Rect rect)
+    {
+        Enter(rect);
+        canvas.SaveLayer(SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), picture.Bleed, picture.Bleed), paint);
+        picture.Paint(canvas, new SKSize(rect.Width, rect.Height));
+        canvas.Restore();
+    }
+
+    private record struct Inherited(Matrix3x2 Matrix, Rect Clip, float Alpha, Shade Shade);
+}

@@ -1,3 +1,0 @@
-namespace Torvanel.Engine;
-
-public static class Rng;

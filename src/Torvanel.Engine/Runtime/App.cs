@@ -1,0 +1,147 @@
+namespace Torvanel.Engine;
+
+/// <summary>
+/// One running game. It belongs to the thread that made it, where the static services (<see cref="Time"/>,
+/// <see cref="Scenes"/>, <see cref="Input"/>, ...) speak to it; tests run several on threads of their own.
+/// </summary>
+public sealed class App : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    [ThreadStatic]
+    private static App? current;
+
+    private readonly Renderer renderer = new();
+
+    public App(AppOptions options)
+    {
+        current = this;
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Http = new Lazy<HttpClient>(() => HttpClients.Create(options.TrustedCertificate));
+        Directory.CreateDirectory(options.DataDirectory);
+    }
+
+    public static App Current => current ?? throw new InvalidOperationException("No App runs on this thread.");
+
+    /// <summary>The size of the screen in layout units; the origin is its bottom left corner.</summary>
+    public static Vector2 ScreenSize { get; } = new(1136, 640);
+
+    public static string Version => Current.Options.Version;
+
+    public static string EngineVersion { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static string OperatingSystemName => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    public static string DeviceName => $"PC ({System.Runtime.InteropServices.RuntimeInformation.OSArchitecture})";
+
+    public AppOptions Options { get; }
+
+    /// <summary>Where the host puts what the player does.</summary>
+    public InputFeed Input { get; } = new();
+
+    public bool HasQuit { get; private set; }
+
+    internal FrameTime Time { get; } = new();
+    internal Lifecycle Lifecycle { get; } = new();
+    internal RoutineScheduler Routines { get; } = new();
+    internal OperationQueue Operations { get; } = new();
+    internal SceneList Scenes { get; } = new();
+    internal PointerDispatcher Pointer { get; } = new();
+    internal Random Random { get; set; }
+    internal Lazy<HttpClient> Http { get; }
+
+    private bool QuitRequested { get; set; }
+
+    private Dictionary<Type, object> Services { get; } = [];
+
+    /// <summary>Ends the game after the current frame.</summary>
+    public static void Quit() => Current.QuitRequested = true;
+
+    /// <summary>Opens an https or mailto address in the player's own program for it; anything else is refused.</summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
+        {
+            Log.Warning("Refused to open an address that is neither https nor mailto.");
+            return false;
+        }
+
+        Current.Options.OpenUrl?.Invoke(uri);
+        return true;
+    }
+
+    /// <summary>Runs one frame, drawing it when there is a canvas.</summary>
+    public void Frame(float seconds, SKCanvas? canvas = null, Viewport viewport = default)
+    {
+        if (HasQuit)
+            return;
+
+        Time.Advance(seconds);
+        Input.BeginFrame();
+        Pointer.Dispatch(Input);
+        Operations.DeliverCompletions();
+        Lifecycle.RunFirstFrames();
+        Lifecycle.RunUpdates();
+        Routines.Resume();
+
+        // What appeared during this frame sets itself up before it is first drawn.
+        Lifecycle.RunFirstFrames();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.DestroyDoomed();
+        Lifecycle.ArrangeLayouts();
+        if (canvas is not null)
+            Draw(canvas, viewport);
+
+        Routines.ResumeEndOfFrame();
+        if (QuitRequested)
+            ShutDown();
+    }
+
+    /// <summary>Draws the screen as it stands, without advancing anything.</summary>
+    public void Draw(SKCanvas canvas, Viewport viewport) => renderer.Draw(canvas, viewport, Scenes.RootsInDrawOrder());
+
+    /// <summary>Blocks until every load and request in flight has its answer, so that a test's frames do not depend on timing.</summary>
+    public void WaitForBackgroundWork(TimeSpan timeout) => Operations.WaitForAll(timeout);
+
+    /// <summary>Leaves without the quit notice or any hook, as a killed process would.</summary>
+    public void Dispose()
+    {
+        HasQuit = true;
+        if (Http.IsValueCreated)
+            Http.Value.Dispose();
+
+        renderer.Dispose();
+        if (current == this)
+            current = null;
+    }
+
+    /// <summary>The state behind one of the static services, made on first use.</summary>
+    internal T Service<T>() where T : new()
+    {
+        if (!Services.TryGetValue(typeof(T), out var service))
+            Services[typeof(T)] = service = new T();
+
+        return (T)service;
+    }
+
+    /// <summary>One failing hook must not take the frame with it.</summary>
+    internal static void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
+    }
+
+    private void ShutDown()
+    {
+        Scenes.NotifyQuitting();
+        Scenes.UnloadAll();
+        HasQuit = true;
+    }
+}

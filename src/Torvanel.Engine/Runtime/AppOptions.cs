@@ -1,0 +1,32 @@
+using System.Security.Cryptography.X509Certificates;
+
+namespace Torvanel.Engine;
+
+/// <summary>Everything that a host (the desktop window, a test) decides for one run.</summary>
+public sealed record AppOptions
+{
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The folder with the built-in assets and their catalog; without one there are none.</summary>
+    public string? BuiltInDirectory { get; init; }
+
+    public string Version { get; init; } = "1.0.0";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes the random source: the game's own <see cref="Rng.Seed"/> is then ignored.</summary>
+    public int? Seed { get; init; }
+
+    public ISoundDevice? SoundDevice { get; init; }
+
+    /// <summary>When set, HTTPS trusts this certificate instead of the system's authorities.</summary>
+    public X509Certificate2? TrustedCertificate { get; init; }
+
+    public Action<Uri>? OpenUrl { get; init; }
+
+    /// <summary>Told of every exception that a hook, routine or callback let out, after it was logged.</summary>
+    public Action<Exception>? Faulted { get; init; }
+
+    /// <summary>Told of every load of a path or key that no catalog knows.</summary>
+    public Action<string>? AssetMissing { get; init; }
+}

@@ -1,0 +1,107 @@
+namespace Torvanel.Engine;
+
+/// <summary>What a node draws. A node has at most one.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>The tint of a picture, or the colour of a text.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether the graphic catches the pointer, and so blocks what lies beneath. It does so at alpha 0 too.</summary>
+    public bool TakesHits { get; set; }
+
+    /// <summary>Adds its light to what lies beneath, for glows and sparks.</summary>
+    public bool Additive { get; set; }
+
+    internal (IPicture? Picture, Vector2 Size, Vector2 Scale) LastPose { get; set; }
+
+    /// <summary>Draws beyond its node, so it is drawn even when the node is out of view.</summary>
+    internal virtual bool MayOverflow => false;
+
+    internal abstract void Draw(Renderer renderer, Rect rect);
+}
+
+/// <summary>A sprite stretched over the node, or a plain colour when there is none.</summary>
+public sealed class Image(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Fits the sprite inside the node instead of stretching it.</summary>
+    public bool KeepAspect { get; set; }
+
+    /// <summary>Draws nothing rather than a plain colour while there is no sprite: for pictures that are loaded later.</summary>
+    public bool BlankWithoutSprite { get; set; }
+
+    /// <summary>What is drawn now: a control's state picture, else <see cref="Sprite"/>.</summary>
+    public Sprite? ShownSprite => (Owner?.Target == this ? Owner.StateSprite : null) ?? Sprite;
+
+    internal Control? Owner { get; set; }
+
+    /// <summary>Gives the node the sprite's natural size.</summary>
+    public void FitToSprite() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    internal override void Draw(Renderer renderer, Rect rect)
+    {
+        if (ShownSprite is { } shown)
+            renderer.DrawPicture(this, shown, KeepAspect ? Fitted(shown.Size, rect) : rect, Color);
+        else if (!BlankWithoutSprite)
+            renderer.Fill(this, rect);
+    }
+
+    private static Rect Fitted(Vector2 natural, Rect rect)
+    {
+        var size = natural * Math.Min(rect.Width / natural.X, rect.Height / natural.Y);
+        return new Rect(rect.Center.X - size.X / 2, rect.Center.Y - size.Y / 2, size.X, size.Y);
+    }
+}
+
+/// <summary>A part of a texture stretched over the node; nothing without a texture.</summary>
+public sealed class RawImage(Texture? texture = null) : Graphic
+{
+    // A flip-book returns to the same few cells, and the renderer keeps its paintings by sprite.
+    private const int CellsKept = 16;
+
+    private readonly Dictionary<(Texture, Rect), TextureSprite> cells = [];
+
+    public Texture? Texture { get; set; } = texture;
+
+    /// <summary>0 to 1 with the origin at the bottom left; beyond that the texture repeats.</summary>
+    public Rect Uv { get; set; } = Rect.Unit;
+
+    internal override void Draw(Renderer renderer, Rect rect)
+    {
+        if (Texture is null)
+            return;
+
+        if (!cells.TryGetValue((Texture, Uv), out var cell))
+        {
+            if (cells.Count >= CellsKept)
+                cells.Clear();
+
+            cells[(Texture, Uv)] = cell = new TextureSprite(Texture, Uv);
+        }
+
+        renderer.DrawPicture(this, cell, rect, Color);
+    }
+}
+
+/// <summary>Fades, locks or lets the pointer through a whole subtree.</summary>
+public sealed class Group : Component
+{
+    /// <summary>Multiplies down the tree; clamped to 0..1 when drawn.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When false the controls below ignore the pointer, without looking disabled.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false the pointer passes through everything below.</summary>
+    public bool Blocks { get; set; } = true;
+}
+
+/// <summary>Cuts the node's children off at its rectangle, for drawing and for the pointer.</summary>
+public sealed class ClipMask : Component;

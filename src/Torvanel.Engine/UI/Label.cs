@@ -1,0 +1,88 @@
+namespace Torvanel.Engine;
+
+/// <summary>A text, which may hold the tags <c>b</c>, <c>size=N</c> and <c>color=…</c>.</summary>
+public sealed class Label(string? text = "") : Graphic, IFitsContent
+{
+    private TextBlock? block;
+    private TextBlock? unwrapped;
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = text ?? "";
+
+    public float FontSize { get; set; } = 20;
+
+    public bool Bold { get; set; }
+
+    /// <summary>One of <see cref="Anchor"/>'s points.</summary>
+    public Vector2 Align { get; set; } = Anchor.Center;
+
+    /// <summary>Breaks lines at the node's width, by the Japanese rules.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Narrows a text that is wider than the node instead of letting it stick out.</summary>
+    public bool Squeeze { get; set; }
+
+    /// <summary>Turn off for what a player typed.</summary>
+    public bool ReadsTags { get; set; } = true;
+
+    /// <summary>In a row or column, the node takes the text's height when it wraps, else its width.</summary>
+    public bool FitsContent { get; set; }
+
+    /// <summary>As a multiple of the font size.</summary>
+    public float LineHeight { get; set; } = 1.4f;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The text as a player reads it, without tags.</summary>
+    public string PlainText => ReadsTags ? RichText.Strip(Text) : Text;
+
+    /// <summary>The lines as they are broken now.</summary>
+    public IEnumerable<string> Lines => Block.Lines;
+
+    /// <summary>The width without wrapping; known at once, also while hidden.</summary>
+    public float PreferredWidth => (Wrap ? Set(ref unwrapped, float.PositiveInfinity) : Block).Size.X;
+
+    public float PreferredHeight => Block.Size.Y;
+
+    /// <summary>Where the text ends, from the node's pivot.</summary>
+    internal Vector2 End => Placed(Node.Rect) is var rect ? new(rect.X + Math.Min(Block.End.X, rect.Width), rect.Top - Block.End.Y) : default;
+
+    internal override bool MayOverflow => !Squeeze;
+
+    private TextBlock Block => Set(ref block, Wrap ? Node.Width : float.PositiveInfinity);
+
+    void IFitsContent.FitContent()
+    {
+        if (FitsContent)
+            Node.Size = Wrap ? new Vector2(Node.Width, PreferredHeight) : new Vector2(PreferredWidth, Node.Height);
+    }
+
+    internal override void Draw(Renderer renderer, Rect rect)
+    {
+        if (Text.Length > 0)
+            renderer.DrawPicture(this, Block, Placed(rect), Color.White);
+    }
+
+    private Rect Placed(Rect rect)
+    {
+        var size = Block.Size;
+        if (Squeeze && rect.Width > 0)
+            size.X = Math.Min(size.X, rect.Width);
+
+        var spare = (rect.Size - size) * Align;
+        return new Rect(rect.X + spare.X, rect.Y + spare.Y, size.X, size.Y);
+    }
+
+    private TextBlock Set(ref TextBlock? kept, float wrapWidth)
+    {
+        var style = new TextStyle(FontSize, Bold, Color.WithAlpha(1));
+        var format = new TextFormat(Text, style, ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
+        return kept?.Format == format ? kept : kept = new TextBlock(format);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Torvanel.Engine;
+
+/// <summary>Sparks, steam and confetti: copies of one sprite, born anywhere in the node's rectangle. Ranges are (least, most).</summary>
+public sealed class Particles(Texture texture) : Graphic
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    // Decoration must not draw from the game's random source, whose order the rules depend on.
+    private readonly Random random = new(1);
+    private readonly List<Particle> alive = [];
+    private readonly SKPaint paint = new();
+    private float owed;
+
+    /// <summary>Births a second; 0 for bursts only.</summary>
+    public float Rate { get; set; }
+
+    public (float, float) Life { get; set; } = (0.6f, 1);
+
+    public (float, float) Speed { get; set; } = (40, 120);
+
+    /// <summary>Degrees, anticlockwise from the right.</summary>
+    public (float, float) Direction { get; set; } = (0, 360);
+
+    public (float, float) Size { get; set; } = (12, 24);
+
+    /// <summary>Degrees a second.</summary>
+    public (float, float) Spin { get; set; }
+
+    /// <summary>The size at the end of a life, as a multiple of that at birth.</summary>
+    public float Growth { get; set; } = 1;
+
+    public Vector2 Gravity { get; set; }
+
+    internal override bool MayOverflow => true;
+
+    public void Burst(int count)
+    {
+        var rect = Node.Rect;
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = float.SinCos(float.DegreesToRadians(Pick(Direction)));
+            var place = new Vector2(Pick((0, rect.Width)), Pick((0, rect.Height)));
+            alive.Add(new Particle(place, new Vector2(cos, sin) * Pick(Speed), Pick(Size), Pick(Spin), Pick(Life), Time.Elapsed));
+        }
+    }
+
+    protected override void Update()
+    {
+        owed += Rate * Time.Delta;
+        Burst((int)owed);
+        owed %= 1;
+        alive.RemoveAll(static particle => particle.Age >= particle.Life);
+    }
+
+    protected override void OnHidden() => alive.Clear();
+
+    internal override void Draw(Renderer renderer, Rect rect)
+    {
+        var (canvas, alpha) = renderer.Open(this, rect);
+        paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        foreach (var particle in alive)
+        {
+            var (age, share) = (particle.Age, particle.Age / particle.Life);
+            var place = particle.Place + particle.Velocity * age + Gravity * (age * age / 2);
+            var half = particle.Size * float.Lerp(1, Growth, share) / 2;
+            paint.Color = Color.White.WithAlpha(alpha * Math.Min(Math.Min(share * 8, 1), (1 - share) * 2));
+            canvas.Save();
+            canvas.Translate(place.X, rect.Height - place.Y);
+            canvas.RotateDegrees(particle.Spin * (age + particle.Life));
+            canvas.DrawImage(texture.Image, new SKRect(-half, -half, half, half), Smooth, paint);
+            canvas.Restore();
+        }
+    }
+
+    private float Pick((float Least, float Most) range) => float.Lerp(range.Least, range.Most, random.NextSingle());
+
+    private readonly record struct Particle(Vector2 Place, Vector2 Velocity, float Size, float Spin, float Life, double Birth)
+    {
+        public float Age => (float)(Time.Elapsed - Birth);
+    }
+}
