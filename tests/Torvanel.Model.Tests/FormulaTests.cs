@@ -22,7 +22,8 @@ public class FormulaTests
         var master = Tables.Of(
             ("mst_system", [new { level_calc_formula_id = 1 }]),
             ("mst_char_soldier_type", [new { id = 4, lv_exp_formula = 1, like_exp_formula = 2 }]),
-            ("mst_formula", [new { id = 1, formula_type = SquareRoot, const_a = 10 }, new { id = 2, formula_type = Linear, const_a = 0.7 }]));
+            ("mst_formula",
+                [new { id = 1, formula_type = SquareRoot, const_a = 10 }, new { id = 2, formula_type = Linear, const_a = 0.7 }]));
 
         Assert.Equal(106, master.StatAtLevel(100, formulaId: 2, level: 10));
         Assert.Equal((17, 3), (master.GetRequiredEXP(41, 4), master.GetRequiredLikeExp(2, 4)));

@@ -27,7 +27,8 @@ public class LotteryTests
     [InlineData(new[] { 0, 0 }, 0, new int[0])]
     public void A_group_grants_the_drawn_row_and_the_guaranteed_rows_before_it(int[] weights, int roll, int[] granted)
     {
-        var master = Tables.Of(("mst_rewards_pack", [.. weights.Select((weight, at) => new { id = 1, lottery_weight = weight, target_id = at })]));
+        var master = Tables.Of(("mst_rewards_pack",
+            [.. weights.Select((weight, at) => new { id = 1, lottery_weight = weight, target_id = at })]));
 
         Assert.Equal(granted, master.mdr1011.GetRewardsData(1, new ScriptedRandom(roll)).Select(row => row.target_id));
     }

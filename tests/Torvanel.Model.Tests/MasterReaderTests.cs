@@ -5,7 +5,8 @@ public class MasterReaderTests
     [Fact]
     public void Only_a_higher_or_unknown_version_is_outdated()
     {
-        var system = Tables.Of(("mst_version", [new { table_group_id = 1011, version = 9 }, new { table_group_id = 1021, version = 2 }])).mdr1001;
+        var system = Tables.Of(("mst_version",
+            [new { table_group_id = 1011, version = 9 }, new { table_group_id = 1021, version = 2 }])).mdr1001;
 
         Assert.False(system.IsOutdated(new() { table_group_id = 1021, version = 2 }));
         Assert.True(system.IsOutdated(new() { table_group_id = 1021, version = 3 }));
@@ -19,7 +20,11 @@ public class MasterReaderTests
     public void The_evolution_walk_ends_on_a_whole_a_broken_and_a_circular_line(int afterSecond, int index)
     {
         var master = Tables.Of(("mst_character",
-            [new { id = 1, previous_id = 1, evol_id = 2 }, new { id = 2, previous_id = 1, evol_id = afterSecond }, new { id = 3, previous_id = 1 }]));
+        [
+            new { id = 1, previous_id = 1, evol_id = 2 },
+            new { id = 2, previous_id = 1, evol_id = afterSecond },
+            new { id = 3, previous_id = 1 },
+        ]));
 
         Assert.Equal(index, master.mdr1021.GetChara(3)!.GetEvoIdx(master));
     }
@@ -35,7 +40,11 @@ public class MasterReaderTests
     public void A_condition_value_takes_the_first_row_of_the_highest_threshold_reached()
     {
         var reader = Tables.Of(("mst_char_condition",
-            [new { condition = 3, condition_val = 70 }, new { condition = 1, condition_val = 30 }, new { condition = 2, condition_val = 30 }])).mdr1023;
+        [
+            new { condition = 3, condition_val = 70 },
+            new { condition = 1, condition_val = 30 },
+            new { condition = 2, condition_val = 30 },
+        ])).mdr1023;
 
         Assert.Equal([null, 1, 3], new[] { 29, 69, 70 }.Select(value => reader.GetCondByCondVal(value)?.condition));
     }

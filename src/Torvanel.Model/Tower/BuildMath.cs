@@ -29,7 +29,8 @@ public static class BuildMath
         return values;
     }
 
-    public static int GetMaterialQuantity(int quantity, float[]? skillPoint) => Cut(quantity, skillPoint?[BuildSkillIndex.MaterialCut] ?? 0);
+    public static int GetMaterialQuantity(int quantity, float[]? skillPoint) =>
+        Cut(quantity, skillPoint?[BuildSkillIndex.MaterialCut] ?? 0);
 
     public static int GetBuildSeconds(MasterDataParams_ArchFloorRank rank, float[]? skillPoint) =>
         Cut(rank.required_time * 60, skillPoint?[BuildSkillIndex.TimeCut] ?? 0);

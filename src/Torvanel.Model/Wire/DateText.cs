@@ -7,7 +7,7 @@ public static class DateText
 {
     public static string Format(DateTime time) => time.ToString(AppSys.Define.standardDateTimeFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>An empty or malformed text is an open end: the latest date when <paramref name="unlimitedFuture"/>, else the earliest.</summary>
+    /// <summary>An empty or malformed text is the latest date when <paramref name="unlimitedFuture"/>, else the earliest.</summary>
     public static DateTime Parse(string? text, bool unlimitedFuture = false)
     {
         if (DateTime.TryParseExact(text, AppSys.Define.standardDateTimeFormat, CultureInfo.InvariantCulture, default, out var time))
@@ -16,5 +16,6 @@ public static class DateText
     }
 
     /// <summary>Whether the period holds the time, both ends included.</summary>
-    public static bool Holds(string? begin, string? end, DateTime time) => Parse(begin) <= time && time <= Parse(end, unlimitedFuture: true);
+    public static bool Holds(string? begin, string? end, DateTime time) =>
+        Parse(begin) <= time && time <= Parse(end, unlimitedFuture: true);
 }

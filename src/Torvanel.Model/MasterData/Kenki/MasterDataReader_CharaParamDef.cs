@@ -1,7 +1,8 @@
 namespace Torvanel.Model;
 
 /// <summary>Looks up the parameter tables that all kenki share.</summary>
-public sealed class MasterDataReader_CharaParamDef(MasterDataSaveBase_1023? record = null) : MasterDataReader<MasterDataSaveBase_1023>(record)
+public sealed class MasterDataReader_CharaParamDef(MasterDataSaveBase_1023? record = null)
+    : MasterDataReader<MasterDataSaveBase_1023>(record)
 {
     private const string UnknownName = "---";
 

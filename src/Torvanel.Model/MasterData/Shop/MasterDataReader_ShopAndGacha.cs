@@ -1,7 +1,8 @@
 namespace Torvanel.Model;
 
 /// <summary>Looks up gachas, shop offers and store products.</summary>
-public sealed class MasterDataReader_ShopAndGacha(MasterDataSaveBase_1061? record = null) : MasterDataReader<MasterDataSaveBase_1061>(record)
+public sealed class MasterDataReader_ShopAndGacha(MasterDataSaveBase_1061? record = null)
+    : MasterDataReader<MasterDataSaveBase_1061>(record)
 {
     public int gachaDataNum => md?.gachaEvent?.Length ?? 0;
 
