@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Torvanel.Baker;
+
+/// <summary>A picture's size in layout units, its pixels per unit, and how to draw it.</summary>
+sealed record Portrait(float Width, float Height, double Density, Action<SKCanvas> Draw);
+
+/// <summary>Frames one form of a person in each of the ways that the game shows her.</summary>
+sealed class Portraits(PartLibrary parts, Recipe recipe, int form)
+{
+    const float StandWidth = 517;
+    const float StandHeight = 720;
+    const float ChibiCell = 256;
+    const int ChibiColumns = 4;
+    const float ChibiTurn = 15;
+
+    Pose Standing => Poses.Standing(recipe.Stance);
+
+    public Portrait Stand() => Stand(Standing, density: 1.5);
+
+    public Portrait Stand(Pose pose, double density = 1.25) => new(StandWidth, StandHeight, density, canvas =>
+    {
+        canvas.Translate(StandWidth / 2 + 8, StandHeight - 14);
+        NewDoll(canvas, Build.Full).Draw(pose);
+    });
+
+    public Portrait Bath() => new(StandWidth, StandHeight, 1.25, canvas =>
+    {
+        canvas.Translate(StandWidth / 2, 470);
+        canvas.Scale(1.2f);
+        NewDoll(canvas, Build.Full).DrawBathing();
+    });
+
+    public Portrait Icon() => CloseUp(128, 128, 0.47f, Standing, "backdrop");
+
+    public Portrait BattleFace() => CloseUp(128, 128, 0.54f, Standing with { Mood = Mood.Keen, Turn = 8, HeadTilt = -4 }, "backdrop");
+
+    public Portrait AffairFace() => CloseUp(128, 128, 0.44f, Standing, backdrop: null);
+
+    public Portrait ChibiSheet() => new(ChibiCell * ChibiColumns, ChibiCell * Poses.Chibi.Count / ChibiColumns, 1.25, canvas =>
+    {
+        foreach (var (cell, pose) in Poses.Chibi.Index())
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(cell % ChibiColumns * ChibiCell, cell / ChibiColumns * ChibiCell);
+            canvas.ClipRect(new SKRect(1, 1, ChibiCell - 1, ChibiCell - 1));
+            canvas.Translate(ChibiCell / 2 + 6, ChibiCell - 10);
+            canvas.Scale(0.47f);
+            NewDoll(canvas, Build.Chibi).Draw(pose with { Turn = ChibiTurn });
+        }
+    });
+
+    Portrait CloseUp(float width, float height, float zoom, Pose pose, string? backdrop) => new(width, height, 2, canvas =>
+    {
+        var doll = NewDoll(canvas, Build.Full with { LineWidth = 3.4f });
+        canvas.Translate(width / 2, height / 2);
+        canvas.Scale(zoom);
+        if (backdrop is not null)
+            doll.DrawPart(backdrop);
+        canvas.Translate(0, doll.HeadHeight + 6);
+        doll.Draw(pose with { Lean = 0 });
+    });
+
+    Doll NewDoll(SKCanvas canvas, Build build) => new(canvas, parts, recipe, form, build);
+}
