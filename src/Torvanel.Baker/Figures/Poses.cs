@@ -3,7 +3,7 @@ namespace Torvanel.Baker;
 /// <summary>The poses that the game's pictures need.</summary>
 static class Poses
 {
-    static readonly Arm Holding = new(30, 62);
+    static readonly Arm Holding = new(22, 52);
     static readonly Arm OnHip = new(48, -98);
     static readonly Arm Waving = new(58, 88);
     static readonly Arm AtChest = new(14, -140);
