@@ -85,17 +85,10 @@ public static class RemoteAssets
     private static List<CatalogEntry> Labelled(string label) =>
         [.. State.Catalog.Entries.Where(entry => entry.Labels?.Contains(label) ?? false).DistinctBy(entry => entry.Hash)];
 
-    private static Operation Adopt(Task<Catalog> fetch)
+    private static Operation Adopt(Task<Catalog> fetch) => new(fetch)
     {
-        // An operation of its own, ahead of the caller's, so that releasing that one cannot lose the catalog.
-        var adoption = new Operation<Catalog>(fetch);
-        adoption.WhenDone(() =>
-        {
-            if (adoption.Result is { } catalog)
-                (State.Catalog, State.Entries) = (catalog, catalog.ByKey(StringComparer.Ordinal));
-        });
-        return new Operation(fetch);
-    }
+        Finish = () => (State.Catalog, State.Entries) = (fetch.Result, fetch.Result.ByKey(StringComparer.Ordinal)),
+    };
 
     private sealed class Store
     {

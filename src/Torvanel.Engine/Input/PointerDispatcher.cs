@@ -22,7 +22,7 @@ internal sealed class PointerDispatcher
         else if (input.Held)
             Drag(input.Position);
         else if (input.WentUp)
-            Release();
+            Release(input.Position);
 
         if (input.Wheel != 0)
             Send<IWheelHandler, float>(HitTest.Rise<IWheelHandler>(hit), input.Wheel, static (handler, notches) => handler.OnWheel(notches));
@@ -56,8 +56,12 @@ internal sealed class PointerDispatcher
         dragPosition = position;
     }
 
-    private void Release()
+    private void Release(Vector2 position)
     {
+        // A quick flick has no frame between its press and its release.
+        if (position != dragPosition)
+            Drag(position);
+
         var clicked = Pressed == Hovered ? Pressed : null;
         EndPress();
         Send<IPointerHandler>(clicked, static handler => handler.OnClick());

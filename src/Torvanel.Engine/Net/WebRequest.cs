@@ -38,7 +38,9 @@ public sealed class WebRequest : Operation, IDisposable
     {
         var client = App.Current.Http.Value;
         var form = new FormUrlEncodedContent(fields);
-        var cancellation = new CancellationTokenSource();
+
+        // The client's own timeout ends with the headers, and a body can stall too.
+        var cancellation = new CancellationTokenSource(client.Timeout);
         var received = 0f;
         var reply = Task.Run(() => Send(client, url, form, share => received = share, cancellation.Token));
         return new WebRequest(reply, cancellation) { ProgressSource = () => received };

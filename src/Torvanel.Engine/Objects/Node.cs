@@ -10,6 +10,9 @@ public sealed partial class Node : IElement
     private readonly List<Component> components = [];
     private Scene? ownScene;
 
+    // Trails ActiveInTree while the hooks of the ancestors run.
+    private bool activeToComponents;
+
     public Node(string name = "Node", params ReadOnlySpan<IElement> children)
     {
         Name = name;
@@ -164,38 +167,40 @@ public sealed partial class Node : IElement
     private void RefreshActivity()
     {
         // Flags first, hooks second: a hook must see the whole subtree in its new state.
-        if (SpreadActivity())
-            RefreshComponents();
+        SpreadActivity();
+        RefreshComponents();
     }
 
-    private bool SpreadActivity()
+    private void SpreadActivity()
     {
         var active = Active && !IsDestroyed && (Parent?.ActiveInTree ?? ownScene is not null);
         if (active == ActiveInTree)
-            return false;
+            return;
 
         ActiveInTree = active;
         foreach (var child in children)
             child.SpreadActivity();
-
-        return true;
     }
 
     private void RefreshComponents()
     {
+        if (activeToComponents == ActiveInTree)
+            return;
+
+        activeToComponents = ActiveInTree;
         for (var i = 0; i < components.Count; i++)
             components[i].Refresh();
 
-        // A hook may add, move or destroy children.
+        // A hook may add, move, hide or destroy children.
         foreach (var child in children.ToArray())
-        {
-            if (child.Active)
-                child.RefreshComponents();
-        }
+            child.RefreshComponents();
     }
 
     private void RunDestroyHooks()
     {
+        if (IsDestroyed)
+            return;
+
         IsDestroyed = true;
         foreach (var component in components.ToArray())
             component.NotifyDestroyed();

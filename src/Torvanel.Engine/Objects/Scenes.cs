@@ -14,7 +14,7 @@ public static class Scenes
 
     /// <summary>Loads a registered scene in the next frame; fails when there is no such scene.</summary>
     public static Operation Load(string name) => List.Builders.TryGetValue(name, out var build)
-        ? Operation.NextFrame(() => LoadNow(name, build()))
+        ? new Operation(Task.CompletedTask) { Finish = () => LoadNow(name, build()) }
         : new Operation(Task.FromException(new KeyNotFoundException($"There is no scene '{name}'.")));
 
     /// <summary>Makes a scene of these roots at once: the first scene of a run, or a test's.</summary>
@@ -27,7 +27,7 @@ public static class Scenes
     }
 
     /// <summary>Unloads a scene in the next frame.</summary>
-    public static Operation Unload(string name) => Operation.NextFrame(() => List.Unload(Get(name)));
+    public static Operation Unload(string name) => new(Task.CompletedTask) { Finish = () => List.Unload(Get(name)) };
 
     public static Scene? Get(string name) => List.Loaded.Find(scene => scene.Name == name);
 

@@ -29,6 +29,11 @@ public class Operation
 
     internal Func<float>? ProgressSource { get; init; }
 
+    /// <summary>The main thread's share of the work. Unlike a callback it survives a release, and its failure fails the operation.</summary>
+    internal Action? Finish { get; init; }
+
+    internal long StartedInFrame { get; } = Time.FrameCount;
+
     /// <summary>Runs <paramref name="action"/> among the completions of the next frame.</summary>
     public static Operation NextFrame(Action action)
     {
@@ -37,23 +42,40 @@ public class Operation
         return operation;
     }
 
-    /// <summary>Callbacks run in the order attached; on a finished operation, in the next frame.</summary>
+    /// <summary>Callbacks run in the order attached, and never inside this call, even on a finished operation.</summary>
     public void WhenDone(Action callback)
     {
+        callbacks.Add(callback);
         if (IsDone)
-            NextFrame(callback);
-        else
-            callbacks.Add(callback);
+            NextFrame(RunCallbacks);
     }
 
     /// <summary>Drops the callbacks that have not run. The operation still becomes done.</summary>
     public void Release() => callbacks.Clear();
 
-    internal virtual void Complete()
+    internal void Complete()
     {
-        Error = Work.IsCompletedSuccessfully ? null : Work.Exception?.InnerException ?? new OperationCanceledException();
+        Error = Work.IsCompletedSuccessfully ? TryFinish() : Work.Exception?.InnerException ?? new OperationCanceledException();
         IsDone = true;
+        RunCallbacks();
+    }
 
+    private Exception? TryFinish()
+    {
+        try
+        {
+            Finish?.Invoke();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+            return exception;
+        }
+    }
+
+    private void RunCallbacks()
+    {
         // Taken one by one, since a callback may release the operation.
         while (callbacks.Count > 0)
         {
@@ -82,9 +104,8 @@ internal sealed class OperationQueue
 
     public void DeliverCompletions()
     {
-        // What a callback starts lands past this count and waits for the next frame.
-        var count = inFlight.Count;
-        for (var i = 0; i < count; i++)
+        // What a click or a callback has just started waits for the next frame.
+        for (var i = 0; i < inFlight.Count && inFlight[i].StartedInFrame < Time.FrameCount; i++)
         {
             if (inFlight[i].Work.IsCompleted)
                 inFlight[i].Complete();
