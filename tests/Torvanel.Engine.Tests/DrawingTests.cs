@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Torvanel.Engine.Tests;
+
+public class DrawingTests : EngineTest
+{
+    [Fact]
+    public void The_screen_keeps_its_aspect_with_its_origin_at_the_bottom_left()
+    {
+        Show(new Image { Color = Color.Red }.At(-50, -50, 150, 150));
+
+        Assert.Equal(SKColors.Red, Pixel(40, 450, 568, 600));
+        Assert.Equal(SKColors.Black, Pixel(40, 470, 568, 600));
+        Assert.Equal(new Vector2(80, 20), Viewport.Fit(568, 600).ToScreen(new Vector2(40, 450)));
+    }
+
+    [Fact]
+    public void Group_alpha_is_clamped_and_multiplies_down()
+    {
+        Show(new Group { Alpha = 3 }.Fill().Holding(new Group { Alpha = 0.5f }.Fill().Holding(new Image { Alpha = 0.5f }.Fill())));
+
+        Assert.InRange(Pixel(5, 5).Red, 62, 66);
+    }
+
+    [Fact]
+    public void A_mask_cuts_its_children_and_nothing_after_them()
+    {
+        var mask = new ClipMask().At(0, 540, 100, 100).Holding(new Image().At(0, 0, 300, 100));
+        Show(Node.Filling("Root", mask, new Image { Color = Color.Red }.At(200, 540, 100, 100)));
+
+        Assert.Equal([SKColors.White, SKColors.Black, SKColors.Red], [Pixel(50, 50), Pixel(150, 50), Pixel(250, 50)]);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1, "#ffff0000")]
+    [InlineData(-1, 0, 1, "#ff0000ff")]
+    [InlineData(1, 0.5f, 0.5f, "#ff0000ff")]
+    [InlineData(1, 1.5f, 0.5f, "#ff0000ff")]
+    public void A_texture_is_mirrored_and_cut_alike_when_new_and_when_kept(float scaleX, float u, float width, string topLeft)
+    {
+        var texture = new Texture("flag", new Vector2(40), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(0, 0, 20, 20, paint);
+        });
+        Show(new RawImage(texture) { Uv = new Rect(u, 0, width, 1) }.At(0, 540, 100, 100).Scaled(scaleX, 1));
+
+        Assert.Equal([topLeft, topLeft], [Pixel(25, 25).ToString(), Pixel(25, 25).ToString()]);
+    }
+
+    [Fact]
+    public void A_label_is_drawn_in_its_tags_colour_with_its_outline()
+    {
+        Show(new Label("<color=#ff0000>■</color>") { FontSize = 100, OutlineWidth = 20, OutlineColor = Color.White }.Fill());
+
+        Assert.Equal([SKColors.Red, SKColors.White], [Pixel(568, 320), Pixel(568 + 52, 320)]);
+    }
+}
