@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Torvanel.Baker;
 
 /// <summary>Paints parts in the cast's style: each shape gets a soft gradient, a cel shadow, a rim light and a tinted outline.</summary>
-sealed class CelPainter(SKCanvas canvas, PartLibrary parts, Tints tints, int form, float lineWidth)
+sealed class CelPainter(SKCanvas canvas, PartLibrary parts, Tints tints, int form, Build build)
 {
     const float ShadowShare = 0.17f;
     const float DeepestShadow = 15;
@@ -42,6 +42,8 @@ sealed class CelPainter(SKCanvas canvas, PartLibrary parts, Tints tints, int for
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Concat(transform);
+        if (shape.Is("long"))
+            canvas.Scale(1, build.Drape);
         if (shape.Reference is { } id)
             Draw(parts.Find(id) ?? throw shape.Fault($"There is no figure part '{id}'."));
         else if (shape.Is("clip"))
@@ -75,7 +77,7 @@ sealed class CelPainter(SKCanvas canvas, PartLibrary parts, Tints tints, int for
         if (shape.Stroke is { } stroke)
             StrokePath(path, Colour(shape, stroke), shape.StrokeWidth);
         else if (isCel)
-            StrokePath(path, Tints.Line(fill!.Value), lineWidth);
+            StrokePath(path, Tints.Line(fill!.Value), build.LineWidth);
     }
 
     void FillShape(Shape shape, SKColor colour, bool isCel)
@@ -87,7 +89,8 @@ sealed class CelPainter(SKCanvas canvas, PartLibrary parts, Tints tints, int for
     }
 
     static SKShader Sheen(SKRect box, SKColor colour) => SKShader.CreateLinearGradient(
-        new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [Tints.Mix(colour, Tints.Light(colour), 0.6f), colour], SKShaderTileMode.Clamp);
+        new SKPoint(0, box.Top), new SKPoint(0, box.Bottom),
+        [Tints.Mix(colour, Tints.Light(colour), 0.6f), colour], SKShaderTileMode.Clamp);
 
     static SKShader Glow(SKRect box, SKColor colour) => SKShader.CreateRadialGradient(
         SKPoint.Empty, 1, [colour, colour.WithAlpha(0)], [0.25f, 1], SKShaderTileMode.Clamp,

@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace Torvanel.Baker;
 
-/// <summary>The proportions of a figure: its body against its head, and its legs against its body.</summary>
-sealed record Build(float Body, float Legs, float Tool, float LineWidth)
+/// <summary>The proportions of a figure: its body's size against its head, and how far clothes, long hair and legs reach.</summary>
+sealed record Build(float Body, float Drape, float Legs, float Tool, float LineWidth)
 {
-    public static readonly Build Full = new(1, 1, 1, 2.8f);
-    public static readonly Build Chibi = new(0.72f, 0.56f, 1.05f, 5);
+    public static readonly Build Full = new(1, 1, 1, 1, 2.8f);
+    public static readonly Build Chibi = new(0.8f, 0.76f, 0.56f, 1, 5);
 }
 
 /// <summary>Puts one form of a person together from parts. The origin is on the ground between the feet.</summary>
@@ -24,23 +24,25 @@ sealed class Doll(SKCanvas canvas, PartLibrary parts, Recipe recipe, int form, B
     static readonly SKColor SkinShadow = new(0xd8, 0x6a, 0x6a, 70);
     static readonly string[] Layers = ["aura", "back", "front", "face", "head"];
 
-    readonly CelPainter painter = new(canvas, parts, new Tints(recipe.Colours), form, build.LineWidth);
+    readonly CelPainter painter = new(canvas, parts, new Tints(recipe.Colours), form, build);
 
     /// <summary>How far above the ground the middle of the head is.</summary>
     public float HeadHeight => NeckHeight + NeckToHeadCentre;
 
-    float NeckHeight => (NeckToHip + LegLength * build.Legs) * build.Body;
+    float NeckHeight => (NeckToHip * build.Drape + LegLength * build.Legs) * build.Body;
 
     public void Draw(Pose pose)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.RotateDegrees(pose.Lean);
+        canvas.Scale(1, pose.Slump);
         canvas.Translate(0, -NeckHeight - pose.Lift);
         DrawExtras("aura");
         AtHead(pose, () => painter.Draw($"hair-{recipe.Hair}"));
         AtBody(() => DrawBody(pose));
+        AtBody(() => DrawArm(1, pose.ToolArm, pose.Holds ?? recipe.Tool, pose.ToolAngle));
         AtHead(pose, () => DrawHead(pose, dressed: true));
-        AtBody(() => DrawArms(pose));
+        AtBody(() => DrawArm(-1, pose.FreeArm, tool: null, toolAngle: 0));
     }
 
     /// <summary>Only the head shows above the water, with a towel in place of the hat.</summary>
@@ -69,7 +71,7 @@ sealed class Doll(SKCanvas canvas, PartLibrary parts, Recipe recipe, int form, B
         DrawLeg(1, pose.LeftLeg);
         DrawLeg(-1, -pose.RightLeg);
         painter.Draw("neck");
-        painter.Draw($"outfit-{recipe.Outfit}");
+        Within(SKMatrix.CreateScale(1, build.Drape), () => painter.Draw($"outfit-{recipe.Outfit}"));
         DrawExtras("front");
     }
 
@@ -77,16 +79,10 @@ sealed class Doll(SKCanvas canvas, PartLibrary parts, Recipe recipe, int form, B
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(side, 1);
-        canvas.Translate(Hip);
+        canvas.Translate(Hip.X, Hip.Y * build.Drape);
         canvas.RotateDegrees(angle);
         canvas.Scale(1, build.Legs);
         painter.Draw($"leg-{recipe.Outfit}");
-    }
-
-    void DrawArms(Pose pose)
-    {
-        DrawArm(-1, pose.FreeArm, null, 0);
-        DrawArm(1, pose.ToolArm, pose.Holds ?? recipe.Tool, pose.ToolAngle);
     }
 
     void DrawArm(int side, Arm arm, string? tool, float toolAngle)

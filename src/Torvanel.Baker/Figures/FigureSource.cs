@@ -33,7 +33,8 @@ sealed class FigureSource : IAssetSource
 
     static IEnumerable<BakeJob> Jobs(Recipe recipe, PartLibrary parts)
     {
-        var inputs = Fingerprints.Of(Fingerprints.OfCode("Figures"), Raster.Fingerprint, parts.Fingerprint, JsonSerializer.Serialize(recipe));
+        var code = Fingerprints.OfCode("Figures");
+        var inputs = Fingerprints.Of(code, Raster.Fingerprint, parts.Fingerprint, JsonSerializer.Serialize(recipe));
         var first = new Portraits(parts, recipe, form: 0);
         if (recipe.Builtin is { } key)
             yield return Job(inputs, first.Stand(), key) with { Shelf = Shelf.Builtin };
@@ -56,7 +57,7 @@ sealed class FigureSource : IAssetSource
         yield return (portraits.Stand(Poses.Tipsy), ["full02"]);
         yield return (portraits.Bath(), ["full03"]);
         foreach (var (number, pose) in Poses.Episode)
-            yield return (portraits.Stand(pose, density: 1), [$"episode{number:D3}"]);
+            yield return (portraits.Stand(pose), [$"episode{number:D3}"]);
         if (withChibi)
             yield return (portraits.ChibiSheet(), ["chibi"]);
     }
@@ -67,7 +68,7 @@ sealed class FigureSource : IAssetSource
         Format = AssetFormat.Png,
         Source = CastFile,
         Fingerprint = Fingerprints.Of(inputs, keys[0]),
-        Produce = () => Raster.Png(portrait.Width, portrait.Height, portrait.Density, portrait.Draw),
+        Produce = () => Raster.Png(portrait.Width, portrait.Height, portrait.Density, portrait.Draw, coarse: true),
         Density = portrait.Density,
     };
 }

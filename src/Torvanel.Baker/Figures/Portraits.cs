@@ -18,9 +18,10 @@ sealed class Portraits(PartLibrary parts, Recipe recipe, int form)
 
     public Portrait Stand() => Stand(Standing, density: 1.5);
 
-    public Portrait Stand(Pose pose, double density = 1.25) => new(StandWidth, StandHeight, density, canvas =>
+    public Portrait Stand(Pose pose, double density = 1) => new(StandWidth, StandHeight, density, canvas =>
     {
-        canvas.Translate(StandWidth / 2 + 8, StandHeight - 14);
+        canvas.Translate(StandWidth / 2 + 12, StandHeight - 14);
+        canvas.Scale(0.98f);
         NewDoll(canvas, Build.Full).Draw(pose);
     });
 
@@ -44,21 +45,21 @@ sealed class Portraits(PartLibrary parts, Recipe recipe, int form)
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(cell % ChibiColumns * ChibiCell, cell / ChibiColumns * ChibiCell);
             canvas.ClipRect(new SKRect(1, 1, ChibiCell - 1, ChibiCell - 1));
-            canvas.Translate(ChibiCell / 2 + 6, ChibiCell - 10);
-            canvas.Scale(0.47f);
+            canvas.Translate(ChibiCell / 2 + 10, ChibiCell - 10);
+            canvas.Scale(0.46f);
             NewDoll(canvas, Build.Chibi).Draw(pose with { Turn = ChibiTurn });
         }
     });
 
     Portrait CloseUp(float width, float height, float zoom, Pose pose, string? backdrop) => new(width, height, 2, canvas =>
     {
-        var doll = NewDoll(canvas, Build.Full with { LineWidth = 3.4f });
+        var doll = new Doll(canvas, parts, recipe with { Tool = null }, form, Build.Full with { LineWidth = 3.4f });
         canvas.Translate(width / 2, height / 2);
         canvas.Scale(zoom);
         if (backdrop is not null)
             doll.DrawPart(backdrop);
         canvas.Translate(0, doll.HeadHeight + 6);
-        doll.Draw(pose with { Lean = 0 });
+        doll.Draw(pose with { Lean = 0, FreeArm = default });
     });
 
     Doll NewDoll(SKCanvas canvas, Build build) => new(canvas, parts, recipe, form, build);

@@ -22,12 +22,15 @@ sealed record Mood(string? Eyes = null, string? Mouth = null, string Brows = "ca
 /// <summary>How a figure stands. The tool arm is on the left of the picture; other angles are clockwise degrees.</summary>
 sealed record Pose(Mood Mood, Arm ToolArm, Arm FreeArm)
 {
-    public float ToolAngle { get; init; } = -14;
+    public float ToolAngle { get; init; } = -16;
     public float HeadTilt { get; init; }
     public float Lean { get; init; }
     public float LeftLeg { get; init; } = 3;
     public float RightLeg { get; init; } = -3;
     public float Lift { get; init; }
+
+    /// <summary>The share of her height that she keeps.</summary>
+    public float Slump { get; init; } = 1;
 
     /// <summary>How far the features slide to the left, which turns the head that way.</summary>
     public float Turn { get; init; }

@@ -36,17 +36,17 @@ static class Poses
     /// <summary>The cells of the chibi sheet, row by row from the top left.</summary>
     public static IReadOnlyList<Pose> Chibi { get; } =
     [
-        new(Mood.Plain, new(45, 50), Loose),
+        new(Mood.Plain, Holding, Loose) { ToolAngle = -26 },
         new(Mood.Joy, new(80, 30), new(95, 30)) { Lift = 16, LeftLeg = 14, RightLeg = -20, HeadTilt = 4, ToolAngle = -20 },
-        new(Mood.Plain, new(35, 50), new(45, 10)) { LeftLeg = 24, RightLeg = -24, Lean = -3 },
-        new(Mood.Plain, new(50, 50), new(10, -20)) { LeftLeg = -8, RightLeg = 10, Lean = -3, Lift = 8 },
-        new(Mood.Plain with { Brows = "cross" }, new(80, 40), OnHip) { ToolAngle = -12, Lean = 2 },
-        new(Mood.Joy with { Marks = null }, new(30, 10), OnHip) { ToolAngle = -75, Lean = -4 },
-        new(Mood.Keen, new(95, 40), new(50, 20)) { ToolAngle = -4, Lean = 7, LeftLeg = 20, RightLeg = -12 },
-        new(Mood.Angry with { Marks = null }, new(35, 0), new(70, 10)) { ToolAngle = -62, Lean = -8, LeftLeg = 26, RightLeg = -26 },
-        new(Mood.Thinking, new(45, 50), AtChest) { HeadTilt = 8 },
-        new(Mood.Surprised, new(45, 50), Waving) { HeadTilt = -4 },
-        new(Mood.Hurt, new(50, 10), new(50, 10)) { HeadTilt = 12, ToolAngle = -45, LeftLeg = 72, RightLeg = -72, Lift = -58 },
-        new(Mood.Plain, new(42, 50), new(26, 14)) { HeadTilt = -2, Lift = -3, ToolAngle = -17 },
+        new(Mood.Plain, new(35, 50), new(45, 10)) { LeftLeg = 24, RightLeg = -24, Lean = -3, ToolAngle = -24 },
+        new(Mood.Plain, new(50, 50), new(10, -20)) { LeftLeg = -8, RightLeg = 10, Lean = -3, Lift = 8, ToolAngle = -22 },
+        new(Mood.Plain with { Brows = "cross" }, new(80, 40), OnHip) { ToolAngle = -16, Lean = 2 },
+        new(Mood.Joy with { Marks = null }, new(12, 0), OnHip) { ToolAngle = -72, Lean = -4 },
+        new(Mood.Keen, new(95, 40), new(50, 20)) { ToolAngle = -14, Lean = 6, LeftLeg = 20, RightLeg = -12 },
+        new(Mood.Angry with { Marks = null }, new(14, 0), new(70, 10)) { ToolAngle = -54, Lean = -6, LeftLeg = 26, RightLeg = -26 },
+        new(Mood.Thinking, Holding, AtChest) { HeadTilt = 8, ToolAngle = -26 },
+        new(Mood.Surprised, Holding, Waving) { HeadTilt = -4, ToolAngle = -26 },
+        new(Mood.Hurt, new(20, 0), Loose) { HeadTilt = -14, ToolAngle = -55, LeftLeg = -4, RightLeg = 4, Slump = 0.84f },
+        new(Mood.Plain, Holding, new(26, 14)) { HeadTilt = -2, Slump = 0.98f, ToolAngle = -28 },
     ];
 }
