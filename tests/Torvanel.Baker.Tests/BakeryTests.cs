@@ -68,9 +68,11 @@ public sealed class BakeryTests : IDisposable
     }
 
     BakeResult Bake() =>
-        new Bakery([new SvgFiles(), new TextFiles()], []).Run(new ContentFolder(Path.Combine(root, "content")), Path.Combine(root, "baked"));
+        new Bakery([new SvgFiles(), new TextFiles()], [])
+            .Run(new ContentFolder(Path.Combine(root, "content")), Path.Combine(root, "baked"));
 
     void WriteDefs(string defs) => Write("art/defs.svg", $"""<svg xmlns="http://www.w3.org/2000/svg"><defs>{defs}</defs></svg>""");
 
-    void Write(string file, string text) => OutputFiles.Write(Path.Combine(root, "content", file), System.Text.Encoding.UTF8.GetBytes(text));
+    void Write(string file, string text) =>
+        OutputFiles.Write(Path.Combine(root, "content", file), System.Text.Encoding.UTF8.GetBytes(text));
 }

@@ -18,7 +18,7 @@ sealed class Doll(SKCanvas canvas, PartLibrary parts, Recipe recipe, int form, B
     const float UpperArm = 62;
     const float Forearm = 62;
     const float BangsShadow = 9;
-    const float ToolGrowth = 0.06f;
+    const float ToolGrowth = 0.04f;
     static readonly SKPoint Shoulder = new(-43, 26);
     static readonly SKPoint Hip = new(-25, NeckToHip);
     static readonly SKColor SkinShadow = new(0xd8, 0x6a, 0x6a, 70);

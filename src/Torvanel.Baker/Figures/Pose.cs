@@ -22,7 +22,7 @@ sealed record Mood(string? Eyes = null, string? Mouth = null, string Brows = "ca
 /// <summary>How a figure stands. The tool arm is on the left of the picture; other angles are clockwise degrees.</summary>
 sealed record Pose(Mood Mood, Arm ToolArm, Arm FreeArm)
 {
-    public float ToolAngle { get; init; } = -16;
+    public float ToolAngle { get; init; } = -12;
     public float HeadTilt { get; init; }
     public float Lean { get; init; }
     public float LeftLeg { get; init; } = 3;

@@ -18,7 +18,7 @@ static class Poses
         _ => throw new KeyNotFoundException($"There is no stance '{stance}'."),
     };
 
-    public static Pose Hurt { get; } = new(Mood.Hurt, new(22, 20), AtChest) { HeadTilt = 10, ToolAngle = -20, LeftLeg = -3, RightLeg = -9 };
+    public static Pose Hurt { get; } = new(Mood.Hurt, new(22, 20), AtChest) { HeadTilt = 10, ToolAngle = -17, LeftLeg = -3, RightLeg = -9 };
 
     public static Pose Tipsy { get; } = new(Mood.Tipsy, new(45, 85), new(42, 30)) { HeadTilt = 10, Lean = -3, RightLeg = 5, Holds = "cup" };
 
