@@ -1,0 +1,93 @@
+namespace Torvanel.Testing;
+
+// Things are named by a node's name or by the whole text of a label, and may be sought within another named thing.
+public partial class Player
+{
+    private static readonly Rect Screen = new(0, 0, App.ScreenSize.X, App.ScreenSize.Y);
+
+    /// <summary>The texts that are shown, in draw order. One that is scrolled out of view counts.</summary>
+    public IReadOnlyList<string> Texts(string? within = null) =>
+        [.. Shown(within).Select(TextOf).OfType<string>().Where(text => text.Length > 0)];
+
+    /// <summary>Whether a node of this name, or a text that contains it, is shown.</summary>
+    public bool Sees(string what, string? within = null) => Shown(within).Any(node => node.Name == what || TextOf(node)?.Contains(what) == true);
+
+    public void WaitFor(string what, string? within = null, float seconds = Patience) => WaitUntil(() => Sees(what, within), seconds, $"'{what}'");
+
+    public void WaitUntilGone(string what, string? within = null, float seconds = Patience) =>
+        WaitUntil(() => !Sees(what, within), seconds, $"'{what}' to go");
+
+    /// <summary>Every shown node of this name or text, in draw order.</summary>
+    public IReadOnlyList<Node> FindAll(string what, string? within = null) => [.. Shown(within).Where(node => Is(node, what))];
+
+    /// <summary>Waits for a node of this name or text.</summary>
+    public Node Find(string what, string? within = null)
+    {
+        WaitUntil(() => FindAll(what, within).Count > 0, what: $"'{what}'");
+        return FindAll(what, within)[0];
+    }
+
+    /// <summary>The texts on the named node, joined by spaces.</summary>
+    public string Read(string name, string? within = null) => string.Join(' ', ShownBelow(Find(name, within)).Select(TextOf).OfType<string>());
+
+    /// <summary>Whether a tap on it would be answered now: shown, enabled and not covered.</summary>
+    public bool CanTap(string what, string? within = null) => FindAll(what, within).Any(node => Reach(node) is not null);
+
+    private static bool Is(Node node, string what) => node.Name == what || TextOf(node) == what;
+
+    private static string? TextOf(Node node) => node.Find<Label>() is { Enabled: true, Alpha: > 0 } label ? label.PlainText : null;
+
+    private static IEnumerable<Node> Shown(string? within)
+    {
+        var all = Scenes.Loaded.SelectMany(scene => scene.Roots).OrderBy(root => root.Layer).SelectMany(ShownBelow);
+        return within is null ? all : all.Where(node => Is(node, within)).SelectMany(ShownBelow).Distinct();
+    }
+
+    private static List<Node> ShownBelow(Node top)
+    {
+        var shown = new List<Node>();
+        Collect(top);
+        return shown;
+
+        void Collect(Node node)
+        {
+            if (!node.Active || node.IsDoomed || node.Find<Group>() is { Enabled: true, Alpha: <= 0 })
+                return;
+
+            shown.Add(node);
+            for (var i = 0; i < node.ChildCount; i++)
+                Collect(node[i]);
+        }
+    }
+
+    /// <summary>A point at which a press goes to this node, to the control that it lies on, or to one on it.</summary>
+    private static Vector2? Reach(Node node)
+    {
+        var rect = InView(node);
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return null;
+
+        var own = (node.FindAbove<IPointerHandler>() as Component)?.Node;
+        foreach (var spot in (Vector2[])[new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.05f, 0.05f)])
+        {
+            var point = new Vector2(rect.X, rect.Y) + rect.Size * spot;
+            if (HitTest.HandlerAt(point) is { } handler && (handler == own || (own != node && handler.IsWithin(node)))
+                && handler.Find<Control>() is null or { IsUsable: true })
+                return point;
+        }
+
+        return null;
+    }
+
+    private static Rect InView(Node node)
+    {
+        var rect = node.WorldRect.Intersection(Screen);
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Find<ClipMask>() is { Enabled: true })
+                rect = rect.Intersection(above.WorldRect);
+        }
+
+        return rect;
+    }
+}
