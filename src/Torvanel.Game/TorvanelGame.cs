@@ -1,3 +1,40 @@
 namespace Torvanel.Game;
 
-public static class TorvanelGame;
+/// <summary>Where a host starts the game, once it has made an <see cref="App"/>.</summary>
+public static class TorvanelGame
+{
+    /// <param name="server">The https address of the game server, which is also the asset host.</param>
+    /// <param name="userIdScramble">The setting that client and server share for old accounts; null for the default.</param>
+    public static void Start(Uri server, string? userIdScramble = null)
+    {
+        AppWeb.Define.Server = server;
+        SaveDataUser.Scramble = userIdScramble is null ? UserIdScramble.Default : UserIdScramble.FromSetting(userIdScramble);
+        RegisterScenes();
+        Scenes.LoadNow(SceneNames.Modules, ModulesLayout.Build());
+        AddressablesUtil.SetInternalIdTransform();
+    }
+
+    // A scene's controller sits on its first root.
+    private static void RegisterScenes()
+    {
+        // TODO: each feature replaces its empty scene.
+        Register(SceneNames.Boot, Empty);
+
+        Register(SceneNames.Title, Empty);
+
+        Register(SceneNames.Home, Empty);
+
+        Register(SceneNames.Battle, Empty);
+
+        Register(SceneNames.Episode, Empty);
+
+        Register(SceneNames.GachaMenu, Empty);
+
+        Register(SceneNames.Gacha, Empty);
+    }
+
+    private static void Register(string name, Func<IEnumerable<IElement>> roots) =>
+        Scenes.Register(name, () => [.. roots(), new Node(Scene.EventSystemName)]);
+
+    private static IEnumerable<IElement> Empty() => [new SceneBase().Named(SceneBase.RootName), Kit.Backdrop("Ui/window_backdrop")];
+}

@@ -80,6 +80,9 @@ public static class RemoteAssets
         return new Operation(Task.Run(() => entries.ForEach(cache.Remove)));
     }
 
+    /// <summary>Drops every cached file but the catalog.</summary>
+    public static Operation ClearCache() => new(Task.Run(State.Cache.RemoveAll));
+
     private static string AddressOf(string file) => RewriteLocation(Location + Uri.EscapeDataString(file));
 
     private static List<CatalogEntry> Labelled(string label) =>
@@ -107,6 +110,12 @@ public static class RemoteAssets
         {
             if (Holds(entry))
                 File.Delete(Path.Combine(folder, entry.Hash));
+        }
+
+        public void RemoveAll()
+        {
+            foreach (var file in Directory.CreateDirectory(folder).GetFiles().Where(file => file.Name != Catalog.FileName))
+                file.Delete();
         }
 
         public Catalog? ReadCatalog()

@@ -1,0 +1,68 @@
+using static Torvanel.Game.ErrorMessageDataMgr;
+
+namespace Torvanel.Game;
+
+/// <summary>Why a request failed. <paramref name="IsWeb"/> means that no answer of the server could be read.</summary>
+internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool IsWeb)
+{
+    public static ApiFailure Timeout(ErrorMessageDataMgr table) => Web(table.getParam_Web("timeout"), "タイムアウト");
+
+    public static ApiFailure Network(ErrorMessageDataMgr table) => Web(table.getParam_Web("network"), "ネットワークエラー");
+
+    public static ApiFailure Http(ErrorMessageDataMgr table, int status) => Web(table.getParam_Web($"http{status}", "http"), $"HTTP {status}");
+
+    public static ApiFailure Data(ErrorMessageDataMgr table) => Web(table.Default, "データエラー");
+
+    public static ApiFailure Reply(ErrorMessageDataMgr table, ApiBasicResponseData header)
+    {
+        if (header.rc != ApiBasicResponseData.RcRefused)
+        {
+            return new(table.getParam_ApiRc(header.rc), $"エラーコード[rc-{header.rc}]", IsWeb: false);
+        }
+
+        var id = string.IsNullOrEmpty(header.err_p) ? header.err : header.err_p;
+        return new(table.getParam_ApiEtc(header.err_p, header.err), $"エラーコード[{id}]", IsWeb: false);
+    }
+
+    /// <summary>The dialog that reports this failure of an operation in a scene.</summary>
+    public ErrorPrompt Prompt(ANO operation, string scene)
+    {
+        var reaction = Reaction(operation, scene);
+        var isQuestion = IsWeb && reaction != RESULT_ACT.RETRY;
+        var text = Entry.codeHide ? Entry.message : $"{Entry.message}\n{CodeLine}";
+        if (isQuestion)
+        {
+            text += "\n\n再試行しますか？";
+        }
+
+        if (Hint(reaction) is { } hint)
+        {
+            text += isQuestion ? $"\n（「いいえ」{hint}）" : $"\n\n（「OK」{hint}）";
+        }
+
+        return new(Entry.title, text, isQuestion, reaction);
+    }
+
+    private static ApiFailure Web(ErrorMessageParam entry, string kind) => new(entry, $"エラータイプ[{kind}]", IsWeb: true);
+
+    private static string? Hint(RESULT_ACT reaction) => reaction switch
+    {
+        RESULT_ACT.RETRY => "を押すと再試行します",
+        RESULT_ACT.REBOOT_APP => "を押すとゲームをリセットします",
+        RESULT_ACT.CLOSE_APP => "を押すとアプリを終了します",
+        _ => null,
+    };
+
+    // The game cannot go on without these operations, so their callers are never simply told that they failed.
+    private RESULT_ACT Reaction(ANO operation, string scene) => operation switch
+    {
+        _ when !IsWeb && Entry.mode != RESULT_ACT.NONE => Entry.mode,
+        _ when ApiGateway.IsMasterDataApi(operation) => RESULT_ACT.CLOSE_APP,
+        ANO.USR_DATA when scene != SceneNames.Title => RESULT_ACT.REBOOT_APP,
+        ANO.USR_TUTORIAL_PROG => RESULT_ACT.RETRY,
+        _ => Entry.mode,
+    };
+}
+
+/// <summary>An error dialog. A question's Yes sends the request again; its No, or a notice's OK, runs the reaction.</summary>
+internal sealed record ErrorPrompt(string Title, string Text, bool IsQuestion, RESULT_ACT Reaction);

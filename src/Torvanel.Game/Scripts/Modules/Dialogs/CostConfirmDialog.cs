@@ -1,0 +1,85 @@
+using static Torvanel.Game.DialogInstance;
+
+namespace Torvanel.Game;
+
+/// <summary>Asks whether to spend, showing the holdings before and after. It never refuses: that is the caller's decision.</summary>
+public sealed class CostConfirmDialog : Component
+{
+    private const int JewelGacha = 1;
+    private const int PaidJewelGacha = 2;
+    private const int TicketGacha = 3;
+
+    private ConfirmDialogResultDelegate? _callback;
+
+    public enum CostType { item, jewel_all, jewel_paid }
+
+    public static CostConfirmDialog Instance { get; private set; } = null!;
+
+    public required Node RootObject { get; init; }
+    public required Label TitleText { get; init; }
+    public required Label DescriptionText { get; init; }
+    public required FundFrame FundBef { get; init; }
+    public required FundFrame FundAft { get; init; }
+    public required Node ButtonArea_Buy { get; init; }
+    public required Node ButtonArea_Decide { get; init; }
+
+    public void Open(
+        string title, string message, CostType costType, int costId, int costNum, bool useBuyButton, ConfirmDialogResultDelegate? callback)
+    {
+        RootObject.Active = true;
+        TitleText.Text = title;
+        DescriptionText.Text = message;
+        if (costType == CostType.item)
+        {
+            FundBef.SetItemMode(costId, 0);
+            FundAft.SetItemMode(costId, costNum);
+        }
+        else
+        {
+            FundBef.SetJewelMode(0, isPaidOnlyOffset: false);
+            FundAft.SetJewelMode(costNum, isPaidOnlyOffset: costType == CostType.jewel_paid);
+        }
+
+        ButtonArea_Buy.Active = useBuyButton;
+        ButtonArea_Decide.Active = !useBuyButton;
+        _callback = callback;
+    }
+
+    public void OpenGachaConfirm(GachaMenuUtil.GachaExecInfo gei, ConfirmDialogResultDelegate? callback)
+    {
+        var (gacha, cost, draws) = (gei.mdGacha, gei.costValue, gei.playCount);
+        var itemName = MasterDataManager.mdr1011.GetItemData(gacha.cost_id)?.item_name;
+        var counter = gacha.cost_type == TicketGacha ? "枚" : "個";
+        var (costType, question) = (cost, gacha.cost_type) switch
+        {
+            (0, var type) => (type is JewelGacha or PaidJewelGacha ? CostType.jewel_all : CostType.item, $"無料でガチャ{draws}回分を購入しますか？"),
+            (_, PaidJewelGacha) => (CostType.jewel_paid, $"ジュエル（有料）を{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
+            (_, JewelGacha) => (CostType.jewel_all, $"ジュエルを{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
+            _ => (CostType.item, $"{itemName}を{cost}{counter}消費して\nチケットガチャ{draws}回分を購入しますか？"),
+        };
+
+        Open(gei.mainTitleText, question, costType, gacha.cost_id, cost, useBuyButton: true, callback);
+    }
+
+    public void Close() => RootObject.Active = false;
+
+    public void ButtonEvent_PushOk() => Answer(true);
+
+    public void ButtonEvent_PushCancel() => Answer(false);
+
+    protected override void OnCreated()
+    {
+        if (Instance is not null)
+            return;
+
+        Instance = this;
+        Close();
+    }
+
+    private void Answer(bool accepted)
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        Close();
+        _callback?.Invoke(accepted);
+    }
+}

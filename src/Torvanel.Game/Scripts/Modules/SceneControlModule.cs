@@ -1,0 +1,123 @@
+namespace Torvanel.Game;
+
+/// <summary>Changes the game scene behind a cover, checking the server for newer data on the way.</summary>
+public sealed class SceneControlModule : ServiceModule<SceneControlModule>
+{
+    private const string startSceneAddr = SceneNames.Boot;
+    private const float SceneChangeFadeTime = 0.375f;
+    private const float SlowFadeTime = 1.5f;
+
+    private string currentSceneName = "";
+    private SceneBase? currentSceneBase;
+    private bool SlowFade;
+    private Routine? change;
+
+    // Runs apart from the change that began it: a newer change stops the older, but must wait for its load or unload.
+    private Routine? swap;
+
+    public static bool IsSceneLoading => Instance is not null && !IsBootingScene && Instance.currentSceneBase is not { flgStartScene: true };
+
+    public static bool IsBootingScene => Instance?.currentSceneName is "" or startSceneAddr;
+
+    /// <summary>From the start of the fade-out to the end of the fade-in.</summary>
+    public static bool isSceneChanging => Instance?.TransitionCover.Enabled ?? false;
+
+    public static string CurrentSceneAddr => Instance?.currentSceneName ?? "";
+
+    public required Image TransitionCover { get; init; }
+
+    public static void MoveScene(string sceneName, Dictionary<string, string?>? dstSceneInitArgument)
+    {
+        Instance?.change?.Stop();
+        Instance?.change = Instance.StartRoutine(Instance.MoveSceneSequence(sceneName, dstSceneInitArgument));
+    }
+
+    /// <summary>For the next fade-out only.</summary>
+    public static void RequestSlowFade() => Instance?.SlowFade = true;
+
+    protected override void OnFirstFrame()
+    {
+        TransitionCover.Alpha = 1;
+        MoveScene(startSceneAddr, null);
+    }
+
+    private IEnumerator MoveSceneSequence(string sceneName, Dictionary<string, string?>? arguments)
+    {
+        yield return FadeOut();
+        yield return Wait.While(() => swap is { IsDone: false });
+        yield return swap = StartRoutine(UnloadScene());
+        if (!Module.isRebooting)
+        {
+            yield return CheckDataUpdate(sceneName);
+            if (Module.isRebooting)
+                yield break;
+        }
+
+        yield return swap = StartRoutine(LoadScene(sceneName));
+        yield return FadeIn(arguments);
+    }
+
+    private IEnumerator FadeOut()
+    {
+        TransitionCover.Enabled = true;
+        do
+        {
+            TransitionCover.Alpha = Math.Min(1, TransitionCover.Alpha + TimeKeeperModule.DeltaTime / (SlowFade ? SlowFadeTime : SceneChangeFadeTime));
+            yield return null;
+        }
+        while (TransitionCover.Alpha < 1);
+
+        SlowFade = false;
+    }
+
+    private IEnumerator UnloadScene()
+    {
+        currentSceneBase?.OnDestroyScene();
+        if (Scenes.Get(currentSceneName) is not null)
+            yield return Scenes.Unload(currentSceneName);
+
+        currentSceneBase = null;
+        AssetLoaderModule.Instance.UnloadAllAssets(AssetLoaderModule.Slot.SCENE);
+    }
+
+    private IEnumerator CheckDataUpdate(string sceneName)
+    {
+        var checksMaster = sceneName is SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu
+            || (sceneName, currentSceneName) is (SceneNames.Home, SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu or SceneNames.Gacha);
+        if (checksMaster)
+        {
+            // Newer data fails the request, and its error dialog decides what follows.
+            var answered = false;
+            ApiGateway.MstSystemCheckUpdate(_ => answered = true);
+            yield return Wait.Until(() => answered || Module.isRebooting);
+            if (!answered)
+                yield break;
+        }
+
+        if (checksMaster || sceneName is SceneNames.Home or SceneNames.Gacha)
+            yield return AddressablesUtil.SimpleUpdateCatalog(null);
+    }
+
+    private IEnumerator LoadScene(string sceneName)
+    {
+        currentSceneName = sceneName;
+        Operation load;
+        do
+            yield return load = Scenes.Load(sceneName);
+        while (load.Failed);
+    }
+
+    private IEnumerator FadeIn(Dictionary<string, string?>? arguments)
+    {
+        currentSceneBase = Scenes.Get(currentSceneName)?.Roots.Select(root => root.Find<SceneBase>()).FirstOrDefault(found => found is not null);
+        currentSceneBase?.SetSceneArgument(arguments);
+        yield return Wait.While(() => currentSceneBase is { flgStartScene: false });
+        while (TransitionCover.Alpha > 0)
+        {
+            TransitionCover.Alpha = Math.Max(0, TransitionCover.Alpha - TimeKeeperModule.DeltaTime / SceneChangeFadeTime);
+            yield return null;
+        }
+
+        TransitionCover.Enabled = false;
+    }
+}

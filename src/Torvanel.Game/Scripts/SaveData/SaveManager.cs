@@ -1,0 +1,69 @@
+using System.IO.Compression;
+using System.Xml;
+
+namespace Torvanel.Game;
+
+/// <summary>One save file of the data directory: a record as XML in a one-entry ZIP archive.</summary>
+public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new()
+{
+    private const string EntryName = "entryName";
+
+    /// <summary>The live record. It stays the same object through every load.</summary>
+    public T savedata { get; } = new();
+
+    public bool CheckExist() => DataFiles.Exists(fileName);
+
+    /// <summary>A missing file leaves the record as it is. So does one that cannot be read, which throws.</summary>
+    public void Load()
+    {
+        if (DataFiles.Read(fileName) is { } bytes)
+            XmlRecord.CopyFields(XmlRecord.Read<T>(Unpack(bytes)), savedata);
+
+        savedata.AfterLoad();
+    }
+
+    /// <summary>False, with a line in the log, when the file cannot be read.</summary>
+    public bool TryLoad()
+    {
+        try
+        {
+            Load();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or XmlException or FormatException or OverflowException)
+        {
+            // Not the message: it may quote the file, and the file may hold a token.
+            Log.Warning($"{fileName} cannot be read ({exception.GetType().Name}).");
+            return false;
+        }
+    }
+
+    public void Save()
+    {
+        using var file = new MemoryStream();
+        using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry(EntryName, CompressionLevel.Fastest).Open())
+            XmlRecord.Write(savedata, entry);
+
+        DataFiles.Write(fileName, file.ToArray());
+    }
+
+    public void Delete() => DataFiles.Delete(fileName);
+
+    private static MemoryStream Unpack(byte[] file)
+    {
+        if (!file.AsSpan().StartsWith("PK"u8))
+            return new MemoryStream(file);
+
+        var xml = new MemoryStream();
+        using var archive = new ZipArchive(new MemoryStream(file));
+        foreach (var entry in archive.Entries)
+        {
+            using var part = entry.Open();
+            part.CopyTo(xml);
+        }
+
+        xml.Position = 0;
+        return xml;
+    }
+}

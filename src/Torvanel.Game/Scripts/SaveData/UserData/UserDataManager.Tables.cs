@@ -1,0 +1,102 @@
+namespace Torvanel.Game;
+
+// The readers live for the whole run and may be kept. A row may not: a reply replaces it.
+public static partial class UserDataManager
+{
+    private static readonly UserDataReader_MainData udrMainData = new();
+    private static readonly UserDataReader_Player udrPlayer = new();
+    private static readonly UserDataReader_ItemList udrItem = new();
+    private static readonly UserDataReader_Collection udrCollection = new();
+    private static readonly UserDataReader_ArchFormation udrArchFormation = new();
+    private static readonly UserDataReader_BattleFormation udrBattleFormation = new();
+    private static readonly UserDataReader_BattleStage udrBattleStageStat = new();
+    private static readonly UserDataReader_ExEpisodeViewHist udrExEpViewHist = new();
+    private static readonly UserDataReader_ArchFloor udrArchFloor = new();
+    private static readonly UserDataReader_Architecture udrArchStat = new();
+    private static readonly UserDataReader_ShopStat udrShop = new();
+    private static readonly UserDataReader_Gacha udrGacha = new();
+    private static readonly UserDataReader_StepUpGacha udrStepUpGacha = new();
+    private static readonly UserDataReader_PresentBoxData udrPreBo = new();
+    private static readonly UserDataReader_EventPoint udrEventPoint = new();
+    private static readonly UserDataReader_EventGlobalPoint udrEventGlobalPoint = new();
+    private static readonly UserDataReader_Mission udrMission = new();
+    private static readonly UserDataReader_Subscription udrSubscription = new();
+    private static readonly UserDataReader_JewelSale udrJewelSale = new();
+    private static readonly UserDataReader_ChallengeEvent udrChallengeEvent = new();
+
+    public static UserDataReader_MainData GetMainData() => udrMainData;
+    public static UserDataReader_Player GetPlayer() => udrPlayer;
+    public static UserDataReader_ItemList GetItemList() => udrItem;
+    public static UserDataReader_Collection GetCollection() => udrCollection;
+    public static UserDataReader_ArchFormation GetArchFormation() => udrArchFormation;
+    public static UserDataReader_BattleFormation GetBattleFormation() => udrBattleFormation;
+    public static UserDataReader_BattleStage GetBattleStageStat() => udrBattleStageStat;
+    public static UserDataReader_ExEpisodeViewHist GetExtraEpisodeViewHist() => udrExEpViewHist;
+    public static UserDataReader_ArchFloor GetArchFloor() => udrArchFloor;
+    public static UserDataReader_Architecture GetArchStat() => udrArchStat;
+    public static UserDataReader_ShopStat GetShopStat() => udrShop;
+    public static UserDataReader_Gacha GetGachaStat() => udrGacha;
+    public static UserDataReader_StepUpGacha GetStepUpGachaStat() => udrStepUpGacha;
+    public static UserDataReader_PresentBoxData GetPresentBox() => udrPreBo;
+    public static UserDataReader_EventPoint GetEventPoint() => udrEventPoint;
+    public static UserDataReader_EventGlobalPoint GetEventGlobalPoint() => udrEventGlobalPoint;
+    public static UserDataReader_Mission GetMission() => udrMission;
+    public static UserDataReader_Subscription GetSubscription() => udrSubscription;
+    public static UserDataReader_JewelSale GetJewelSale() => udrJewelSale;
+    public static UserDataReader_ChallengeEvent GetChallengeEventStatus() => udrChallengeEvent;
+
+    /// <summary>Empties every table.</summary>
+    public static void InitDataReader()
+    {
+        udrMainData.udMain = null;
+        IUserTable[] tables =
+        [
+            udrPlayer, udrItem, udrCollection, udrArchFormation, udrBattleFormation, udrBattleStageStat, udrExEpViewHist,
+            udrArchFloor, udrArchStat, udrShop, udrGacha, udrStepUpGacha, udrPreBo, udrEventPoint,
+            udrEventGlobalPoint, udrMission, udrSubscription, udrJewelSale, udrChallengeEvent,
+        ];
+        Array.ForEach(tables, table => table.Clear());
+    }
+
+    public static void OverwriteApiResponse(string? response) => Apply(response, overwrite: true);
+
+    public static void MergeApiResponse(string? response) => Apply(response, overwrite: false);
+
+    /// <summary>A table that the reply does not carry, or carries empty, stays as it is in either mode.</summary>
+    public static void UpdateSaveDataCore(UserDataDeserializer_All ud, bool overwrite)
+    {
+        if (IsInit && ud.usr_entry is [{ user_id: > 0 } entry])
+        {
+            if (entry.user_id != userId)
+                SwitchAccount(entry);
+
+            udrMainData.udMain = entry;
+        }
+
+        udrPlayer.Update(ud.usr_player, overwrite);
+        udrItem.Update(ud.usr_item, overwrite);
+        udrCollection.Update(ud.usr_collection, overwrite);
+        udrArchFormation.Update(ud.usr_formation_arch, overwrite);
+        udrBattleFormation.Update(ud.usr_formation_btl, overwrite);
+        udrBattleStageStat.Update(ud.usr_battle_stage, overwrite);
+        udrExEpViewHist.Update(ud.usr_exepisode, overwrite);
+        udrArchFloor.Update(ud.usr_arch_floor, overwrite);
+        udrArchStat.Update(ud.usr_architecture, overwrite);
+        udrShop.Update(ud.usr_shop, overwrite);
+        udrGacha.Update(ud.usr_gacha, overwrite);
+        udrStepUpGacha.Update(ud.usr_stepup_gacha, overwrite);
+        udrPreBo.Update(ud.usr_received_system_mail, overwrite);
+        udrEventPoint.Update(ud.usr_point, overwrite);
+        udrEventGlobalPoint.Update(ud.point_total, overwrite);
+        udrMission.Update(ud.usr_mission, overwrite);
+        udrSubscription.Update(ud.usr_subscription, overwrite);
+        udrJewelSale.Update(ud.usr_jewel_sale, overwrite);
+        udrChallengeEvent.Update(ud.usr_challenge_event, overwrite);
+    }
+
+    private static void Apply(string? response, bool overwrite)
+    {
+        if (!string.IsNullOrEmpty(response))
+            UpdateSaveDataCore(WireJson.Read<UserDataDeserializer_All>(response), overwrite);
+    }
+}

@@ -1,0 +1,50 @@
+using static Torvanel.Model.MasterDataParams_Mission;
+
+namespace Torvanel.Game;
+
+/// <summary>The player's progress in the missions, and which of them have a reward waiting.</summary>
+public sealed class UserDataReader_Mission() : UserTable<int, UserDataParams_Mission>(row => row.mission_id)
+{
+    private int? closableMissionNum;
+
+    /// <summary>Fires whenever a reply carries mission rows; the badges listen.</summary>
+    public event Action? Changed;
+
+    public UserDataParams_Mission[] GetMissionList() => Rows;
+
+    public UserDataParams_Mission? GetMissionData(int missionId) => GetVal(missionId);
+
+    public bool CheckMissionVisible(MasterDataParams_Mission? md) => md is not null
+        && (md.subscription != 1 || UserDataManager.GetSubscription().HaveEnableSubscription())
+        && (md.befor_mission_id <= 0 || MasterDataManager.mdr1011.GetMissionData(md.befor_mission_id) is null || IsClosed(md.befor_mission_id));
+
+    /// <summary>Only the first panel whose checker is not yet collected counts.</summary>
+    public bool CheckBeginnerMissionNotification()
+    {
+        var missions = Missions(TYPE1.BEGINNER);
+        var panel = missions.Where(md => md.mission_ctl_no == (int)CTRL.CHECKER_MISSION && !IsClosed(md.mission_id)).Min(md => (int?)md.panel);
+        return missions.Exists(md => md.panel == panel && IsClosable(md));
+    }
+
+    public bool CheckMissionNotification(TYPE1 checkType) =>
+        (checkType is TYPE1.BEGINNER or TYPE1.ALL && CheckBeginnerMissionNotification()) || Missions(checkType).Exists(IsOrdinaryAndClosable);
+
+    public bool CheckBeginnerMissionAllCleared() => Missions(TYPE1.BEGINNER).TrueForAll(md => IsClosed(md.mission_id));
+
+    /// <summary>Counted anew only after a reply with mission rows.</summary>
+    public int GetClosableMissionNum() => closableMissionNum ??= Missions(TYPE1.ALL).Count(IsOrdinaryAndClosable);
+
+    protected override void OnChanged(UserDataParams_Mission[] added, bool wasEmptied)
+    {
+        closableMissionNum = null;
+        Changed?.Invoke();
+    }
+
+    private static List<MasterDataParams_Mission> Missions(TYPE1 type) => MasterDataManager.mdr1011.GetMissionDataList(type);
+
+    private bool IsClosed(int missionId) => GetVal(missionId) is { isClosed: true };
+
+    private bool IsClosable(MasterDataParams_Mission md) => GetVal(md.mission_id) is { isClosable: true };
+
+    private bool IsOrdinaryAndClosable(MasterDataParams_Mission md) => md.mission_type1 != (int)TYPE1.BEGINNER && CheckMissionVisible(md) && IsClosable(md);
+}

@@ -1,0 +1,72 @@
+namespace Torvanel.Game;
+
+/// <summary>An on/off switch made of a button and its picture.</summary>
+public sealed class ToggleButton : Component
+{
+    private const float DimmedWhenOff = 0.75f;
+    private const float DimmedWhenDisabled = 0.5f;
+
+    private ButtonPushCallback? buttonPushCallback;
+
+    public delegate void ButtonPushCallback(ToggleButton btn);
+
+    public Image? componentImage { get; init; }
+    public required Button componentButon { get; init; }
+    public Sprite? sprOff { get; init; }
+    public Sprite? sprOn { get; init; }
+    public Sprite? sprDisable { get; init; }
+
+    public bool toggleState
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateButtonStatus();
+        }
+    }
+
+    public bool buttonEnableState
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateButtonStatus();
+        }
+    } = true;
+
+    /// <summary>Makes a switch of a kit button: it wears the main tone while on.</summary>
+    public static ToggleButton From(Button button)
+    {
+        var toggle = button.With(new ToggleButton
+        {
+            componentImage = button.Target, componentButon = button, sprOff = Tone.Other.Button, sprOn = Tone.Main.Button, sprDisable = Tone.Grey.Button,
+        });
+        button.Caption?.OutlineColor = Palette.Ink;
+        button.Clicked += toggle.PushButton;
+        return toggle;
+    }
+
+    public void SetCallback(ButtonPushCallback? cb) => buttonPushCallback = cb;
+
+    public void PushButton()
+    {
+        toggleState = !toggleState;
+        AudioControlModule.Instance.PlaySeSwitch();
+        buttonPushCallback?.Invoke(this);
+    }
+
+    public void UpdateButtonStatus()
+    {
+        componentButon.Enabled = buttonEnableState;
+        var (picture, level) = (buttonEnableState, toggleState) switch
+        {
+            (true, true) => (sprOn, 1f),
+            (true, false) => (sprOff, sprOn == sprOff ? DimmedWhenOff : 1),
+            _ => sprDisable is null ? (sprOn ?? sprOff, DimmedWhenDisabled) : (sprDisable, 1),
+        };
+        componentImage?.Sprite = picture;
+        componentImage?.Color = Color.Grey(level, alpha: level);
+    }
+}
