@@ -58,7 +58,7 @@ public sealed class KitGallery : IDisposable
     [Fact]
     public void A_modal_dialog_covers_the_screen_beneath()
     {
-        Scenes.LoadNow("kit", Kit.Backdrop("Ui/home_backdrop"), Kit.Button("メニュー").Pin(Anchor.TopRight, 16, 16, 160, 52),
+        Scenes.LoadNow("kit", Kit.Backdrop("Ui/window_backdrop"), Kit.Button("メニュー").Pin(Anchor.TopRight, 16, 16, 160, 52),
             Kit.Modal(Kit.Dialog("たしかめ", 680, 380, Kit.Paragraph(Story, align: Anchor.Center), Kit.Button("いいえ"), Kit.MainButton("はい"))));
 
         player.Shot("kit/dialog");

@@ -45,7 +45,7 @@ public sealed class CostConfirmDialog : Component
         _callback = callback;
     }
 
-    public void OpenGachaConfirm(GachaMenuUtil.GachaExecInfo gei, ConfirmDialogResultDelegate? callback)
+    public void OpenGachaConfirm(IGachaCourse gei, ConfirmDialogResultDelegate? callback)
     {
         var (gacha, cost, draws) = (gei.mdGacha, gei.costValue, gei.playCount);
         var itemName = MasterDataManager.mdr1011.GetItemData(gacha.cost_id)?.item_name;

@@ -41,6 +41,6 @@ public sealed class DialogControlModule : ServiceModule<DialogControlModule>
     public void OpenItemDescriptionDialog(int itemCategory, int itemId, Sprite? spr, int itemNum) =>
         OpenItemDescriptionDialog(new ItemDataSlot(itemCategory, itemId, itemNum) { sprIcon = spr });
 
-    public void OpenSkillDescriptionDialog(BattleUtil.ActionParam skillDataSet, Sprite? iconBase) =>
+    public void OpenSkillDescriptionDialog(IDescribedSkill skillDataSet, Sprite? iconBase) =>
         dialogInstance.OpenSkillDescriptionDialog(skillDataSet, iconBase);
 }

@@ -57,7 +57,7 @@ public sealed class DialogInstance : Component
     public void OpenItemDescriptionDialog(ItemDataSlot package) =>
         OpenDescriptionDialogCore(package.sprIcon, package.strIconAddr, iconBase: null, package.strName, package.strDesc, package.strSubMsg);
 
-    public void OpenSkillDescriptionDialog(BattleUtil.ActionParam skillDataSet, Sprite? iconBase)
+    public void OpenSkillDescriptionDialog(IDescribedSkill skillDataSet, Sprite? iconBase)
     {
         var skill = skillDataSet.ActionBaseParam;
         OpenDescriptionDialogCore(null, skillDataSet.SkillIconAddr, iconBase, skillDataSet.SkillName, skill.comment, $"クールタイム : {skill.cool_turn}");
