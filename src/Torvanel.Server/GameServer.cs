@@ -1,3 +1,81 @@
+using System.Security.Cryptography.X509Certificates;
+
 namespace Torvanel.Server;
 
-public sealed class GameServer;
+/// <summary>The game server and asset host, on loopback over HTTPS.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly ServerOptions options;
+    private readonly X509Certificate2 identity;
+    private readonly Realm realm;
+    private readonly Switches switches = new();
+    private HttpsListener? listener;
+
+    private GameServer(ServerOptions options)
+    {
+        this.options = options;
+        Directory.CreateDirectory(options.DataDirectory);
+        CertificateFile = Path.Combine(options.DataDirectory, ServerCertificate.FileName);
+        identity = ServerCertificate.LoadOrCreate(CertificateFile);
+        Certificate = X509CertificateLoader.LoadCertificate(identity.RawData);
+        realm = new Realm(options);
+        Backstage = new Backstage(realm, switches);
+        Port = options.Port;
+    }
+
+    public int Port { get; private set; }
+    public Uri BaseUrl => new($"https://127.0.0.1:{Port}");
+    public Uri ApiUrl => new(BaseUrl, ApiEndpoint.Path);
+    public Uri AssetUrl => new(BaseUrl, AssetHost.Root);
+
+    /// <summary>The certificate that a client pins. It holds no private key.</summary>
+    public X509Certificate2 Certificate { get; }
+
+    /// <summary>The same certificate as a PEM file, to hand to a client in another process.</summary>
+    public string CertificateFile { get; }
+
+    /// <summary>For tests: accounts, master rows and faults on demand. Nothing on the wire leads here.</summary>
+    public Backstage Backstage { get; }
+
+    /// <summary>Opens the data directory and returns once the server is listening.</summary>
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = new GameServer(options);
+        try
+        {
+            server.Resume();
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Closes the port and every connection, as an outage would.</summary>
+    public void Stop()
+    {
+        listener?.Dispose();
+        listener = null;
+    }
+
+    /// <summary>Listens again on the same port after <see cref="Stop"/>.</summary>
+    public void Resume()
+    {
+        if (listener is not null)
+            return;
+
+        var api = new ApiEndpoint(new Dispatcher(realm, switches));
+        var assets = new AssetHost(Path.Combine(options.BakedDirectory, "remote"));
+        listener = new HttpsListener(Port, identity, http => http.Request.Path == ApiEndpoint.Path ? api.Serve(http) : assets.Serve(http));
+        Port = listener.Port;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        realm.Dispose();
+        identity.Dispose();
+    }
+}

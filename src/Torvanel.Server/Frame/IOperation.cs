@@ -1,0 +1,17 @@
+namespace Torvanel.Server;
+
+/// <summary>The handler of an operation. Mark it with <see cref="OperationAttribute"/> and it is found; it must keep no state.</summary>
+public interface IOperation
+{
+    void Run(Call call);
+}
+
+/// <summary>Names the operations that an <see cref="IOperation"/> answers.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class OperationAttribute(params ANO[] numbers) : Attribute
+{
+    public IReadOnlyList<ANO> Numbers => numbers;
+
+    /// <summary>True for the few operations that come before sign-in. They have no account unless they open one.</summary>
+    public bool Anonymous { get; init; }
+}

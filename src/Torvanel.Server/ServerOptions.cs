@@ -1,0 +1,29 @@
+namespace Torvanel.Server;
+
+/// <summary>What a <see cref="GameServer"/> is started with.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where the database and the certificate are kept. It is made if it is missing.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The Baker's output, which holds "master" and "remote".</summary>
+    public required string BakedDirectory { get; init; }
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Read from the server's own threads.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes lotteries repeatable. Tokens never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether an account made over the wire begins with the tutorial.</summary>
+    public bool NewAccountsStartInTutorial { get; init; } = NewAccount.StartsInTutorial;
+
+    /// <summary>Must be the client's table, or no old-version account converts.</summary>
+    public UserIdScramble UserIdScramble { get; init; } = UserIdScramble.Default;
+
+    /// <summary>Gets a line for each refusal and fault. No line holds the value of a request field.</summary>
+    public Action<string>? Log { get; init; }
+}

@@ -1,0 +1,78 @@
+using Microsoft.Data.Sqlite;
+
+namespace Torvanel.Server;
+
+/// <summary>The SQLite file. Statements name their arguments $1, $2 and so on.</summary>
+internal sealed class Database : IDisposable
+{
+    // Game rows are JSON, so that a feature adds a table or a field without a migration.
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            user_id INTEGER PRIMARY KEY,
+            has_signed_in INTEGER NOT NULL DEFAULT 0,
+            session_hash BLOB,
+            sealed_reply BLOB,
+            takeover_id_hash BLOB UNIQUE,
+            password_hash TEXT);
+        CREATE TABLE IF NOT EXISTS account_tokens (
+            user_id INTEGER NOT NULL,
+            hash BLOB NOT NULL,
+            PRIMARY KEY (user_id, hash)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS rows (
+            position INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL,
+            table_name TEXT NOT NULL,
+            key INTEGER NOT NULL,
+            json TEXT NOT NULL,
+            UNIQUE (table_name, user_id, key));
+        CREATE TABLE IF NOT EXISTS master_versions (
+            group_id INTEGER PRIMARY KEY,
+            version INTEGER NOT NULL,
+            fingerprint BLOB NOT NULL);
+        """;
+
+    private readonly SqliteConnection connection;
+
+    public Database(string path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        using var scope = Begin();
+        Execute(Schema);
+        scope.Commit();
+    }
+
+    public SqliteTransaction Begin() => connection.BeginTransaction();
+
+    public void Execute(string sql, params object[] arguments)
+    {
+        using var command = Command(sql, arguments);
+        command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(Func<SqliteDataReader, T> read, string sql, params object[] arguments)
+    {
+        using var command = Command(sql, arguments);
+        using var reader = command.ExecuteReader();
+        List<T> results = [];
+        while (reader.Read())
+            results.Add(read(reader));
+
+        return results;
+    }
+
+    public bool Any(string sql, params object[] arguments) => Query(_ => true, sql, arguments).Count > 0;
+
+    public void Dispose() => connection.Dispose();
+
+    private SqliteCommand Command(string sql, object[] arguments)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in arguments.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+
+        return command;
+    }
+}

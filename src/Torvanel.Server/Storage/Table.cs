@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+
+namespace Torvanel.Server;
+
+/// <summary>What the frame needs of a table, whatever its rows are.</summary>
+internal interface ITable
+{
+    string Name { get; }
+
+    void Save();
+
+    void SendWhole();
+
+    RawJson? RowsToSend(bool wholeIfAny);
+}
+
+/// <summary>One table of one account, in the order in which its rows were added. Edit the rows in place: changes are found and sent.</summary>
+/// <remarks>There is no removal, because the client cannot learn of one. Set the row to its empty values instead.</remarks>
+public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, new()
+{
+    private static readonly FieldInfo? Owner = typeof(TRow).GetField("user_id");
+    private static readonly FieldInfo? Created = typeof(TRow).GetField("created");
+    private static readonly FieldInfo? Modified = typeof(TRow).GetField("modified");
+
+    private readonly Account account;
+    private readonly string name;
+    private readonly FieldInfo? keyField;
+    private readonly OrderedDictionary<long, Slot> slots = [];
+    private bool sendWhole;
+
+    /// <summary>A table without a key field is the server's own: it holds one row and is never sent.</summary>
+    internal Table(Account account, string name, string? keyFieldName)
+    {
+        this.account = account;
+        this.name = name;
+        keyField = keyFieldName is null ? null : typeof(TRow).GetField(keyFieldName)!;
+        var stored = account.Transaction.Database.Query(
+            row => (Key: row.GetInt64(0), Json: row.GetString(1)),
+            "SELECT key, json FROM rows WHERE table_name = $1 AND user_id = $2 ORDER BY position", name, account.Id);
+        foreach (var (key, json) in stored)
+            slots[key] = new Slot(JsonSerializer.Deserialize<TRow>(json, WireJson.Options)!) { StoredJson = json };
+    }
+
+    public int Count => slots.Count;
+
+    string ITable.Name => name;
+
+    public TRow? Find(long key) => slots.GetValueOrDefault(key)?.Row;
+
+    /// <summary>The row of a key that the request named; the request is refused if the account has none.</summary>
+    public TRow Get(long key) => Find(key) ?? throw Refusal.Unknown($"{name} row", key);
+
+    public TRow GetOrAdd(long key)
+    {
+        if (Find(key) is { } found)
+            return found;
+
+        var row = new TRow();
+        keyField?.SetValue(row, Convert.ChangeType(key, keyField.FieldType));
+        return Add(row);
+    }
+
+    /// <summary>Adds a row whose key is set and new, and fills in its owner and its dates.</summary>
+    public TRow Add(TRow row)
+    {
+        slots.Add(KeyOf(row), new Slot(row));
+        Owner?.SetValue(row, account.Id);
+        Stamp(Created, row);
+        return row;
+    }
+
+    /// <summary>Puts a row into the reply even if it does not change.</summary>
+    public void Send(TRow row) => slots[KeyOf(row)].IsDue = true;
+
+    /// <summary>Puts every row into the reply.</summary>
+    public void SendWhole() => sendWhole = true;
+
+    // Over a copy, so that rows may be added while the table is walked.
+    public IEnumerator<TRow> GetEnumerator() => slots.Values.Select(slot => slot.Row).ToList().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    void ITable.Save()
+    {
+        foreach (var (key, slot) in slots)
+        {
+            if (ToJson(slot.Row) == slot.StoredJson)
+                continue;
+
+            Stamp(Modified, slot.Row);
+            slot.StoredJson = ToJson(slot.Row);
+            slot.IsDue = true;
+            account.Transaction.Database.Execute(
+                "INSERT INTO rows (table_name, user_id, key, json) VALUES ($1, $2, $3, $4) ON CONFLICT DO UPDATE SET json = $4",
+                name, account.Id, key, slot.StoredJson);
+        }
+    }
+
+    RawJson? ITable.RowsToSend(bool wholeIfAny)
+    {
+        if (keyField is null || !(sendWhole || slots.Values.Any(slot => slot.IsDue)))
+            return null;
+
+        var rows = slots.Values.Where(slot => sendWhole || wholeIfAny || slot.IsDue).Select(slot => slot.StoredJson);
+        return new RawJson(Encoding.UTF8.GetBytes($"[{string.Join(',', rows)}]"));
+    }
+
+    private static string ToJson(TRow row) => JsonSerializer.Serialize(row, WireJson.Options);
+
+    private long KeyOf(TRow row) => Convert.ToInt64(keyField?.GetValue(row));
+
+    private void Stamp(FieldInfo? field, TRow row) =>
+        field?.SetValue(row, field.FieldType == typeof(DateTime) ? account.Now : account.Now.ToWire());
+
+    private sealed class Slot(TRow row)
+    {
+        public TRow Row => row;
+        public string? StoredJson { get; set; }
+        public bool IsDue { get; set; }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Torvanel.Server;
+
+/// <summary>What a client needs to sign in.</summary>
+public sealed record AccountKey(int UserId, string Token);
+
+/// <summary>A test's way into a running server, past the wire. <see cref="AccountSetup"/> has the usual set-ups.</summary>
+public sealed class Backstage
+{
+    private readonly Realm realm;
+    private readonly Switches switches;
+
+    internal Backstage(Realm realm, Switches switches)
+    {
+        this.realm = realm;
+        this.switches = switches;
+    }
+
+    public MasterData Master => realm.Tables.Data;
+
+    /// <summary>While on, the time operation, which is the title's maintenance check, is refused.</summary>
+    public bool Maintenance
+    {
+        get => switches.Maintenance;
+        set => switches.Maintenance = value;
+    }
+
+    /// <summary>The operations that came in, oldest first, re-sent and refused ones included.</summary>
+    public IReadOnlyList<ANO> Received => [.. switches.Received];
+
+    /// <summary>Exceptions that handlers let slip. A test should fail on any.</summary>
+    public IReadOnlyList<Exception> Faults => [.. switches.Faults];
+
+    /// <summary>Which request was last refused, and why.</summary>
+    public string? LastRefusal => switches.LastRefusal;
+
+    /// <summary>The id of the account made last, for a test that made it through the client.</summary>
+    public int NewestUserId => realm.Transact(transaction => transaction.Credentials.NextUserId() - 1);
+
+    public AccountKey CreateAccount(Action<Account>? setUp = null, bool inTutorial = false, string name = "テスト") =>
+        realm.Transact(transaction =>
+        {
+            var account = NewAccount.Create(transaction, transaction.Credentials.NextUserId(), name, inTutorial);
+            setUp?.Invoke(account);
+            return new AccountKey(account.Id, transaction.Credentials.AddAccountToken(account.Id));
+        });
+
+    /// <summary>Changes an account. A client that is signed in sees it when it next reads those tables.</summary>
+    public void Edit(int userId, Action<Account> edit) => realm.Transact(transaction => edit(transaction.Open(userId)));
+
+    /// <summary>Looks at an account as stored, with no time settled. Rows may be returned; the account itself may not.</summary>
+    public T Read<T>(int userId, Func<Account, T> read) => realm.Transact(transaction => read(transaction.Open(userId)));
+
+    public void ClearReceived() => switches.Received.Clear();
+
+    public void RefuseNext(ANO operation, string errorId = Errors.NotAllowed) => switches.Refusals[operation] = errorId;
+
+    /// <summary>The next request of this operation is committed, but its connection is cut before the reply.</summary>
+    public void DropNextReply(ANO operation) => switches.LostReplies[operation] = true;
+
+    /// <summary>Scripts the lotteries from now on.</summary>
+    public void UseRandom(IRandomSource random) => realm.Random = random;
+
+    public void RaiseVersion(ANO group) => realm.Transact(transaction => transaction.Versions.Raise(group));
+
+    /// <summary>Changes a master table on this server alone. Its group's version rises, so do it before the client starts.</summary>
+    public void EditMaster<TRow>(string table, Action<List<TRow>> edit) => realm.Publish(realm.Tables.With(table, edit));
+
+    public void RequireAppVersion(int version) =>
+        EditMaster<MasterDataParams_System>("mst_system", rows => rows[0].app_ver_android = version);
+}
