@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Torvanel.Server;
 
 /// <summary>JSON that is ready to be put into a reply as it stands.</summary>
-internal sealed record RawJson(byte[] Utf8);
+internal sealed record RawJson(string Text);
 
 /// <summary>Writes replies: the header, the handler's own keys and the user rows that the client must learn of.</summary>
 internal static class ReplyWriter
@@ -33,7 +33,7 @@ internal static class ReplyWriter
     private static byte[] Write(int code, string errorId, DateTimeOffset now, Dictionary<string, object> members)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = WireJson.Options.Encoder });
+        using var json = new Utf8JsonWriter(buffer);
         json.WriteStartObject();
         json.WriteNumber("rc", code);
         json.WriteString("err", errorId);
@@ -42,10 +42,7 @@ internal static class ReplyWriter
         foreach (var (name, value) in members)
         {
             json.WritePropertyName(name);
-            if (value is RawJson raw)
-                json.WriteRawValue(raw.Utf8, skipInputValidation: true);
-            else
-                JsonSerializer.Serialize(json, value, WireJson.Options);
+            json.WriteRawValue(value is RawJson raw ? raw.Text : WireJson.Write(value), skipInputValidation: true);
         }
 
         json.WriteEndObject();

@@ -5,12 +5,12 @@ internal sealed class MasterVersions(Database database)
 {
     public void Follow(MasterTables tables)
     {
-        foreach (var group in MasterTables.Groups)
+        foreach (var group in MasterData.Groups)
         {
             database.Execute("""
                 INSERT INTO master_versions VALUES ($1, 1, $2)
                 ON CONFLICT DO UPDATE SET version = version + 1, fingerprint = $2 WHERE fingerprint <> $2
-                """, (int)group, tables.Fingerprint(group));
+                """, group.Id, tables.Fingerprint(group));
         }
     }
 

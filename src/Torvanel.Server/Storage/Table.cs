@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using System.Text;
-using System.Text.Json;
 
 namespace Torvanel.Server;
 
@@ -41,7 +39,7 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
             row => (Key: row.GetInt64(0), Json: row.GetString(1)),
             "SELECT key, json FROM rows WHERE table_name = $1 AND user_id = $2 ORDER BY position", name, account.Id);
         foreach (var (key, json) in stored)
-            slots[key] = new Slot(JsonSerializer.Deserialize<TRow>(json, WireJson.Options)!) { StoredJson = json };
+            slots[key] = new Slot(WireJson.Read<TRow>(json)) { StoredJson = json };
     }
 
     public int Count => slots.Count;
@@ -87,11 +85,11 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
     {
         foreach (var (key, slot) in slots)
         {
-            if (ToJson(slot.Row) == slot.StoredJson)
+            if (WireJson.Write(slot.Row) == slot.StoredJson)
                 continue;
 
             Stamp(Modified, slot.Row);
-            slot.StoredJson = ToJson(slot.Row);
+            slot.StoredJson = WireJson.Write(slot.Row);
             slot.IsDue = true;
             account.Transaction.Database.Execute(
                 "INSERT INTO rows (table_name, user_id, key, json) VALUES ($1, $2, $3, $4) ON CONFLICT DO UPDATE SET json = $4",
@@ -105,15 +103,13 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
             return null;
 
         var rows = slots.Values.Where(slot => sendWhole || wholeIfAny || slot.IsDue).Select(slot => slot.StoredJson);
-        return new RawJson(Encoding.UTF8.GetBytes($"[{string.Join(',', rows)}]"));
+        return new RawJson($"[{string.Join(',', rows)}]");
     }
-
-    private static string ToJson(TRow row) => JsonSerializer.Serialize(row, WireJson.Options);
 
     private long KeyOf(TRow row) => Convert.ToInt64(keyField?.GetValue(row));
 
     private void Stamp(FieldInfo? field, TRow row) =>
-        field?.SetValue(row, field.FieldType == typeof(DateTime) ? account.Now : account.Now.ToWire());
+        field?.SetValue(row, field.FieldType == typeof(DateTime) ? account.Now : DateText.Format(account.Now));
 
     private sealed class Slot(TRow row)
     {
