@@ -47,7 +47,7 @@ public sealed class Account
     internal Transaction Transaction { get; }
     internal IEnumerable<ITable> OpenTables => open.Values;
 
-    /// <summary>This account's one <typeparamref name="T"/>, which only the server sees. Its public fields are saved like a row's.</summary>
+    /// <summary>This account's one <typeparamref name="T"/>, which only the server sees. Its public fields are saved.</summary>
     /// <remarks>It is stored under the type's name: renaming the type forgets it.</remarks>
     public T State<T>() where T : class, new() => Open<T>(typeof(T).Name, keyFieldName: null).GetOrAdd(0);
 

@@ -31,7 +31,8 @@ public static class Experience
         var soldierType = account.FormOf(kenki).soldier_type;
         kenki.like_exp = Sum(kenki.like_exp, gain);
         kenki.like_rank = LevelFor(
-            kenki.like_exp, kenki.like_rank, GameConst.Misc.kenkiLikeLevelMax, next => account.Master.GetRequiredLikeExp(next, soldierType));
+            kenki.like_exp, kenki.like_rank, GameConst.Misc.kenkiLikeLevelMax,
+            next => account.Master.GetRequiredLikeExp(next, soldierType));
         account.CountMission(MissionControl.KENKI_LIKE_REACH, kenki.like_rank, kenki.init_evo_char_id);
     }
 

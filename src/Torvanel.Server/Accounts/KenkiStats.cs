@@ -39,8 +39,10 @@ public static class KenkiStats
         (k.defence, k.defence_awake, k.defence_total) =
             Columns(Stat.Defence, form.init_defence, growth.formula_defence, awake.corr_defence, k.defence_imprv);
         (k.hit, k.hit_awake, k.hit_total) = Columns(Stat.Hit, form.init_hit, growth.formula_hit, awake.corr_hit, k.hit_imprv);
-        (k.avoid, k.avoid_awake, k.avoid_total) = Columns(Stat.Avoid, form.init_avoid, growth.formula_avoid, awake.corr_avoid, k.avoid_imprv);
-        (k.agile, k.agile_awake, k.agile_total) = Columns(Stat.Agile, form.init_agile, growth.formula_agile, awake.corr_agile, k.agile_imprv);
+        (k.avoid, k.avoid_awake, k.avoid_total) =
+            Columns(Stat.Avoid, form.init_avoid, growth.formula_avoid, awake.corr_avoid, k.avoid_imprv);
+        (k.agile, k.agile_awake, k.agile_total) =
+            Columns(Stat.Agile, form.init_agile, growth.formula_agile, awake.corr_agile, k.agile_imprv);
         (k.arch, k.arch_awake, k.arch_total) = Columns(Stat.Arch, form.init_arch, growth.formula_arch, awake.corr_arch, k.arch_imprv);
         (k.luck, k.luck_awake, k.luck_total) = Columns(Stat.Luck, form.init_luck, growth.formula_luck, awake.corr_luck, k.luck_imprv);
         (k.rapid_fire, k.rapid_fire_awake, k.rapid_fire_total) =

@@ -75,7 +75,8 @@ internal sealed class Credentials(Database database)
         var found = database.Query(
             row => (UserId: row.GetInt32(0), PasswordHash: row.GetString(1)),
             "SELECT user_id, password_hash FROM accounts WHERE takeover_id_hash = $1", Hash(takeOverId));
-        return found is [var owner] && Passwords.VerifyHashedPassword(this, owner.PasswordHash, password) != PasswordVerificationResult.Failed
+        return found is [var owner]
+            && Passwords.VerifyHashedPassword(this, owner.PasswordHash, password) != PasswordVerificationResult.Failed
             ? owner.UserId
             : null;
     }

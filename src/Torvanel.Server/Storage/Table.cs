@@ -15,7 +15,7 @@ internal interface ITable
     RawJson? RowsToSend(bool wholeIfAny);
 }
 
-/// <summary>One table of one account, in the order in which its rows were added. Edit the rows in place: changes are found and sent.</summary>
+/// <summary>One table of one account, oldest row first. Edit the rows in place: changes are found and sent.</summary>
 /// <remarks>There is no removal, because the client cannot learn of one. Set the row to its empty values instead.</remarks>
 public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, new()
 {

@@ -60,7 +60,8 @@ public static class NewAccount
             account.Teams.GetOrAdd(number);
 
         var crew = account.Crews.GetOrAdd(1);
-        (crew.player1, crew.player2, crew.player3, crew.player4, crew.player5) = (members[0], members[1], members[2], members[3], members[4]);
+        (crew.player1, crew.player2, crew.player3, crew.player4, crew.player5) =
+            (members[0], members[1], members[2], members[3], members[4]);
     }
 
     private static void AddTower(Account account)

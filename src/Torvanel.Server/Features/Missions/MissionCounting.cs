@@ -32,7 +32,8 @@ public static class MissionCounting
         return mission;
     }
 
-    public static bool HasSubscription(this Account account) => account.Subscriptions.Any(row => account.Now <= DateText.Parse(row.end_date));
+    public static bool HasSubscription(this Account account) =>
+        account.Subscriptions.Any(row => account.Now <= DateText.Parse(row.end_date));
 
     internal static void ResetIfOver(Account account, UserDataParams_Mission row)
     {

@@ -1,0 +1,56 @@
+namespace Torvanel.Testing;
+
+/// <summary>A real server on a scratch folder, with a standing clock and a fixed seed. Disposing it fails if a handler threw.</summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly List<WireClient> clients = [];
+    private readonly ServerOptions options;
+
+    public TestServer(string? bakedDirectory = null)
+    {
+        options = new ServerOptions
+        {
+            DataDirectory = folder.Path,
+            BakedDirectory = bakedDirectory ?? Artifacts.Baked,
+            Clock = Clock,
+            Seed = 1,
+            Log = Log.Add,
+        };
+        Server = GameServer.Start(options);
+    }
+
+    public GameServer Server { get; private set; }
+    public Backstage Backstage => Server.Backstage;
+    public JourneyClock Clock { get; } = new();
+    public List<string> Log { get; } = [];
+    public string DataDirectory => folder.Path;
+
+    /// <summary>A client with no account.</summary>
+    public WireClient Connect()
+    {
+        clients.Add(new WireClient(Server));
+        return clients[^1];
+    }
+
+    /// <summary>A client signed in to a new account that has finished the tutorial.</summary>
+    public WireClient SignIn(Action<Account>? setUp = null) => Connect().SignIn(Backstage.CreateAccount(setUp));
+
+    public T Read<T>(WireClient client, Func<Account, T> read) => Backstage.Read(client.UserId, read);
+
+    /// <summary>Starts a new server on the same port and files, so that only what was stored survives.</summary>
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = GameServer.Start(options with { Port = Server.Port });
+    }
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        Server.Dispose();
+        folder.Dispose();
+        if (Backstage.Faults is [_, ..] faults)
+            throw new AggregateException("The server had faults.", faults);
+    }
+}
