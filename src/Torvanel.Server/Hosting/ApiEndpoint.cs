@@ -8,6 +8,9 @@ internal sealed class ApiEndpoint(Dispatcher dispatcher)
 {
     public const string Path = "/api_call.php";
 
+    // Checked here rather than by Kestrel, which would cut the connection before the sender could read the refusal.
+    private const int MaxRequestBytes = 1 << 20;
+
     public async Task Serve(HttpContext http)
     {
         if (dispatcher.Answer(await ReadPayload(http.Request)) is not { } reply)
@@ -25,7 +28,7 @@ internal sealed class ApiEndpoint(Dispatcher dispatcher)
     /// <summary>The decoded field, or nothing when there is none to decode; the dispatcher refuses that like any other non-JSON.</summary>
     private static async Task<byte[]> ReadPayload(HttpRequest request)
     {
-        if (!HttpMethods.IsPost(request.Method) || !request.HasFormContentType)
+        if (!HttpMethods.IsPost(request.Method) || !request.HasFormContentType || request.ContentLength > MaxRequestBytes)
             return [];
 
         try

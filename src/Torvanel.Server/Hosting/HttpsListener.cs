@@ -12,7 +12,6 @@ namespace Torvanel.Server;
 /// <summary>Kestrel on one loopback port, with no configuration files, logging or routing.</summary>
 internal sealed class HttpsListener : IDisposable
 {
-    private const int MaxRequestBytes = 1 << 20;
     private readonly WebApplication app;
 
     public HttpsListener(int port, X509Certificate2 certificate, RequestDelegate serve)
@@ -23,7 +22,6 @@ internal sealed class HttpsListener : IDisposable
         {
             var https = new HttpsConnectionAdapterOptions { ServerCertificate = certificate };
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.Listen(IPAddress.Loopback, port, listen => listen.UseHttps(https));
         });
         app = builder.Build();
