@@ -31,6 +31,12 @@ internal sealed class AccountFile(string fileName)
     public void Delete()
     {
         file.Delete();
+        Forget();
+    }
+
+    public void Forget()
+    {
+        file.savedata.Reset();
         Account.Reset();
     }
 

@@ -59,8 +59,11 @@ public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new
         using var archive = new ZipArchive(new MemoryStream(file));
         foreach (var entry in archive.Entries)
         {
+            var start = (int)xml.Length;
             using var part = entry.Open();
             part.CopyTo(xml);
+            if (Crc32.Of(xml.GetBuffer().AsSpan(start..(int)xml.Length)) != entry.Crc32)
+                throw new InvalidDataException("An entry does not match its checksum.");
         }
 
         xml.Position = 0;
