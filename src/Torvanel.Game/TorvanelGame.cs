@@ -18,9 +18,9 @@ public static class TorvanelGame
     private static void RegisterScenes()
     {
         // TODO: each feature replaces its empty scene.
-        Register(SceneNames.Boot, Empty);
+        Register(SceneNames.Boot, SceneBootLayout.Build);
 
-        Register(SceneNames.Title, Empty);
+        Register(SceneNames.Title, SceneTitleLayout.Build);
 
         Register(SceneNames.Home, Empty);
 

@@ -15,10 +15,10 @@ public sealed class Module : ServiceModule<Module>
     /// <summary>Returns to the title to sign in again. The modules and their data stay.</summary>
     public static void RebootApp()
     {
-        SceneControlModule.MoveScene(SceneNames.Title, new() { ["mode"] = "2" }); // TODO: SceneTitle.CreateSceneArguments(RE_LOGIN).
+        SceneControlModule.MoveScene(SceneNames.Title, SceneTitle.CreateSceneArguments(SceneTitle.SCENE_MODE.RE_LOGIN));
         ApiConnectModule.LogOut();
 
-        // TODO: PurchaseManager.Instance.Reboot().
+        // TODO(shop): PurchaseManager.Instance.Reboot().
         isRebooting = true;
     }
 
