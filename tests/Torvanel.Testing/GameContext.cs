@@ -14,6 +14,15 @@ internal sealed class GameContext() : AssemblyLoadContext("Game", isCollectible:
 
     private readonly Dictionary<Assembly, Assembly> copies = [];
 
+    public bool IsUnloaded { get; private set; }
+
+    public void Release()
+    {
+        IsUnloaded = true;
+        copies.Clear();
+        Unload();
+    }
+
     /// <summary>Calls the twin of a lambda, compiled against this copy of the game, with the values that the lambda captured.</summary>
     public object? Call(Delegate lambda)
     {

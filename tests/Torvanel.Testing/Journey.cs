@@ -1,3 +1,98 @@
 namespace Torvanel.Testing;
 
-public sealed class Journey;
+/// <summary>One device and one real server on loopback, with a clock of their own. The game can be launched on it again and again.</summary>
+public sealed class Journey : IDisposable
+{
+    private const int AlwaysAgreed = 99991231;
+    private const int NeverAskAge = 999999;
+
+    private readonly ScratchFolder folder = new();
+    private readonly int seed;
+    private RunningGame? running;
+
+    public Journey(int seed = 1, bool newAccountsStartInTutorial = false)
+    {
+        this.seed = seed;
+        DeviceDirectory = Directory.CreateDirectory(Path.Combine(folder.Path, "device")).FullName;
+        Server = GameServer.Start(new ServerOptions
+        {
+            DataDirectory = Path.Combine(folder.Path, "server"),
+            BakedDirectory = Artifacts.Baked,
+            Clock = Clock,
+            Seed = seed,
+            NewAccountsStartInTutorial = newAccountsStartInTutorial,
+        });
+    }
+
+    public JourneyClock Clock { get; } = new();
+
+    public GameServer Server { get; }
+
+    public string DeviceDirectory { get; }
+
+    /// <summary>The account that was made last, by <see cref="GiveAccount"/> or by the game.</summary>
+    public int UserId => Server.Backstage.NewestUserId;
+
+    /// <summary>Starts the game with fresh statics. One that is still running is killed first.</summary>
+    public RunningGame Launch()
+    {
+        running?.Dispose();
+        return running = new RunningGame(this, new AppOptions
+        {
+            DataDirectory = DeviceDirectory, Clock = Clock, Seed = seed, TrustedCertificate = Server.Certificate,
+        });
+    }
+
+    /// <summary>Makes an account, signs in through the title, and clicks through whatever the home scene opens with.</summary>
+    public RunningGame StartAtHome(Action<Account>? setUp = null)
+    {
+        GiveAccount(setUp);
+        return Restart();
+    }
+
+    /// <summary>Kills the game and goes through the title to the home scene again.</summary>
+    public RunningGame Restart()
+    {
+        var game = Launch();
+        game.PressStart();
+        game.SettleAtHome();
+        return game;
+    }
+
+    /// <summary>Puts a new account on the device, as if its player had already agreed to the terms and given an age.</summary>
+    public AccountKey GiveAccount(Action<Account>? setUp = null, bool inTutorial = false)
+    {
+        var key = Server.Backstage.CreateAccount(setUp, inTutorial);
+        WriteFile("ad.bin", $"<SaveDataUser><userId>{key.UserId}</userId><accountToken>{key.Token}</accountToken></SaveDataUser>");
+        WriteFile("sd_local.bin", $"<SaveDataLocal><userId>{key.UserId}</userId><miscDataList>"
+            + Memory("AgreementDispHist", ("Policy", AlwaysAgreed), ("Privacy", AlwaysAgreed))
+            + Memory("AgeCheckAndBuyLimit", ("SaveMonth", NeverAskAge), ("AgeValue", 2))
+            + "</miscDataList></SaveDataLocal>");
+        return key;
+    }
+
+    /// <summary>Reads the account as the server has stored it.</summary>
+    public T Stored<T>(Func<Account, T> read) => Server.Backstage.Read(UserId, read);
+
+    /// <summary>Changes the account on the server. The game sees it when it next reads those tables.</summary>
+    public void Edit(Action<Account> edit) => Server.Backstage.Edit(UserId, edit);
+
+    public string PathOf(string deviceFile) => Path.Combine(DeviceDirectory, deviceFile);
+
+    public void WriteFile(string deviceFile, string text) => File.WriteAllText(PathOf(deviceFile), text);
+
+    public void Dispose()
+    {
+        running?.Dispose();
+        var faults = Server.Backstage.Faults;
+        Server.Dispose();
+        folder.Dispose();
+        if (faults.Count > 0)
+            throw new AggregateException("The server went wrong.", faults);
+    }
+
+    private static string Memory(string label, params (string Key, int Value)[] values) =>
+        $"<MiscData><dataLabel>{label}</dataLabel><miscDataParamList>"
+        + string.Concat(values.Select(entry => $"<MiscDataParam><paramKey>{entry.Key}</paramKey><paramVal>{entry.Value}</paramVal></MiscDataParam>"))
+        + "</miscDataParamList></MiscData>";
+}

@@ -43,6 +43,9 @@ public partial class Player : IDisposable
     /// <summary>Asset keys that the test means to be unknown.</summary>
     public HashSet<string> MayBeMissing { get; } = [];
 
+    /// <summary>Lines that help to understand a failure.</summary>
+    protected virtual string Circumstances => "";
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -75,7 +78,7 @@ public partial class Player : IDisposable
     public void Fail(string message)
     {
         var picture = Save(Path.Combine(Artifacts.Root, "failures", $"{DateTime.Now:HHmmss-fff}.png"));
-        throw new JourneyException($"{message}\nOn screen: {string.Join(" | ", Texts().Select(text => text.ReplaceLineEndings(" ")))}\nSee {picture}");
+        throw new JourneyException($"{message}\n{Circumstances}On screen: {string.Join(" | ", Texts().Select(text => text.ReplaceLineEndings(" ")))}\nSee {picture}");
     }
 
     /// <summary>Ends the game as a killed process would.</summary>

@@ -65,7 +65,7 @@ public sealed partial class SceneTitle
 
     private IEnumerator RefreshTitleImage()
     {
-        if (MasterDataManager.mdr1001.SYSTEMROW?.title_img is not { Length: > 0 } name)
+        if (MasterDataManager.mdr1001.GetSystemParams()?.title_img is not { Length: > 0 } name)
             yield break;
 
         const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;

@@ -1,0 +1,171 @@
+using System.IO.Compression;
+
+namespace Torvanel.Journeys;
+
+public sealed class SignInJourneys : IDisposable
+{
+    private readonly Journey journey = new();
+
+    private Backstage Backstage => journey.Server.Backstage;
+
+    public void Dispose() => journey.Dispose();
+
+    [Fact]
+    public void A_first_start_registers_a_player_and_a_second_only_signs_in()
+    {
+        const string name = "親方\"\\";
+        var game = journey.Launch();
+        game.WaitForScene("boot");
+        game.Shot("title/boot");
+        game.WaitFor("利用規約");
+        Assert.False(game.CanTap("同意する"));
+        game.Tap("同意しない");
+        game.Tap("いいえ", within: "QuitBox");
+        game.Shot("title/terms");
+        Agree(game);
+        game.WaitFor("プライバシーポリシー");
+        game.Shot("title/privacy");
+        Agree(game);
+        game.Shot("title/loading", settle: 1);
+        game.WaitFor("タップしてスタート");
+        game.Shot("title/menu");
+        Assert.Equal("sounds/bgm_033", game.Inside(() => AudioControlModule.Instance.PlayingBgm), ignoreCase: true);
+
+        game.PressStart();
+        game.Tap("16～19歳");
+        game.Shot("title/age");
+        game.Tap("決定");
+        game.Type("なまえを入力", name);
+        game.Shot("title/name");
+        game.Tap("登録する");
+        game.WaitFor("登録完了");
+        game.Tap("OK");
+        game.SettleAtHome();
+
+        Assert.Equal(name, journey.Stored(account => account.Entry.user_name));
+        Assert.Equal(10, Directory.GetFiles(journey.DeviceDirectory, "md*.bin").Length);
+        Assert.Equal(AgeCheckDialog.registId_16_19, game.Inside(() => UserDataManager.GetAgeCheck_AgeValue()));
+        var token = game.Inside(() => UserDataManager.accountToken);
+        Assert.NotEmpty(token);
+        Assert.DoesNotContain(token, Unzipped("ad.bin"));
+
+        var zeni = journey.Stored(account => account.Entry.game_money);
+        Backstage.ClearReceived();
+        game = journey.Restart();
+        Assert.Equal([ANO.BSC_TIME, ANO.MST_SYSTEM, ANO.BSC_LOG_IN, .. Enumerable.Repeat(ANO.USR_DATA, 7)], Backstage.Received.Take(10));
+        Assert.Equal(zeni, game.Inside(() => UserDataManager.GetMainData().inGameMoney));
+    }
+
+    [Fact]
+    public void A_take_over_brings_the_account_to_a_fresh_device_once_the_password_is_right()
+    {
+        var game = journey.StartAtHome(account => account.Rich(4321));
+        game.Inside(() => ApiGateway.AccountHandOverRegistration("himitsu1", null));
+        game.Settle();
+        var (userId, takeOverId) = journey.Stored(account => (account.Id, account.Entry.takeover_pass));
+        game.Dispose();
+        Directory.Delete(journey.DeviceDirectory, recursive: true);
+
+        game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.Tap("データ引継ぎ");
+        game.Shot("title/take-over-confirm");
+        game.Tap("OK");
+        game.Type("引継ぎID", takeOverId);
+        Assert.False(game.CanTap("引き継ぐ"));
+        game.Type("パスワード", "chigau12");
+        game.Shot("title/take-over-input");
+        game.Tap("引き継ぐ");
+        game.WaitFor("引継ぎIDまたはパスワードが違います。");
+        game.Shot("title/error-notice");
+        game.Tap("OK", within: "MessageBox");
+        game.Type("●●●●●●●●", "himitsu1");
+        game.Tap("引き継ぐ");
+        game.WaitFor("引継ぎ完了");
+        game.Tap("OK");
+        game.PressStart();
+        game.Tap("決定");
+        game.SettleAtHome();
+
+        Assert.Equal(userId, game.Inside(() => UserDataManager.userId));
+    }
+
+    [Fact]
+    public void The_files_of_the_previous_version_are_converted()
+    {
+        journey.WriteFile("savedata_user.bin", "<SaveDataUser><userId>7001</userId><accountToken /></SaveDataUser>");
+        journey.WriteFile("usrparam.bin",
+            "<UsrParam><option><bgm_volume>5</bgm_volume><se_volume>0</se_volume><voice_volume>3</voice_volume></option></UsrParam>");
+
+        var game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.PressStart();
+        Backstage.ClearReceived();
+        game.Tap("決定");
+        game.SettleAtHome();
+
+        Assert.Equal([ANO.BSC_CONVERT, ANO.BSC_LOG_IN, ANO.USR_DATA], Backstage.Received.Take(3));
+        Assert.Equal((7001, false, true), game.Inside(() => (UserDataManager.userId, UserDataManager.Config_MuteBgmFlg, UserDataManager.Config_MuteSeFlg)));
+    }
+
+    [Fact]
+    public void Declining_to_resume_a_challenge_abandons_it_for_good()
+    {
+        journey.GiveAccount(account => account.Challenges.GetOrAdd(1).playable_stage_id = 1);
+        var game = journey.Launch();
+        game.PressStart();
+        game.WaitFor("イベントの中断データがあります");
+        game.Shot("title/resume");
+        game.Tap("いいえ", within: "MessageBox");
+        game.SettleAtHome();
+        Assert.Contains(ANO.CHALLENGEEVENT_ABORT, Backstage.Received);
+
+        journey.Restart();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Damaged_files_still_lead_to_the_title_and_the_account_file_is_kept(bool truncated)
+    {
+        journey.WriteFile("savedata_user.bin", "<SaveDataUser><userId>0</userId></SaveDataUser>");
+        journey.WriteFile("usrparam.bin", "<UsrParam></UsrParam>");
+        journey.StartAtHome().Dispose();
+        foreach (var file in Directory.GetFiles(journey.DeviceDirectory, "*.bin").Concat(Directory.GetFiles(journey.PathOf(RemoteAssets.CacheFolder))))
+        {
+            var bytes = File.ReadAllBytes(file);
+            File.WriteAllBytes(file, truncated ? bytes[..(bytes.Length / 2)] : [.. bytes.Select((value, i) => i % 7 == 5 ? (byte)~value : value)]);
+        }
+
+        var damagedAccount = File.ReadAllBytes(journey.PathOf("ad.bin"));
+        var game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.PressStart();
+        game.Tap("決定");
+        Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin")));
+        game.Type("なまえを入力", "二代目");
+        game.Tap("登録する");
+        game.Tap("OK", within: "MessageBox");
+        game.SettleAtHome();
+
+        Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin.unreadable1")));
+    }
+
+    private static void Agree(RunningGame game)
+    {
+        game.WaitFor("Agreement");
+        game.Wait(0.5f);
+        game.Wheel(game.Find("AgreementText").WorldRect.Center, notches: -50);
+        game.Tap("同意する");
+    }
+
+    private string Unzipped(string file)
+    {
+        using var archive = ZipFile.OpenRead(journey.PathOf(file));
+        using var text = new StreamReader(archive.GetEntry("entryName")!.Open());
+        return text.ReadToEnd();
+    }
+}
