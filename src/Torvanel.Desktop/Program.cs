@@ -1,1 +1,38 @@
-return 0;
+using System.CommandLine;
+using Torvanel.Desktop;
+
+var dataDirectory = new Option<string>("--data-dir")
+{
+    Description = "Where the game and its server keep everything that they write",
+    HelpName = "DIR",
+    Recursive = true,
+    DefaultValueFactory = _ => Folders.DefaultData,
+};
+var serverUrl = new Option<string>("--server") { Description = "Play on this server instead of starting one", HelpName = "URL" };
+var certificate = new Option<string>("--certificate")
+{
+    Description = "With --server: trust this certificate instead of the system's authorities",
+    HelpName = "FILE",
+};
+var port = new Option<ushort>("--port") { Description = "The port on loopback; any free one when left out", HelpName = "N" };
+
+var serve = new Command("server", "Run the server alone, without a window") { port };
+serve.SetAction(given => ServerCommand.Run(given.GetRequiredValue(dataDirectory), given.GetValue(port)));
+
+var play = new RootCommand("Torvanel, a tower-building and battle game") { dataDirectory, serverUrl, certificate, serve };
+play.SetAction(given => PlayCommand.Run(
+    given.GetRequiredValue(dataDirectory), ServerAddress.FromOptions(given.GetValue(serverUrl), given.GetValue(certificate))));
+
+try
+{
+    var parsed = play.Parse(args);
+    if (parsed.Errors is [var error, ..])
+        throw new StartupException($"{error.Message} Run with --help to see the options.");
+
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine(exception.Message.ReplaceLineEndings(" "));
+    return 1;
+}

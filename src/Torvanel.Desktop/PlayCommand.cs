@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using Torvanel.Game;
+
+namespace Torvanel.Desktop;
+
+/// <summary>Wires window, sound, server and game together, and runs frames until the game has quit.</summary>
+internal static class PlayCommand
+{
+    public static void Run(string dataDirectory, ServerAddress? remote)
+    {
+        var builtIn = Path.Combine(Folders.FindBaked(), "builtin");
+        var serverLog = new ConcurrentQueue<string>();
+        using var stop = new StopSignals();
+        using var claim = Folders.Claim(dataDirectory);
+        using var local = remote is null ? new LocalServer(dataDirectory, log: serverLog.Enqueue) : null;
+        RequireFont();
+        using var window = new GameWindow();
+        using var sound = SoundDevice.TryOpen();
+        var server = local?.WaitUntilListening() is { } own ? new ServerAddress(own.BaseUrl, own.Certificate) : remote!;
+        using var app = new App(new AppOptions
+        {
+            DataDirectory = Path.GetFullPath(dataDirectory),
+            BuiltInDirectory = builtIn,
+            SoundDevice = sound,
+            TrustedCertificate = server.Certificate,
+            OpenUrl = OpenUrl,
+        });
+
+        Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {(sound is null ? "no device" : "on")}.");
+        window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
+        StartGame(server);
+
+        var pacer = new FramePacer();
+        var events = new EventPump(window, app.Input);
+        while (!app.HasQuit)
+        {
+            var seconds = pacer.WaitForNextFrame();
+            events.Pump();
+            if (events.CloseRequested || stop.Received.IsCompleted)
+                App.Quit();
+
+            window.RunFrame(app, seconds);
+            sound?.Update();
+
+            // The log belongs to the game's thread.
+            while (serverLog.TryDequeue(out var line))
+                Log.Info($"Server: {line}");
+        }
+
+        Log.Info("Quit.");
+    }
+
+    private static void StartGame(ServerAddress server)
+    {
+        var b = Scenes.LoadNow("x", Kit.Text("こんにちは").Fill());
+    }
+
+    private static void RequireFont()
+    {
+        if (!Fonts.HasJapanese)
+            throw new StartupException("No Japanese font is installed. Install one (on Debian: apt-get install fonts-noto-cjk).");
+    }
+
+    private static void OpenUrl(Uri url)
+    {
+        if (!SDL_OpenURL(url.AbsoluteUri))
+            Log.Warning($"An address could not be opened: {SDL_GetError()}");
+    }
+}

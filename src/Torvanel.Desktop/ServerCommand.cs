@@ -1,0 +1,14 @@
+namespace Torvanel.Desktop;
+
+/// <summary>Runs the server alone until it is told to stop.</summary>
+internal static class ServerCommand
+{
+    public static void Run(string dataDirectory, int port)
+    {
+        using var stop = new StopSignals();
+        using var local = new LocalServer(dataDirectory, port, Console.WriteLine);
+        var server = local.WaitUntilListening();
+        Console.WriteLine($"Listening. Play with: ./run --server {server.BaseUrl} --certificate \"{Path.GetFullPath(server.CertificateFile)}\"");
+        stop.Received.Wait();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Data.Common;
+using System.Security.Cryptography;
+using Torvanel.Server;
+
+namespace Torvanel.Desktop;
+
+/// <summary>The server inside this process. It has a folder of its own, so that a lone server and a game can share a data directory.</summary>
+internal sealed class LocalServer : IDisposable
+{
+    private readonly IDisposable claim;
+    private readonly Task<GameServer> starting;
+    private readonly string directory;
+
+    /// <summary>Returns at once; the server starts on another thread.</summary>
+    public LocalServer(string dataDirectory, int port = 0, Action<string>? log = null)
+    {
+        directory = Path.Combine(dataDirectory, "server");
+        var options = new ServerOptions { DataDirectory = directory, BakedDirectory = Folders.FindBaked(), Port = port, Log = log };
+        claim = Folders.Claim(directory);
+        starting = Task.Run(() => GameServer.Start(options));
+    }
+
+    public GameServer WaitUntilListening()
+    {
+        try
+        {
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException or CryptographicException)
+        {
+            throw new StartupException($"The server in '{directory}' could not start: {exception.Message} Try another --port or --data-dir.");
+        }
+    }
+
+    public void Dispose()
+    {
+        Task.WaitAny(starting);
+        if (starting.IsCompletedSuccessfully)
+            starting.Result.Dispose();
+
+        claim.Dispose();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Torvanel.Desktop;
+
+/// <summary>The native window. It draws through OpenGL, or with the processor where that fails.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Torvanel";
+    private const int IconSide = 128;
+    private const float LargestShareOfDisplay = 0.95f;
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private readonly IWindowSurface surface;
+
+    public GameWindow()
+    {
+        StartVideo();
+        OpenGlSurface.RequestFormat();
+        Handle = Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is not null && OpenGlSurface.TryCreate(Handle) is { } accelerated)
+        {
+            surface = accelerated;
+        }
+        else
+        {
+            SDL_DestroyWindow(Handle);
+            Handle = Create(Style);
+            if (Handle is null)
+                throw new StartupException($"No window could be opened ({SDL_GetError()}). Start Torvanel from a graphical desktop.");
+
+            surface = new SoftwareSurface(Handle);
+        }
+
+        SDL_SetWindowMinimumSize(Handle, (int)App.ScreenSize.X / 4, (int)App.ScreenSize.Y / 4);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public string SurfaceName => surface.Name;
+
+    private SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    private Viewport Viewport => PixelSize is var size ? Viewport.Fit(size.Width, size.Height) : default;
+
+    private bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>A point of the window in layout units. On a dense display the window is not measured in pixels.</summary>
+    public Vector2 ToScreen(float x, float y) => Viewport.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+
+    public Vector2 ToWindow(float x, float y) => Viewport.ToSurface(new Vector2(x, y)) / SDL_GetWindowPixelDensity(Handle);
+
+    public void Show(Sprite icon)
+    {
+        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        icon.Paint(canvas, new SKSize(IconSide, IconSide));
+        var pixels = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, pixels);
+        SDL_DestroySurface(pixels);
+        SDL_ShowWindow(Handle);
+    }
+
+    public void RunFrame(App app, float seconds)
+    {
+        var canvas = IsMinimized ? null : surface.Begin(PixelSize);
+        app.Frame(seconds, canvas, Viewport);
+        if (canvas is not null)
+            surface.Present();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("There is no display to open a window on. Start Torvanel from a graphical desktop, or set DISPLAY.");
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags style)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Viewport.Fit(room.w, room.h).Scale * LargestShareOfDisplay);
+
+        return SDL_CreateWindow(Title, (int)(App.ScreenSize.X * scale), (int)(App.ScreenSize.Y * scale), style);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Torvanel.Desktop;
+
+/// <summary>Draws on the window's OpenGL framebuffer.</summary>
+internal sealed unsafe class OpenGlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GRContext? graphics;
+    private SKSurface? surface;
+    private SKSizeI surfaceSize;
+
+    private OpenGlSurface(SDL_Window* window)
+    {
+        this.window = window;
+        context = SDL_GL_CreateContext(window);
+
+        // Some drivers give an address for any name at all, and the EGL ones would then be called.
+        if (context is not null && GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl)
+            graphics = GRContext.CreateGl(gl);
+    }
+
+    public string Name => "OpenGL";
+
+    /// <summary>Must precede the making of the window.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static OpenGlSurface? TryCreate(SDL_Window* window)
+    {
+        var created = new OpenGlSurface(window);
+        if (created.graphics is null || created.Begin(new SKSizeI(1, 1)) is null)
+        {
+            created.Dispose();
+            return null;
+        }
+
+        // Waiting for the monitor prevents tearing, but a slow one would hold the game back.
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        SDL_GL_SetSwapInterval(mode is not null && mode->refresh_rate >= App.FramesPerSecond - 1 ? 1 : 0);
+        return created;
+    }
+
+    public SKCanvas? Begin(SKSizeI size)
+    {
+        if (size != surfaceSize)
+        {
+            surface?.Dispose();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);
+            surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            surfaceSize = size;
+        }
+
+        return surface?.Canvas;
+    }
+
+    public void Present()
+    {
+        graphics!.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        graphics?.AbandonContext(releaseResources: true);
+        graphics?.Dispose();
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Torvanel.Desktop;
+
+/// <summary>Connects the system's input method and clipboard to the field that has the keyboard.</summary>
+internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
+{
+    private const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+
+    private TextField? field;
+    private SDL_Rect area;
+
+    public bool IsComposing { get; private set; }
+
+    public void FollowFocus()
+    {
+        if (field != input.Focus)
+        {
+            SDL_StopTextInput(window.Handle);
+            (field, area, IsComposing) = (input.Focus, default, false);
+            if (field is not null)
+                Start(field.Masked);
+        }
+
+        if (field is not null)
+            PlaceCandidates(field.Node.WorldRect);
+    }
+
+    public void Compose(string text)
+    {
+        IsComposing = text.Length > 0;
+        input.Type(new TextInput(TextInputKind.Composition, text));
+    }
+
+    public void Commit(string text)
+    {
+        IsComposing = false;
+        input.Type(new TextInput(TextInputKind.Text, text));
+    }
+
+    public void PressKey(in SDL_KeyboardEvent key)
+    {
+        if (field is null || IsComposing)
+            return;
+
+        if (key.key == SDL_Keycode.SDLK_BACKSPACE)
+            input.Type(new TextInput(TextInputKind.Backspace));
+        else if (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER)
+            input.Type(new TextInput(TextInputKind.Enter));
+        else if (key.key == SDL_Keycode.SDLK_V && (key.mod & CommandKeys) != 0)
+            Commit(SDL_GetClipboardText() ?? "");
+    }
+
+    private void Start(bool secret)
+    {
+        var kind = secret ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT_PASSWORD_HIDDEN : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
+        var properties = SDL_CreateProperties();
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)kind);
+        SDL_StartTextInputWithProperties(window.Handle, properties);
+        SDL_DestroyProperties(properties);
+    }
+
+    /// <summary>Tells the input method what its list of conversions must not cover.</summary>
+    private void PlaceCandidates(Rect place)
+    {
+        var corner = window.ToWindow(place.X, place.Top);
+        var size = window.ToWindow(place.Right, place.Y) - corner;
+        var now = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        if ((now.x, now.y, now.w, now.h) == (area.x, area.y, area.w, area.h))
+            return;
+
+        area = now;
+        SDL_SetTextInputArea(window.Handle, &now, cursor: 0);
+    }
+}
