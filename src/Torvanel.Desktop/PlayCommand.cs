@@ -8,6 +8,7 @@ internal static class PlayCommand
 {
     public static void Run(string dataDirectory, ServerAddress? remote)
     {
+        Settings.ReadScramble();
         var builtIn = Path.Combine(Folders.FindBaked(), "builtin");
         var serverLog = new ConcurrentQueue<string>();
         using var stop = new StopSignals();
@@ -28,8 +29,20 @@ internal static class PlayCommand
 
         Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {(sound is null ? "no device" : "on")}.");
         window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
-        StartGame(server);
+        TorvanelGame.Start(server.BaseUrl, Settings.ScrambleText);
+        RunFrames(app, window, stop, afterEach: () =>
+        {
+            sound?.Update();
 
+            // The log belongs to the game's thread.
+            while (serverLog.TryDequeue(out var line))
+                Log.Info($"Server: {line}");
+        });
+        Log.Info("Quit.");
+    }
+
+    private static void RunFrames(App app, GameWindow window, StopSignals stop, Action afterEach)
+    {
         var pacer = new FramePacer();
         var events = new EventPump(window, app.Input);
         while (!app.HasQuit)
@@ -40,19 +53,8 @@ internal static class PlayCommand
                 App.Quit();
 
             window.RunFrame(app, seconds);
-            sound?.Update();
-
-            // The log belongs to the game's thread.
-            while (serverLog.TryDequeue(out var line))
-                Log.Info($"Server: {line}");
+            afterEach();
         }
-
-        Log.Info("Quit.");
-    }
-
-    private static void StartGame(ServerAddress server)
-    {
-        var b = Scenes.LoadNow("x", Kit.Text("こんにちは").Fill());
     }
 
     private static void RequireFont()

@@ -15,7 +15,14 @@ internal sealed class LocalServer : IDisposable
     public LocalServer(string dataDirectory, int port = 0, Action<string>? log = null)
     {
         directory = Path.Combine(dataDirectory, "server");
-        var options = new ServerOptions { DataDirectory = directory, BakedDirectory = Folders.FindBaked(), Port = port, Log = log };
+        var options = new ServerOptions
+        {
+            DataDirectory = directory,
+            BakedDirectory = Folders.FindBaked(),
+            Port = port,
+            UserIdScramble = Settings.ReadScramble(),
+            Log = log,
+        };
         claim = Folders.Claim(directory);
         starting = Task.Run(() => GameServer.Start(options));
     }

@@ -1,0 +1,32 @@
+namespace Torvanel.Desktop.Tests;
+
+/// <summary>Runs the real executable on a data directory of its own, away from the tester's desktop and speakers.</summary>
+public abstract class ProgramTest : IDisposable
+{
+    private readonly Stack<IDisposable> started = [];
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("torvanel-").FullName;
+
+    protected string LogText => Path.Combine(Folder, Log.FileName) is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+
+    public void Dispose()
+    {
+        while (started.TryPop(out var last))
+            last.Dispose();
+
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private protected ChildProcess Launch(string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        string[] data = arguments.Contains("--data-dir") ? [] : ["--data-dir", Folder];
+        (string, string?)[] apart = [("DISPLAY", null), ("SDL_VIDEO_DRIVER", "x11,offscreen"), ("SDL_AUDIO_DRIVER", "none")];
+        return Own(new ChildProcess("dotnet", [typeof(PlayCommand).Assembly.Location, .. arguments, .. data], [.. apart, .. environment]));
+    }
+
+    protected T Own<T>(T thing) where T : IDisposable
+    {
+        started.Push(thing);
+        return thing;
+    }
+}

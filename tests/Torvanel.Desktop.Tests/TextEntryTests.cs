@@ -1,0 +1,54 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Torvanel.Desktop.Tests;
+
+/// <summary>A field in the real window, typed into through the X server.</summary>
+[Collection("SDL")]
+public sealed unsafe class TextEntryTests : ProgramTest
+{
+    [LinuxFact]
+    public void A_field_takes_keys_a_composition_and_a_paste()
+    {
+        var display = Own(new VirtualDisplay());
+        SDL_setenv_unsafe("DISPLAY", display.Name, 1);
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        using var window = new GameWindow();
+        using var app = new App(new AppOptions { DataDirectory = Folder });
+        var events = new EventPump(window, app.Input);
+        var view = new Label();
+        var field = new Image { TakesHits = true }.Fill().Holding(view).With(new TextField(view));
+        Scenes.LoadNow("Form", field);
+        window.Show(new VectorSprite(Vector2.One, (_, _) => { }));
+        var id = display.WaitForWindow();
+
+        display.Do($"windowfocus {id} mousemove --window {id} 200 200 click 1");
+        RunUntil(() => SDL_TextInputActive(window.Handle), "text entry to start");
+        display.Do("key b BackSpace a");
+        RunUntil(() => view.Text == "a", "the keys");
+
+        fixed (byte* reading = "とう\0"u8)
+        {
+            var composing = new SDL_Event { edit = new SDL_TextEditingEvent { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = reading } };
+            SDL_PushEvent(&composing);
+            RunUntil(() => view.Text == "aとう", "the composition");
+            composing.edit.text += "とう"u8.Length;
+            SDL_PushEvent(&composing);
+            RunUntil(() => view.Text == "a", "the composition to be dropped");
+        }
+
+        SDL_SetClipboardText("塔の街");
+        display.Do("key ctrl+v Return");
+        RunUntil(() => !SDL_TextInputActive(window.Handle), "text entry to end");
+        Assert.Equal("a塔の街", field.Text);
+
+        void RunUntil(Func<bool> condition, string what) => ChildProcess.WaitUntil(
+            () =>
+            {
+                events.Pump();
+                window.RunFrame(app, 1f / App.FramesPerSecond);
+                return condition();
+            },
+            what);
+    }
+}

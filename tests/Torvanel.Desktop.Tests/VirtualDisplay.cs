@@ -1,0 +1,72 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Torvanel.Desktop.Tests;
+
+/// <summary>An X server without a monitor or a window manager, with a pointer and keys to use and a screen to look at.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("torvanel-display-");
+    private readonly ChildProcess server;
+
+    public VirtualDisplay()
+    {
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]);
+        Name = $":{server.ReadLine()}";
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool's commands, given as on its command line.</summary>
+    public void Do(string commands)
+    {
+        using var tool = new ChildProcess("xdotool", commands.Split(' '), ("DISPLAY", Name));
+        tool.AssertEndsWell();
+    }
+
+    public string WaitForWindow()
+    {
+        using var tool = new ChildProcess("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Torvanel$"], ("DISPLAY", Name));
+        return tool.ReadLine();
+    }
+
+    public SKBitmap Capture(int width, int height)
+    {
+        // The server keeps its screen in a window dump: a header, a colour table, then the pixels.
+        const int colorCountAt = 76, bytesAColor = 12;
+        var dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + bytesAColor * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt));
+        var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+            dump.AsSpan(start + y * Width * 4, width * 4).CopyTo(pixels[(y * width * 4)..]);
+
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        server.Terminate();
+        server.WaitForExit();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
+
+/// <summary>A theory that needs the X server and the signals of Linux.</summary>
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}
+
+/// <summary>A fact that needs the X server and the signals of Linux.</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}

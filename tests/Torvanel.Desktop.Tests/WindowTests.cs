@@ -1,0 +1,102 @@
+using SkiaSharp;
+using Torvanel.Game;
+
+namespace Torvanel.Desktop.Tests;
+
+/// <summary>The whole program in a real window, used with the X server's own pointer and keys.</summary>
+public class WindowTests : ProgramTest
+{
+    private static readonly Lazy<(Spot Yes, Spot No)> QuitQuestion = new(FindQuitButtons);
+
+    [LinuxTheory]
+    [InlineData("OpenGL", 1136, 640)]
+    [InlineData("OpenGL", 1920, 1080)]
+    [InlineData("OpenGL", 800, 600)]
+    [InlineData("software", 1136, 640)]
+    [InlineData("software", 1920, 1080)]
+    [InlineData("software", 800, 600)]
+    public void Escape_asks_whether_to_quit_and_both_answers_can_be_clicked(string drawing, int width, int height)
+    {
+        var (yes, no) = QuitQuestion.Value;
+        var viewport = Viewport.Fit(width, height);
+        var display = Own(new VirtualDisplay());
+        var library = drawing == "OpenGL" ? null : "missing";
+        var game = Launch([], ("DISPLAY", display.Name), ("SDL_OPENGL_LIBRARY", library), ("SDL_EGL_LIBRARY", library));
+        var window = display.WaitForWindow();
+        display.Do($"windowmove {window} 0 0 windowsize {window} {width} {height} windowfocus --sync {window}");
+
+        Ask();
+        Click(no);
+        ChildProcess.WaitUntil(() => !IsAsking(), "the question to go");
+        Assert.False(game.HasExited);
+        Ask();
+        SaveScreen();
+        Click(yes);
+
+        game.AssertEndsWell();
+        Assert.Contains($"Drawing: {drawing}. Sound: no device.", LogText);
+        Assert.DoesNotContain("error:", LogText);
+
+        void Ask()
+        {
+            display.Do("mousemove 1 1 key Escape");
+            ChildProcess.WaitUntil(IsAsking, "the question");
+        }
+
+        bool IsAsking()
+        {
+            using var screen = display.Capture(width, height);
+            return yes.IsOn(screen, viewport) && no.IsOn(screen, viewport);
+        }
+
+        void Click(Spot spot)
+        {
+            var point = viewport.ToSurface(spot.Place);
+            display.Do($"mousemove {point.X:F0} {point.Y:F0} click 1 mousemove 1 1");
+        }
+
+        void SaveScreen()
+        {
+            // For people to look at, so not while it is still popping up.
+            Thread.Sleep(400);
+            using var screen = display.Capture(width, height);
+            using var png = screen.Encode(SKEncodedImageFormat.Png, quality: 100);
+            var folder = Directory.CreateDirectory(Path.Combine(Artifacts.Root, "screens", "window"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, $"{drawing}-{width}x{height}.png"), png.ToArray());
+        }
+    }
+
+    /// <summary>Looks in a game without a window, so that the test follows the dialog's layout and colours.</summary>
+    private static (Spot, Spot) FindQuitButtons()
+    {
+        var data = Directory.CreateTempSubdirectory("torvanel-");
+        using var player = new Player(new AppOptions { DataDirectory = data.FullName });
+        TorvanelGame.Start(new Uri("https://127.0.0.1:1"));
+        player.PressEscape();
+        using var screen = SKBitmap.Decode(player.Shot("window/windowless"));
+        data.Delete(recursive: true);
+        return (BesideCaption("はい"), BesideCaption("いいえ"));
+
+        Spot BesideCaption(string caption)
+        {
+            var button = player.Find(caption, within: "QuitBox").FindAbove<Button>()!.Node.WorldRect;
+            var place = button.Center with { X = button.X + button.Width * 0.12f };
+            return new Spot(place, Spot.ColorAt(place, screen, new Viewport(1, 0, 0)));
+        }
+    }
+
+    /// <summary>A place in layout units, and the colour that belongs there.</summary>
+    private readonly record struct Spot(Vector2 Place, Vector3 Color)
+    {
+        private const float Tolerance = 12;
+
+        public static Vector3 ColorAt(Vector2 place, SKBitmap screen, Viewport viewport)
+        {
+            var point = viewport.ToSurface(place);
+            var color = screen.GetPixel((int)point.X, (int)point.Y);
+            return new Vector3(color.Red, color.Green, color.Blue);
+        }
+
+        public bool IsOn(SKBitmap screen, Viewport viewport) => Vector3.Distance(ColorAt(Place, screen, viewport), Color) < Tolerance;
+    }
+}
