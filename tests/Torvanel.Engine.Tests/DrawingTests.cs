@@ -50,6 +50,17 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_tint_looks_the_same_when_new_and_when_kept_and_leaves_no_trace()
+    {
+        var white = new VectorSprite(Vector2.One, (canvas, _) => canvas.Clear(SKColors.White));
+        var image = Show(new Image(white) { Color = new Color(0.4f, 1, 0) }.Fill());
+        Assert.Equal(["#ff66ff00", "#ff66ff00"], [Pixel(5, 5).ToString(), Pixel(5, 5).ToString()]);
+
+        image.Color = Color.White;
+        Assert.Equal(SKColors.White, Pixel(5, 5));
+    }
+
+    [Fact]
     public void A_label_is_drawn_in_its_tags_colour_with_its_outline()
     {
         Show(new Label("<color=#ff0000>■</color>") { FontSize = 100, OutlineWidth = 20, OutlineColor = Color.White }.Fill());

@@ -10,15 +10,15 @@ internal sealed class RasterCache : IDisposable
     private long draws;
 
     /// <summary>Null when the picture would be empty or too large to keep.</summary>
-    public Raster? Get(IPicture picture, Vector2 size, Vector2 scale)
+    public Raster? Get(IPicture picture, Vector2 size, Vector2 scale, SKColorFilter? filter)
     {
         var pixels = Vector2.Round(size * scale);
         if (pixels.X is < 1 or > LargestSide || pixels.Y is < 1 or > LargestSide)
             return null;
 
-        var key = new Key(picture, Vector2.Round(size * 4), pixels);
+        var key = new Key(picture, Vector2.Round(size * 4), pixels, filter);
         if (!rasters.TryGetValue(key, out var raster))
-            rasters[key] = raster = Paint(picture, size, pixels);
+            rasters[key] = raster = filter is null ? Paint(picture, size, pixels) : Filtered(Get(picture, size, scale, null)!, filter);
 
         raster.LastDraw = draws;
         return raster;
@@ -55,7 +55,15 @@ internal sealed class RasterCache : IDisposable
         return new Raster(surface.Snapshot(), margin, pixels);
     }
 
-    private readonly record struct Key(IPicture Picture, Vector2 Size, Vector2 Pixels);
+    private static Raster Filtered(Raster plain, SKColorFilter filter)
+    {
+        using var surface = SKSurface.Create(plain.Image.Info);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(plain.Image, 0, 0, SKSamplingOptions.Default, paint);
+        return plain with { Image = surface.Snapshot() };
+    }
+
+    private readonly record struct Key(IPicture Picture, Vector2 Size, Vector2 Pixels, SKColorFilter? Filter);
 
     internal sealed record Raster(SKImage Image, int Margin, Vector2 Pixels)
     {

@@ -58,7 +58,9 @@ internal sealed class Renderer : IDisposable
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
 
-        Prepare(graphic, tint);
+        var filter = Prepare(graphic, tint);
+        var sameTone = graphic.LastFilter == filter;
+        graphic.LastFilter = filter;
         var matrix = at.Matrix;
         var scale = new Vector2(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
         var pose = (picture, rect.Size, scale);
@@ -77,9 +79,19 @@ internal sealed class Renderer : IDisposable
 
         // What is growing or shrinking is stretched from its unscaled painting, not repainted every frame.
         var paintScale = steady || firstDraw ? scale : new Vector2(windowScale);
-        if (rasters.Get(picture, rect.Size, paintScale) is not { } raster)
+
+        // Filtering costs the processor many times more than copying, so a tone that lasts is painted in.
+        var paintedIn = sameTone && !onGraphicsCard ? filter : null;
+        if (rasters.Get(picture, rect.Size, paintScale, paintedIn) is not { } raster)
+        {
             PaintDirectly(picture, rect);
-        else if (upright && paintScale == scale)
+            return;
+        }
+
+        if (paintedIn is not null)
+            paint.ColorFilter = null;
+
+        if (upright && paintScale == scale)
             Copy(raster, rect);
         else
             Stretch(raster, rect);
@@ -140,11 +152,11 @@ internal sealed class Renderer : IDisposable
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
     }
 
-    private void Prepare(Graphic graphic, Color tint)
+    private SKColorFilter? Prepare(Graphic graphic, Color tint)
     {
         paint.Color = Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1));
-        paint.ColorFilter = filters.Get(tint, at.Shade);
         paint.BlendMode = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return paint.ColorFilter = filters.Get(tint, at.Shade);
     }
 
     private void Copy(RasterCache.Raster raster, Rect rect)

@@ -27,7 +27,10 @@ internal sealed class ColorFilters : IDisposable
         if (filters.Count >= MostKept)
             Dispose();
 
-        return filters[(tint, shade)] = SKColorFilter.CreateColorMatrix(Matrix(tint, shade));
+        // A plain tint needs no matrix, and is much cheaper without one.
+        return filters[(tint, shade)] = shade == Shade.None
+            ? SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate)
+            : SKColorFilter.CreateColorMatrix(Matrix(tint, shade));
     }
 
     public void Dispose()

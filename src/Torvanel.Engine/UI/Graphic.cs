@@ -20,6 +20,8 @@ public abstract class Graphic : Component
 
     internal (IPicture? Picture, Vector2 Size, Vector2 Scale) LastPose { get; set; }
 
+    internal SKColorFilter? LastFilter { get; set; }
+
     /// <summary>Draws beyond its node, so it is drawn even when the node is out of view.</summary>
     internal virtual bool MayOverflow => false;
 
