@@ -8,7 +8,8 @@ internal static class ServerCommand
         using var stop = new StopSignals();
         using var local = new LocalServer(dataDirectory, port, Console.WriteLine);
         var server = local.WaitUntilListening();
-        Console.WriteLine($"Listening. Play with: ./run --server {server.BaseUrl} --certificate \"{Path.GetFullPath(server.CertificateFile)}\"");
+        var certificate = Path.GetFullPath(server.CertificateFile);
+        Console.WriteLine($"Listening. Play with: ./run --server {server.BaseUrl} --certificate \"{certificate}\"");
         stop.Received.Wait();
     }
 }

@@ -11,5 +11,6 @@ foreach (var type in sceneTypes)
     using var scene = (BenchScene)Activator.CreateInstance(type)!;
     var (frames, reference) = Timing.Measure(scene);
     var ratio = frames.Median / reference.Median;
-    Console.WriteLine($"{type.Name,-24}{frames.Median,10:F2}{frames.Slow,10:F2}{frames.BytesAFrame,13}{ratio,8:F2}{reference.Median,14:F2}");
+    Console.WriteLine(
+        $"{type.Name,-24}{frames.Median,10:F2}{frames.Slow,10:F2}{frames.BytesAFrame,13}{ratio,8:F2}{reference.Median,14:F2}");
 }

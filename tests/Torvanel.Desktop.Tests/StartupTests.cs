@@ -34,7 +34,7 @@ public class StartupTests : ProgramTest
         var display = Own(new VirtualDisplay());
         string[] connect = ["--server", advice["url"].Value, "--certificate", advice["file"].Value];
         var game = Launch(connect, ("DISPLAY", display.Name));
-        display.WaitForWindow();
+        display.WaitForWindow(game);
         AssertRefuses(Launch(connect, ("DISPLAY", display.Name)), "already running");
 
         foreach (var program in (ChildProcess[])[game, server])

@@ -29,7 +29,7 @@ public sealed unsafe class TextEntryTests : ProgramTest
 
         fixed (byte* reading = "とう\0"u8)
         {
-            var composing = new SDL_Event { edit = new SDL_TextEditingEvent { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = reading } };
+            var composing = new SDL_Event { edit = new() { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = reading } };
             SDL_PushEvent(&composing);
             RunUntil(() => view.Text == "aとう", "the composition");
             composing.edit.text += "とう"u8.Length;

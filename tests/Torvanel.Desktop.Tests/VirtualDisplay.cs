@@ -14,7 +14,7 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]);
+        server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]);
         Name = $":{server.ReadLine()}";
     }
 
@@ -27,9 +27,13 @@ internal sealed class VirtualDisplay : IDisposable
         tool.AssertEndsWell();
     }
 
-    public string WaitForWindow()
+    public string WaitForWindow(ChildProcess? game = null)
     {
         using var tool = new ChildProcess("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Torvanel$"], ("DISPLAY", Name));
+        ChildProcess.WaitUntil(() => tool.HasExited || game is { HasExited: true }, "the window");
+        if (game is { HasExited: true })
+            Assert.Fail($"The game ended early: {game.WaitForExit().Errors}");
+
         return tool.ReadLine();
     }
 
@@ -38,7 +42,8 @@ internal sealed class VirtualDisplay : IDisposable
         // The server keeps its screen in a window dump: a header, a colour table, then the pixels.
         const int colorCountAt = 76, bytesAColor = 12;
         var dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
-        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + bytesAColor * BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt));
+        var colors = BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt));
+        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + bytesAColor * colors;
         var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var pixels = bitmap.GetPixelSpan();
         for (var y = 0; y < height; y++)

@@ -22,7 +22,7 @@ public class WindowTests : ProgramTest
         var display = Own(new VirtualDisplay());
         var library = drawing == "OpenGL" ? null : "missing";
         var game = Launch([], ("DISPLAY", display.Name), ("SDL_OPENGL_LIBRARY", library), ("SDL_EGL_LIBRARY", library));
-        var window = display.WaitForWindow();
+        var window = display.WaitForWindow(game);
         display.Do($"windowmove {window} 0 0 windowsize {window} {width} {height} windowfocus --sync {window}");
 
         Ask();

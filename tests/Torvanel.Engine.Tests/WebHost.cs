@@ -16,7 +16,7 @@ internal sealed class WebHost : IDisposable
     public WebHost()
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, 0, port => port.UseHttps(Certificate)));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(host => host.Listen(IPAddress.Loopback, 0, port => port.UseHttps(Certificate)));
         application = builder.Build();
         application.Run(Serve);
         application.StartAsync().Wait();

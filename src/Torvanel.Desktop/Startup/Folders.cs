@@ -29,7 +29,7 @@ internal static class Folders
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Torvanel is already running on '{directory}'. Close it, or choose another folder with --data-dir.");
+            throw new StartupException($"Torvanel is already running on '{directory}'. Close it, or choose another with --data-dir.");
         }
     }
 

@@ -4,7 +4,7 @@ using Torvanel.Server;
 
 namespace Torvanel.Desktop;
 
-/// <summary>The server inside this process. It has a folder of its own, so that a lone server and a game can share a data directory.</summary>
+/// <summary>The server inside this process. Its own folder lets a lone server and a game share a data directory.</summary>
 internal sealed class LocalServer : IDisposable
 {
     private readonly IDisposable claim;
@@ -35,7 +35,7 @@ internal sealed class LocalServer : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException or CryptographicException)
         {
-            throw new StartupException($"The server in '{directory}' could not start: {exception.Message} Try another --port or --data-dir.");
+            throw new StartupException($"The server in '{directory}' failed: {exception.Message} Try another --port or --data-dir.");
         }
     }
 

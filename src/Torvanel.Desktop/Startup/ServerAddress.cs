@@ -24,7 +24,7 @@ internal sealed record ServerAddress(Uri BaseUrl, X509Certificate2? Certificate)
         {
             return X509CertificateLoader.LoadCertificateFromFile(file);
         }
-        catch (Exception exception) when (exception is CryptographicException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error) when (error is CryptographicException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new StartupException($"'{file}' cannot be read as a certificate. Give --certificate the file that the server names.");
         }

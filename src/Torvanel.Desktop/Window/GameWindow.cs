@@ -62,7 +62,8 @@ internal sealed unsafe class GameWindow : IDisposable
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         icon.Paint(canvas, new SKSize(IconSide, IconSide));
-        var pixels = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var pixels = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Handle, pixels);
         SDL_DestroySurface(pixels);
         SDL_ShowWindow(Handle);

@@ -29,7 +29,7 @@ public class Operation
 
     internal Func<float>? ProgressSource { get; init; }
 
-    /// <summary>The main thread's share of the work. Unlike a callback it survives a release, and its failure fails the operation.</summary>
+    /// <summary>The main thread's share of the work. It survives a release, and its failure fails the operation.</summary>
     internal Action? Finish { get; init; }
 
     internal long StartedInFrame { get; } = Time.FrameCount;

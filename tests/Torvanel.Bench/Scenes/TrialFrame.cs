@@ -11,7 +11,7 @@ internal class TrialFrame : EngineScene
         var sprite = Bitmap(Trial.SpriteSize, Trial.PaintSprite);
         var root = Node.Filling("Trial", new Image(Bitmap(App.ScreenSize, Trial.PaintBackdrop)).Fill());
         root.Holding(Enumerable.Range(0, Trial.Panels).Select(index => Put(new Image(panel), Trial.PanelPlace(index), Trial.PanelSize)));
-        sprites = [.. Enumerable.Range(0, Trial.Sprites).Select(index => Put(new Image(sprite), Trial.SpritePlace(index, 0), Trial.SpriteSize))];
+        sprites = [.. Enumerable.Range(0, Trial.Sprites).Select(i => Put(new Image(sprite), Trial.SpritePlace(i, 0), Trial.SpriteSize))];
         root.Holding(sprites).Holding(Enumerable.Range(0, Trial.Labels).Select(Caption));
         Scenes.LoadNow("Trial", root);
     }
