@@ -25,34 +25,36 @@ public class WindowTests : ProgramTest
         var window = display.WaitForWindow(game);
         display.Do($"windowmove {window} 0 0 windowsize {window} {width} {height} windowfocus --sync {window}");
 
-        Ask();
-        Click(no);
-        ChildProcess.WaitUntil(() => !IsAsking(), "the question to go");
+        Repeat("key Escape", until: () => ButtonsShown() == 2);
+        Repeat(Click(no), until: () => ButtonsShown() == 0);
         Assert.False(game.HasExited);
-        Ask();
+        Repeat("key Escape", until: () => ButtonsShown() == 2);
         SaveScreen();
-        Click(yes);
+        Repeat(Click(yes), until: () => game.HasExited);
 
         game.AssertEndsWell();
         Assert.Contains($"Drawing: {drawing}. Sound: no device.", LogText);
         Assert.DoesNotContain("error:", LogText);
 
-        void Ask()
-        {
-            display.Do("mousemove 1 1 key Escape");
-            ChildProcess.WaitUntil(IsAsking, "the question");
-        }
+        // The dialog takes no input while it fades. The pointer is parked so that it lights no button.
+        void Repeat(string commands, Func<bool> until) => ChildProcess.WaitUntil(
+            () =>
+            {
+                display.Do($"{commands} mousemove 1 1 sleep 0.2");
+                return until();
+            },
+            $"an answer to '{commands}'");
 
-        bool IsAsking()
+        int ButtonsShown()
         {
             using var screen = display.Capture(width, height);
-            return yes.IsOn(screen, viewport) && no.IsOn(screen, viewport);
+            return new[] { yes, no }.Count(button => button.IsOn(screen, viewport));
         }
 
-        void Click(Spot spot)
+        string Click(Spot spot)
         {
             var point = viewport.ToSurface(spot.Place);
-            display.Do($"mousemove {point.X:F0} {point.Y:F0} click 1 mousemove 1 1");
+            return $"mousemove {point.X:F0} {point.Y:F0} click 1";
         }
 
         void SaveScreen()
