@@ -6,8 +6,6 @@ namespace Torvanel.Baker;
 /// <summary>The well-formed rows of every <c>master/**/table.json</c>, and an error for whatever is not.</summary>
 sealed class MasterSources
 {
-    const string ServerOnlyPrefix = "srv_";
-
     readonly List<MasterRow> rows = [];
     readonly List<ContentError> errors = [];
 
@@ -22,11 +20,16 @@ sealed class MasterSources
 
     public IReadOnlyList<ContentError> Errors => errors;
 
+    /// <summary>The server's own tables have no row class here, so any fields pass.</summary>
+    public static bool IsServerOnly(string table) => table.StartsWith("srv_", StringComparison.Ordinal);
+
+    public static Type? RowTypeOf(string table) => MasterData.Tables.FirstOrDefault(known => known.Name == table)?.RowType;
+
     void ReadFile(string file, string text)
     {
         var table = Path.GetFileNameWithoutExtension(file);
-        var rowType = MasterData.Tables.FirstOrDefault(known => known.Name == table)?.RowType;
-        if (rowType is null && !table.StartsWith(ServerOnlyPrefix, StringComparison.Ordinal))
+        var rowType = RowTypeOf(table);
+        if (rowType is null && !IsServerOnly(table))
         {
             errors.Add(new(file, $"There is no table {table}."));
             return;

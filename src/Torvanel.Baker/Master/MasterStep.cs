@@ -2,16 +2,19 @@ using System.Text;
 
 namespace Torvanel.Baker;
 
-/// <summary>Joins the files of each master table into <c>master/table.json</c>.</summary>
+/// <summary>Checks the master tables and, if all is well, joins the files of each into <c>master/table.json</c>.</summary>
 sealed class MasterStep : IBakeStep
 {
     public IEnumerable<ContentError> Run(BakeContext bake)
     {
         var sources = new MasterSources(bake.Content);
+        // A row that could not be read would make every reference to it look broken too.
         if (sources.Errors.Count > 0)
             return sources.Errors;
-        Write(sources.Tables, Path.Combine(bake.Output, "master"));
-        return [];
+        var errors = MasterRules.All.SelectMany(rule => rule.Check(sources.Tables, bake)).ToList();
+        if (errors.Count == 0)
+            Write(sources.Tables, Path.Combine(bake.Output, "master"));
+        return errors;
     }
 
     // A client table without rows is written too: an absent one would read as not downloaded.
