@@ -25,7 +25,7 @@ static partial class MasterRules
         new Unique("mst_battle_wave", "stage_id wave_no"),
         new Names("mst_battle_wave", "stage_id", Stage, "stage_id"),
         new Names("mst_battle_wave", "enemy_grp_id", "mst_battle_enemy_group"),
-        // TODO: once the backdrops are drawn: new Picture("mst_battle_wave", "background_img_asset", "scene_battle_bg/{}.jpg"),
+        new Picture("mst_battle_wave", "background_img_asset", "scene_battle_bg/{}.jpg"),
         new Assets("mst_battle_wave", row => DerivedKeys.Music(row.Number("bgm_no"))),
         new Unique("mst_battle_enemy_group", "id"),
         new MayName("mst_battle_enemy_group", "enemy_id_*", "mst_enemy", "enemy_id"),
