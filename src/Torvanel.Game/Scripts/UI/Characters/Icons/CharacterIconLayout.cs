@@ -1,0 +1,44 @@
+namespace Torvanel.Game;
+
+internal static class CharacterIconLayout
+{
+    public const float Size = 96;
+
+    public static CharacterIconButton Build()
+    {
+        var picture = Kit.Picture().Fill(4);
+        var status = Kit.LightText(size: TypeSize.Tiny + 1);
+        var plate = new Image(Skins.Smoke).Named("Status").AlongBottom(21, 4, 4).Holding(status.Fill(4, 0, 4, 0));
+        var skillTag = Kit.Picture().Named("SkillTag").AlongBottom(22, 25, 4);
+        var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, -5, -5, 30, 30);
+        var bonus = Kit.OutlinedText(size: TypeSize.Small, align: Anchor.Right, color: Palette.Gold, outline: Tone.Alert.Shadow);
+        var teamMark = Kit.Tag("編成中", Tone.Teal).Pin(Anchor.TopLeft, -4, -5, 60, 22);
+        var newMark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -4, -5, 54, 22);
+        var selection = new Image(Skins.Selection).Named("Selection").Fill(-2);
+        var tile = new Image(Tone.Gold.Tile).Named("KenkiIcon").Sized(Size, Size)
+            .Holding(picture, plate, skillTag, bonus.AlongTop(22, 26, 6), selection, teamMark, newMark, condition);
+        var icon = tile.With(new CharacterIconButton
+        {
+            CharacterIcon = picture,
+            CurrentSelectMark = selection.Node,
+            CurrentOrganizeMark = teamMark.Node,
+            AdditionalTextBg = plate.Node,
+            AdditionalText = status,
+            SkillTag = skillTag,
+            ConditionIcon = condition,
+            ConditionSprites = KenkiMarks.Conditions(),
+            NewMark = newMark.Node,
+            EventBonus = bonus,
+            UnknownIconSprite = BuiltInAssets.Sprite("Ui/unknown"),
+        });
+
+        Kit.Pressable(tile, icon.Event_PushIcon);
+        icon.ResetDisp();
+        return icon;
+    }
+
+    /// <summary>A button that shows the current key as one of <see cref="KenkiMarks.SortButtons"/>, on its target.</summary>
+    public static Button SortButton(Action? onClick = null) =>
+        Kit.Pressable(new Image(KenkiMarks.SortButtons[0]), onClick).Named("Sort").Sized(KenkiMarks.SortButtonWidth, 48)
+            .Holding(Kit.Glyph("sort").Pin(Anchor.Left, 10, 2, 28, 28));
+}

@@ -1,0 +1,23 @@
+namespace Torvanel.Game;
+
+/// <summary>Tells a list which of its icons the pointer went down on.</summary>
+public sealed class IconDownListener : Component, IPointerHandler
+{
+    public delegate void DownFanc(int index, MasterDataParams_Chara select_chara);
+
+    public required DownFanc fanc { get; init; }
+    public required int index { get; init; }
+    public required MasterDataParams_Chara select_chara { get; init; }
+
+    public void OnPointerDown() => fanc(index, select_chara);
+}
+
+/// <summary>Tells a list that the press on an icon has ended, also by turning into a scroll.</summary>
+public sealed class IconUpListener : Component, IPointerHandler
+{
+    public delegate void UpFanc();
+
+    public required UpFanc fanc { get; init; }
+
+    public void OnPointerUp() => fanc();
+}

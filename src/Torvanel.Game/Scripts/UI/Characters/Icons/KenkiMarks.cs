@@ -1,0 +1,23 @@
+namespace Torvanel.Game;
+
+/// <summary>The small pictures that the kenki screens share.</summary>
+internal static class KenkiMarks
+{
+    public const float SortButtonWidth = 150;
+
+    /// <summary>By sort key.</summary>
+    public static readonly Sprite[] SortButtons =
+    [
+        .. Enumerable.Range(0, (int)KenkiSortUtil.SortKey._MAX).Select(key => Skins.Lettered(
+            Tone.Teal.Button, $"　{KenkiSortUtil.GetSortKeyName((KenkiSortUtil.SortKey)key)}順", Tone.Teal, SortButtonWidth, 48)),
+    ];
+
+    /// <summary>By condition, from worn out to the very best.</summary>
+    public static Sprite?[] Conditions() => [.. Enumerable.Range(0, 6).Select(level => BuiltInAssets.Sprite($"Kenki/condition_{level}"))];
+
+    /// <summary>By range id: close, all-round, long.</summary>
+    public static Sprite?[] Ranges() => [.. Enumerable.Range(0, 3).Select(range => BuiltInAssets.Sprite($"Kenki/range_{range}"))];
+
+    /// <summary>An awakening still to come, and one attained.</summary>
+    public static Sprite?[] Awakening() => [BuiltInAssets.Sprite("Kenki/awake_open"), BuiltInAssets.Sprite("Kenki/awake_attained")];
+}
