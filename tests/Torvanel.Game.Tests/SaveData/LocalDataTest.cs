@@ -8,13 +8,14 @@ public abstract class LocalDataTest : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("torvanel-").FullName;
     private readonly App app;
 
-    protected LocalDataTest()
+    protected LocalDataTest(Func<AppOptions, AppOptions>? configure = null)
     {
-        app = new App(new AppOptions { DataDirectory = folder, Seed = 1 });
+        var options = new AppOptions { DataDirectory = folder, Seed = 1 };
+        app = new App(configure?.Invoke(options) ?? options);
         Unload();
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Unload();
         MasterDataManager.mdr1011.SetMaster(null);
@@ -57,5 +58,5 @@ public abstract class LocalDataTest : IDisposable
     private static T Held<T>(string field) =>
         (T)typeof(UserDataManager).GetField(field, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
 
-    private static void SetStatic<T>(string property, object? value) => typeof(T).GetProperty(property)!.SetValue(null, value);
+    protected static void SetStatic<T>(string property, object? value) => typeof(T).GetProperty(property)!.SetValue(null, value);
 }
