@@ -39,7 +39,11 @@ public sealed class GatewayTests : ShellTest
         {
             shopInGame =
             [
-                new() { shop_id = 9, item_type = 1, item_id = 7, sell_num = 3, sell_amount_type = type, buy_item_id = costId, sell_amount = price },
+                new()
+                {
+                    shop_id = 9, item_type = 1, item_id = 7, sell_num = 3,
+                    sell_amount_type = type, buy_item_id = costId, sell_amount = price,
+                },
             ],
         });
 
@@ -99,6 +103,7 @@ public sealed class GatewayTests : ShellTest
     {
         Settle();
         var fields = JsonNode.Parse(Server.Requests.LastOrDefault() ?? "{}")!.AsObject();
-        return new(fields.TakeWhile(field => field.Key != "ano").Select(field => KeyValuePair.Create(field.Key, field.Value?.DeepClone())));
+        return new(fields.TakeWhile(field => field.Key != "ano")
+            .Select(field => KeyValuePair.Create(field.Key, field.Value?.DeepClone())));
     }
 }

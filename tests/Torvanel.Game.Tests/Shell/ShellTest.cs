@@ -97,7 +97,8 @@ public abstract class ShellTest : LocalDataTest
     {
         const string table = "ErrorMessageTable.txt";
         var folder = Path.Combine(options.DataDirectory, "builtin");
-        AssetShelf.Write(folder, AssetShelf.Text(table, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, table))), AssetShelf.Sound(Effect));
+        var errors = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, table));
+        AssetShelf.Write(folder, AssetShelf.Text(table, errors), AssetShelf.Sound(Effect));
         return options with { BuiltInDirectory = folder, SoundDevice = Speaker, Faulted = faults.Add };
     }
 

@@ -1,7 +1,7 @@
 namespace Torvanel.Game;
 
 /// <summary>The header that every reply carries.</summary>
-public sealed class ApiBasicResponseData
+public sealed class ApiBasicResponseData : IAfterDeserialize
 {
     public const int RcSuccess = 0;
 
@@ -32,9 +32,16 @@ public sealed class ApiBasicResponseData
     /// <summary>The session token for the next request.</summary>
     public string? tid;
 
-    public DateTime utcDate => DateTime.UnixEpoch.AddSeconds(time);
+    public DateTime utcDate { get; private set; }
 
-    public DateTime jstDate => utcDate.AddHours(JstOffsetHours);
+    public DateTime jstDate { get; private set; }
 
     public DateTime localDate => Clock.ToLocal(utcDate);
+
+    /// <exception cref="ArgumentOutOfRangeException">The time is no date, which makes the whole reply unreadable.</exception>
+    public void OnAfterDeserialize()
+    {
+        utcDate = DateTime.UnixEpoch.AddSeconds(time);
+        jstDate = utcDate.AddHours(JstOffsetHours);
+    }
 }

@@ -34,7 +34,7 @@ public sealed partial class ApiConnectModule
             (task.resultRecieveData, task.resultBasicResponseData) = (text, header);
             return true;
         }
-        catch (Exception exception) when (exception is FormatException or JsonException)
+        catch (Exception exception) when (exception is FormatException or JsonException or ArgumentOutOfRangeException)
         {
             Log.Warning("受信データ複合化、解凍Exception :" + exception.Message);
             return false;

@@ -94,10 +94,11 @@ public sealed partial class ApiConnectModule : ServiceModule<ApiConnectModule>
     {
         stat = Stat.ERROR;
         var (title, text, isQuestion, reaction) = failure.Prompt(task.apiNumber, SceneControlModule.CurrentSceneAddr);
+        var dialogs = DialogControlModule.Instance;
         if (isQuestion)
-            DialogControlModule.Instance.OpenConfirmDialog(title, text, true, again => FixResult(task, again ? RESULT_ACT.RETRY : reaction));
+            dialogs.OpenConfirmDialog(title, text, true, again => FixResult(task, again ? RESULT_ACT.RETRY : reaction));
         else
-            DialogControlModule.Instance.OpenNoticeDialog(title, text, true, () => FixResult(task, reaction));
+            dialogs.OpenNoticeDialog(title, text, true, () => FixResult(task, reaction));
     }
 
     private void FixResult(TaskParam task, RESULT_ACT mode)
@@ -124,7 +125,8 @@ public sealed partial class ApiConnectModule : ServiceModule<ApiConnectModule>
         }
     }
 
-    private sealed record TaskParam(ANO apiNumber, ApiRequestForm sendParamDic, ApiResultDelegate? resultDelegate, ApiGateway.EXP extraParam)
+    private sealed record TaskParam(
+        ANO apiNumber, ApiRequestForm sendParamDic, ApiResultDelegate? resultDelegate, ApiGateway.EXP extraParam)
     {
         public ApiBasicResponseData? resultBasicResponseData { get; set; }
         public bool resultSuccess { get; set; }

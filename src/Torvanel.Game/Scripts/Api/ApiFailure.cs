@@ -9,7 +9,8 @@ internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool
 
     public static ApiFailure Network(ErrorMessageDataMgr table) => Web(table.getParam_Web("network"), "ネットワークエラー");
 
-    public static ApiFailure Http(ErrorMessageDataMgr table, int status) => Web(table.getParam_Web($"http{status}", "http"), $"HTTP {status}");
+    public static ApiFailure Http(ErrorMessageDataMgr table, int status) =>
+        Web(table.getParam_Web($"http{status}", "http"), $"HTTP {status}");
 
     public static ApiFailure Data(ErrorMessageDataMgr table) => Web(table.Default, "データエラー");
 

@@ -16,7 +16,8 @@ public sealed class BusyAnimControlModule : Component
     public required ClipPlayer AnimationObject { get; init; }
 
     private static bool flgBusy => !SceneControlModule.IsBootingScene
-        && (SceneControlModule.IsSceneLoading || ApiConnectModule.IsConnecting || (AssetLoadingMarkDisplayMode && AssetLoaderModule.Instance.flgLoading));
+        && (SceneControlModule.IsSceneLoading || ApiConnectModule.IsConnecting
+            || (AssetLoadingMarkDisplayMode && AssetLoaderModule.Instance.flgLoading));
 
     protected override void OnFirstFrame() => SetShown(false);
 

@@ -15,7 +15,8 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
     // Runs apart from the change that began it: a newer change stops the older, but must wait for its load or unload.
     private Routine? swap;
 
-    public static bool IsSceneLoading => Instance is not null && !IsBootingScene && Instance.currentSceneBase is not { flgStartScene: true };
+    public static bool IsSceneLoading =>
+        Instance is not null && !IsBootingScene && Instance.currentSceneBase is not { flgStartScene: true };
 
     public static bool IsBootingScene => Instance?.currentSceneName is "" or startSceneAddr;
 
@@ -28,6 +29,10 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
 
     public static void MoveScene(string sceneName, Dictionary<string, string?>? dstSceneInitArgument)
     {
+        // Only the title ends a reboot: a scene that leaves by itself meanwhile would strand the game signed out.
+        if (Module.isRebooting && sceneName != SceneNames.Title)
+            return;
+
         Instance?.change?.Stop();
         Instance?.change = Instance.StartRoutine(Instance.MoveSceneSequence(sceneName, dstSceneInitArgument));
     }
@@ -62,7 +67,8 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         TransitionCover.Enabled = true;
         do
         {
-            TransitionCover.Alpha = Math.Min(1, TransitionCover.Alpha + TimeKeeperModule.DeltaTime / (SlowFade ? SlowFadeTime : SceneChangeFadeTime));
+            var duration = SlowFade ? SlowFadeTime : SceneChangeFadeTime;
+            TransitionCover.Alpha = Math.Min(1, TransitionCover.Alpha + TimeKeeperModule.DeltaTime / duration);
             yield return null;
         }
         while (TransitionCover.Alpha < 1);
@@ -82,8 +88,9 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
 
     private IEnumerator CheckDataUpdate(string sceneName)
     {
-        var checksMaster = sceneName is SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu
-            || (sceneName, currentSceneName) is (SceneNames.Home, SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu or SceneNames.Gacha);
+        var checksMaster = sceneName == SceneNames.Home
+            ? currentSceneName is SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu or SceneNames.Gacha
+            : sceneName is SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu;
         if (checksMaster)
         {
             // Newer data fails the request, and its error dialog decides what follows.
@@ -109,7 +116,8 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
 
     private IEnumerator FadeIn(Dictionary<string, string?>? arguments)
     {
-        currentSceneBase = Scenes.Get(currentSceneName)?.Roots.Select(root => root.Find<SceneBase>()).FirstOrDefault(found => found is not null);
+        var roots = Scenes.Get(currentSceneName)?.Roots;
+        currentSceneBase = roots?.Select(root => root.Find<SceneBase>()).FirstOrDefault(found => found is not null);
         currentSceneBase?.SetSceneArgument(arguments);
         yield return Wait.While(() => currentSceneBase is { flgStartScene: false });
         while (TransitionCover.Alpha > 0)

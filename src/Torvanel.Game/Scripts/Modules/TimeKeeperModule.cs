@@ -15,7 +15,8 @@ public sealed class TimeKeeperModule : ServiceModule<TimeKeeperModule>
 
     public static float DeltaTime => Instance?.CurrentDeltaTime ?? Math.Min(Time.UnscaledDelta, BaseTimeProgressionMax);
 
-    public static float DeltaTimeWithTimeScale => Instance?.CurrentDeltaTimeWithAccelerationRate ?? Math.Min(Time.Delta, BaseTimeProgressionMax);
+    public static float DeltaTimeWithTimeScale =>
+        Instance?.CurrentDeltaTimeWithAccelerationRate ?? Math.Min(Time.Delta, BaseTimeProgressionMax);
 
     public static float GameSpeed
     {

@@ -15,7 +15,8 @@ public static class QuindleUtil
     public static int RandI(int min, int max) => GameRandom.Source.RandI(min, max);
 
     /// <summary>Full-width digits; a minus sign is left out.</summary>
-    public static string ConvInt2WideText(int val) => string.Concat($"{val}".Where(char.IsAsciiDigit).Select(digit => (char)(digit - '0' + '０')));
+    public static string ConvInt2WideText(int val) =>
+        string.Concat($"{val}".Where(char.IsAsciiDigit).Select(digit => (char)(digit - '0' + '０')));
 
     /// <summary>Drops every downloaded asset, and calls back whether that worked or not.</summary>
     public static void ClearCache(SimpleDelegate? callback) => RemoteAssets.ClearCache().WhenDone(() => callback?.Invoke());
@@ -25,6 +26,7 @@ public static class QuindleUtil
         dic is { Count: > 0 } ? string.Join('\n', dic.Select(entry => $"{entry.Key}\n{entry.Value}")) : null;
 
     public static Dictionary<string, string?>? ConvStr2Dic(string? str) => str?.Split('\n') is { Length: > 1 } lines
-        ? lines.Chunk(2).Where(pair => pair.Length == 2).DistinctBy(pair => pair[0]).ToDictionary(pair => pair[0], string? (pair) => pair[1])
+        ? lines.Chunk(2).Where(pair => pair.Length == 2).DistinctBy(pair => pair[0])
+            .ToDictionary(pair => pair[0], string? (pair) => pair[1])
         : null;
 }

@@ -25,7 +25,8 @@ public sealed partial class AudioControlModule
                 lot = Rng.Range(0, NumberedBootPersons + 1);
             while (!drawn.Add(lot));
 
-            bootVoiceResKey[i] = $"Sounds/BootVoice/{(lot < NumberedBootPersons ? FirstBootPerson + lot : ExtraBootPerson):0000}/voice/{i + 1:000}";
+            var person = lot < NumberedBootPersons ? FirstBootPerson + lot : ExtraBootPerson;
+            bootVoiceResKey[i] = $"Sounds/BootVoice/{person:0000}/voice/{i + 1:000}";
             Loader.LoadRequestRes(bootVoiceResKey[i], null, Slot.AUDIO);
         }
     }
@@ -44,13 +45,15 @@ public sealed partial class AudioControlModule
     public bool CheckPlayingVoice(int charaIndex) => VoiceSource(charaIndex) is { IsPlaying: true };
 
     /// <summary>Plays a voice that the scene has already loaded.</summary>
-    public void PlaySceneVoice(UserDataParams_Player chara, int voiceId, int charaIndex) => PlayVoice(SceneClip(chara, voiceId), charaIndex);
+    public void PlaySceneVoice(UserDataParams_Player chara, int voiceId, int charaIndex) =>
+        PlayVoice(SceneClip(chara, voiceId), charaIndex);
 
-    public void LoadAndPlaySceneVoice(UserDataParams_Player chara, int voiceId, int charaIndex) => RequestVoice(chara, voiceId, Slot.SCENE, asset =>
-    {
-        if (asset is SoundClip clip)
-            PlayVoice(clip, charaIndex);
-    });
+    public void LoadAndPlaySceneVoice(UserDataParams_Player chara, int voiceId, int charaIndex) =>
+        RequestVoice(chara, voiceId, Slot.SCENE, asset =>
+        {
+            if (asset is SoundClip clip)
+                PlayVoice(clip, charaIndex);
+        });
 
     /// <summary>Stops the source only if it is playing this very voice.</summary>
     public void StopSceneVoice(UserDataParams_Player chara, int voiceId, int charaIndex)
@@ -83,11 +86,13 @@ public sealed partial class AudioControlModule
 
     internal static void RequestVoice(UserDataParams_Player chara, int voiceId, Slot slot, AssetLoadFinishedCallback? callback)
     {
+        var type = voiceId <= BootVoiceCount && chara.voice_change == 0 ? LoadType.Res : LoadType.Addr;
         if (chara.GetVoiceAddr(voiceId) is { } key)
-            Loader.LoadRequestBase(key, voiceId <= BootVoiceCount && chara.voice_change == 0 ? LoadType.Res : LoadType.Addr, callback, slot);
+            Loader.LoadRequestBase(key, type, callback, slot);
     }
 
-    internal static void ReleaseVoice(UserDataParams_Player chara, int voiceId, Slot slot) => Loader.UnloadAsset(chara.GetVoiceAddr(voiceId) ?? "", slot);
+    internal static void ReleaseVoice(UserDataParams_Player chara, int voiceId, Slot slot) =>
+        Loader.UnloadAsset(chara.GetVoiceAddr(voiceId) ?? "", slot);
 
     private static SoundClip? SceneClip(UserDataParams_Player chara, int voiceId) =>
         Loader.GetAsset<SoundClip>(chara.GetVoiceAddr(voiceId) ?? "", Slot.SCENE);

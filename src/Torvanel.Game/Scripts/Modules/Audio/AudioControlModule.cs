@@ -11,7 +11,8 @@ public sealed partial class AudioControlModule : ServiceModule<AudioControlModul
         .. ((string[])
         [
             .. Numbered(1, 7), "se_007_60d", .. Numbered(8, 73), "se_082", "se_083", "se_083a", .. Numbered(84, 89), .. Numbered(200, 202),
-            "se_800", "se_801", "vn001_se_03a", "vn001_se_07", "vn001_se_12", "vn003_se_06a", "vn003_se_06b", "vn003_se_06c", "vn003_se_07b",
+            "se_800", "se_801", "vn001_se_03a", "vn001_se_07", "vn001_se_12",
+            "vn003_se_06a", "vn003_se_06b", "vn003_se_06c", "vn003_se_07b",
         ]).Select(name => $"Sounds/se/{name}"),
     ];
 
@@ -51,7 +52,8 @@ public sealed partial class AudioControlModule : ServiceModule<AudioControlModul
         sePlayedThisFrame.Clear();
     }
 
-    private static IEnumerable<string> Numbered(int first, int last) => Enumerable.Range(first, last - first + 1).Select(number => $"se_{number:000}");
+    private static IEnumerable<string> Numbered(int first, int last) =>
+        Enumerable.Range(first, last - first + 1).Select(number => $"se_{number:000}");
 
     private static void Restart(SoundSource source, SoundClip? clip)
     {
