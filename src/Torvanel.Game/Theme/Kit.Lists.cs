@@ -28,6 +28,10 @@ public static partial class Kit
     /// <summary>Sinks a scroll view into a well, which is what gets placed.</summary>
     public static Image InWell(ScrollView view) => Well(view.Fill(2, 3, 2, 2));
 
+    /// <summary>What a list says when it has no rows.</summary>
+    public static Column EmptyNote(string glyph, string text) =>
+        Column(10, Glyph(glyph).Sized(88, 88), Text(text, color: Palette.SoftInk).Sized(520, 32)).Named("EmptyNote");
+
     private static ScrollView WithThumb(Layout content)
     {
         var thumb = new Image(Skins.ScrollThumb) { Alpha = 0.7f }.Fill();

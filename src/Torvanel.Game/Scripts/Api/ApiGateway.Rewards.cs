@@ -40,7 +40,9 @@ public static partial class ApiGateway
         Send(ANO.EVENT_ADD_POINT, fields, callback);
     }
 
-    // TODO: the overload that takes a List<MissionStatus> comes with the mission windows.
+    public static void MissionFinalize(List<MissionStatus> missions, ApiResultDelegate? callback) =>
+        MissionFinalize([.. missions.Select(mission => mission.md.mission_id)], [.. missions.SelectMany(mission => mission.rewardList)], callback);
+
     public static void MissionFinalize(int[] missionIdList, ItemDataSlot[] rewardDataList, ApiResultDelegate? callback)
     {
         var fields = new ApiRequestForm

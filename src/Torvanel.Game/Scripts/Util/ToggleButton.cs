@@ -7,6 +7,7 @@ public sealed class ToggleButton : Component
     private const float DimmedWhenDisabled = 0.5f;
 
     private ButtonPushCallback? buttonPushCallback;
+    private (string? On, string? Off) captions;
 
     public delegate void ButtonPushCallback(ToggleButton btn);
 
@@ -36,12 +37,13 @@ public sealed class ToggleButton : Component
         }
     } = true;
 
-    /// <summary>Makes a switch of a kit button: it wears the main tone while on.</summary>
-    public static ToggleButton From(Button button)
+    /// <summary>Makes a switch of a kit button: it wears the main tone while on, and may change its caption too.</summary>
+    public static ToggleButton From(Button button, string? on = null, string? off = null)
     {
         var toggle = button.With(new ToggleButton
         {
             componentImage = button.Target, componentButon = button, sprOff = Tone.Other.Button, sprOn = Tone.Main.Button, sprDisable = Tone.Grey.Button,
+            captions = (on, off),
         });
         button.Caption?.OutlineColor = Palette.Ink;
         button.Clicked += toggle.PushButton;
@@ -66,6 +68,9 @@ public sealed class ToggleButton : Component
             (true, false) => (sprOff, sprOn == sprOff ? DimmedWhenOff : 1),
             _ => sprDisable is null ? (sprOn ?? sprOff, DimmedWhenDisabled) : (sprDisable, 1),
         };
+        if ((toggleState ? captions.On : captions.Off) is { } caption)
+            componentButon.Caption?.Text = caption;
+
         componentImage?.Sprite = picture;
         componentImage?.Color = Color.Grey(level, alpha: level);
     }

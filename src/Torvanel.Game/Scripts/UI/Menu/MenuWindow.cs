@@ -1,0 +1,124 @@
+namespace Torvanel.Game;
+
+/// <summary>The home menu. Take-over, contact and the legal texts are panels of its own; the other entries lead elsewhere.</summary>
+public sealed class MenuWindow : Component
+{
+    public const int ShortestPassword = 6;
+    public const int LongestPassword = 12;
+
+    public enum Entry { News = 1, Profile, Settings, Items, Jewels, TakeOver, Help, Contact, Policy, Privacy }
+
+    /// <summary>The entries that the home scene answers: the profile, the items and the jewel store.</summary>
+    public event Action<Entry>? Chosen;
+
+    public event Action? Closed;
+
+    public required Node EntryPanel { get; init; }
+    public required NewsWindow NewsWindow { get; init; }
+    public required SoundOptionWindow SoundOptionWindow { get; init; }
+    public required LawWindow TextPanel { get; init; }
+    public required Node ContactPanel { get; init; }
+    public required Node TakeOverPanel { get; init; }
+    public required TextField PasswordField { get; init; }
+    public required TextField ConfirmationField { get; init; }
+    public required Button TakeOverOk { get; init; }
+    public required Node TakeOverResultPanel { get; init; }
+    public required Label TakeOverResultText { get; init; }
+
+    private static AudioControlModule Audio => AudioControlModule.Instance;
+
+    public void WindowOpen(Entry entry)
+    {
+        if (entry != Entry.Help)
+            Audio.PlaySeDecide();
+
+        switch (entry)
+        {
+            case Entry.News:
+                NewsWindow.Open(returnTo: Node);
+                Node.Active = false;
+                break;
+            case Entry.Settings:
+                SoundOptionWindow.Node.Active = true;
+                SoundOptionWindow.init();
+                break;
+            case Entry.TakeOver:
+                OpenPanel(TakeOverPanel);
+                PasswordField.Text = ConfirmationField.Text = "";
+                TakeOverOk.Interactable = false;
+                break;
+            case Entry.Contact:
+                OpenPanel(ContactPanel);
+                break;
+            case Entry.Policy:
+                TextPanel.Show("利用規約", MasterDataManager.mdr1071.GetPolicyDataByIndex(0)?.message_content);
+                break;
+            case Entry.Privacy:
+                TextPanel.Show("プライバシーポリシー", MasterDataManager.mdr1071.GetPrivacyPolicyDataByIndex(0)?.message_content);
+                break;
+            default:
+                Chosen?.Invoke(entry);
+                break;
+        }
+    }
+
+    public void OKButton()
+    {
+        Closed?.Invoke();
+        Audio.PlaySeDecide();
+        Node.Active = false;
+    }
+
+    public void OnInputValueChange()
+    {
+        Audio.PlaySeDecide();
+        TakeOverOk.Interactable = PasswordField.Text.Length is >= ShortestPassword and <= LongestPassword && PasswordField.Text == ConfirmationField.Text;
+    }
+
+    public void TakeOverOKButton()
+    {
+        Audio.PlaySeDecide();
+        TakeOverPanel.Active = false;
+        ApiGateway.AccountHandOverRegistration(PasswordField.Text, result =>
+        {
+            TakeOverResultPanel.Active = result.isSuccess;
+            TakeOverResultText.Text = result.GetDeserializeData<TakeOverDeserializer>().udata;
+            SetEntriesEnabled(!result.isSuccess);
+        });
+    }
+
+    /// <summary>The way back from the contact, take-over and result panels.</summary>
+    public void ClosePanel()
+    {
+        Audio.PlaySeDecide();
+        ContactPanel.Active = TakeOverPanel.Active = TakeOverResultPanel.Active = false;
+        SetEntriesEnabled(true);
+    }
+
+    public void OpenMailer(string contact_type)
+    {
+        var body = $"ご記入をお願いします。\n\nプレイヤー名：{UserDataManager.GetMainData().userName}\nお問い合わせＩＤ：{UserDataManager.cryptedUserId}"
+            + $"\nOSバージョン：{App.OperatingSystemName}\n機種：{App.DeviceName}";
+
+        // Escaped, or an "&" in the player's name would add fields to the mail.
+        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={Uri.EscapeDataString($"【Android】{contact_type}")}&body={Uri.EscapeDataString(body)}");
+        ClosePanel();
+    }
+
+    private void OpenPanel(Node panel)
+    {
+        panel.Active = true;
+        SetEntriesEnabled(false);
+    }
+
+    private void SetEntriesEnabled(bool enabled)
+    {
+        foreach (var button in EntryPanel.FindAll<Button>())
+            button.Interactable = enabled;
+    }
+
+    public sealed class TakeOverDeserializer
+    {
+        public string udata = "";
+    }
+}

@@ -1,0 +1,76 @@
+using static Torvanel.Game.MenuWindow;
+
+namespace Torvanel.Game;
+
+internal static class MenuWindowLayout
+{
+    private static readonly (Entry Entry, string Caption, string Glyph, Tone Tone)[] Entries =
+    [
+        (Entry.News, "お知らせ", "news", Tone.Teal),
+        (Entry.Profile, "魔塔情報", "tower", Tone.Teal),
+        (Entry.Items, "持物", "present", Tone.Teal),
+        (Entry.Jewels, "ジュエル購入", "jewel", Tone.Teal),
+        (Entry.Settings, "設定", "sound", Tone.Teal),
+        (Entry.TakeOver, "引継ぎ", "swap", Tone.Other),
+        (Entry.Contact, "お問い合わせ", "mail", Tone.Other),
+        (Entry.Policy, "利用規約", "book", Tone.Other),
+        (Entry.Privacy, "プライバシーポリシー", "shield", Tone.Other),
+    ];
+
+    /// <summary>The menu and, above it, the windows that it opens. All are hidden and as large as their parent.</summary>
+    public static (MenuWindow Menu, IElement[] Windows) Build()
+    {
+        MenuWindow menu = null!;
+        AccountDeleteWindow deletion = null!;
+        var help = HelpWindowLayout.Build();
+        var grid = new Grid(172, 150, spacing: 12) { Columns = 5 }
+            .Holding(Entries.Select(entry => Tile(entry.Caption, entry.Glyph, entry.Tone, () => menu.WindowOpen(entry.Entry))))
+            .Holding(Tile("アカウント削除", "warning", Tone.Grey, () => deletion.Event_PushOpenButton()));
+        var entryPanel = Kit.PopIn(Kit.Dialog("メニュー", 990, 480, grid, Kit.Button("閉じる", () => menu.OKButton())));
+
+        var (password, confirmation) = (Kit.Field("パスワード", masked: true), Kit.Field("パスワード（確認）", masked: true));
+        var ok = Kit.MainButton("登録する", () => menu.TakeOverOKButton());
+        var issued = Kit.Text(size: TypeSize.Title + 6).Named("TakeOverId");
+        password.Changed += _ => menu.OnInputValueChange();
+        confirmation.Changed += _ => menu.OnInputValueChange();
+
+        menu = new MenuWindow
+        {
+            EntryPanel = entryPanel.Node,
+            NewsWindow = NewsWindowLayout.Build(),
+            SoundOptionWindow = SoundOptionLayout.Build(),
+            TextPanel = LawWindowLayout.Build(),
+            ContactPanel = Panel("お問い合わせ", 380, Back("戻る"),
+                Message("お問い合わせの種類を選んでください。\nメールソフトが開きます。"),
+                new Grid(250, 56, spacing: 14) { Columns = 2 }.Sized(560, 130).Holding(
+                    ((string[])["ジュエル", "引継ぎ", "その他", "要望"]).Select(type => Kit.Button(type, () => menu.OpenMailer(type), Tone.Teal)))),
+            TakeOverPanel = Panel("引継ぎ登録", 410, Kit.Row(28, Back("キャンセル"), ok),
+                Message($"引継ぎに使うパスワードを\n{ShortestPassword}～{LongestPassword}文字で決めてください。"),
+                password.Sized(440, 54), confirmation.Sized(440, 54)),
+            PasswordField = password,
+            ConfirmationField = confirmation,
+            TakeOverOk = ok,
+            TakeOverResultPanel = Panel("引継ぎID", 360, Back("OK"),
+                Message("このIDとパスワードを控えておき、\n新しい端末のタイトル画面で入力してください。"), Kit.Well(issued.Fill(12)).Sized(520, 84)),
+            TakeOverResultText = issued,
+        };
+
+        menu.TakeOverPanel[0].Add(Kit.IconButton("help", () => help.Open(GameConst.HelpInfo.takeover)).Pin(Anchor.TopRight, 22, 22, 48, 48));
+        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel, help).Named("MenuWindow").Hidden().With(menu);
+        deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
+        return (menu, [menu, menu.NewsWindow, menu.SoundOptionWindow, deletion]);
+
+        Button Back(string caption) => Kit.Button(caption, () => menu.ClosePanel());
+    }
+
+    private static Button Tile(string caption, string glyph, Tone tone, Action onClick) => Kit.Pressable(
+        new Image(tone.Button).Named(caption).Holding(
+            Kit.Glyph(glyph).Pin(Anchor.Top, 0, 18, 72, 72),
+            Kit.OutlinedText(caption, TypeSize.Body, outline: tone.Shadow).AlongBottom(30, offset: 18, sides: 10)),
+        onClick);
+
+    private static Label Message(string text) => Kit.Paragraph(text, align: Anchor.Center).Sized(580, 60);
+
+    private static Node Panel(string title, float height, IElement footer, params IElement[] rows) =>
+        Kit.Modal(Kit.Dialog(title, 660, height, Kit.Column(18, rows), footer)).Named(title + "Panel").Hidden().Node;
+}

@@ -1,0 +1,82 @@
+namespace Torvanel.Game;
+
+/// <summary>Lists every notice, expired ones included, and shows one of them.</summary>
+public sealed class NewsWindow : Component
+{
+    private const int AllTab = 0;
+
+    private Node? menu_window;
+
+    /// <summary>By tab number.</summary>
+    public required Button[] tabs { get; init; }
+
+    public required ScrollView list { get; init; }
+    public required Func<MasterDataParams_NoticeNew, Button> NewRow { get; init; }
+    public required Node list_window_obj { get; init; }
+    public required Node popup_window_obj { get; init; }
+    public required Label PopupTitle { get; init; }
+    public required Label PopupText { get; init; }
+    public required ScrollView PopupScroll { get; init; }
+    public required Node PopupTextPage { get; init; }
+    public required Image PopupImage { get; init; }
+
+    public void Open(Node? returnTo)
+    {
+        menu_window = returnTo;
+        Node.Active = true;
+        Init(AllTab);
+    }
+
+    public void Init(int type)
+    {
+        var reader = MasterDataManager.mdr1071;
+        var notices = Enumerable.Range(0, reader.newNoticeDataNum).Select(index => reader.GetNewNoticeDataByIndex(index)!).ToList();
+        list.Content.DestroyChildren();
+        foreach (var notice in notices.Where(notice => type == AllTab || notice.tab == type))
+            list.Content.Add(NewRow(notice)).Clicked += () => OpenPopUp(notice);
+
+        list.Position = 1;
+        foreach (var (number, tab) in tabs.Index())
+        {
+            tab.Target!.Sprite = number == type ? Tone.Main.Tab : Tone.Other.Tab;
+            tab.Interactable = notices.Exists(notice => number == AllTab || notice.tab == number);
+        }
+    }
+
+    public void ChangeTab(int type)
+    {
+        AudioControlModule.Instance.PlaySeSwitch();
+        Init(type);
+    }
+
+    public void PopUpWindowClose() => ShowPopUp(false);
+
+    public void ReturnMenuWindow()
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        menu_window?.Active = true;
+        menu_window = null;
+        Node.Active = false;
+    }
+
+    private void OpenPopUp(MasterDataParams_NoticeNew notice)
+    {
+        ShowPopUp(true);
+        PopupTextPage.Active = !notice.isImageType;
+        PopupImage.Node.Active = false;
+        if (notice.imageAddr is { } address)
+        {
+            AssetLoaderModule.Instance.LoadAndSetSprite(address, PopupImage, objResize: false);
+            return;
+        }
+
+        (PopupTitle.Text, PopupText.Text) = (notice.title, notice.message_content);
+        PopupScroll.Position = 1;
+    }
+
+    private void ShowPopUp(bool shown)
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        (popup_window_obj.Active, list_window_obj.Active) = (shown, !shown);
+    }
+}
