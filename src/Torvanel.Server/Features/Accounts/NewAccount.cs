@@ -41,6 +41,7 @@ public static class NewAccount
         AddFormations(account, inTutorial ? [kenki[0], 0, 0, 0, 0] : kenki);
         AddTower(account);
         account.GrantItem(ItemId.build_ticket_bath, 1);
+        account.GiveStartingPresents();
         return account;
     }
 

@@ -1,0 +1,39 @@
+using static Torvanel.Model.MasterDataParams_Mission;
+
+namespace Torvanel.Game;
+
+/// <summary>One row of the mission list.</summary>
+public sealed class MissionCell : Component
+{
+    public required Image Frame { get; init; }
+    public required ItemIcon RewardItemIcon { get; init; }
+    public required Label DescriptionText { get; init; }
+    public required Label SubInfoText { get; init; }
+    public required Slider ProgGaugeSlider { get; init; }
+    public required Label ProgValueText { get; init; }
+    public required Node StatusObject_Prog { get; init; }
+    public required Button StatusObject_Get { get; init; }
+    public required Node StatusObject_Got { get; init; }
+
+    public void SetMissionData(MissionStatus stats, Action claim)
+    {
+        Frame.Color = stats.IsClosed ? Color.Grey(0.5f) : Color.White;
+        RewardItemIcon.SetItemSlot(stats.topReward);
+        DescriptionText.Text = stats.md.view_text;
+        SubInfoText.Text = (TYPE2)stats.md.mission_type2 switch
+        {
+            TYPE2.WEEKLY => "毎週月曜日AM5:00に更新",
+            TYPE2.DAILY => "毎日AM5:00に更新",
+            _ => "",
+        };
+
+        ProgGaugeSlider.Node.Active = stats.md.ProgMax >= 1;
+        (ProgGaugeSlider.Max, ProgGaugeSlider.Value) = (stats.md.ProgMax, stats.ProgCount);
+        ProgValueText.Text = $"{stats.ProgCount} / {stats.md.ProgMax}";
+
+        StatusObject_Prog.Active = !stats.IsClosable && !stats.IsClosed;
+        StatusObject_Get.Node.Active = stats.IsClosable;
+        StatusObject_Get.SetListener(claim);
+        StatusObject_Got.Active = stats.IsClosed;
+    }
+}
