@@ -47,6 +47,9 @@ public sealed partial class SceneTitle : SceneBase
     {
         Audio.PlayBootVoice(0);
         ProgressBar.Value = 0;
+
+        // The menu shows through the last fade, whose end would close a panel opened meanwhile.
+        SetMenuEnabled(false);
         StartRoutine(LoadAndShowMenu());
     }
 }
