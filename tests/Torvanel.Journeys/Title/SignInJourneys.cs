@@ -60,9 +60,11 @@ public sealed class SignInJourneys : IDisposable
     public void A_take_over_brings_the_account_to_a_fresh_device_once_the_password_is_right()
     {
         var game = journey.StartAtHome(account => account.Rich(4321));
-        game.Inside(() => ApiGateway.AccountHandOverRegistration("himitsu1", null));
+        var issued = new List<string>();
+        game.Inside(() => ApiGateway.AccountHandOverRegistration("himitsu1", result =>
+            issued.Add(result.GetDeserializeData<Dictionary<string, object>>()["udata"].ToString()!)));
         game.Settle();
-        var (userId, takeOverId) = journey.Stored(account => (account.Id, account.Entry.takeover_pass));
+        var userId = journey.Stored(account => account.Id);
         game.Dispose();
         Directory.Delete(journey.DeviceDirectory, recursive: true);
 
@@ -72,7 +74,7 @@ public sealed class SignInJourneys : IDisposable
         game.Tap("データ引継ぎ");
         game.Shot("title/take-over-confirm");
         game.Tap("OK");
-        game.Type("引継ぎID", takeOverId);
+        game.Type("引継ぎID", Assert.Single(issued));
         Assert.False(game.CanTap("引き継ぐ"));
         game.Type("パスワード", "chigau12");
         game.Shot("title/take-over-input");
