@@ -1,0 +1,33 @@
+namespace Torvanel.Game;
+
+internal static class CharacterCollectionLayout
+{
+    private const float IconSize = 136;
+
+    public static CharacterListWindowB Build(IKenkiRoutes home)
+    {
+        var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 14);
+        var title = Kit.LightText(size: TypeSize.Heading);
+        var back = Kit.BackButton();
+        var sort = CharacterIconLayout.SortButton().At(0, 4, KenkiMarks.SortButtonWidth, 48);
+        var filter = Kit.Button("", tone: Tone.Violet, glyph: "star").Named("EvolutionFilter").At(166, 4, 190, 48);
+        var body = new Node("Body", Kit.InWell(list).Named("KenkiList").Fill(0, 0, 0, 66), sort, filter);
+        var window = KenkiWindowLayout.Frame(title, back, body).Named("KenkiCollection").With(new CharacterListWindowB
+        {
+            ref_SceneHome = home,
+            Title = title,
+            NewIcon = CharacterIconLayout.Build,
+            charaIconButtonContentArea = list.Content,
+            sortButtonImage = sort.Target!,
+            sortButtonTexture = KenkiMarks.SortButtons,
+            evoLvButtonBase = filter.Node,
+            evoLvButtonText = filter.Caption!,
+            evoLvButtonString = ["進化前", "第一進化", "第二進化"],
+        });
+
+        back.Clicked += window.Event_PushButton_Back;
+        sort.Clicked += window.Event_PushButton_Sort;
+        filter.Clicked += window.Event_PushButton_Evo;
+        return window;
+    }
+}

@@ -1,0 +1,129 @@
+using SortKey = Torvanel.Game.KenkiSortUtil.SortKey;
+
+namespace Torvanel.Game;
+
+/// <summary>The collection: a cell for every kenki there is, filled with those owned. It leads to the book or to a kenki's episodes.</summary>
+public sealed class CharacterListWindowB : Component
+{
+    private readonly List<CharacterIconButton> charaIconButtonList = [];
+    private List<UserDataParams_Player> charaList = [];
+    private Mode mode;
+    private int evoKey;
+    private SortKey sortKey;
+    private SortKey sortKeyOrigin;
+
+    public enum Mode { Book, Episode }
+
+    public required IKenkiRoutes ref_SceneHome { get; init; }
+    public required Label Title { get; init; }
+    public required Func<CharacterIconButton> NewIcon { get; init; }
+    public required Node charaIconButtonContentArea { get; init; }
+    public required Image sortButtonImage { get; init; }
+    public required Sprite[] sortButtonTexture { get; init; }
+    public required Node evoLvButtonBase { get; init; }
+    public required Label evoLvButtonText { get; init; }
+
+    /// <summary>The filter's caption for each evolution.</summary>
+    public required string[] evoLvButtonString { get; init; }
+
+    public void OpenMenu(Mode mode)
+    {
+        if (charaIconButtonList.Count == 0)
+            OnceSetup();
+
+        (this.mode, evoKey) = (mode, 0);
+        sortKey = sortKeyOrigin = KenkiSortUtil.FromOption(UserDataManager.Option_MenuSortKenkiAtCollection);
+        evoLvButtonBase.Active = mode == Mode.Book;
+        Title.Text = mode == Mode.Book ? "建姫図鑑" : "キャラシナリオ";
+        ReOpen();
+    }
+
+    public void ReOpen()
+    {
+        Node.Active = true;
+        Refilter();
+    }
+
+    public void Event_PushButton_Evo()
+    {
+        AudioControlModule.Instance.PlaySeSwitch();
+        evoKey = (evoKey + 1) % evoLvButtonString.Length;
+        Refilter();
+    }
+
+    public void Event_PushButton_Sort()
+    {
+        AudioControlModule.Instance.PlaySeSwitch();
+        sortKey = sortKey.Next();
+        UiUpdateAll();
+    }
+
+    public void Event_PushButton_Back()
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        Node.Active = false;
+        if (mode == Mode.Episode)
+            ref_SceneHome.EpisodeButton();
+        else
+            ref_SceneHome.BackToCharacterMenuTop();
+    }
+
+    protected override void OnHidden()
+    {
+        if (!Module.isAppQuiting)
+            SaveOption();
+    }
+
+    private void OnceSetup()
+    {
+        foreach (var _ in MasterDataManager.GetMasterData1021()?.chara?.Where(form => form.isNotEvolved) ?? [])
+        {
+            var icon = charaIconButtonContentArea.Add(NewIcon());
+            icon.SetEvent_PushIcon(Callback_PushCharaIcon);
+            charaIconButtonList.Add(icon);
+        }
+    }
+
+    private void Refilter()
+    {
+        var owned = UserDataManager.GetPlayer().GetPlayerDataList();
+        charaList = [.. owned.Where(kenki => mode == Mode.Episode || kenki.GetMasterData()?.GetEvoIdx() >= evoKey)];
+        UiUpdateAll();
+    }
+
+    private void UiUpdateAll()
+    {
+        sortButtonImage.Sprite = sortButtonTexture[(int)sortKey];
+        evoLvButtonText.Text = evoLvButtonString[evoKey];
+        charaList.Sort((a, b) => KenkiSortUtil.SortCheck(sortKey, a, b));
+        charaIconButtonList.ForEach(icon => icon.ResetDisp());
+        foreach (var (icon, kenki) in charaIconButtonList.Zip(charaList))
+        {
+            icon.SetIconImage(kenki, mode == Mode.Episode ? -1 : evoKey);
+            // TODO(story): icon.SetNewMarkVisible(mode == Mode.Episode && PlayerCharaChecker.IsExistCharaNewEpisode(kenki.init_evo_char_id));
+            icon.SetStatusText(sortKey);
+        }
+    }
+
+    private void Callback_PushCharaIcon(int masterId, int playerId)
+    {
+        if (UserDataManager.GetPlayer().GetChara(playerId) is not { } kenki)
+            return;
+
+        AudioControlModule.Instance.PlaySeDecide();
+        if (mode == Mode.Episode)
+            ref_SceneHome.OpenCharacterEpisodes(kenki);
+        else
+            ref_SceneHome.ManageRequest_CharacterBookOpen_Book(ManageParam_CharacterBook_From.characterListWindowB, playerId, evoKey);
+    }
+
+    private void SaveOption()
+    {
+        if (sortKey == sortKeyOrigin)
+            return;
+
+        UserDataManager.Option_MenuSortKenkiAtCollection = (int)sortKey;
+        UserDataManager.SaveOption();
+        sortKeyOrigin = sortKey;
+    }
+}

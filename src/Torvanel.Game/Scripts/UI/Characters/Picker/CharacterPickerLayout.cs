@@ -1,0 +1,49 @@
+namespace Torvanel.Game;
+
+internal static class CharacterPickerLayout
+{
+    private const float ListWidth = 546;
+
+    public static CharacterListWindowA Build(IKenkiRoutes home, HelpWindow help)
+    {
+        var list = Kit.ScrollGrid(CharacterIconLayout.Size, CharacterIconLayout.Size, spacing: 8);
+        var removeMark = new Image(Skins.Selection).Named("Selection").Fill(-2);
+        var remove = list.Content.Add(Kit.Pressable(new Image(Tone.Grey.Tile)).Named("Remove").Holding(
+            Kit.Glyph("minus").Centered(0, 14, 44, 44), Kit.OutlinedText("はずす", TypeSize.Body - 2).AlongBottom(28, 8), removeMark));
+        var detail = KenkiDetailLayout.Build().Pin(Anchor.TopRight, 0, 0, KenkiDetailLayout.Width, KenkiDetailLayout.Height);
+        var sort = CharacterIconLayout.SortButton(home.CharacterListASortButton).At(0, 4, KenkiMarks.SortButtonWidth, 48);
+        var bonusFirst = Kit.CheckBox("イベントボーナス優先").At(170, 8, 270, 44);
+        var helpButton = Kit.IconButton("help").Pin(Anchor.TopRight, 24, 14, 52, 52);
+        var title = Kit.LightText(size: TypeSize.Heading);
+        var body = new Node(
+            "Body",
+            Kit.InWell(list).Named("KenkiList").Pin(Anchor.TopLeft, 0, 0, ListWidth, KenkiDetailLayout.Height),
+            detail,
+            sort,
+            bonusFirst,
+            Kit.MainButton("決定", home.CharacterListADecisionButton).Pin(Anchor.BottomRight, 76, 0, 240, 58));
+
+        var window = KenkiWindowLayout.Frame(title, Kit.BackButton(home.CharacterListABackButton), body).Named("KenkiPicker")
+            .Holding(helpButton)
+            .With(new CharacterListWindowA
+            {
+                scene_home = home,
+                help_window = help,
+                Title = title,
+                List = list,
+                NewIcon = CharacterIconLayout.Build,
+                RemoveCell = remove.Node,
+                RemoveMark = removeMark.Node,
+                infomation_window = detail,
+                sort_icon = KenkiMarks.SortButtons,
+                sort_button_obj = sort.Target!,
+                help_button_obj = helpButton.Node,
+                EventBonusToggle = bonusFirst,
+            });
+
+        remove.Clicked += window.UnSelectButton;
+        helpButton.Clicked += window.HelpButton;
+        bonusFirst.Changed += _ => window.SortRecalcButtonEvent();
+        return window;
+    }
+}
