@@ -1,6 +1,6 @@
 namespace Torvanel.Game;
 
-/// <summary>The help pictures of one help id. Any press turns the page.</summary>
+/// <summary>The pages of one help id, each a picture with a title and a few lines. Any press turns the page.</summary>
 public sealed class HelpWindow : Component
 {
     private MasterDataParams_Info[] info_list = [];
@@ -12,6 +12,10 @@ public sealed class HelpWindow : Component
     public required Node help_plane { get; init; }
 
     public required Image PageImage { get; init; }
+
+    public required Label PageTitle { get; init; }
+
+    public required Label PageText { get; init; }
 
     /// <summary>Whether the help is shown, as of this component's last update.</summary>
     public bool help_flg { get; private set; }
@@ -58,8 +62,11 @@ public sealed class HelpWindow : Component
 
     private void ShowPage(int page)
     {
-        foreach (var address in info_list.Where(row => row.page == page).Select(row => $"help/{row.asset}"))
+        foreach (var row in info_list.Where(row => row.page == page))
         {
+            var address = $"help/{row.asset}";
+            PageTitle.Text = info_list.Length > 1 ? $"{row.title}（{page}/{info_list.Length}）" : row.title;
+            PageText.Text = row.text;
             PageImage.Enabled = false;
             AssetLoaderModule.Instance.LoadRequest(address, _ => SetSprite(PageImage, address), AssetLoaderModule.Slot.SCENE);
             help_plane.Active = true;

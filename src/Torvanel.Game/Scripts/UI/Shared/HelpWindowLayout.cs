@@ -5,8 +5,12 @@ internal static class HelpWindowLayout
     /// <summary>As large as its parent; it must stay shown, since it watches for the press itself.</summary>
     public static HelpWindow Build()
     {
-        var page = Kit.Picture().Named("HelpPage").Fill(16);
-        var plane = Kit.Scrim(page, Kit.Pulsing(Kit.Glyph("tap").Centered(500, -264, 64, 64))).Named("Help").Hidden();
-        return new HelpWindow { help_plane = plane.Node, PageImage = page }.Fill().Holding(plane);
+        var page = Kit.Picture().Named("HelpPage").AlongTop(340);
+        var title = Kit.LightText(size: TypeSize.Heading);
+        var text = Kit.Paragraph(align: Anchor.Center);
+        text.FitsContent = false;
+        var sheet = Kit.Dialog(title, 880, 540, new Node("Sheet", page, text.Fill(16, 346, 16, 0)));
+        var plane = Kit.Scrim(sheet, Kit.Pulsing(Kit.Glyph("tap").Centered(500, -264, 64, 64))).Named("Help").Hidden();
+        return new HelpWindow { help_plane = plane.Node, PageImage = page, PageTitle = title, PageText = text }.Fill().Holding(plane);
     }
 }
