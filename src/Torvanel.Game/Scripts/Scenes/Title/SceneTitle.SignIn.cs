@@ -111,7 +111,7 @@ public sealed partial class SceneTitle
     {
         // TODO(expedition): SearchWindow.SetResumeParameter(challenge).
         if (resumeBattle)
-            MoveScene(SceneNames.Battle, null); // TODO(field): SceneBattle.CreateSceneArguments_Resume(challenge.event_id).
+            MoveScene(SceneNames.Battle, SceneBattle.CreateSceneArguments_Resume(challenge.event_id));
         else
             MoveScene(SceneNames.Home, null); // TODO(home): SceneHome.CreateSceneArguments("Expedition").
     }
