@@ -22,7 +22,7 @@ public static class TorvanelGame
 
         Register(SceneNames.Title, SceneTitleLayout.Build);
 
-        Register(SceneNames.Home, Empty);
+        Register(SceneNames.Home, SceneHomeLayout.Build);
 
         Register(SceneNames.Battle, Empty);
 

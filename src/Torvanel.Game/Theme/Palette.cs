@@ -30,6 +30,9 @@ public static partial class Palette
     /// <summary>A full or cool value, on navy.</summary>
     public static readonly Color Sky = Color.Hex(0x7fd4ff);
 
+    /// <summary>A count that has reached its storage capacity, on navy.</summary>
+    public static readonly Color FullStock = Color.Hex(0x919bff);
+
     /// <summary>Laid over the screen behind a dialog.</summary>
     public static readonly Color Scrim = Color.Hex(0x12142b, 0.66f);
 }

@@ -12,6 +12,10 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
 
     public void SetEvent(Event e, Delegate_UpdateTutorialProg? afterProccess = null) => afterProccess?.Invoke();
 
+    public void AddEventListener(DispatchEvent e, Action listener) { }
+
+    public void RemoveEventListener(DispatchEvent e, Action listener) { }
+
     public void InitTutorialProgress() { }
 
     public int GetEpisodeId() => -1;

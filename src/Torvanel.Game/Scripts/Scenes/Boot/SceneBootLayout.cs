@@ -6,7 +6,7 @@ internal static class SceneBootLayout
     [
         new SceneBoot().Named(SceneBase.RootName),
         new Image { Color = Palette.Paper }.Named("Boot").Fill().Holding(
-            Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Sand }.Centered(0, 70, 900, 900), secondsATurn: 60),
+            new RawImage(Lights.Rays) { Color = Palette.Sand }.Centered(0, 70, 900, 900),
             Kit.Glyph("app_icon").Centered(0, 80, 220, 220),
             Kit.Text("Torvanel", TypeSize.Display).Centered(0, -80, 500, 64),
             Kit.Divider().Centered(0, -124, 360, 10),

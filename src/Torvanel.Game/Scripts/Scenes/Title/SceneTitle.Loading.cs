@@ -41,6 +41,7 @@ public sealed partial class SceneTitle
         Audio.PlayBootVoice(1);
         yield return RefreshTitleImage();
         yield return Fade(to: 0);
+        MenuButtons.Interactable = true;
         ReturnToMainState();
     }
 

@@ -92,7 +92,7 @@ public sealed partial class SceneTitle
     private void SetMenuEnabled(bool enabled)
     {
         isAtMainMenu = StartAnimation.Active = enabled;
-        foreach (var button in MenuButtons.FindAll<Button>())
+        foreach (var button in MenuButtons.Node.FindAll<Button>())
             button.Interactable = enabled;
     }
 }

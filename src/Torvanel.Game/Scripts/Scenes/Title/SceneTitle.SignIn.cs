@@ -113,7 +113,7 @@ public sealed partial class SceneTitle
         if (resumeBattle)
             MoveScene(SceneNames.Battle, SceneBattle.CreateSceneArguments_Resume(challenge.event_id));
         else
-            MoveScene(SceneNames.Home, null); // TODO(home): SceneHome.CreateSceneArguments("Expedition").
+            MoveScene(SceneNames.Home, SceneHome.CreateSceneArguments(SceneHome.ExpeditionAddr));
     }
 
     private void OnChallengeAborted(ApiResult result)
@@ -130,6 +130,6 @@ public sealed partial class SceneTitle
         if (TutorialControlModule.Instance.GetEpisodeId() is >= 0 and var episodeId)
             MoveScene(SceneNames.Episode, null); // TODO(story): SceneEpisode.CreateSceneArguments(episodeId, null).
         else
-            MoveScene(SceneNames.Home, null); // TODO(home): SceneHome.CreateSceneArguments("title").
+            MoveScene(SceneNames.Home, SceneHome.CreateSceneArguments(SceneNames.Title));
     }
 }

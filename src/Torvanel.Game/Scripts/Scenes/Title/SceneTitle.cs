@@ -9,7 +9,7 @@ public sealed partial class SceneTitle : SceneBase
     public enum SCENE_MODE { BOOT, UPDATE_MASTER, RE_LOGIN, CACHE_CLEAR }
 
     public required Image TitleImage { get; init; }
-    public required Node MenuButtons { get; init; }
+    public required Group MenuButtons { get; init; }
     public required Node StartAnimation { get; init; }
 
     /// <summary>Covers the menu, and blocks it, until the data is loaded.</summary>

@@ -7,8 +7,8 @@ internal static class SceneTitleLayout
     public static IEnumerable<IElement> Build()
     {
         SceneTitle title = null!;
-        var picture = Kit.Backdrop("Ui/window_backdrop");
-        var prompt = Kit.Pulsing(Kit.Ribbon("タップしてスタート").Centered(0, -176, 400, 56));
+        var picture = Kit.Backdrop("Ui/title_default");
+        var prompt = Kit.Pulsing(Kit.Ribbon("タップしてスタート").Centered(-188, -110, 400, 56));
         var menu = Node.Filling("Menu",
             Kit.TapArea(() => title.StartButton()).Named("Start"),
             Kit.Row(16,
@@ -26,7 +26,7 @@ internal static class SceneTitleLayout
         title = new SceneTitle
         {
             TitleImage = picture,
-            MenuButtons = menu,
+            MenuButtons = menu.With(new Group { Interactable = false }),
             StartAnimation = prompt.Hidden().Node,
             LoadingPicture = Loading(bar),
             ProgressBar = bar,
@@ -54,7 +54,7 @@ internal static class SceneTitleLayout
 
         return
         [
-            title.Named(SceneBase.RootName), picture, Kit.Glyph("logo").Pin(Anchor.Top, 0, 28, 620, 230), menu, prompt, Version(),
+            title.Named(SceneBase.RootName), picture, Kit.Glyph("logo").Pin(Anchor.TopLeft, 70, 60, 620, 230), menu, prompt, Version(),
             title.LoadingPicture, title.MasterConfirmPanel, title.CacheClearConfirmPanel, title.TakeOverConfirmPanel, title.TakeOverInputPanel,
             title.NamePanel, title.Agreement, title.AgeCheck, title.FadeMask,
         ];

@@ -18,11 +18,10 @@ internal static class MenuWindowLayout
     ];
 
     /// <summary>The menu and, above it, the windows that it opens. All are hidden and as large as their parent.</summary>
-    public static (MenuWindow Menu, IElement[] Windows) Build()
+    public static (MenuWindow Menu, IElement[] SubWindows) Build(HelpWindow help)
     {
         MenuWindow menu = null!;
         AccountDeleteWindow deletion = null!;
-        var help = HelpWindowLayout.Build();
         var grid = new Grid(172, 150, spacing: 12) { Columns = 5 }
             .Holding(Entries.Select(entry => Tile(entry.Caption, entry.Glyph, entry.Tone, () => menu.WindowOpen(entry.Entry))))
             .Holding(Tile("アカウント削除", "warning", Tone.Grey, () => deletion.Event_PushOpenButton()));
@@ -56,9 +55,9 @@ internal static class MenuWindowLayout
         };
 
         menu.TakeOverPanel[0].Add(Kit.IconButton("help", () => help.Open(GameConst.HelpInfo.takeover)).Pin(Anchor.TopRight, 22, 22, 48, 48));
-        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel, help).Named("MenuWindow").Hidden().With(menu);
+        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden().With(menu);
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
-        return (menu, [menu, menu.NewsWindow, menu.SoundOptionWindow, deletion]);
+        return (menu, [menu.NewsWindow, menu.SoundOptionWindow, deletion]);
 
         Button Back(string caption) => Kit.Button(caption, () => menu.ClosePanel());
     }

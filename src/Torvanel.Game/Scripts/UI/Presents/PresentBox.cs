@@ -18,6 +18,14 @@ public sealed class PresentBox : Component
     public required Button all_get_button { get; init; }
     public required Node EmptyNote { get; init; }
 
+    /// <summary>The presents that the box lists, as of its last request for them.</summary>
+    public static UserDataParams_PresentBoxData[] Waiting()
+    {
+        var lastAccess = DateText.Parse(UserDataManager.GetPresentBoxApiLastAccessTime());
+        return Array.FindAll(
+            UserDataManager.GetPresentBox().GetPresentMailDataList(), row => row.received_flag == 0 || DateText.Parse(row.created) >= lastAccess);
+    }
+
     public void init()
     {
         all_get_button.Interactable = EmptyNote.Active = false;
@@ -48,9 +56,7 @@ public sealed class PresentBox : Component
 
     private void ShowPresents()
     {
-        var lastAccess = DateText.Parse(UserDataManager.GetPresentBoxApiLastAccessTime());
-        present_array = Array.FindAll(
-            UserDataManager.GetPresentBox().GetPresentMailDataList(), row => row.received_flag == 0 || DateText.Parse(row.created) >= lastAccess);
+        present_array = Waiting();
         foreach (var present in present_array)
             contents.Add(NewCell(present, () => GetOne(present)));
 

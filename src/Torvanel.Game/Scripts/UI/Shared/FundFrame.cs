@@ -53,5 +53,8 @@ public sealed class FundFrame : Component
     {
         label.Text = $"{amount}";
         label.Color = isShort ? Color.Red : Color.White;
+
+        // Pure red cannot be read on navy.
+        (label.OutlineColor, label.OutlineWidth) = (Color.White, isShort ? 2 : 0);
     }
 }

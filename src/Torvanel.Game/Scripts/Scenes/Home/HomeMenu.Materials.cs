@@ -1,0 +1,55 @@
+namespace Torvanel.Game;
+
+// The "+" buttons of the bottom bar.
+public sealed partial class HomeMenu
+{
+    /// <summary>The names of items 1 to 5.</summary>
+    public static readonly string[] MaterialNames = ["食料", "魔力", "貴金属", "宝石", "燃料"];
+
+    private const int MaterialContainer = 1006;
+    private const int JewelOffers = 11000;
+    private const int ContainerOffers = 11010;
+
+    private int offeredMaterial;
+
+    public required Node material_dialog { get; init; }
+    public required Label MaterialMessage { get; init; }
+    public required ItemIcon MaterialIcon { get; init; }
+    public required Label material_container_num_obj { get; init; }
+
+    private static int ContainersHeld => UserDataManager.GetItemList().GetItemNum(MaterialContainer);
+
+    /// <summary>1 to 5 is a material; 0 stands for jewels.</summary>
+    public void AddButton(int num)
+    {
+        chara_tap = false;
+        Audio.PlaySeSwitch();
+        if (num <= 0)
+        {
+            // TODO(shop): JewelSellMenuModule.Open(null, null).
+            return;
+        }
+
+        offeredMaterial = num;
+        MaterialMessage.Text = $"{MaterialNames[num - 1]}を1000個追加出来ます";
+        MaterialIcon.SetItemSlot(new ItemDataSlot(GameConst.RewardDataCategory.item, num, 0));
+        material_container_num_obj.Text = $"{ContainersHeld}";
+        material_dialog.Active = true;
+    }
+
+    public void CloseMaterialDialog()
+    {
+        Audio.PlaySeCancel();
+        (chara_tap, material_dialog.Active) = (true, false);
+    }
+
+    public void ShopDetailOpen(bool payWithContainer)
+    {
+        Audio.PlaySeDecide();
+        material_dialog.Active = false;
+        var offer = MasterDataManager.mdr1061.GetInGameShopData((payWithContainer ? ContainerOffers : JewelOffers) + offeredMaterial);
+        var possession = payWithContainer ? ContainersHeld : UserDataManager.GetMainData().jewelTotal;
+
+        // TODO(shop): open the detail window with (payWithContainer ? EVENT_EXCHANGE : JEWEL_PURCHASE, offer, no kenki, possession, a callback that does nothing).
+    }
+}

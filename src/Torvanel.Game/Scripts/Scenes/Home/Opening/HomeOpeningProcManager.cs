@@ -1,0 +1,43 @@
+namespace Torvanel.Game;
+
+/// <summary>What happens each time the home scene opens: the tables are read, then bonuses, news and reminders are shown in turn.</summary>
+public sealed class HomeOpeningProcManager : Component
+{
+    private static readonly string[] Tables = ["usr_arch_item", "usr_entry", "usr_point", "usr_mission", "usr_subscription"];
+
+    public required HomeOpeningProc_LoginBonus procLoginBonus { get; init; }
+
+    public bool isLoading { get; private set; } = true;
+
+    public bool isIncompleted { get; private set; } = true;
+
+    /// <summary>The callback comes when all is loaded, before anything is shown.</summary>
+    public void BeginProc(SimpleDelegate onLoadEnd) => StartRoutine(ExecProc(onLoadEnd));
+
+    /// <summary>Waits for something that reports its end through a callback.</summary>
+    internal static Wait UntilDone(Action<SimpleDelegate> start)
+    {
+        var done = false;
+        start(() => done = true);
+        return Wait.Until(() => done);
+    }
+
+    // A failed request has had its error dialog, and does not stop the opening.
+    private IEnumerator ExecProc(SimpleDelegate onLoadEnd)
+    {
+        TutorialControlModule.Instance.SetEnable(false);
+        yield return UntilDone(done => ApiGateway.UsrData(Tables, _ => done()));
+        yield return UntilDone(done => ApiGateway.CheckEventGlobalPoint(_ => done()));
+        yield return UntilDone(procLoginBonus.LoadingPhase);
+        var news = new HomeOpeningProc_News();
+
+        isLoading = false;
+        onLoadEnd();
+        yield return procLoginBonus.DisplayPhase();
+        yield return news.DisplayPhase();
+        yield return HomeOpeningProc_Notifications.DisplayPhase();
+
+        isIncompleted = false;
+        TutorialControlModule.Instance.SetEnable(true);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Torvanel.Game;
+
+// The menu window, the present box and the missions.
+public sealed partial class SceneHome
+{
+    private bool menu_open;
+
+    public MenuWindow menu_window_obj { get; set; } = null!;
+    public ProfileWindow Profile { get; set; } = null!;
+    public PresentBox present_box_obj { get; set; } = null!;
+    public MissionMenu mission_window_obj { get; set; } = null!;
+
+    public void Button07()
+    {
+        SwitchTo(present_box_obj);
+        present_box_obj.init();
+        Audio.PlaySeSwitch();
+    }
+
+    /// <summary>The missions stay closed while taps on the kenki are unreported: their counts would be stale.</summary>
+    public void Button08()
+    {
+        Audio.PlaySeSwitch();
+        home_menu.SendTapMissionStat(() =>
+        {
+            if (home_menu.CheckTapMission())
+                return;
+
+            SwitchTo(null);
+            mission_window_obj.OpenMenu();
+        });
+    }
+
+    public void Button12()
+    {
+        OpenMenuWindow();
+        Audio.PlaySeSwitch();
+    }
+
+    public void OpenMenuWindow()
+    {
+        menu_open = menu_window_obj.Node.Active = true;
+        home_menu.CharaTapActivation(false);
+    }
+
+    public void MenuClose()
+    {
+        menu_open = false;
+        home_menu.CharaTapActivation(true);
+    }
+
+    public void MenuEntryChosen(MenuWindow.Entry entry)
+    {
+        switch (entry)
+        {
+            case MenuWindow.Entry.Profile:
+                (Profile.Node.Active, menu_window_obj.Node.Active) = (true, false);
+                Profile.init();
+                playFavoriteKenkiVoice(GameConst.VoiceId.Home_SelectInfoMenu);
+                break;
+            case MenuWindow.Entry.Items:
+                Button10();
+                break;
+            case MenuWindow.Entry.Jewels:
+                // TODO(shop): JewelSellMenuModule.Open(null, null).
+                break;
+        }
+    }
+
+    public void PresentBoxBackButton()
+    {
+        Audio.PlaySeDecide();
+        ShowHomeTop();
+        home_menu.CharaTapActivation(true);
+    }
+
+    public void MissionWindowBackButton()
+    {
+        Audio.PlaySeCancel();
+        ShowHomeTop();
+        home_menu.CharaTapActivation(true);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Torvanel.Game;
+
+// Switching windows: hide them all, then show the side menu and the one that is wanted.
+public sealed partial class SceneHome
+{
+    private const float LockedSideMenuAlpha = 0.5f;
+
+    private readonly List<Node> switchedWindows = [];
+
+    /// <summary>The side buttons, from the top.</summary>
+    public enum Place { Home, Expedition, Tower, Kenki, Bath, Gacha, Shop }
+
+    /// <summary>Fires before all windows are hidden, for one that must save or close something first.</summary>
+    public event Action? HidingWindows;
+
+    public required Group side_menu_obj { get; init; }
+    public required Button[] SideButtons { get; init; }
+    public required Node sideMenuCollisionCover { get; init; }
+    public required Node up_menu_obj { get; init; }
+    public required Node menu_button_obj { get; init; }
+    public required Node right_bottom_menu_obj { get; init; }
+    public required Node bottom_info_obj { get; init; }
+
+    /// <summary>Full-screen layers: behind the menus; between the home top and the side menu; above everything.</summary>
+    public required Node TowerLayer { get; init; }
+
+    public required Node WindowLayer { get; init; }
+    public required Node DialogLayer { get; init; }
+
+    /// <summary>The help pages and the item question, shared by all windows.</summary>
+    public required HelpWindow Help { get; init; }
+
+    public required ConfirmationDialog Confirmation { get; init; }
+
+    /// <summary>Adds a window, hidden, to those that <see cref="AllHideWindow"/> hides.</summary>
+    public T AddWindow<T>(T window, Node? layer = null) where T : IElement
+    {
+        switchedWindows.Add(window.Hidden().Node);
+        return (layer ?? WindowLayer).Add(window);
+    }
+
+    /// <summary>The home top.</summary>
+    public void Button01()
+    {
+        if (!BeginSideButton())
+            return;
+
+        Audio.PlayBgm(GameConst.BgmId.home);
+        if (IsTowerOpen)
+            LeaveTowerForTop();
+        else
+            ShowHomeTop();
+
+        home_menu.CharaTapActivation(true);
+        MarkCurrent(Place.Home);
+        RefreshTables("usr_arch_item", "usr_mission");
+    }
+
+    public void MenuButtonOff() => menu_button_obj.Active = false;
+
+    public void Transition()
+    {
+        SwitchTo(null);
+        menu_button_obj.Active = true;
+    }
+
+    /// <summary>Locks the side menu while a challenge event runs; 0 unlocks it.</summary>
+    public void SwitchChallengeEventMode(int expeditionId)
+    {
+        sideMenuCollisionCover.Active = expeditionId != 0;
+        side_menu_obj.Alpha = expeditionId != 0 ? LockedSideMenuAlpha : 1;
+    }
+
+    public bool IsChallengeEventMode() => sideMenuCollisionCover.Active;
+
+    private static void playFavoriteKenkiVoice(Func<bool, int> pick)
+    {
+        if (UserDataManager.GetMainData().GetFavoriteKenki() is { } favourite)
+            Audio.PlaySceneVoice(favourite, pick(favourite.flgDrunk), 0);
+    }
+
+    /// <summary>False while the bath holds the side menu.</summary>
+    private bool BeginSideButton()
+    {
+        ResetCurrentlyOtherMenuReturnParam();
+        return !IsSideMenuLocked;
+    }
+
+    private void MarkCurrent(Place place)
+    {
+        foreach (var (index, button) in SideButtons.Index())
+            button.Interactable = index != (int)place;
+    }
+
+    private void RefreshTables(params string[] tables) => ApiGateway.UsrData(tables, _ => home_menu.BottomViewSet());
+
+    // The bottom bar, the tower view and the shop's detail window are left as they are.
+    private void AllHideWindow()
+    {
+        home_menu.SendTapMissionStat(null);
+        HidingWindows?.Invoke();
+        side_menu_obj.Node.Active = up_menu_obj.Active = menu_button_obj.Active = right_bottom_menu_obj.Active = false;
+        switchedWindows.ForEach(window => window.Active = false);
+        home_menu.CharaTapActivation(false);
+    }
+
+    private void SwitchTo(IElement? window)
+    {
+        AllHideWindow();
+        side_menu_obj.Node.Active = true;
+        window?.Node.Active = true;
+    }
+
+    private void ShowHomeTop()
+    {
+        SwitchTo(null);
+        up_menu_obj.Active = menu_button_obj.Active = right_bottom_menu_obj.Active = true;
+    }
+}

@@ -1,0 +1,92 @@
+using static Torvanel.Model.GameConst.FloorTypeId;
+
+namespace Torvanel.Game;
+
+/// <summary>Facts and figures of the player's tower, and its name, which only this device knows.</summary>
+public sealed class ProfileWindow : Component
+{
+    private const string TowerNameKey = "TowerName";
+    private const string DefaultTowerName = "Torvan";
+
+    /// <summary>The floor types of production, storage and auxiliary floors.</summary>
+    private static readonly int[] FacilityTypes = [2, 3, 4];
+
+    /// <summary>The storage floors of materials 1 to 5.</summary>
+    private static readonly int[] StorageFloors = [storageFood, storageMana, storageGold, storageGem, storageFuel];
+
+    private static readonly int[] Records = [50, 20, 50, 20, 20];
+
+    public event Action? Returned;
+
+    public required Label player_name { get; init; }
+    public required TextField tower_name { get; init; }
+    public required Button tower_name_button { get; init; }
+    public required (Label Production, Label Capacity)[] materials { get; init; }
+    public required (Label Count, Label AverageRank, Node Bar)[] facility { get; init; }
+    public required Label BuiltFloors { get; init; }
+    public required Label OwnedKenki { get; init; }
+    public required Label[] record { get; init; }
+
+    /// <summary>The storage capacity of materials 1 to 5.</summary>
+    public static int[] Stock()
+    {
+        var tower = MasterDataManager.mdr1041;
+        var basic = tower.GetArchBasicDataByIndex(tower.archBasicDataNum - 1)?.min_stockpile ?? 0;
+        return Array.ConvertAll(StorageFloors, kind =>
+            basic + UserDataManager.GetArchFloor().GetFloorDataListByType(kind).Sum(floor => tower.GetFloorRankData(kind, floor.rank)?.effect_qty ?? 0));
+    }
+
+    public void init()
+    {
+        if (!Preferences.Has(TowerNameKey))
+            Preferences.SetString(TowerNameKey, DefaultTowerName);
+
+        player_name.Text = UserDataManager.GetMainData().userName;
+        tower_name.Placeholder!.Text = Preferences.GetString(TowerNameKey);
+        InputValue(tower_name.Text);
+        foreach (var (index, capacity) in Stock().Index())
+        {
+            materials[index].Production.Text = $"{UserDataManager.GetArchStat().GetArchStatData(index + 1)?.manufacture_item_qty ?? 0}/h";
+            materials[index].Capacity.Text = $"{capacity}";
+        }
+
+        var floors = UserDataManager.GetArchFloor().GetFloorDataList();
+        ShowFacilities(floors);
+        BuiltFloors.Text = $"{floors.Count(floor => floor.floor_no > 0)}";
+        OwnedKenki.Text = $"{UserDataManager.GetPlayer().charaNum}";
+        foreach (var (label, value) in record.Zip(Records))
+            label.Text = $"{value}";
+    }
+
+    public void ReturnButton()
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        Returned?.Invoke();
+        Node.Active = false;
+    }
+
+    public void InputValue(string t) => tower_name_button.Interactable = t.Length > 0;
+
+    public void ChangeTowerNameButton()
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        Preferences.SetString(TowerNameKey, tower_name.Placeholder!.Text = tower_name.Text);
+        tower_name.Text = "";
+        ApiGateway.MissionProgress(MasterDataParams_Mission.CTRL.UNIQUE_TOWER_NAME, 0, 0, 0, null);
+    }
+
+    private void ShowFacilities(UserDataParams_ArchFloor[] floors)
+    {
+        var ranks = floors.ToLookup(floor => MasterDataManager.mdr1041.GetFlooeData(floor.mst_floor_id)?.type, floor => floor.rank);
+        var total = FacilityTypes.Sum(type => ranks[type].Count());
+        var start = 0f;
+        foreach (var (type, (count, averageRank, bar)) in FacilityTypes.Zip(facility))
+        {
+            var floorCount = ranks[type].Count();
+            count.Text = $"{floorCount}";
+            averageRank.Text = $"{MathF.Round((float)ranks[type].Sum() / Math.Max(1, floorCount) * 100) / 100:0.00}";
+            bar.AnchorMin = new Vector2(start, 0);
+            bar.AnchorMax = new Vector2(start += total > 0 ? (float)floorCount / total : 1f / FacilityTypes.Length, 1);
+        }
+    }
+}
