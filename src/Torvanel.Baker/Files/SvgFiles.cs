@@ -8,7 +8,15 @@ sealed class SvgFiles : IAssetSource
     public IEnumerable<BakeJob> Plan(ContentFolder content)
     {
         var defs = new SharedDefs(content);
-        return content.KeyedFiles("art", ".svg").Select(svg => Job(svg.File, svg.Shelf, svg.Key, content.ReadText(svg.File), defs));
+        foreach (var drawing in content.KeyedFiles("art", ".svg"))
+        {
+            var svg = content.ReadText(drawing.File);
+            yield return Job(drawing.File, drawing.Shelf, drawing.Key, svg, defs);
+
+            // A remote picture that a layout needs too names its built-in path.
+            foreach (var path in svg.Contains("data-builtin") ? Words(XmlFiles.Parse(drawing.File, svg), "data-builtin") : [])
+                yield return Job(drawing.File, Shelf.Builtin, path, svg, defs);
+        }
     }
 
     /// <summary>The root element may carry <c>data-density</c>, <c>data-labels</c> and, for further keys, <c>data-keys</c>.</summary>
