@@ -39,6 +39,10 @@ public sealed partial class ApiConnectModule : ServiceModule<ApiConnectModule>
 
     internal static void AddTask(ANO ano, ApiRequestForm param, ApiResultDelegate? resultDelegate, ApiGateway.EXP exp)
     {
+        // The old scene runs on while it fades out, but its session is gone: a request of its would only raise another error.
+        if (Module.isRebooting)
+            return;
+
         param["ano"] = (int)ano;
         param["ver"] = AppSys.Define.versionIdAtGame_Dat;
         param["mobile"] = (int)AppSys.Define.deviceType;
