@@ -14,7 +14,7 @@ internal static class KenkiMenuLayout
 
     private static Button Entry(string caption, string hint, Tone tone, string glyph, int hostess, Action onClick)
     {
-        var figure = Kit.Picture().Pin(Anchor.Top, 0, -6, 414, 576);
+        var figure = Kit.Picture().Pin(Anchor.Top, 8, -20, 352, 490);
         var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = tone.Top }.Centered(0, 30, 560, 560), 40);
         var portrait = new ClipMask().Named("Portrait").Fill(7, 7, 7, 130).Holding(rays, figure);
         var plate = new Image(tone.Button).AlongBottom(66, 82, 10)

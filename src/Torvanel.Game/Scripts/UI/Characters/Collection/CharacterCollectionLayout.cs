@@ -2,7 +2,7 @@ namespace Torvanel.Game;
 
 internal static class CharacterCollectionLayout
 {
-    private const float IconSize = 136;
+    private const float IconSize = 134;
 
     public static CharacterListWindowB Build(IKenkiRoutes home)
     {

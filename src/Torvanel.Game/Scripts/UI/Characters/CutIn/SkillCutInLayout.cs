@@ -4,7 +4,7 @@ internal static class SkillCutInLayout
 {
     private const float Length = 1.6f;
     private const float Leaving = Length - 0.22f;
-    private const float FigureX = 270;
+    private const float FigureX = -270;
     private const int LineCount = 5;
 
     /// <summary>Fills its parent, which should be as large as the screen, and blocks it while it plays.</summary>
@@ -12,20 +12,20 @@ internal static class SkillCutInLayout
     {
         var scrim = Kit.Scrim();
         var streaks = Kit.Backdrop("Kenki/cutin_streaks").Sized(2000, 300);
-        var band = Kit.Backdrop("Kenki/cutin_band").Centered(0, -10, 1260, 380).Rotated(6).Holding(streaks);
+        var band = Kit.Backdrop("Kenki/cutin_band").Centered(0, 0, 1260, 420).Rotated(5).Holding(streaks);
         var picture = Kit.Picture().Named("Picture").Sized(517, 720);
         var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold, Alpha = 0.55f }.Centered(0, 70, 640, 640), 9);
         var figure = new Node("Figure", rays, picture).Centered(FigureX, -50, 0, 0);
         var lines = Enumerable.Range(0, LineCount).Select(_ => Line()).ToArray();
-        var stage = new Group().Named("Stage").Fill().Holding(scrim, band, figure, Kit.Column(8, lines).Centered(-230, -24, 520, 360));
+        var stage = new Group().Named("Stage").Fill().Holding(scrim, band, figure, Kit.Column(8, lines).Centered(230, 10, 520, 360));
 
         var play = new Clip("Play", Length)
             .Alpha(stage, (0, 0), (0.1f, 1), (Leaving, 1), (Length, 0))
-            .Track(height => band.Scaled(1, height), (0, 0.02f), (0.16f, 1, Ease.Out), (Leaving, 1), (Length, 0.02f, Ease.In))
+            .Track(height => band.Scaled(-1, height), (0, 0.02f), (0.16f, 1, Ease.Out), (Leaving, 1), (Length, 0.02f, Ease.In))
             .X(streaks, (0, 360), (Length, -360))
-            .X(figure, (0, 900), (0.24f, FigureX + 20, Ease.Out), (Leaving, FigureX - 20), (Length, -200, Ease.In));
+            .X(figure, (0, -900), (0.24f, FigureX - 20, Ease.Out), (Leaving, FigureX + 20), (Length, 200, Ease.In));
         for (var i = 0; i < lines.Length; i++)
-            play.X(lines[i].Node[0], (0, -720), (0.1f + 0.07f * i, -720), (0.34f + 0.07f * i, 0, Ease.Back));
+            play.X(lines[i].Node[0], (0, 720), (0.1f + 0.07f * i, 720), (0.34f + 0.07f * i, 0, Ease.Back));
 
         var layer = new AnimatorLayer("CutIn", new Clip("Ready", 0).Alpha(stage, (0, 0)), play)
             .When("Ready", "Play", animator => animator.GetBool(SkillCutIn.StartParameter));

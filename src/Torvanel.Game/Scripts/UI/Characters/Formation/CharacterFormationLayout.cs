@@ -16,7 +16,7 @@ internal static class CharacterFormationLayout
         var figures = Enumerable.Range(0, TeamGrid.CellCount).Select(Figure).ToArray();
         var dropMark = new Image(Skins.Selection).Named("DropMark").Sized(CellWidth - 6, CellHeight - 6).Hidden();
         var board = new Image(BuiltInAssets.Sprite("Kenki/formation_board")) { TakesHits = true }.Named("Board").At(0, 0, 476, 480)
-            .Holding(areas).Holding(ColumnTag("前衛", -1, Tone.Alert), ColumnTag("中衛", 0, Tone.Green), ColumnTag("後衛", 1, Tone.Sky))
+            .Holding(areas).Holding(ColumnTag("前衛", 1, Tone.Alert), ColumnTag("中衛", 0, Tone.Green), ColumnTag("後衛", -1, Tone.Sky))
             .Holding(Kit.OutlinedText("ドラッグして配置を変更できます", TypeSize.Small).AlongBottom(26, 8))
             .Holding(dropMark, Node.Filling("Figures").Holding(figures));
         var members = Enumerable.Range(0, TeamGrid.MaxMembers).Select(MemberCellLayout.Build).ToArray();
@@ -47,16 +47,16 @@ internal static class CharacterFormationLayout
         return window;
     }
 
-    // The team faces left, as it does in battle, so the front column is the leftmost.
+    // The team faces right, as it does in battle, so the front column is the rightmost.
     private static T OnCell<T>(T element, int cell) where T : IElement =>
-        element.Centered((1 - cell % 3) * CellWidth, (1 - cell / 3) * CellHeight - 10, CellWidth, CellHeight);
+        element.Centered((cell % 3 - 1) * CellWidth, (1 - cell / 3) * CellHeight - 10, CellWidth, CellHeight);
 
     private static Image ColumnTag(string name, int column, Tone tone) => Kit.Tag(name, tone).Pin(Anchor.Top, column * CellWidth, 10, 84, 26);
 
     private static FormationFigure Figure(int cell)
     {
-        var chibi = new RawImage { Uv = Breathing[0] }.Named("Chibi").Centered(0, 18, 150, 150);
-        var rangeMark = Kit.Picture().Named("Range").Centered(48, -38, 32, 32);
+        var chibi = new RawImage { Uv = Breathing[0] }.Named("Chibi").Centered(0, 18, 150, 150).Scaled(-1, 1);
+        var rangeMark = Kit.Picture().Named("Range").Centered(-48, -38, 32, 32);
         var period = 1.3f + 0.07f * cell;
         var breath = new Clip("Breathe", period, loop: true).Pose(time => chibi.Uv = Breathing[time < period / 2 ? 0 : 1]);
         return OnCell(new Node($"Figure{cell}", chibi.Also(new Flourish(breath)), rangeMark), cell)

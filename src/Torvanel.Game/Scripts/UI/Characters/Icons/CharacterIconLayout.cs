@@ -15,7 +15,7 @@ internal static class CharacterIconLayout
         var teamMark = Kit.Tag("編成中", Tone.Teal).Pin(Anchor.TopLeft, -4, -5, 60, 22);
         var newMark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -4, -5, 54, 22);
         var selection = new Image(Skins.Selection).Named("Selection").Fill(-2);
-        var tile = new Image(Tone.Gold.Tile).Named("KenkiIcon").Sized(Size, Size)
+        var tile = new Image(Tone.Other.Tile).Named("KenkiIcon").Sized(Size, Size)
             .Holding(picture, plate, skillTag, bonus.AlongTop(22, 26, 6), selection, teamMark, newMark, condition);
         var icon = tile.With(new CharacterIconButton
         {

@@ -3,10 +3,11 @@ namespace Torvanel.Game;
 internal static class CharacterPickerLayout
 {
     private const float ListWidth = 546;
+    private const float IconSize = 118;
 
     public static CharacterListWindowA Build(IKenkiRoutes home, HelpWindow help)
     {
-        var list = Kit.ScrollGrid(CharacterIconLayout.Size, CharacterIconLayout.Size, spacing: 8);
+        var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 12);
         var removeMark = new Image(Skins.Selection).Named("Selection").Fill(-2);
         var remove = list.Content.Add(Kit.Pressable(new Image(Tone.Grey.Tile)).Named("Remove").Holding(
             Kit.Glyph("minus").Centered(0, 14, 44, 44), Kit.OutlinedText("はずす", TypeSize.Body - 2).AlongBottom(28, 8), removeMark));

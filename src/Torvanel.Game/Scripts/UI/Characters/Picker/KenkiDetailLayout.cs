@@ -36,7 +36,7 @@ internal static class KenkiDetailLayout
             Kit.Column(4, characteristics).At(13, 14, 366, 68));
         var empty = Node.Filling(
             "NobodyChosen",
-            Kit.Glyph("unknown").Centered(0, 70, 128, 128),
+            Kit.Tile(Kit.Glyph("unknown")).Centered(0, 70, 112, 112),
             Kit.LightText("建姫を選んでください").Centered(0, -30, 340, 32),
             Kit.Text("長押しで詳しい情報を開きます", TypeSize.Small, color: Palette.Cream).Centered(0, -64, 340, 26));
 
