@@ -68,7 +68,7 @@ internal static class SceneHomeLayout
 
         // TODO(bath)
 
-        // TODO(kenki)
+        KenkiWindowLayout.AddTo(home);
 
         // TODO(book)
 

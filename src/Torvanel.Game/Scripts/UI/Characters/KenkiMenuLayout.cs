@@ -2,7 +2,7 @@ namespace Torvanel.Game;
 
 internal static class KenkiMenuLayout
 {
-    public static Node Build(IKenkiRoutes home)
+    public static Node Build(SceneHome home)
     {
         var entries = Kit.Row(
             18,
@@ -14,13 +14,13 @@ internal static class KenkiMenuLayout
 
     private static Button Entry(string caption, string hint, Tone tone, string glyph, int hostess, Action onClick)
     {
-        var figure = Kit.Picture().Pin(Anchor.Top, 8, -20, 352, 490);
+        var figure = Kit.Picture().Pin(Anchor.Top, 8, -30, 352, 490);
         var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = tone.Top }.Centered(0, 30, 560, 560), 40);
         var portrait = new ClipMask().Named("Portrait").Fill(7, 7, 7, 130).Holding(rays, figure);
         var plate = new Image(tone.Button).AlongBottom(66, 82, 10)
             .Holding(Kit.Glyph(glyph).Pin(Anchor.Left, 16, 2, 44, 44), Kit.OutlinedText(caption, TypeSize.Title, outline: tone.Shadow).Fill(56, 0, 28, 4));
         var address = MasterDataParams_Chara.ImageAddr_Stand(hostess, GameConst.KenkiStandImageType.NORMAL);
-        return Kit.Pressable(new Image(tone.Tile), onClick).Named(caption).Sized(300, 512)
+        return Kit.Pressable(new Image(tone.Tile), onClick).Named(caption).Sized(300, 490)
             .Holding(portrait, plate, Kit.Text(hint, TypeSize.Body - 2).AlongBottom(60, 16, 16))
             .Also(new RemotePicture { Address = address, Target = figure });
     }

@@ -2,11 +2,11 @@ namespace Torvanel.Game;
 
 internal static class CharacterCollectionLayout
 {
-    private const float IconSize = 134;
+    private const float IconSize = 126;
 
-    public static CharacterListWindowB Build(IKenkiRoutes home)
+    public static CharacterListWindowB Build(SceneHome home)
     {
-        var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 14);
+        var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 12);
         var title = Kit.LightText(size: TypeSize.Heading);
         var back = Kit.BackButton();
         var sort = CharacterIconLayout.SortButton().At(0, 4, KenkiMarks.SortButtonWidth, 48);

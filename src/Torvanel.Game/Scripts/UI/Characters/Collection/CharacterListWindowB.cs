@@ -14,7 +14,7 @@ public sealed class CharacterListWindowB : Component
 
     public enum Mode { Book, Episode }
 
-    public required IKenkiRoutes ref_SceneHome { get; init; }
+    public required SceneHome ref_SceneHome { get; init; }
     public required Label Title { get; init; }
     public required Func<CharacterIconButton> NewIcon { get; init; }
     public required Node charaIconButtonContentArea { get; init; }
@@ -62,9 +62,8 @@ public sealed class CharacterListWindowB : Component
     {
         AudioControlModule.Instance.PlaySeDecide();
         Node.Active = false;
-        if (mode == Mode.Episode)
-            ref_SceneHome.EpisodeButton();
-        else
+        // TODO(story): in the episode mode, ref_SceneHome.EpisodeButton();
+        if (mode == Mode.Book)
             ref_SceneHome.BackToCharacterMenuTop();
     }
 
@@ -111,10 +110,10 @@ public sealed class CharacterListWindowB : Component
             return;
 
         AudioControlModule.Instance.PlaySeDecide();
-        if (mode == Mode.Episode)
-            ref_SceneHome.OpenCharacterEpisodes(kenki);
-        else
-            ref_SceneHome.ManageRequest_CharacterBookOpen_Book(ManageParam_CharacterBook_From.characterListWindowB, playerId, evoKey);
+        // TODO(story): in the episode mode, ref_SceneHome.EpisodeMenuWindowCharaSubButton() and the list's init(CHARACTER, kenki, 0).
+        if (mode == Mode.Book)
+            ref_SceneHome.ManageRequest_CharacterBookOpen_Book(
+                SceneHome.ManageParam_CharacterBook_From.characterListWindowB, playerId, evoKey);
     }
 
     private void SaveOption()

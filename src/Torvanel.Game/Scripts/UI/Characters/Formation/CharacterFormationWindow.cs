@@ -6,7 +6,7 @@ public sealed partial class CharacterFormationWindow : Component
     private UserDataParams_FormationBtl now_formation_data = new();
     private bool changed;
 
-    public required IKenkiRoutes REF_SceneHome { get; init; }
+    public required SceneHome REF_SceneHome { get; init; }
     public required HelpWindow REF_HelpWindow { get; init; }
     public required ConfirmationDialog REF_ConfirmationDialog { get; init; }
     public required Button[] team_tab { get; init; }
@@ -58,7 +58,8 @@ public sealed partial class CharacterFormationWindow : Component
         REF_SceneHome.CharacterFormationOrganizationButton(cellIndex, UserDataManager.GetPlayer().GetChara(playerId)?.character_id ?? 0);
 
     public void Request_ViewCharaStatus(int playerId) =>
-        REF_SceneHome.ManageRequest_CharacterBookOpen_Personal(ManageParam_CharacterBook_From.characterFormationWindow, playerId);
+        REF_SceneHome.ManageRequest_CharacterBookOpen_Personal(
+            SceneHome.ManageParam_CharacterBook_From.characterFormationWindow, playerId);
 
     public void OpenDrinkUseDialog(int pid, int item_id)
     {

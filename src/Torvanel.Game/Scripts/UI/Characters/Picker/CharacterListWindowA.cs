@@ -17,7 +17,7 @@ public sealed partial class CharacterListWindowA : Component
     // Counted from 1 in the order in which the icons were made; 0 is nobody.
     private int selected_icon_index;
 
-    public required IKenkiRoutes scene_home { get; init; }
+    public required SceneHome scene_home { get; init; }
     public required HelpWindow help_window { get; init; }
     public required Label Title { get; init; }
     public required ScrollView List { get; init; }
@@ -86,7 +86,8 @@ public sealed partial class CharacterListWindowA : Component
             return;
 
         AudioControlModule.Instance.PlaySeSwitch();
-        scene_home.ManageRequest_CharacterBookOpen_Personal(ManageParam_CharacterBook_From.characterListWindowA, kenki.player_id);
+        scene_home.ManageRequest_CharacterBookOpen_Personal(
+            SceneHome.ManageParam_CharacterBook_From.characterListWindowA, kenki.player_id);
     }
 
     public void FavoriteCharaSet()

@@ -5,7 +5,7 @@ internal static class CharacterPickerLayout
     private const float ListWidth = 546;
     private const float IconSize = 118;
 
-    public static CharacterListWindowA Build(IKenkiRoutes home, HelpWindow help)
+    public static CharacterListWindowA Build(SceneHome home)
     {
         var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 12);
         var removeMark = new Image(Skins.Selection).Named("Selection").Fill(-2);
@@ -13,23 +13,22 @@ internal static class CharacterPickerLayout
             Kit.Glyph("minus").Centered(0, 14, 44, 44), Kit.OutlinedText("はずす", TypeSize.Body - 2).AlongBottom(28, 8), removeMark));
         var detail = KenkiDetailLayout.Build().Pin(Anchor.TopRight, 0, 0, KenkiDetailLayout.Width, KenkiDetailLayout.Height);
         var sort = CharacterIconLayout.SortButton(home.CharacterListASortButton).At(0, 4, KenkiMarks.SortButtonWidth, 48);
-        var bonusFirst = Kit.CheckBox("イベントボーナス優先").At(170, 8, 270, 44);
+        var bonusFirst = Kit.CheckBox("イベントボーナス優先").Pin(Anchor.TopRight, 24, 18, 266, 44);
         var helpButton = Kit.IconButton("help").Pin(Anchor.TopRight, 24, 14, 52, 52);
         var title = Kit.LightText(size: TypeSize.Heading);
         var body = new Node(
             "Body",
-            Kit.InWell(list).Named("KenkiList").Pin(Anchor.TopLeft, 0, 0, ListWidth, KenkiDetailLayout.Height),
+            Kit.InWell(list).Named("KenkiList").Pin(Anchor.TopLeft, 0, 0, ListWidth, 432),
             detail,
             sort,
-            bonusFirst,
-            Kit.MainButton("決定", home.CharacterListADecisionButton).Pin(Anchor.BottomRight, 76, 0, 240, 58));
+            Kit.MainButton("決定", home.CharacterListADecisionButton).At(ListWidth - 240, 0, 240, 58));
 
         var window = KenkiWindowLayout.Frame(title, Kit.BackButton(home.CharacterListABackButton), body).Named("KenkiPicker")
-            .Holding(helpButton)
+            .Holding(helpButton, bonusFirst)
             .With(new CharacterListWindowA
             {
                 scene_home = home,
-                help_window = help,
+                help_window = home.Help,
                 Title = title,
                 List = list,
                 NewIcon = CharacterIconLayout.Build,

@@ -3,14 +3,14 @@ namespace Torvanel.Game;
 internal static class KenkiDetailLayout
 {
     public const float Width = 392;
-    public const float Height = 462;
+    public const float Height = 498;
 
     public static KenkiDetailPanel Build()
     {
         var icon = Kit.Picture();
         var name = Kit.LightText(size: TypeSize.Heading - 2, align: Anchor.Left).Named("Name");
-        var level = Value().Named("Level").At(146, 392, 76, 26);
-        var like = Value().Named("LikeRank").At(250, 392, 30, 26);
+        var level = Value().Named("Level").At(146, 426, 76, 26);
+        var like = Value().Named("LikeRank").At(250, 426, 30, 26);
         var speciality = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Main.Shadow);
         var range = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Green.Shadow);
         var stats = Array.ConvertAll(KenkiDetailPanel.Stats, stat => Kit.LightText(size: TypeSize.Body - 2, align: Anchor.Right).Named(stat.Name));
@@ -21,19 +21,19 @@ internal static class KenkiDetailLayout
 
         var details = Node.Filling(
             "Details",
-            Kit.Tile(icon).At(13, 354, 96, 96),
-            name.At(118, 420, 260, 32),
-            Caption("Lv").At(118, 392, 26, 26),
+            Kit.Tile(icon).At(13, 388, 96, 96),
+            name.At(118, 454, 260, 32),
+            Caption("Lv").At(118, 426, 26, 26),
             level,
-            Kit.Glyph("heart").At(224, 393, 24, 24),
+            Kit.Glyph("heart").At(224, 427, 24, 24),
             like,
-            Kit.Row(0, marks).At(284, 393, 96, 24),
-            Kit.Tag(speciality, Tone.Main).At(118, 358, 100, 26),
-            Kit.Tag(range, Tone.Green).At(224, 358, 100, 26),
-            new Row(6) { Align = Anchor.Left }.Holding(attributes).At(13, 320, 366, 26),
-            TwoColumns(28, 2, stats.Select(StatRow)).At(13, 164, 366, 150),
-            TwoColumns(32, 4, skills).At(13, 88, 366, 68),
-            Kit.Column(4, characteristics).At(13, 14, 366, 68));
+            Kit.Row(0, marks).At(284, 427, 96, 24),
+            Kit.Tag(speciality, Tone.Main).At(118, 392, 100, 26),
+            Kit.Tag(range, Tone.Green).At(224, 392, 100, 26),
+            new Row(6) { Align = Anchor.Left }.Holding(attributes).At(13, 353, 366, 26),
+            TwoColumns(31, 3, stats.Select(StatRow)).At(13, 176, 366, 168),
+            TwoColumns(32, 4, skills).At(13, 96, 366, 68),
+            Kit.Column(4, characteristics).At(13, 18, 366, 68));
         var empty = Node.Filling(
             "NobodyChosen",
             Kit.Tile(Kit.Glyph("unknown")).Centered(0, 70, 112, 112),

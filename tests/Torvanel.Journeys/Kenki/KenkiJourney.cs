@@ -1,0 +1,40 @@
+using static Torvanel.Model.GameConst;
+
+namespace Torvanel.Journeys;
+
+/// <summary>A player with seven kenki, five of them in team 1. The kenki with player id n has level 10 + n.</summary>
+public abstract class KenkiJourney : IDisposable
+{
+    private static readonly int[] Roster =
+        [MainCharaId.itonoko, MainCharaId.pench, MainCharaId.kanaduti, MainCharaId.nokogiri, MainCharaId.wp_pliers, 10030000, 10130000];
+
+    protected Journey Journey { get; } = new();
+
+    protected Backstage Backstage => Journey.Server.Backstage;
+
+    public void Dispose()
+    {
+        Journey.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void Enter(RunningGame game, string entry)
+    {
+        game.Tap("建姫", within: "SideMenu");
+        game.Tap(entry, within: "KenkiMenu");
+        game.Settle();
+    }
+
+    protected static void Pick(RunningGame game, int playerId) => game.Tap($"Lv {10 + playerId}", within: "KenkiList");
+
+    // TODO(book): game.Tap("Back");
+    protected static void LeaveBook(RunningGame game) => game.Inside(() => SceneHome.Current!.ManageRequest_CharacterBookBack());
+
+    protected RunningGame Start(Action<Account>? setUp = null) => Journey.StartAtHome(account =>
+    {
+        foreach (var (index, formId) in Roster.Index())
+            account.WithKenki(formId, level: 11 + index);
+
+        setUp?.Invoke(account);
+    });
+}
