@@ -18,4 +18,6 @@ public sealed class UserDataParams_ArchFloor
     public int invalid;
     public string created = "";
     public string modified = "";
+
+    public bool isUnderConstruction => formation_no != NoCrew;
 }

@@ -6,6 +6,9 @@ public static class KenkiStats
     private const int FlatRaiseProc = 1;
     private const int PercentRaiseProc = 2;
 
+    // The shrines' kinds follow the order of the statistics, from attack to building power.
+    private const int AttackShrine = 4031;
+
     /// <summary>A statistic as skill effects name it. No effect names rapid fire, and <c>All</c> stops short of luck.</summary>
     private enum Stat
     {
@@ -56,8 +59,10 @@ public static class KenkiStats
         {
             var atLevel = master.StatAtLevel(initial, formulaId, k.level);
             var plain = atLevel + awakening + improvement;
-            return (atLevel, awakening, plain + (int)(Raise(FlatRaiseProc, stat) + plain * Raise(PercentRaiseProc, stat) / 100));
+            return (atLevel, awakening, plain + (int)(Raise(FlatRaiseProc, stat) + plain * Raise(PercentRaiseProc, stat) / 100) + Blessing(stat));
         }
+
+        int Blessing(Stat stat) => stat is >= Stat.Attack and <= Stat.Arch ? account.BlessingOf(AttackShrine + (stat - Stat.Attack)) : 0;
 
         double Raise(int proc, Stat stat) =>
             effects.Where(effect => effect.proc_number == proc && Covers((Stat)effect.param1, stat)).Sum(effect => effect.param3);

@@ -11,8 +11,7 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         {
             var request = Fields.Parse(payload);
             operation = (ANO)request.Int("ano");
-            switches.Admit(operation);
-            var reply = realm.Transact(transaction => Run(new Call(operation, request, transaction), payload));
+            var reply = Attempt(operation, request, payload);
             return switches.LosesReply(operation) ? null : reply;
         }
         catch (Refusal refusal)
@@ -30,6 +29,27 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         }
     }
 
+    private byte[] Attempt(ANO operation, Fields request, byte[] payload)
+    {
+        try
+        {
+            switches.Admit(operation);
+            return realm.Transact(transaction => Run(new Call(operation, request, transaction), payload));
+        }
+        catch (Refusal) when (Handlers.Operations.TryGetValue(operation, out var known) && known.Handler is IMakesAmends handler)
+        {
+            realm.Transact(transaction =>
+            {
+                if (IsInSession(request, transaction))
+                    handler.MakeAmends(transaction.Open(request.Int("uid")));
+            });
+            throw;
+        }
+    }
+
+    private static bool IsInSession(Fields request, Transaction transaction) =>
+        transaction.Credentials.IsSession(request.Int("uid"), request.Has("tid") ? request.Text("tid", 0, Credentials.MaxTokenLength) : "");
+
     private static byte[] Run(Call call, byte[] payload)
     {
         if (!Handlers.Operations.TryGetValue(call.Operation, out var operation))
@@ -42,8 +62,7 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
     {
         var credentials = call.Transaction.Credentials;
         var userId = call.Request.Int("uid");
-        var token = call.Request.Has("tid") ? call.Request.Text("tid", 0, Credentials.MaxTokenLength) : "";
-        if (!credentials.IsSession(userId, token))
+        if (!IsInSession(call.Request, call.Transaction))
             return credentials.FindReply(userId, payload) ?? throw new Refusal(Errors.SessionLost, $"no such session of user {userId}");
 
         call.Account = call.Transaction.Open(userId);

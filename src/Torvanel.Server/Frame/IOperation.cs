@@ -6,6 +6,12 @@ public interface IOperation
     void Run(Call call);
 }
 
+/// <summary>An operation whose refusal must undo an earlier request. The amends are committed although the request itself is not.</summary>
+public interface IMakesAmends
+{
+    void MakeAmends(Account account);
+}
+
 /// <summary>Names the operations that an <see cref="IOperation"/> answers.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class OperationAttribute(params ANO[] numbers) : Attribute

@@ -38,6 +38,9 @@ public sealed class MasterDataParams_ArchFloorRank
     public int cost_qty2;
     public int cost3;
     public int cost_qty3;
+
+    /// <summary>The three places for a material; an unused one has an id of 0 or less.</summary>
+    public (int ItemId, int Quantity)[] GetCosts() => [(cost1, cost_qty1), (cost2, cost_qty2), (cost3, cost_qty3)];
 }
 
 /// <summary>An additional effect of a floor rank.</summary>

@@ -87,16 +87,12 @@ public static class NewAccount
     public static UserDataParams_ArchFloor AddFinishedFloor(this Account account, int floorNumber, int kind, int rank = 1)
     {
         var floors = account.Master.mdr1041;
-        var maxRank = rank;
-        while (floors.GetFloorRankData(kind, maxRank + 1) is not null)
-            maxRank++;
-
         return account.Floors.Add(new UserDataParams_ArchFloor
         {
             floor_no = floorNumber,
             mst_floor_id = kind,
             rank = rank,
-            max_rank = maxRank,
+            max_rank = Math.Max(rank, TowerMath.HighestRank(kind, floors)),
             arch_point = floors.GetFloorRankData(kind, rank)?.achievement ?? 0,
             formation_no = UserDataParams_ArchFloor.NoCrew,
         });

@@ -30,6 +30,9 @@ internal sealed class Trade : IOperation
                 account.SpendGoods(category, id, -count);
             else
                 account.GrantGoods(category, id, count);
+
+            if (count < 0 && category == GameConst.ObjectDataCategory.item)
+                account.NoteSpentItem(id);
         }
     }
 
