@@ -33,7 +33,8 @@ internal sealed class KenkiList : BenchScene
         {
             var kenki = WireJson.Read<UserDataParams_Player>(WireJson.Write(account.Kenki.Get(1)));
             var form = forms[playerId % forms.Length];
-            (kenki.player_id, kenki.character_id, kenki.init_evo_char_id, kenki.level) = (playerId, form.id, form.previous_id, 1 + playerId % 40);
+            (kenki.player_id, kenki.character_id, kenki.init_evo_char_id) = (playerId, form.id, form.previous_id);
+            kenki.level = 1 + playerId % 40;
             account.Kenki.Add(kenki);
         }
     }

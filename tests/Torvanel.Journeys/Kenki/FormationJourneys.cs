@@ -151,7 +151,8 @@ public sealed class FormationJourneys : KenkiJourney
     private static string Figures(RunningGame game) => string.Concat(Enumerable.Range(0, 9).Where(cell => game.Sees($"Figure{cell}")));
 
     /// <summary>The player ids in the member cells, told by their levels.</summary>
-    private static string Members(RunningGame game) => string.Concat(game.FindAll("Level", "Members").Select(node => node.Get<Label>().Text[^1]));
+    private static string Members(RunningGame game) =>
+        string.Concat(game.FindAll("Level", "Members").Select(node => node.Get<Label>().Text[^1]));
 
     private static void Change(RunningGame game, int member, params int[] picks)
     {

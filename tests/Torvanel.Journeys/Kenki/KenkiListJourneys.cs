@@ -54,7 +54,8 @@ public sealed class KenkiListJourneys : KenkiJourney
     {
         const int eventId = 987;
         Backstage.EditMaster<MasterDataParams_EventBonusCharacter>(
-            "mst_event_boost", rows => rows.Add(new() { event_id = eventId, character_id = GameConst.MainCharaId.pench, event_boost = "1.125" }));
+            "mst_event_boost",
+            rows => rows.Add(new() { event_id = eventId, character_id = GameConst.MainCharaId.pench, event_boost = "1.125" }));
         var game = Start();
         game.Inside(() => SceneHome.Current!.CharacterFormationButton(0, eventId));
         game.Tap("変更", within: "Member1");

@@ -83,8 +83,8 @@ public sealed partial class SceneHome
         var formation = characterFormationWindow;
         formation.SaveTeamFormationData();
         formation.Node.Active = false;
-        ShowKenkiList(ListPurpose.TeamMember)
-            .init(formation.currentTeamNumber, formation_index, charactor_id, formation.FormationArray, favorite: false, formationExpeditionId);
+        ShowKenkiList(ListPurpose.TeamMember).init(
+            formation.currentTeamNumber, formation_index, charactor_id, formation.FormationArray, favorite: false, formationExpeditionId);
     }
 
     public void CharacterListABackButton()

@@ -18,7 +18,8 @@ internal static class KenkiMenuLayout
         var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = tone.Top }.Centered(0, 30, 560, 560), 40);
         var portrait = new ClipMask().Named("Portrait").Fill(7, 7, 7, 130).Holding(rays, figure);
         var plate = new Image(tone.Button).AlongBottom(66, 82, 10)
-            .Holding(Kit.Glyph(glyph).Pin(Anchor.Left, 16, 2, 44, 44), Kit.OutlinedText(caption, TypeSize.Title, outline: tone.Shadow).Fill(56, 0, 28, 4));
+            .Holding(Kit.Glyph(glyph).Pin(Anchor.Left, 16, 2, 44, 44))
+            .Holding(Kit.OutlinedText(caption, TypeSize.Title, outline: tone.Shadow).Fill(56, 0, 28, 4));
         var address = MasterDataParams_Chara.ImageAddr_Stand(hostess, GameConst.KenkiStandImageType.NORMAL);
         return Kit.Pressable(new Image(tone.Tile), onClick).Named(caption).Sized(300, 490)
             .Holding(portrait, plate, Kit.Text(hint, TypeSize.Body - 2).AlongBottom(60, 16, 16))

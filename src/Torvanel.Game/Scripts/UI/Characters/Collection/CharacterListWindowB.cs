@@ -2,7 +2,7 @@ using SortKey = Torvanel.Game.KenkiSortUtil.SortKey;
 
 namespace Torvanel.Game;
 
-/// <summary>The collection: a cell for every kenki there is, filled with those owned. It leads to the book or to a kenki's episodes.</summary>
+/// <summary>The collection: a cell for every kenki there is, filled with those owned. It leads to the book or to episodes.</summary>
 public sealed class CharacterListWindowB : Component
 {
     private readonly List<CharacterIconButton> charaIconButtonList = [];

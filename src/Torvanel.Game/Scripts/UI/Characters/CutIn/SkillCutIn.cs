@@ -1,6 +1,6 @@
 namespace Torvanel.Game;
 
-/// <summary>A figure and up to five skill names sweep across the screen. Add it to a shown parent and call Init: it removes itself.</summary>
+/// <summary>A figure and up to five skill names sweep by. Add it to a shown parent and call Init: it removes itself.</summary>
 public sealed class SkillCutIn : Component
 {
     public const string StartParameter = "start";

@@ -51,7 +51,8 @@ internal static class CharacterFormationLayout
     private static T OnCell<T>(T element, int cell) where T : IElement =>
         element.Centered((cell % 3 - 1) * CellWidth, (1 - cell / 3) * CellHeight - 11, CellWidth, CellHeight);
 
-    private static Image ColumnTag(string name, int column, Tone tone) => Kit.Tag(name, tone).Pin(Anchor.Top, column * CellWidth, 10, 84, 26);
+    private static Image ColumnTag(string name, int column, Tone tone) =>
+        Kit.Tag(name, tone).Pin(Anchor.Top, column * CellWidth, 10, 84, 26);
 
     private static FormationFigure Figure(int cell)
     {

@@ -12,7 +12,8 @@ internal static class MemberCellLayout
         var ether = DrinkButton("Ether", GameConst.ItemId.drink_ether).At(290, 6, 50, 46);
         var change = Kit.Button("変更", tone: Tone.Main).At(354, 43, 92, 39);
         var status = Kit.Button("詳細").At(354, 3, 92, 39);
-        var member = Kit.Card(Kit.Tile(face.Named("Face"), Tone.Sky).At(6, 5, 75, 75), name, level, condition, coffee, ether, change, status);
+        var portrait = Kit.Tile(face.Named("Face"), Tone.Sky).At(6, 5, 75, 75);
+        var member = Kit.Card(portrait, name, level, condition, coffee, ether, change, status);
         var blank = Kit.Pressable(new Image(Skins.DullCard)).Named("AddMember").Fill().Holding(
             Kit.Glyph("plus").Centered(-92, 0, 36, 36), Kit.Text("メンバーを追加").Centered(22, 0, 180, 32));
         var cell = new Node($"Member{index + 1}", member.Fill(), blank).Sized(452, 85).With(new CharacterFormationMemberCell

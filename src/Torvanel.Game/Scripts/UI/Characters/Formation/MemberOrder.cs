@@ -5,7 +5,7 @@ namespace Torvanel.Game;
 /// <summary>The order in which a team's members are listed. The server knows only the grid, so the device keeps this.</summary>
 public static class MemberOrder
 {
-    /// <summary>The members as they were last listed, padded with nulls. An order that no longer fits gives way to the order of joining.</summary>
+    /// <summary>The members as last listed, padded with nulls. An order that no longer fits gives way to the order of joining.</summary>
     public static List<UserDataParams_Player?> Arrange(IEnumerable<UserDataParams_Player> members, int teamNumber)
     {
         List<UserDataParams_Player?> team = [.. members.OrderBy(kenki => kenki.player_id)];

@@ -13,7 +13,8 @@ internal static class KenkiDetailLayout
         var like = Value().Named("LikeRank").At(250, 426, 30, 26);
         var speciality = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Main.Shadow);
         var range = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Green.Shadow);
-        var stats = Array.ConvertAll(KenkiDetailPanel.Stats, stat => Kit.LightText(size: TypeSize.Body - 2, align: Anchor.Right).Named(stat.Name));
+        var stats = Array.ConvertAll(
+            KenkiDetailPanel.Stats, stat => Kit.LightText(size: TypeSize.Body - 2, align: Anchor.Right).Named(stat.Name));
         var marks = StatusPlateLayout.AwakeningMarks();
         var attributes = StatusPlateLayout.Attributes();
         var skills = StatusPlateLayout.Skills();
@@ -63,7 +64,8 @@ internal static class KenkiDetailLayout
 
     private static Label Value() => Kit.Text(align: Anchor.Left, color: Palette.Gold);
 
-    private static Image StatRow(Label value) => new Image(Skins.Smoke).Holding(Caption(value.Node.Name).Fill(12, 0, 100, 0), value.Fill(70, 0, 12, 0));
+    private static Image StatRow(Label value) =>
+        new Image(Skins.Smoke).Holding(Caption(value.Node.Name).Fill(12, 0, 100, 0), value.Fill(70, 0, 12, 0));
 
     private static Grid TwoColumns(float rowHeight, float gap, IEnumerable<IElement> cells) =>
         new Grid(180, rowHeight) { Columns = 2, Spacing = new Vector2(6, gap), Align = Anchor.TopLeft }.Holding(cells);
