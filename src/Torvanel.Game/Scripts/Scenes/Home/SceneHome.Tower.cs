@@ -1,14 +1,41 @@
 namespace Torvanel.Game;
 
 // The tower view.
-// TODO(tower): the windows, and the rest of their routes.
 public sealed partial class SceneHome
 {
-    public bool IsTowerOpen => false;
+    private const int NoFloor = -999;
 
-    public void Button03(bool start) { }
+    public ArchBg arch_bg_obj { get; set; } = null!;
 
-    private void LeaveTowerForTop() { }
+    public bool IsTowerOpen => arch_bg_obj.architect;
 
-    private void ResetTowerView() { }
+    /// <summary>Whether the menu, or a window that it opens, lies over the screen.</summary>
+    public bool IsMenuShown => menu_window_obj.Node.Active || menu_window_obj.NewsWindow.Node.Active || Profile.Node.Active;
+
+    public void Button03(bool start)
+    {
+        if (!BeginSideButton())
+            return;
+        Audio.PlayBgm(GameConst.BgmId.home);
+        var comesFromElsewhere = SideButtons[(int)Place.Tower].Interactable;
+        arch_bg_obj.Init(start, NoFloor, null, false, false);
+        MarkCurrent(Place.Tower);
+        Audio.PlaySeSwitch();
+        if (comesFromElsewhere)
+            playFavoriteKenkiVoice(GameConst.VoiceId.Home_SelectWorkMenu);
+        RefreshTables("usr_arch_item");
+    }
+
+    public void ExtensionButton(int floor_no, int floor_id, int rank, int back_number, bool newbuild)
+    {
+        // TODO(bath): open the crew picker.
+    }
+
+    private void LeaveTowerForTop() => arch_bg_obj.BackToTop();
+
+    private void ResetTowerView()
+    {
+        if (IsTowerOpen)
+            arch_bg_obj.ViewReset();
+    }
 }

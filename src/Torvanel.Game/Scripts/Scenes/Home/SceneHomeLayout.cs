@@ -64,7 +64,7 @@ internal static class SceneHomeLayout
 
         // TODO(expedition)
 
-        // TODO(tower)
+        ArchBgLayout.AddTo(home);
 
         // TODO(bath)
 

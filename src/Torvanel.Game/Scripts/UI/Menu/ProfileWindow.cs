@@ -11,9 +11,6 @@ public sealed class ProfileWindow : Component
     /// <summary>The floor types of production, storage and auxiliary floors.</summary>
     private static readonly int[] FacilityTypes = [2, 3, 4];
 
-    /// <summary>The storage floors of materials 1 to 5.</summary>
-    private static readonly int[] StorageFloors = [storageFood, storageMana, storageGold, storageGem, storageFuel];
-
     private static readonly int[] Records = [50, 20, 50, 20, 20];
 
     public event Action? Returned;
@@ -28,13 +25,7 @@ public sealed class ProfileWindow : Component
     public required Label[] record { get; init; }
 
     /// <summary>The storage capacity of materials 1 to 5.</summary>
-    public static int[] Stock()
-    {
-        var tower = MasterDataManager.mdr1041;
-        var basic = tower.GetArchBasicDataByIndex(tower.archBasicDataNum - 1)?.min_stockpile ?? 0;
-        return Array.ConvertAll(StorageFloors, kind =>
-            basic + UserDataManager.GetArchFloor().GetFloorDataListByType(kind).Sum(floor => tower.GetFloorRankData(kind, floor.rank)?.effect_qty ?? 0));
-    }
+    public static int[] Stock() => TowerMath.Stock(UserDataManager.GetArchFloor().GetFloorDataList(), MasterDataManager.mdr1041);
 
     public void init()
     {

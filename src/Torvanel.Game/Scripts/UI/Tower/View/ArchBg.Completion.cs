@@ -1,0 +1,143 @@
+using static Torvanel.Model.GameConst;
+
+namespace Torvanel.Game;
+
+// Tapping a floor, and collecting or quickening its construction.
+public sealed partial class ArchBg
+{
+    private const int OfficePermitOffer = 10001;
+
+    private static readonly int[] SoberVoices =
+        [VoiceId.home_build_result_new_basic, VoiceId.home_build_result_rank_up_basic, VoiceId.home_build_result_normal_basic];
+
+    private static readonly int[] DrunkVoices =
+        [VoiceId.home_build_result_new_drunk, VoiceId.home_build_result_rank_up_drunk, VoiceId.home_build_result_normal_drunk];
+
+    private bool finish_action;
+    private bool new_build;
+    private bool renovation_flg;
+
+    /// <summary>In the order of the result voices.</summary>
+    private enum Result { New, RankUp, Normal }
+
+    public void PurchaseButton()
+    {
+        Audio.PlaySeSwitch();
+        if (MasterDataManager.mdr1061.GetInGameShopData(OfficePermitOffer) is not { } offer)
+            return;
+        // TODO(shop): open the detail window: JEWEL_PURCHASE, offer, no character, jewelPaid, BuildLimitCheck
+    }
+
+    public void BuildSkip(int floor_no)
+    {
+        scene_home.Confirmation.Node.Active = true;
+        scene_home.Confirmation.Init(ItemId.build_quicken_normal, 1, () => BuildSkipFanc(floor_no));
+    }
+
+    private static int[] VoicesOf(UserDataParams_Player speaker) => speaker.flgDrunk ? DrunkVoices : SoberVoices;
+
+    private void FloorTapAction(UserDataParams_ArchFloor floor, int step)
+    {
+        info_obj.ShowTitle(floor);
+        if (!floor.isUnderConstruction)
+        {
+            Audio.PlaySeSwitch();
+            viewedSlot = null;
+            info_obj.ShowIdle(floor, Operation_status, this);
+            UpFloor(step, floor.floor_no < 0);
+        }
+        else if (DoneTimeOf(floor) > ServerNow)
+        {
+            Audio.PlaySeSwitch();
+            viewedSlot = Register(floor);
+            info_obj.ShowConstruction(floor, DoneTimeOf(floor) - ServerNow, () => BuildSkip(floor.floor_no));
+            UpFloor(step, floor.floor_no < 0);
+        }
+        else if (!finish_action)
+        {
+            ObjectOf(floor.floor_no)?.Button.Interactable = false;
+            finish_action = true;
+            info_obj.ShowConstruction(floor, TimeSpan.Zero, quicken: null);
+            StartRoutine(ArchFinish(floor, CrewOf(floor)));
+        }
+        Tutorial.SetEvent(TutorialControlModule.Event.Home_TapTowerFloor);
+        info_obj.Node.Active = true;
+    }
+
+    private void BuildSkipFanc(int floorNumber)
+    {
+        Audio.PlaySe("Sounds/se/se_013");
+        scene_home.Confirmation.Node.Active = info_obj.Node.Active = false;
+        if (UserDataManager.GetArchFloor().GetFloorData(floorNumber) is { } floor)
+            StartRoutine(UseQuickenItem(floor, CrewOf(floor)));
+    }
+
+    private IEnumerator UseQuickenItem(UserDataParams_ArchFloor floor, UserDataParams_FormationArch? crew)
+    {
+        ApiResult? result = null;
+        ApiGateway.BldUseQuickenItem(floor.floor_no, ItemId.build_quicken_normal, reply => result = reply);
+        yield return Wait.Until(() => result is not null);
+        if (result is { isSuccess: true } && !finish_action)
+            yield return ArchFinish(floor, crew);
+    }
+
+    /// <summary>Replies replace rows rather than change them, so <paramref name="before"/> keeps the floor as it was.</summary>
+    private IEnumerator ArchFinish(UserDataParams_ArchFloor before, UserDataParams_FormationArch? crew)
+    {
+        Tutorial.SetEvent(TutorialControlModule.Event.Home_ResultBuild);
+        var members = MembersOf(crew);
+        var speaker = members.ElementAtOrDefault(Rng.Range(0, members.Count));
+        foreach (var address in speaker is null ? [] : VoicesOf(speaker).Select(voice => speaker.GetVoiceAddr(voice)).OfType<string>())
+            AssetLoaderModule.Instance.LoadRequestAddr(address, null, AssetLoaderModule.Slot.SCENE);
+
+        ApiResult? result = null;
+        ApiGateway.UsrData(["usr_arch_item"], reply => result = reply);
+        yield return Wait.Until(() => result is not null);
+        if (result is not { isSuccess: true })
+        {
+            finish_action = false;
+            yield break;
+        }
+        patrol_btn_obj.Active = false;
+        yield return ArchFormFinish(before, speaker);
+    }
+
+    private IEnumerator ArchFormFinish(UserDataParams_ArchFloor before, UserDataParams_Player? speaker)
+    {
+        ApiResult? result = null;
+        ApiGateway.UsrData(["usr_formation_arch", "usr_entry", "usr_player"], reply => result = reply);
+        yield return Wait.Until(() => result is not null);
+        if (result is not { isSuccess: true } || !architect)
+        {
+            finish_action = false;
+            yield break;
+        }
+
+        var sign = Overlay.Add(ArchSignLayout.Completed());
+        Operation_status = HasFreeCrew();
+        yield return RebuildFloors();
+        var after = UserDataManager.GetArchFloor().GetFloorData(before.floor_no) ?? before;
+        FloorTapAction(after, Math.Abs(after.floor_no));
+        finish_action = false;
+        BuildLimitCheck();
+        yield return Wait.While(() => sign.Exists());
+        AnnounceResult(before, after, speaker);
+    }
+
+    private void AnnounceResult(UserDataParams_ArchFloor before, UserDataParams_ArchFloor after, UserDataParams_Player? speaker)
+    {
+        var isFirstBuild = new_build || before is { arch_point: 0, rank: 1 };
+        var hasRisen = after.rank > (isFirstBuild ? 1 : before.rank);
+        var result = isFirstBuild || renovation_flg ? Result.New : hasRisen ? Result.RankUp : Result.Normal;
+        new_build = renovation_flg = false;
+
+        // The rank sign tells the tutorial itself, when it has gone.
+        if (hasRisen)
+            Overlay.Add(ArchSignLayout.RankedUp(after));
+        else
+            Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishCutIn_BuildResult);
+        if (speaker is not null)
+            Audio.LoadAndPlaySceneVoice(speaker, VoicesOf(speaker)[(int)result], 0);
+        Tutorial.SetEvent(TutorialControlModule.Event.Home_EndBuild);
+    }
+}

@@ -1,0 +1,64 @@
+using Slot = Torvanel.Game.AssetLoaderModule.Slot;
+
+namespace Torvanel.Game;
+
+// The sign and the cut-in that follow the start of a construction.
+public sealed partial class ArchBg
+{
+    private const int CutInVoiceSource = 1;
+
+    private List<(UserDataParams_Player Kenki, int Skill)> skilledMembers = [];
+
+    /// <summary>A building skill's first digit tells what it helps with.</summary>
+    private static bool Helps(int skill, int floorType, bool renovation) => $"{skill}"[0] switch
+    {
+        '1' => floorType == 2,
+        '2' => floorType == 3,
+        '3' => floorType == 4,
+        '4' => floorType == 1,
+        '5' => renovation,
+        '6' or '7' or '8' => true,
+        _ => false,
+    };
+
+    private static string PictureOf(UserDataParams_Player kenki) => kenki.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL);
+
+    private void SkillSetter(int floor_no, int[] chara_id, bool renovation)
+    {
+        var kind = UserDataManager.GetArchFloor().GetFloorData(floor_no)?.mst_floor_id ?? 0;
+        var floorType = MasterDataManager.mdr1041.GetFlooeData(kind)?.type ?? 0;
+        skilledMembers =
+        [
+            .. chara_id
+                .Select(id => UserDataManager.GetPlayer().GetPlayerDataByCharaId(MasterDataManager.mdr1021.GetChara(id)?.previous_id ?? 0))
+                .OfType<UserDataParams_Player>()
+                .Select(kenki => (Kenki: kenki, Skill: kenki.GetMasterData()?.skill_4 ?? 0))
+                .Where(member => Helps(member.Skill, floorType, renovation)),
+        ];
+    }
+
+    private IEnumerator AnnounceStart()
+    {
+        var sign = Overlay.Add(ArchSignLayout.Started());
+        foreach (var (kenki, _) in skilledMembers)
+            AssetLoaderModule.Instance.LoadRequest(PictureOf(kenki), null, Slot.SCENE);
+        yield return Wait.While(() => sign.Exists());
+
+        if (skilledMembers.Count > 0)
+            CutIN();
+        else
+            CutInEnd();
+    }
+
+    private void CutIN()
+    {
+        var star = skilledMembers[Rng.Range(0, skilledMembers.Count)].Kenki;
+        var picture = AssetLoaderModule.Instance.GetSpriteAsset(PictureOf(star), Slot.SCENE);
+        var cutIn = Overlay.Add(SkillCutInLayout.Build());
+        cutIn.CompleteHandler = _ => CutInEnd();
+        cutIn.Init(picture, skilledMembers.Select(member => member.Skill).ToArray(), false);
+        Audio.LoadAndPlaySceneVoice(star, GameConst.VoiceId.Home_UseArchSkill(), CutInVoiceSource);
+    }
+
+    private static void CutInEnd() => Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishCutIn_BuildSkill);
+}

@@ -1,0 +1,165 @@
+using static Torvanel.Model.GameConst;
+
+namespace Torvanel.Game;
+
+/// <summary>The tower view: a column of tower floors and one of facilities. It stays active, and keeps time, while it is closed.</summary>
+public sealed partial class ArchBg : Component
+{
+    private const float FloorPitch = 78;
+    private const float BaseHeight = 64;
+    private const float TowerX = 138;
+    private const float FacilityX = -430;
+    private const float Sway = 30;
+
+    private readonly List<FloorObject> FloorList = [];
+    private readonly List<FloorObject> FacilityList = [];
+    private UserDataParams_ArchFloor[] bild_floor_list = [];
+    private bool facility_flg;
+    private bool Operation_status;
+
+    public required SceneHome scene_home { get; init; }
+
+    /// <summary>The sky, the ground and the floors.</summary>
+    public required Node Scenery { get; init; }
+
+    /// <summary>What the scenery takes the place of.</summary>
+    public required Node HomeBackdrop { get; init; }
+
+    /// <summary>The view's buttons and the floor panel.</summary>
+    public required Node ui_obj { get; init; }
+
+    /// <summary>Lies over the home scene's menus: signs, the cut-in and the fade.</summary>
+    public required Node Overlay { get; init; }
+
+    public required OffSetMov ground_obj { get; init; }
+    public required Node TowerColumn { get; init; }
+    public required Node FacilityColumn { get; init; }
+    public required FloorPanel info_obj { get; init; }
+    public required Image Black { get; init; }
+    public required Node arch_btn_obj { get; init; }
+    public required Node patrol_btn_obj { get; init; }
+    public required Node facility_btn_obj { get; init; }
+    public required Node back_btn_obj { get; init; }
+    public required Node PermitButton { get; init; }
+    public required Node Shortcuts { get; init; }
+
+    /// <summary>Whether the view is open.</summary>
+    public bool architect { get; private set; }
+
+    private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
+    private static AudioControlModule Audio => AudioControlModule.Instance;
+    private static TutorialControlModule Tutorial => TutorialControlModule.Instance;
+
+    /// <summary>A crew that has never been put together counts as free.</summary>
+    public static bool HasFreeCrew() => Enumerable.Range(1, UserDataManager.GetMainData().formationNumArch)
+        .Any(number => UserDataManager.GetArchFormation().GetFormationData(number) is not { isWorking: true });
+
+    public void ArchButton()
+    {
+        Audio.PlaySeSwitch();
+        scene_home.MenuButtonOff();
+        HomeSet();
+        // TODO(bath): show the build menu: ArchMenu.Init(MaxFloorNumber() + 1, facility_flg ? 3 : 0)
+    }
+
+    public void RenovationButton(int floor_no)
+    {
+        Audio.PlaySeSwitch();
+        HomeSet();
+        scene_home.MenuButtonOff();
+        // TODO(bath): show the build menu: ArchMenu.Init(floor_no, 0)
+    }
+
+    public void ExtensionButton(int floor_no, int floor_id, int rank)
+    {
+        Audio.PlaySeSwitch();
+        HomeSet();
+        scene_home.ExtensionButton(floor_no, floor_id, rank, 0, false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Tutorial.AddEventListener(TutorialControlModule.DispatchEvent.Home_ScrollToTowerBase, TutorialEvent_ScrollToTowerBase);
+        StartRoutine(GetServerTime());
+    }
+
+    protected override void OnDestroyed() =>
+        Tutorial?.RemoveEventListener(TutorialControlModule.DispatchEvent.Home_ScrollToTowerBase, TutorialEvent_ScrollToTowerBase);
+
+    protected override void Update()
+    {
+        Tick();
+        if (architect && !MenuOpenCheck())
+            FollowPointer();
+    }
+
+    private static int MinFloorNumber() => Floors.Aggregate(0, (lowest, floor) => Math.Min(lowest, floor.floor_no));
+
+    private static int MaxFloorNumber() => UserDataManager.GetArchFloor().GetMaxFloorNumber();
+
+    private static UserDataParams_FormationArch? CrewOf(UserDataParams_ArchFloor floor) =>
+        UserDataManager.GetArchFormation().GetFormationData(floor.formation_no);
+
+    private static List<UserDataParams_Player> MembersOf(UserDataParams_FormationArch? crew) =>
+    [
+        .. Enumerable.Range(0, UserDataParams_FormationArch.MemberCount)
+            .Select(place => UserDataManager.GetArchFormation().GetKenkiData(crew, place)).OfType<UserDataParams_Player>(),
+    ];
+
+    private FloorObject? ObjectOf(int floorNumber) =>
+        floorNumber < 0 ? FacilityList.ElementAtOrDefault(-floorNumber - 1) : FloorList.ElementAtOrDefault(floorNumber);
+
+    private IEnumerator RebuildFloors()
+    {
+        AllFloorDestroy();
+        // The old floors keep their places among the children until the frame ends.
+        yield return Wait.Until(() => TowerColumn.ChildCount + FacilityColumn.ChildCount == 0);
+        CheckFloor();
+        SortSiblinkIndex();
+    }
+
+    private void AllFloorDestroy()
+    {
+        TowerColumn.DestroyChildren();
+        FacilityColumn.DestroyChildren();
+    }
+
+    private void CheckFloor()
+    {
+        FloorList.Clear();
+        FloorList.AddRange(Floors.Where(floor => floor.floor_no >= 0).Select(SetFloor));
+        FacilityList.Clear();
+        FacilityList.AddRange(Floors.Where(floor => floor.floor_no < 0).OrderByDescending(floor => floor.floor_no).Select(SetFloor));
+        bild_floor_list = Array.FindAll(Floors, floor => floor.isUnderConstruction);
+    }
+
+    private FloorObject SetFloor(UserDataParams_ArchFloor floor)
+    {
+        var step = Math.Abs(floor.floor_no);
+        var x = floor.floor_no switch
+        {
+            < 0 => FacilityX + Sway * MathF.Sin(step),
+            0 => TowerX,
+            _ => TowerX + Sway * MathF.Sin(step - 1),
+        };
+        var made = floor.isUnderConstruction ? FloorArt.Site(MembersOf(CrewOf(floor))) : FloorArt.Floor(floor.mst_floor_id, floor.rank);
+        made.Named($"Floor {floor.floor_no}").Node.Position = new Vector2(x, BaseHeight + FloorPitch * step);
+        made.Button.AddListener(() => FloorTapAction(floor, step));
+        return (floor.floor_no < 0 ? FacilityColumn : TowerColumn).Add(made);
+    }
+
+    /// <summary>Draws each floor over the one above it, whose foot its roof hides.</summary>
+    private void SortSiblinkIndex()
+    {
+        foreach (var floor in FloorList.Concat(FacilityList))
+            floor.Node.MoveToFirst();
+    }
+
+    private void BuildLimitCheck()
+    {
+        var items = UserDataManager.GetItemList();
+        arch_btn_obj.Active = facility_flg
+            ? items.GetItemNum(ItemId.build_ticket_office) > 0 || items.GetItemNum(ItemId.build_ticket_bath) > 0
+            : TowerMath.HasRoomForFloor(Floors, MasterDataManager.mdr1041);
+    }
+}
