@@ -36,6 +36,22 @@ public static class AccountSetup
         return account;
     }
 
+    /// <summary>A base of the highest rank under this many floors of mixed kinds and ranks.</summary>
+    public static Account WithTower(this Account account, int floors)
+    {
+        var master = account.Master.mdr1041;
+        var foot = account.Floors.Get(0);
+        (foot.rank, foot.arch_point) = (foot.max_rank, master.GetFloorRankData(foot.mst_floor_id, foot.max_rank)!.achievement);
+        var kinds = Enumerable.Range(0, master.floorDataNum).Select(index => master.GetFloorDataByIndex(index)!.id)
+            .Where(kind => kind != foot.mst_floor_id && !TowerMath.IsFacility(kind)).ToList();
+        for (var number = 1; number <= floors; number++)
+        {
+            var kind = kinds[number * 7 % kinds.Count];
+            account.AddFinishedFloor(number, kind, rank: 1 + number * 7 % TowerMath.HighestRank(kind, master));
+        }
+        return account;
+    }
+
     public static Account WithClearedStages(this Account account, params int[] stageIds)
     {
         foreach (var stageId in stageIds)

@@ -4,7 +4,8 @@ public sealed partial class ArchBg
 {
     private const float FadeLength = 0.15f;
     private const float FadeRate = 6.8f;
-    private const float FavouriteAsideX = 320;
+    private const float FavouriteAsideX = 466;
+    private const float FavouriteAsideScale = 0.54f;
 
     private static readonly Wait FadeStep = Wait.Seconds(1 / 30f);
     private static readonly Wait Darkness = Wait.Seconds(0.25f);
@@ -64,6 +65,7 @@ public sealed partial class ArchBg
         var favourite = scene_home.home_menu.chara_obj.Node;
         favouriteHomeX ??= favourite.X;
         favourite.X = aside ? FavouriteAsideX : favouriteHomeX.Value;
+        favourite.Scale = new Vector2(aside ? FavouriteAsideScale : 1);
     }
 
     // Two at once would fight over the cover.

@@ -119,6 +119,8 @@ public sealed partial class ArchBg
         current_floor_no_abs = facility ? 1 : 0;
         facility_btn_obj.Active = !facility;
         back_btn_obj.Active = facility;
+        // The tower stays in sight from the facilities, but its floors are out of reach.
+        TowerColumn.Get<Group>().Blocks = !facility;
         PermitButton.Active = facility;
         Shortcuts.Active = !facility && MaxFloorNumber() >= ShortcutFloors;
         BuildLimitCheck();

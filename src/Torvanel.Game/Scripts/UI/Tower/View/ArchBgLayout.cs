@@ -5,7 +5,7 @@ internal static class ArchBgLayout
     public static void AddTo(SceneHome home)
     {
         ArchBg view = null!;
-        var (towerColumn, facilityColumn) = (new Node("TowerColumn"), new Node("FacilityColumn"));
+        var (towerColumn, facilityColumn) = (new Node("TowerColumn").Also(new Group()), new Node("FacilityColumn"));
         var (scenery, ground) = TowerSceneryLayout.Build(towerColumn, facilityColumn);
 
         // The tutorial's guides fix the places of the build button and the column switch.
@@ -20,7 +20,7 @@ internal static class ArchBgLayout
             Shortcut("最上階", () => view.MoveToTopFloorButton()),
             Shortcut("+10階", () => view.MovePlus10FloorButton()),
             Shortcut("-10階", () => view.MoveMinus10FloorButton()),
-            Shortcut("土台", () => view.MoveToBottomFloorButton())).Named("Shortcuts").Pin(Anchor.BottomRight, 12, 48, 104, 232);
+            Shortcut("土台", () => view.MoveToBottomFloorButton())).Named("Shortcuts").Pin(Anchor.TopRight, 10, 72, 104, 208);
         var panel = FloorPanelLayout.Build();
         var cover = new Image { Color = Color.Black.WithAlpha(0) }.Named("TowerFade").Fill();
 
@@ -50,7 +50,7 @@ internal static class ArchBgLayout
         home.DialogLayer.Add(view.Overlay);
     }
 
-    private static Button Shortcut(string caption, Action onClick) => Kit.Button(caption, onClick).Sized(104, 52);
+    private static Button Shortcut(string caption, Action onClick) => Kit.Button(caption, onClick).Sized(104, 46);
 
     private static Button BigButton(string caption, string glyph, Tone tone, Action onClick) => Kit.Pressable(
         new Image(tone.RoundButton).Holding(
