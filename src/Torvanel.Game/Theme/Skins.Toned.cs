@@ -15,7 +15,12 @@ public static partial class Skins
         canvas.ShadowRound(rect, radius, blur: 2, drop: 2, opacity: 0.3f);
         canvas.FillRound(rect.Inset(1), radius, tone.Shadow);
         canvas.FillRound(face.Inset(1), radius, tone.Top, tone.Bottom);
+
+        // Half as high as the face, the gloss has tighter corners, which would stick out of a large round button.
+        canvas.Save();
+        canvas.ClipRoundRect(new SKRoundRect(face.Inset(4), radius - 4), antialias: true);
         Gloss(canvas, face.Inset(5), radius - 5);
+        canvas.Restore();
         canvas.StrokeRound(face.Inset(2.5f), radius - 2.5f, Color.White.WithAlpha(0.28f), 1.2f);
         canvas.StrokeRound(rect, radius, Palette.Ink);
     });
