@@ -26,7 +26,7 @@ public static class TorvanelGame
 
         Register(SceneNames.Battle, Empty);
 
-        Register(SceneNames.Episode, Empty);
+        Register(SceneNames.Episode, SceneEpisodeLayout.Build);
 
         Register(SceneNames.GachaMenu, Empty);
 

@@ -128,7 +128,7 @@ public sealed partial class SceneTitle
     {
         TutorialControlModule.Instance.InitTutorialProgress();
         if (TutorialControlModule.Instance.GetEpisodeId() is >= 0 and var episodeId)
-            MoveScene(SceneNames.Episode, null); // TODO(story): SceneEpisode.CreateSceneArguments(episodeId, null).
+            MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episodeId, null));
         else
             MoveScene(SceneNames.Home, SceneHome.CreateSceneArguments(SceneNames.Title));
     }

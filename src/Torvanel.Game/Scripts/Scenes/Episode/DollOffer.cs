@@ -1,0 +1,16 @@
+namespace Torvanel.Game;
+
+/// <summary>The button that spends a doll on the best outcome of a choice, with the number that the player owns.</summary>
+public sealed class DollOffer : Component
+{
+    public required Button Button { get; init; }
+    public required Label Count { get; init; }
+
+    public void Offer(Action onUse)
+    {
+        var owned = UserDataManager.GetItemList().GetItemNum(GameConst.ItemId.mochimochi_poten_doll);
+        Button.Interactable = owned > 0;
+        Button.SetListener(onUse);
+        Count.Text = $"個数：{owned}個";
+    }
+}

@@ -1,0 +1,25 @@
+namespace Torvanel.Game;
+
+/// <summary>A scene for developers that notes a typed text and plays episode 0. No route of the player's leads here.</summary>
+public sealed class EpisodeScriptTest : SceneBase
+{
+    public static string EpisodeText { get; private set; } = "";
+
+    public required TextField TextInput { get; init; }
+
+    public static IEnumerable<IElement> Build()
+    {
+        var scene = new EpisodeScriptTest { TextInput = Kit.Field("スクリプト", multiline: true) };
+        return
+        [
+            scene.Named(RootName), Kit.Backdrop("Ui/window_backdrop"),
+            Kit.Window("スクリプトテスト", onBack: null, scene.TextInput, Kit.MainButton("再生", scene.Button)),
+        ];
+    }
+
+    public void Button()
+    {
+        Log.Info(EpisodeText = TextInput.Text);
+        MoveScene(SceneEpisode.SceneAddr, null);
+    }
+}

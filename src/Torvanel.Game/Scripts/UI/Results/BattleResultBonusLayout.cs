@@ -1,0 +1,59 @@
+namespace Torvanel.Game;
+
+internal static class BattleResultBonusLayout
+{
+    /// <summary>Hidden, over the whole of its parent. A tap anywhere but on an item turns the page.</summary>
+    public static BattleResultBonus Build()
+    {
+        var (drops, rewards) = (Kit.ScrollGrid(96, 96, spacing: 14), Kit.ScrollList());
+        var (noDrops, noRewards) = (Kit.EmptyNote("present", "ドロップアイテムはありません").Fill(), Kit.EmptyNote("flag", "次の達成報酬を目指しましょう").Fill());
+        var (earned, multiplier, total) = (Figure("BasePoints"), Figure("Multiplier"), Figure("TotalPoints"));
+        var figures = Kit.Row(10,
+            Plate("獲得ポイント", earned, 190), Kit.Text("×", TypeSize.Title).Sized(30, 40), Plate("ボーナス倍率", multiplier, 140),
+            Kit.Glyph("arrow_right"), Plate("累計ポイント", total, 210));
+
+        var bonus = new BattleResultBonus
+        {
+            chara_image = Kit.Picture().Named("BestKenki").Centered(-390, -50, 517, 720),
+            StandardReward = Page("獲得アイテム", Kit.InWell(drops).Holding(noDrops)),
+            DropList = drops.Content,
+            NewDropCell = () => ItemIconLayout.Build(96),
+            noBonusMessageObject = noDrops.Node,
+            EventBonus = Page("イベントボーナス", new Node("Body", figures.AlongTop(104), Kit.InWell(rewards).Holding(noRewards).Fill(0, 118, 0, 0))),
+            EventRewardList = rewards.Content,
+            NewEventRewardCell = RewardCell,
+            NoEventRewardMessage = noRewards.Node,
+            BasePoints = earned,
+            Multiplier = multiplier,
+            TotalPoints = total,
+            tapBlockLayer = Kit.Blocker().Node,
+            TapPrompt = Kit.Pulsing(Kit.OutlinedText("タップして次へ", TypeSize.Heading)).Pin(Anchor.Bottom, 0, 18, 300, 36).Node,
+        };
+
+        var screen = Kit.Scrim(bonus.chara_image, bonus.StandardReward, bonus.EventBonus, bonus.TapPrompt);
+        var tap = screen.With(new Button { Tones = false });
+        tap.Clicked += bonus.Event_TapScreen;
+
+        // The blocker is no child of the screen, or its taps would rise to the screen's button.
+        return Node.Filling("BattleResultBonus", screen, bonus.tapBlockLayer).Hidden().With(bonus);
+    }
+
+    private static Node Page(string title, IElement body) => Kit.PopIn(Kit.Dialog(title, 720, 500, body)).Centered(170, 6, 720, 500).Hidden().Node;
+
+    private static Label Figure(string name) => Kit.OutlinedText(size: TypeSize.Display - 4, color: Palette.Gold).Named(name);
+
+    private static Image Plate(string caption, Label figure, float width) =>
+        Kit.DarkPanel(Kit.Text(caption, TypeSize.Small, color: Palette.Cream).AlongTop(24, 12, 12), figure.AlongBottom(56, 12, 16)).Sized(width, 104);
+
+    private static Image RewardCell(EventRewardCell reward)
+    {
+        var icon = ItemIconLayout.Build(64);
+        icon.SetItemSlot(reward);
+        icon.value?.Node.Active = false;
+        return Kit.Card(
+            icon.Pin(Anchor.Left, 10, 0, 64, 64),
+            Kit.Text(reward.pointStr, TypeSize.Small, Anchor.Left, Palette.Accent).Fill(88, 8, 130, 44),
+            Kit.Text(reward.strName, align: Anchor.Left).Fill(88, 34, 130, 10),
+            Kit.Text($"x{reward.intNum}", TypeSize.Heading, Anchor.Right).Pin(Anchor.Right, 20, 0, 104, 36)).Named("EventReward").Sized(600, 80);
+    }
+}
