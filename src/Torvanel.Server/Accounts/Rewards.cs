@@ -19,6 +19,17 @@ public static class Rewards
             account.Hire(characterId);
     }
 
+    /// <summary>Grants what the client drew from some packs, or refuses when they cannot give that much.</summary>
+    public static void GrantDrawn(this Account account, ApiRewardParam claimed, IEnumerable<int> packIds)
+    {
+        var most = new ApiRewardParam();
+        foreach (var prize in packIds.SelectMany(account.Master.mdr1011.GetRewardsDataById))
+            most.Add(prize.category, prize.target_id, prize.qty_max);
+
+        Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than their packs give");
+        account.Grant(claimed);
+    }
+
     /// <summary>Draws a reward pack here on the server, grants it and returns what was drawn.</summary>
     public static ApiRewardParam GrantPack(this Account account, int packId)
     {
@@ -84,6 +95,10 @@ public static class Rewards
                 throw Refusal.Unknown("category of price", category);
         }
     }
+
+    private static bool IsWithin(ApiRewardParam claimed, ApiRewardParam most) => claimed.jwl <= most.jwl && claimed.znny <= most.znny
+        && claimed.itms.All(item => item.qty <= most.itms.Where(offered => offered.item_id == item.item_id).Sum(offered => offered.qty))
+        && claimed.chrs.All(most.chrs.Remove);
 
     private static void GrantPackage(Account account, int packageId, long count)
     {

@@ -6,19 +6,7 @@ internal sealed class ClaimMissions : IOperation
 {
     public void Run(Call call)
     {
-        var most = new ApiRewardParam();
-        foreach (var missionId in call.Request.Ints("mission_ids"))
-        {
-            foreach (var prize in call.Master.mdr1011.GetRewardsDataById(call.Account.CloseMission(missionId).reward_pack))
-                most.Add(prize.category, prize.target_id, prize.qty_max);
-        }
-
-        var claimed = call.Request.Rewards();
-        Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than the missions give");
-        call.Account.Grant(claimed);
+        var packIds = call.Request.Ints("mission_ids").ConvertAll(missionId => call.Account.CloseMission(missionId).reward_pack);
+        call.Account.GrantDrawn(call.Request.Rewards(), packIds);
     }
-
-    private static bool IsWithin(ApiRewardParam claimed, ApiRewardParam most) => claimed.jwl <= most.jwl && claimed.znny <= most.znny
-        && claimed.itms.All(item => item.qty <= most.itms.Where(offered => offered.item_id == item.item_id).Sum(offered => offered.qty))
-        && claimed.chrs.All(most.chrs.Remove);
 }
