@@ -69,9 +69,10 @@ public sealed partial class SceneHome
 
     public void CharacterFormationBackButton(int unit_id)
     {
-        // TODO(expedition): when from_search, show the expedition window and call RefreshFormation(unit_id - 1).
-        if (!characterFormationWindow.from_search)
-            character_menu_window_obj.Active = true;
+        character_menu_window_obj.Active = !characterFormationWindow.from_search;
+        battle_list_window_obj.Node.Active = characterFormationWindow.from_search;
+        if (characterFormationWindow.from_search)
+            battle_list_window_obj.RefreshFormation(unit_id - 1);
 
         characterFormationWindow.Node.Active = false;
         Audio.PlaySeSwitch();

@@ -100,6 +100,7 @@ public sealed partial class SceneHome
         home_menu.SendTapMissionStat(null);
         HidingWindows?.Invoke();
         side_menu_obj.Node.Active = up_menu_obj.Active = menu_button_obj.Active = right_bottom_menu_obj.Active = false;
+        isExpeditionToSpa = false;
         switchedWindows.ForEach(window => window.Active = false);
         home_menu.CharaTapActivation(false);
     }

@@ -62,7 +62,7 @@ internal static class SceneHomeLayout
     {
         AddMenus(home);
 
-        // TODO(expedition)
+        SearchWindowLayout.AddTo(home);
 
         ArchBgLayout.AddTo(home);
 

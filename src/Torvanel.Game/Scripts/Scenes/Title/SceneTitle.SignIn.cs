@@ -109,7 +109,7 @@ public sealed partial class SceneTitle
 
     private void Resume(UserDataParams_ChallengeEvent challenge, bool resumeBattle)
     {
-        // TODO(expedition): SearchWindow.SetResumeParameter(challenge).
+        SearchWindow.SetResumeParameter(challenge);
         if (resumeBattle)
             MoveScene(SceneNames.Battle, SceneBattle.CreateSceneArguments_Resume(challenge.event_id));
         else

@@ -1,0 +1,38 @@
+namespace Torvanel.Game;
+
+/// <summary>A challenge event's picture, with how far the player has come and how long the early reward still waits.</summary>
+public sealed class ChallengePanel : Component
+{
+    private string? originChallengeEventStatusText;
+
+    public required Image ChallengeEventWallPaper { get; init; }
+
+    public required EventCounter ItemCounter { get; init; }
+
+    /// <summary>Its text is a template that holds "[val0]", "[val1]" and "[val2]".</summary>
+    public required Label ChallengeEventStatusText { get; init; }
+
+    public void Show(MasterDataParams_BtlExpedition chapter, UserDataParams_ChallengeEvent? run)
+    {
+        AssetLoaderModule.Instance.LoadAndSetSprite(EventPanel.EVENT_BG_ADDR + chapter.select_scene_asset, ChallengeEventWallPaper, objResize: false);
+        ItemCounter.ShowItem(chapter.event_item_1);
+        ChallengeEventStatusText.Text = (originChallengeEventStatusText ??= ChallengeEventStatusText.Text)
+            .Replace("[val0]", run is null ? "未挑戦" : MasterDataManager.mdr1031.GetStageParam(run.last_clear_stage_id)?.name ?? "未クリア")
+            .Replace("[val1]", run is { early_cleared: not 0 } ? "獲得済み" : TimeLeft(chapter, run))
+            .Replace("[val2]", run?.ContinueCountInfoMessage() ?? "0");
+    }
+
+    private static string TimeLeft(MasterDataParams_BtlExpedition chapter, UserDataParams_ChallengeEvent? run)
+    {
+        var now = TimeKeeperModule.Instance.serverTime_UTC;
+        var deadline = (run is null ? now : DateText.Parse(run.created)).AddDays(chapter.early_rewards_deadline_days);
+        var end = DateText.Parse(chapter.end_date);
+        return ((deadline < end ? deadline : end) - now) switch
+        {
+            { Ticks: < 0 } => "時間切れ",
+            { TotalHours: < 1 } left => $"残り{left.Minutes}分",
+            { TotalDays: < 1 } left => $"残り{left.Hours}時間",
+            var left => $"残り{left.Days}日",
+        };
+    }
+}

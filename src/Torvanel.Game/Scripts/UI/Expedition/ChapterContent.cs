@@ -1,0 +1,30 @@
+namespace Torvanel.Game;
+
+/// <summary>One cell of the chapter list.</summary>
+public sealed class ChapterContent : Component
+{
+    public required Button Cell { get; init; }
+    public required Label TitleObj { get; init; }
+    public required Image Scenery { get; init; }
+    public required Node NewMarkObj { get; init; }
+    public required Node MaskObj { get; init; }
+    public required Label MaskText { get; init; }
+    public required Button EpisodeButtonObj { get; init; }
+
+    public void Init(MasterDataParams_BtlExpedition chapter, Action onOpen, Action onEpisode)
+    {
+        var heightNeeded = StageLists.CheckTowerFloorLimit(chapter.id);
+        TitleObj.Text = chapter.title;
+        NewMarkObj.Active = heightNeeded is null && StageLists.ShowNewMarkOnChapter(chapter.id);
+        (Cell.Interactable, MaskObj.Active) = (heightNeeded is null, heightNeeded is not null);
+        MaskText.Text = $"魔塔の高さ{heightNeeded}Fで解放";
+        Cell.Clicked += onOpen;
+
+        EpisodeButtonObj.Node.Active = chapter.episode_id_start > 0;
+        EpisodeButtonObj.Interactable = StageLists.IsUnlocked(chapter.episode_id_start);
+        EpisodeButtonObj.Clicked += onEpisode;
+
+        if (StageLists.StagesOf(chapter.id).SelectMany(stage => MasterDataManager.mdr1031.GetStageWaves(stage.stage_id)).LastOrDefault() is { } lastWave)
+            AssetLoaderModule.Instance.LoadAndSetSprite(lastWave.GetImageAddr(), Scenery, objResize: false);
+    }
+}

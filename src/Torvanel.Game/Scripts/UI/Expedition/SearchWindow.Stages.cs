@@ -1,0 +1,94 @@
+using static Torvanel.Model.MasterDataParams_BtlExpedition;
+
+namespace Torvanel.Game;
+
+// The stage window: the list with its difficulty tabs, and what the chosen stage gives and costs.
+public sealed partial class SearchWindow
+{
+    private static int Diffculity;
+    private static int SelectedStageId;
+    private static bool IsRetuenFromClearedStage;
+
+    private List<StageStatus>[] stagesByDifficulty = [];
+    private StageStatus? currentStage;
+
+    public required Node Stage_Window_Obj { get; init; }
+
+    /// <summary>Normal, then hard.</summary>
+    public required (Toggle Tab, Node NewMark)[] DifficultyTabs { get; init; }
+
+    public required ScrollView Stage_Select_Scroll_Obj { get; init; }
+    public required Func<StageContent> NewStageCell { get; init; }
+    public required StagePreview Preview { get; init; }
+
+    public void DifficultyButton(int difficulty)
+    {
+        if (Diffculity == difficulty)
+            return;
+
+        Audio.PlaySeSwitch();
+        (IsRetuenFromClearedStage, Diffculity) = (false, difficulty);
+        CreateStageContent();
+    }
+
+    private void ChapterButton()
+    {
+        Enter(MenuState.STAGE_SELECT, Chapter?.title ?? "");
+        var stages = StageLists.GetStageList(ExpeditionId).OrderByDescending(stage => stage.mdStage.stage_id).ToList();
+        stagesByDifficulty = [.. DifficultyTabs.Select((_, difficulty) => stages.FindAll(stage => stage.mdStage.difficulty == difficulty))];
+        foreach (var ((_, newMark), listed) in DifficultyTabs.Zip(stagesByDifficulty))
+            newMark.Active = StageLists.ShowNewMarkOnDifficultyTab(listed);
+
+        if (!(DifficultyTabs[1].Tab.Interactable = stagesByDifficulty[1].Count > 0))
+            Diffculity = 0;
+
+        DifficultyTabs[Diffculity].Tab.SetWithoutNotice(true);
+        CreateStageContent();
+        RefreshFormation(FormationIndex);
+        if (ExpeditionMode == ExpeditionCategory_ChallengeEvent)
+            REF_SceneHome.SwitchChallengeEventMode(ExpeditionId);
+
+        TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenExpeditionStageAndTeam);
+    }
+
+    private void CreateStageContent()
+    {
+        var (stages, list, group) = (stagesByDifficulty[Diffculity], Stage_Select_Scroll_Obj, new ToggleGroup());
+        var preselectedId = PreselectedStageId(stages);
+        var chosen = Math.Max(0, stages.FindLastIndex(stage => stage.mdStage.stage_id == preselectedId));
+        list.Content.DestroyChildren();
+        foreach (var (index, stage) in stages.Index())
+        {
+            var cell = list.Content.Add(NewStageCell());
+            cell.Init(stage, episodeId => AskToPlay(episodeId, () => InitPostAction = InitPostActionType.EXPEDITION));
+            (cell.MainToggle.Group, cell.MainToggle.IsOn) = (group, index == chosen);
+            cell.With(new ToggleListener()).OnPointerClickCallback += () => StageButton(stage);
+        }
+
+        list.Position = 1 - (float)chosen / Math.Max(1, stages.Count - 1);
+        SelectStage(stages.ElementAtOrDefault(chosen));
+    }
+
+    private static int PreselectedStageId(List<StageStatus> stages) => (ExpeditionMode, Run) switch
+    {
+        (not ExpeditionCategory_ChallengeEvent, _) => IsRetuenFromClearedStage ? SelectedStageId : -1,
+        (_, { playable_stage_id: > 0 } run) => run.playable_stage_id,
+        (_, { last_clear_stage_id: > 0 } run) => run.last_clear_stage_id,
+        _ => stages.Find(stage => stage.mdStage.release_cond_cleared_stg == 0)?.mdStage.stage_id ?? -1,
+    };
+
+    private void StageButton(StageStatus stage)
+    {
+        if (stage == currentStage)
+            return;
+
+        Audio.PlaySeSwitch();
+        SelectStage(stage);
+    }
+
+    private void SelectStage(StageStatus? ss)
+    {
+        (currentStage, SelectedStageId) = (ss, ss?.mdStage.stage_id ?? 0);
+        Preview.Show(ss?.mdStage);
+    }
+}

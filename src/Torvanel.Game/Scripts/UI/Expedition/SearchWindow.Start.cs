@@ -1,0 +1,120 @@
+using static Torvanel.Model.MasterDataParams_BtlExpedition;
+
+namespace Torvanel.Game;
+
+// The team and the start, with a challenge event's rules for starting anew.
+public sealed partial class SearchWindow
+{
+    private static int FormationIndex;
+
+    private UserDataParams_Player[] members = [];
+
+    public required Toggle[] TeamTabs { get; init; }
+    public required TeamMemberIcon[] CharacterIconObjs { get; init; }
+    public required Button StartButton { get; init; }
+
+    private static DialogControlModule Dialogs => DialogControlModule.Instance;
+
+    public void RefreshFormation(int formationIdx)
+    {
+        FormationIndex = formationIdx;
+        TeamTabs[formationIdx].SetWithoutNotice(true);
+        var playerIds = UserDataManager.GetBattleFormation().GetFormationData(formationIdx + 1)?.GetMemberIds() ?? [];
+        members = [.. playerIds.Order().Select(UserDataManager.GetPlayer().GetChara).OfType<UserDataParams_Player>()];
+        foreach (var (index, icon) in CharacterIconObjs.Index())
+            icon.Show(members.ElementAtOrDefault(index));
+    }
+
+    public void FormationButton(int formationIdx)
+    {
+        if (formationIdx == FormationIndex)
+            return;
+
+        Audio.PlaySeSwitch();
+        RefreshFormation(formationIdx);
+    }
+
+    public void EditFormationButton()
+    {
+        Audio.PlaySeDecide();
+        Node.Active = false;
+        REF_SceneHome.CharacterFormationButton(FormationIndex, ExpeditionId);
+    }
+
+    public void StartExpedition()
+    {
+        if (currentStage is not null && !CheckRestartConfirm(currentStage.mdStage))
+            Depart();
+    }
+
+    protected override void Update()
+    {
+        if (State == MenuState.STAGE_SELECT)
+            StartButton.Interactable = Preview.RefreshSpentItem() && currentStage is { isLocked: false } && members.Length > 0;
+    }
+
+    private static int GetBattleFormationIndex() =>
+        Math.Max(0, Array.FindLastIndex(UserDataManager.GetBattleFormation().GetFormationDataList(), team => team.status == UserDataParams_FormationBtl.StatusInUse));
+
+    // The stored rows themselves are changed, and stay so whatever the server answers.
+    private static UserDataParams_FormationBtl[] GetFormationNeetEdit()
+    {
+        var teams = UserDataManager.GetBattleFormation().GetFormationDataList();
+        var active = Array.FindAll(teams, team => team.status == UserDataParams_FormationBtl.StatusInUse);
+        Array.ForEach(active, team => team.status = 0);
+        teams[FormationIndex].status = UserDataParams_FormationBtl.StatusInUse;
+        return [.. active, teams[FormationIndex]];
+    }
+
+    private static void Confirm(string title, string message, Action onYes) => Dialogs.OpenConfirmDialog(title, message, true, OnYes(onYes));
+
+    private static DialogInstance.ConfirmDialogResultDelegate OnYes(Action action) => yes =>
+    {
+        if (yes)
+            action();
+    };
+
+    private void Depart()
+    {
+        Audio.PlaySe("Sounds/se/se_012");
+        var speaker = members[Rng.Range(0, members.Length)];
+        Audio.FireAndForgetVoice(speaker, GameConst.VoiceId.Home_DecideBattle(speaker.flgDrunk));
+        (InitPostAction, IsRetuenFromClearedStage) = (InitPostActionType.EXPEDITION, currentStage!.stagePlayStatus == StagePlayStatus.CLEARED);
+        ApiGateway.BtlTeamEdit(GetFormationNeetEdit(), result =>
+        {
+            if (result.isSuccess)
+                REF_SceneHome.BattleListWindowButtonExe(SelectedStageId);
+        });
+    }
+
+    /// <summary>True when a dialog has taken over. The server resets the run and charges for it when the battle starts.</summary>
+    private bool CheckRestartConfirm(MasterDataParams_BtlStage stage)
+    {
+        if (ExpeditionMode != ExpeditionCategory_ChallengeEvent || Run is not { playable_stage_id: 0 } run)
+            return false;
+
+        var isHead = stage.release_cond_cleared_stg == 0;
+        if (isHead && (run.last_clear_stage_id == 0 || run.last_clear_stage_id == stage.stage_id))
+            return false;
+
+        var (destination, price) = ($"行先：<color=red>{stage.name}</color>\n\n現在の進行状況をリセットし、\n", stage.restart_jewel);
+        if (isHead)
+            Confirm("始めからやり直す", "現在の進行状況をリセットして\n始めからやり直しますか？", Depart);
+        else if (stage.can_restart == 0)
+            Dialogs.OpenNoticeDialog("お知らせ", "このステージからは再開できません。", true, null);
+        else if (price == 0)
+            Confirm("リトライ（無償）", destination + "このステージから始めますが、\nよろしいですか？", Depart);
+        else if (price > UserDataManager.GetMainData().jewelPaid)
+            Confirm("ジュエル（有償）購入", "ジュエル（有償）が不足しています。\nジュエルを購入しますか？", BuyJewels);
+        else
+            Confirm("リスタート（有償）", destination + $"{price}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？", () => ConfirmCost(price));
+
+        return true;
+    }
+
+    private void BuyJewels() => JewelSellMenuModule.Instance.Open(null, StartExpedition);
+
+    private void ConfirmCost(int price) => CostConfirmDialog.Instance.Open(
+        "リスタート（有償）確認", $"{price}ジュエル（有償）を使用\nしてリスタートします。\nよろしいですか？",
+        CostConfirmDialog.CostType.jewel_paid, 0, price, useBuyButton: false, OnYes(Depart));
+}

@@ -1,0 +1,175 @@
+using static Torvanel.Model.MasterDataParams_BtlExpedition;
+
+namespace Torvanel.Game;
+
+/// <summary>The expedition window: from a category to a chapter, perhaps by way of an event's panel, to a stage and its start.</summary>
+public sealed partial class SearchWindow : Component
+{
+    // Where the player was. These outlive the scene, so that the window reopens there after a battle or an episode.
+    private static int ExpeditionId;
+    private static int ExpeditionMode;
+    private static InitPostActionType InitPostAction;
+
+    private MenuState State;
+
+    private enum MenuState { MAIN, CHAPTER_SELECT, STAGE_SELECT, EVENT_WINDOW, EVENT2_WINDOW }
+
+    private enum InitPostActionType { EXPEDITION, CHAPTER_EPISODE, EVENT_CHAPTER_EPISODE_NEW, EVENT2_CHAPTER_EPISODE_NEW }
+
+    public required SceneHome REF_SceneHome { get; init; }
+    public required Label Title { get; init; }
+    public required Image Favorite_Image_Obj { get; init; }
+    public required Node Back_Button_Obj { get; init; }
+    public required Node Main_Scroll_Obj { get; init; }
+    public required (int Category, Node Button, Node NewMark)[] Categories { get; init; }
+    public required ScrollView Chapter_Select_Scroll_Obj { get; init; }
+    public required Func<ChapterContent> NewChapterCell { get; init; }
+
+    public bool IsStageWindow => State == MenuState.STAGE_SELECT && Node.Active;
+
+    private static AudioControlModule Audio => AudioControlModule.Instance;
+
+    private static MasterDataParams_BtlExpedition? Chapter => MasterDataManager.mdr1031.GetBattleExpedition(ExpeditionId);
+
+    private static UserDataParams_ChallengeEvent? Run => UserDataManager.GetChallengeEventStatus().GetStatus(ExpeditionId);
+
+    /// <summary>Makes the next reopening land on the stages of an interrupted challenge event.</summary>
+    public static void SetResumeParameter(UserDataParams_ChallengeEvent udCES) =>
+        (ExpeditionMode, ExpeditionId, Diffculity, InitPostAction) = (ExpeditionCategory_ChallengeEvent, udCES.event_id, 0, InitPostActionType.EXPEDITION);
+
+    public static void SetInitTypeFromSpa() => InitPostAction = InitPostActionType.EXPEDITION;
+
+    public void Init(bool is_form_other_scene)
+    {
+        FirstTimeInit();
+        if (is_form_other_scene && Chapter is { } chapter)
+            Reopen(chapter);
+
+        TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenExpeditionTop);
+    }
+
+    public void CategoryButton(int category)
+    {
+        Audio.PlaySeDecide();
+        SelectMode(category);
+    }
+
+    public void BackButton()
+    {
+        if ((State, ExpeditionMode) is (MenuState.STAGE_SELECT, ExpeditionCategory_ChallengeEvent))
+        {
+            AskToLeaveChallenge();
+            return;
+        }
+
+        if (State is MenuState.MAIN or MenuState.CHAPTER_SELECT)
+            FirstTimeInit();
+        else if ((State, ExpeditionMode) is (MenuState.STAGE_SELECT, ExpeditionCategory_Event))
+            EventWindow();
+        else
+            SelectMode(ExpeditionMode);
+
+        Audio.PlaySeDecide();
+    }
+
+    public void ExpeditionHelpButton()
+    {
+        Audio.PlaySeDecide();
+        REF_SceneHome.Help.Open(GameConst.HelpInfo.adv);
+    }
+
+    private void Enter(MenuState state, string title)
+    {
+        (State, Title.Text) = (state, title);
+        Main_Scroll_Obj.Active = state == MenuState.MAIN;
+        Back_Button_Obj.Active = state != MenuState.MAIN;
+        Chapter_Select_Scroll_Obj.Node.Active = state == MenuState.CHAPTER_SELECT;
+        Favorite_Image_Obj.Enabled = state is MenuState.MAIN or MenuState.CHAPTER_SELECT;
+        Stage_Window_Obj.Active = state == MenuState.STAGE_SELECT;
+        Event_Window_Obj.Node.Active = state == MenuState.EVENT_WINDOW;
+        ChallengeEventRootObject.Node.Active = state == MenuState.EVENT2_WINDOW;
+    }
+
+    private void FirstTimeInit()
+    {
+        Enter(MenuState.MAIN, "探索");
+        if (UserDataManager.GetMainData().GetFavoriteKenki() is { } favourite)
+            AssetLoaderModule.Instance.LoadAndSetSprite(favourite.GetImageAddr_Stand_Home(), Favorite_Image_Obj, objResize: false);
+
+        foreach (var (category, button, newMark) in Categories)
+        {
+            button.Active &= StageLists.Running(category).Length > 0;
+            newMark.Active = StageLists.ShowNewMarkOnCategory(category);
+        }
+
+        FormationIndex = GetBattleFormationIndex();
+    }
+
+    private void Reopen(MasterDataParams_BtlExpedition chapter)
+    {
+        switch (InitPostAction)
+        {
+            case InitPostActionType.CHAPTER_EPISODE:
+                SelectMode(chapter.event_type);
+                break;
+            case InitPostActionType.EVENT_CHAPTER_EPISODE_NEW:
+                EventWindow();
+                break;
+            case InitPostActionType.EVENT2_CHAPTER_EPISODE_NEW:
+                Event2Window();
+                break;
+            default:
+                ChapterButton();
+                break;
+        }
+    }
+
+    private void SelectMode(int mode)
+    {
+        ExpeditionMode = mode;
+        Enter(MenuState.CHAPTER_SELECT, SearchWindowLayout.NameOf(mode));
+        Chapter_Select_Scroll_Obj.Content.DestroyChildren();
+        foreach (var chapter in StageLists.GetChapterList(mode).OrderByDescending(chapter => chapter.id))
+        {
+            Chapter_Select_Scroll_Obj.Content.Add(NewChapterCell())
+                .Init(chapter, onOpen: () => OpenChapter(chapter), onEpisode: () => ReplayOpening(chapter));
+        }
+
+        Chapter_Select_Scroll_Obj.Position = 1;
+        TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenExpeditionChapterList);
+    }
+
+    private void OpenChapter(MasterDataParams_BtlExpedition chapter)
+    {
+        Audio.PlaySeDecide();
+        ExpeditionId = chapter.id;
+        IsRetuenFromClearedStage = false;
+        InitPostAction = ExpeditionMode switch
+        {
+            ExpeditionCategory_Event => InitPostActionType.EVENT_CHAPTER_EPISODE_NEW,
+            ExpeditionCategory_ChallengeEvent => InitPostActionType.EVENT2_CHAPTER_EPISODE_NEW,
+            _ => InitPostActionType.EXPEDITION,
+        };
+        if (StageLists.ExcuteFirstTimeEpisode(chapter))
+            REF_SceneHome.ExpeditionToEpisode(chapter.episode_id_start);
+        else
+            Reopen(chapter);
+    }
+
+    private void ReplayOpening(MasterDataParams_BtlExpedition chapter) =>
+        AskToPlay(chapter.episode_id_start, () => (InitPostAction, ExpeditionId) = (InitPostActionType.CHAPTER_EPISODE, chapter.id));
+
+    private void AskToPlay(int episodeId, Action rememberWayBack)
+    {
+        Audio.PlaySeDecide();
+        var question = REF_SceneHome.Confirmation;
+        question.Node.Active = true;
+        question.EpisodeInit(() =>
+        {
+            Audio.PlaySeDecide();
+            question.Node.Active = false;
+            rememberWayBack();
+            REF_SceneHome.ExpeditionToEpisode(episodeId);
+        });
+    }
+}
