@@ -11,7 +11,7 @@ sealed class SvgFiles : IAssetSource
         foreach (var drawing in content.KeyedFiles("art", ".svg"))
         {
             var svg = content.ReadText(drawing.File);
-            yield return Job(drawing.File, drawing.Shelf, drawing.Key, svg, defs);
+            yield return Job(drawing.File, drawing.Shelf, drawing.Key, svg, defs).WithPieces(svg, content, defs);
 
             // A remote picture that a layout needs too names its built-in path.
             foreach (var path in svg.Contains("data-builtin") ? Words(XmlFiles.Parse(drawing.File, svg), "data-builtin") : [])

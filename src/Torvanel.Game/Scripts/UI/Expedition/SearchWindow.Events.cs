@@ -23,7 +23,8 @@ public sealed partial class SearchWindow
     {
         Audio.PlaySeDecide();
         Node.Active = false;
-        REF_SceneHome.OpenCurrentlyOtherMenu($"ShopMain,{EventExchangeShop}", "ExpeditionCurrent");
+
+        // TODO(shop): REF_SceneHome.OpenCurrentlyOtherMenu($"ShopMain,{EventExchangeShop}", "ExpeditionCurrent");
     }
 
     public void EventHelpButton()
