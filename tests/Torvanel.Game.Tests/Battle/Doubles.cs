@@ -27,7 +27,7 @@ public sealed class Dice : IRandomSource
 }
 
 /// <summary>A unit's figure, panel and voice in one, which only notes what it is told.</summary>
-public sealed class Puppet : IKenkiFigure, IEnemyFigure, IKenkiPanel, IUnitSound
+public class Puppet : IKenkiFigure, IEnemyFigure, IKenkiPanel, IUnitSound
 {
     public Node Node { get; } = new();
     public bool IsDestroyed => false;
@@ -43,7 +43,7 @@ public sealed class Puppet : IKenkiFigure, IEnemyFigure, IKenkiPanel, IUnitSound
     public BattleUnitBase.SkillSlotData? GetSelectedSkill() => Selected;
     public void SetActorEnable(bool flgEnable) => Node.Active = flgEnable;
     public void SetAttackHitNum(int hitNum) => Hits = hitNum;
-    public void SetAction(BattleActorBase.Action act) => Motion = act;
+    public virtual void SetAction(BattleActorBase.Action act) => Motion = act;
     public void SetGaugeValue(int now, int max) => Gauge.Add(now);
     public void SetCurrentDamageValue(int value, NumberType type) => Numbers.Add(value);
     public void SetTotalDamageValue(int value, NumberType type, bool instantDeath, bool guts) => Numbers.Add(value);

@@ -1,0 +1,139 @@
+using static Torvanel.Game.BattleMain;
+
+namespace Torvanel.Journeys;
+
+/// <summary>The battle driver against the sample world, with nothing drawn.</summary>
+public sealed class DriverTests : IDisposable
+{
+    private const int ThreeWaves = 100101, Bridge = 100103;
+
+    private readonly Journey journey = new();
+
+    private static MasterDataReader_Battle Tables => MasterDataManager.mdr1031;
+
+    public void Dispose() => journey.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(25)]
+    [InlineData(50)]
+    public void Every_stage_comes_to_an_end_with_any_team(int level)
+    {
+        var people = journey.Server.Backstage.Master.mdr1021.md!.chara!.Where(form => form.previous_id == 0).Select(form => form.id);
+        var game = journey.StartAtHome(account => people.ToList().ForEach(id => account.WithKenki(id, level)));
+        var unfinished = game.Inside(() =>
+            (from stage in Tables.md!.btlStage
+             from members in UserDataManager.GetPlayer().GetPlayerIdList().Chunk(5)
+             let outcome = FightWith(members, stage.stage_id)
+             where outcome is not (BattleStat.RESULT_WIN or BattleStat.RESULT_END or BattleStat.RESULT_LOSE)
+             select $"{stage.stage_id} with {string.Join(',', members)}: {outcome}").ToArray());
+        Assert.Empty(unfinished);
+    }
+
+    [Fact]
+    public void Everything_that_a_stage_asks_for_can_be_loaded()
+    {
+        var game = journey.StartAtHome();
+        Assert.True(game.Inside(() => Tables.md!.btlStage!.All(stage => !new Rehearsal(stage.stage_id).Driver.IsError())));
+        game.Frames(2);
+        game.WaitUntil(() => game.Inside(() => !AssetLoaderModule.Instance.flgLoading));
+    }
+
+    [Fact]
+    public void Waves_follow_one_another_and_a_time_limit_ends_work() => journey.StartAtHome().Inside(() =>
+    {
+        var battle = new Rehearsal(ThreeWaves);
+        Assert.Equal(BattleStat.RESULT_WIN, battle.Fight());
+        Assert.Equal(["1/3", "2/3", "3/3"], battle.Shown.Where(text => text.Contains('/')).Distinct());
+
+        // A boss among buildings or materials never shakes the field, so nothing may wait for that.
+        Array.ForEach(Tables.md!.btlEnemy!, enemy => (enemy.hp, enemy.is_boss) = (1_000_000, 1));
+        Assert.Equal(BattleStat.RESULT_LOSE, new Rehearsal(Bridge).Fight());
+        Tables.GetStageParam(Bridge)!.type = 3;
+        Assert.Equal(BattleStat.RESULT_END, new Rehearsal(Bridge).Fight());
+    });
+
+    [Fact]
+    public void A_losing_kenki_shows_each_injury_once_though_the_berserk_forms_loop() => journey.StartAtHome().Inside(() =>
+    {
+        foreach (var enemy in Tables.md!.btlEnemy!)
+            (enemy.hp, enemy.mad_enemy_id, enemy.to_get_mad_hp) = (1_000_000, enemy.enemy_id, 100);
+        Tables.md.btlSkill = [];
+        var battle = new Rehearsal(ThreeWaves);
+        Staff([UserDataManager.GetPlayer().GetPlayerIdList()[0]]);
+        Assert.Equal(BattleStat.RESULT_LOSE, battle.Fight());
+        Assert.Equal(["DAMAGED_LIGHT", "DAMAGED_HEAVY", "KO"], battle.Shown.Where(text => !text.Contains('/')));
+    });
+
+    [Theory]
+    [InlineData(2, "COMMAND")]
+    [InlineData(0, "RESULT_LOSE")]
+    public void A_resumed_battle_goes_on_unless_its_turns_had_run_out(int turnsLeft, string expected) => journey.StartAtHome().Inside(() =>
+    {
+        var saved = SavedBridge();
+        (saved.trn, Tables.GetBattleExpedition(Tables.GetStageParam(Bridge)!.expedition_id)!.event_class) = (turnsLeft, 3);
+        var battle = new Rehearsal(Bridge, WireJson.Write(saved));
+        Assert.Equal(expected, $"{battle.Fight(stop: BattleStat.COMMAND)}");
+        Assert.Equal(turnsLeft > 0, battle.Shown.Contains("探 索 再 開"));
+        Assert.All(BattleUtil.FieldInfo.I.Units, unit => Assert.Equal(7, unit.status.hp));
+    });
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("wave")]
+    [InlineData("stats")]
+    [InlineData("team")]
+    [InlineData("expedition")]
+    [InlineData("formula")]
+    public void A_battle_that_cannot_be_set_up_says_so_and_ends(string broken)
+    {
+        var game = journey.StartAtHome();
+        var isOver = game.Inside<Func<bool>>(() =>
+        {
+            var saved = SavedBridge();
+            var kenki = BattleUtil.FieldInfo.I.UnitListKenki[0].GetUnitPositionOffset;
+            var record = saved.GetKenkiByOffset(kenki.FMR, kenki.UCL)!;
+            saved.wav += broken == "wave" ? 1 : 0;
+            record.uid += broken == "team" ? 1 : 0;
+            record.st.prm = broken == "stats" ? record.st.prm[1..] : record.st.prm;
+            Tables.md!.btlExpedition = broken == "expedition" ? [] : Tables.md.btlExpedition;
+            MasterDataManager.mdr1011.md!.formula = broken == "formula" ? [] : MasterDataManager.mdr1011.md.formula;
+            var driver = new Rehearsal(Bridge, WireJson.Write(saved) + (broken == "text" ? "}" : "")).Driver;
+            return () =>
+            {
+                driver.OnStart();
+                return driver.IsEnd() && BattleUtil.FieldInfo.I.UnitListKenki.Count == 0;
+            };
+        });
+        game.WaitFor("バトルの進行に問題が発生しました。");
+        game.Tap("OK");
+        game.WaitUntil(isOver);
+    }
+
+    private static BattleStat FightWith(int[] members, int stageId)
+    {
+        Staff(members);
+        return new Rehearsal(stageId).Fight();
+    }
+
+    private static void Staff(int[] members)
+    {
+        var team = UserDataManager.GetBattleFormation().GetActiveFormationData()!;
+        team.ClearMember();
+        team.player_id_front_center = members[0];
+        team.player_id_front_upper = members.ElementAtOrDefault(1);
+        team.player_id_middle_center = members.ElementAtOrDefault(2);
+        team.player_id_middle_lower = members.ElementAtOrDefault(3);
+        team.player_id_rear_center = members.ElementAtOrDefault(4);
+    }
+
+    private static SuspendData SavedBridge()
+    {
+        new Rehearsal(Bridge).Fight(stop: BattleStat.COMMAND);
+        var field = BattleUtil.FieldInfo.I;
+        field.Units.ToList().ForEach(unit => unit.status.hp = 7);
+        var saved = new SuspendData { trn = 1 };
+        saved.CreateSuspendData(field.UnitListKenki, field.UnitListEnemy);
+        return saved;
+    }
+}
