@@ -27,7 +27,8 @@ internal static class MenuWindowLayout
             .Holding(Tile("アカウント削除", "warning", Tone.Grey, () => deletion.Event_PushOpenButton()));
         var entryPanel = Kit.PopIn(Kit.Dialog("メニュー", 990, 480, grid, Kit.Button("閉じる", () => menu.OKButton())));
 
-        var (password, confirmation) = (Kit.Field("パスワード", masked: true), Kit.Field("パスワード（確認）", masked: true));
+        var (password, confirmation) = (
+            Kit.Field("パスワード", masked: true).Named("Password"), Kit.Field("パスワード（確認）", masked: true).Named("PasswordAgain"));
         var ok = Kit.MainButton("登録する", () => menu.TakeOverOKButton());
         var issued = Kit.Text(size: TypeSize.Title + 6).Named("TakeOverId");
         password.Changed += _ => menu.OnInputValueChange();

@@ -27,7 +27,7 @@ internal static class LoginBonusLayout
 
     private static LoginBonusFrame Frame(string title, Tone tone, Label? endDate)
     {
-        var dayCount = Kit.OutlinedText(size: TypeSize.Display + 8, color: Palette.Gold);
+        var dayCount = Kit.OutlinedText(size: TypeSize.Display + 8, color: Palette.Gold).Named("DayCount");
         var today = Icon(tone, 112);
         LoginBonusIcon[] days = [.. Enumerable.Range(1, DaysShown).Select(day => Icon(tone, 96).Holding(Kit.Tag($"{day}日目", Tone.Other).Pin(Anchor.Top, 0, -20, 70, 24)))];
         var body = new Node("Body",
@@ -46,7 +46,7 @@ internal static class LoginBonusLayout
     private static LoginBonusIcon Icon(Tone tone, float size)
     {
         var (picture, count) = (Kit.Picture(), Kit.OutlinedText(align: Anchor.Right));
-        var got = new Image(Skins.Smoke) { Alpha = 0.6f }.Fill(2).Holding(new Image(Skins.Tick).Sized(56, 56));
+        var got = new Image(Skins.Smoke) { Alpha = 0.6f }.Named("Received").Fill(2).Holding(new Image(Skins.Tick).Sized(56, 56));
         return Kit.Tile(picture, tone).Sized(size, size).Holding(got, count.AlongBottom(24, offset: 3, sides: 7))
             .With(new LoginBonusIcon { component_itemIcon = picture, component_itemNum = count, gameobj_gotCheckMark = got.Node });
     }

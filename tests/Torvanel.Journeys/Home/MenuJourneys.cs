@@ -1,0 +1,111 @@
+namespace Torvanel.Journeys;
+
+public sealed class MenuJourneys : HomeJourney
+{
+    [Fact]
+    public void The_menu_leads_to_the_news_the_legal_texts_and_a_mail_that_a_name_cannot_add_fields_to()
+    {
+        var game = Journey.StartAtHome(account => account.Entry.user_name = "親方&cc=x");
+        game.Tap("メニュー");
+        game.Shot("home/menu");
+        game.Tap("お知らせ");
+        game.Shot("home/news");
+        Assert.False(game.CanTap("不具合"));
+        game.Tap("ミッションの更新時刻について");
+        game.WaitFor("毎週月曜日");
+        game.Shot("home/news-text");
+        game.Tap("閉じる");
+        game.Tap(game.FindAll("イベント", within: "NewsWindow")[0]);
+        Assert.False(game.Sees("ミッションの更新時刻について"));
+        game.Tap("起工式のお祝い 開催中！");
+        game.WaitFor("NoticePicture");
+        game.Shot("home/news-picture");
+        game.Tap("閉じる");
+        game.Tap("Back");
+
+        foreach (var (entry, shot) in ((string, string)[])[("利用規約", "terms"), ("プライバシーポリシー", "privacy")])
+        {
+            game.Tap(entry);
+            game.WaitFor(entry, within: "LawWindow");
+            game.Shot($"home/{shot}");
+            game.Tap("OK");
+        }
+
+        game.Tap("お問い合わせ");
+        game.Shot("home/contact");
+        game.Tap("要望");
+        var fields = Assert.Single(game.OpenedUrls).Query.Split('&').Select(Uri.UnescapeDataString).ToList();
+        Assert.Equal((2, "?subject=【Android】要望"), (fields.Count, fields[0]));
+        Assert.Contains("親方&cc=x", fields[1]);
+        game.Tap("閉じる");
+    }
+
+    [Fact]
+    public void A_take_over_needs_matching_passwords_and_shows_an_id_only_when_it_was_registered()
+    {
+        var game = Journey.StartAtHome();
+        game.Tap("メニュー");
+        game.Tap("引継ぎ");
+        game.Tap("help");
+        game.Shot("shell/help", settle: 1);
+        game.Tap("Help");
+        game.WaitUntilGone("Help");
+        Assert.False(Accepts(game, "short", "short"));
+        Assert.False(Accepts(game, "Secret", "secret"));
+        Assert.True(Accepts(game, "secret", "secret"));
+        game.Shot("home/take-over");
+        Backstage.RefuseNext(ANO.BSC_ACCOUNT_HANDOVER);
+        game.Tap("登録する");
+        AcknowledgeRefusal(game);
+        Assert.False(game.Sees("TakeOverId"));
+
+        game.Tap("引継ぎ");
+        Assert.True(Accepts(game, "secret", "secret"));
+        game.Tap("登録する");
+        Assert.NotEmpty(game.Read("TakeOverId"));
+        game.Shot("home/take-over-id");
+        game.Tap("OK");
+        game.Tap("閉じる");
+    }
+
+    [Fact]
+    public void After_the_account_is_deleted_the_next_start_asks_for_a_name_and_keeps_the_volume()
+    {
+        var game = Journey.StartAtHome();
+        game.Tap("メニュー");
+        game.Tap("設定");
+        var before = MusicVolume(game);
+        game.Tap("BgmVolume");
+        game.Tap("SeMute");
+        game.Shot("home/sound");
+        var volume = MusicVolume(game);
+        Assert.NotEqual(before, volume);
+        game.Tap("閉じる", within: "SoundOptions");
+
+        game.Tap("アカウント削除");
+        Assert.False(game.Sees("Choices"));
+        game.Tap("やめておく");
+        game.Tap("アカウント削除");
+        game.Tap("削除に進む");
+        game.Tap("わかった");
+        game.WaitFor("Choices");
+        game.Shot("home/deletion");
+        game.Tap("削除する");
+        game.WaitFor("ゲームを終了する");
+        Assert.False(game.Sees("close") || File.Exists(Journey.PathOf("ad.bin")));
+
+        game = Journey.Launch();
+        game.PressStart();
+        game.WaitFor("なまえを入力");
+        Assert.Equal((volume, true), (MusicVolume(game), game.Inside(() => UserDataManager.Config_MuteSeFlg)));
+    }
+
+    private static int MusicVolume(RunningGame game) => game.Inside(() => UserDataManager.Config_VolumeBgm);
+
+    private static bool Accepts(RunningGame game, string password, string confirmation)
+    {
+        game.Type("Password", password);
+        game.Type("PasswordAgain", confirmation);
+        return game.CanTap("登録する");
+    }
+}

@@ -1,0 +1,67 @@
+namespace Torvanel.Journeys;
+
+public sealed class OpeningJourneys : HomeJourney
+{
+    private const int Pass = 9001;
+
+    [Fact]
+    public void A_new_day_opens_with_the_calendars_the_news_and_a_reminder_and_only_once()
+    {
+        Backstage.EditMaster<MasterDataParams_NoticeNew>("mst_notice_new", notices =>
+        {
+            notices.ForEach(notice => notice.notice_start_date = "2027-01-06 09:00:00");
+            notices.Add(new() { notice_id = 90, notice_type = 1, title = "取り下げ", notice_start_date = "2027-01-06 09:00:00", invalid = 1 });
+        });
+        Journey.StartAtHome(account => account.Subscriptions.GetOrAdd(Pass).end_date = "2027-01-08 15:00:00");
+
+        Journey.Clock.Advance(TimeSpan.FromDays(1));
+        var game = ArriveAtHome();
+        foreach (var (title, shot) in ((string, string)[])[("イベントログインボーナス", "event"), ("ログインボーナス", "usual"), ("初心者ログインボーナス", "beginner")])
+        {
+            game.WaitFor(title);
+            game.Shot($"home/login-bonus-{shot}");
+            Assert.Equal([title, "2"], game.Texts("LoginBonus").Where(text => text.EndsWith("ボーナス")).Append(game.Read("DayCount")));
+            Assert.Equal(2, game.FindAll("Received").Count);
+            Assert.False(game.CanTap("メニュー"));
+            game.Tap("LoginBonus");
+        }
+
+        game.WaitFor("InfoPicture");
+        game.Shot("shell/info-picture");
+        game.Tap("次へ", within: "InfoWindow");
+        game.WaitFor("トルヴァネルへようこそ！");
+        game.Shot("shell/info-text");
+        game.Tap("次へ", within: "InfoWindow");
+        game.WaitFor("有効期限が間もなく切れます。");
+        game.Shot("home/expiry-question");
+        game.Tap("いいえ");
+        game.Settle();
+        Assert.True(game.CanTap("メニュー"));
+
+        Assert.True(ArriveAtHome().CanTap("メニュー"));
+        Assert.Equal(2, Journey.Stored(account => account.Entry.irregular_login_count));
+    }
+
+    [Fact]
+    public void A_refused_bonus_does_not_stop_the_opening_and_is_given_at_the_next()
+    {
+        Journey.GiveAccount();
+        Backstage.RefuseNext(ANO.BSC_LOG_IN_BONUS);
+        var game = Journey.Launch();
+        game.PressStart();
+        AcknowledgeRefusal(game);
+        game.WaitFor("InfoWindow");
+        Assert.Equal(0, Journey.Stored(account => account.Entry.irregular_login_count));
+
+        Assert.True(ArriveAtHome().Sees("LoginBonus"));
+    }
+
+    private RunningGame ArriveAtHome()
+    {
+        var game = Journey.Launch();
+        game.PressStart();
+        game.WaitForScene(SceneNames.Home);
+        game.Settle();
+        return game;
+    }
+}
