@@ -48,7 +48,7 @@ public sealed class MenuJourneys : HomeJourney
         game.Tap("引継ぎ");
         game.Tap("help");
         game.Shot("shell/help", settle: 1);
-        game.Tap("Help");
+        game.TapAt(568, 320);
         game.WaitUntilGone("Help");
         Assert.False(Accepts(game, "short", "short"));
         Assert.False(Accepts(game, "Secret", "secret"));

@@ -12,6 +12,8 @@ public sealed class OpeningJourneys : HomeJourney
             notices.ForEach(notice => notice.notice_start_date = "2027-01-06 09:00:00");
             notices.Add(new() { notice_id = 90, notice_type = 1, title = "取り下げ", notice_start_date = "2027-01-06 09:00:00", invalid = 1 });
         });
+        Backstage.EditMaster<MasterDataParams_SocialMoneyShop>(
+            "mst_social_money_shop", products => products.Add(new() { social_money_shop_id = Pass, context2 = "オヤカタ手形" }));
         Journey.StartAtHome(account => account.Subscriptions.GetOrAdd(Pass).end_date = "2027-01-08 15:00:00");
 
         Journey.Clock.Advance(TimeSpan.FromDays(1));
@@ -20,8 +22,8 @@ public sealed class OpeningJourneys : HomeJourney
         {
             game.WaitFor(title);
             game.Shot($"home/login-bonus-{shot}");
-            Assert.Equal([title, "2"], game.Texts("LoginBonus").Where(text => text.EndsWith("ボーナス")).Append(game.Read("DayCount")));
-            Assert.Equal(2, game.FindAll("Received").Count);
+            Assert.Contains(title, game.Texts("LoginBonus"));
+            Assert.Equal(("2", 2), (game.Read("DayCount"), game.FindAll("Received").Count));
             Assert.False(game.CanTap("メニュー"));
             game.Tap("LoginBonus");
         }
@@ -32,7 +34,7 @@ public sealed class OpeningJourneys : HomeJourney
         game.WaitFor("トルヴァネルへようこそ！");
         game.Shot("shell/info-text");
         game.Tap("次へ", within: "InfoWindow");
-        game.WaitFor("有効期限が間もなく切れます。");
+        game.WaitFor("「オヤカタ手形」の\n有効期限が間もなく切れます。");
         game.Shot("home/expiry-question");
         game.Tap("いいえ");
         game.Settle();

@@ -26,7 +26,7 @@ internal static class HomeMenuLayout
             RightButton("エピソード", "book", Tone.Teal, () => home().Button11()).Holding(newEpisode.Hidden()));
         column.Align = Anchor.Bottom;
         var rightMenu = Node.Filling("RightMenu",
-            column.Pin(Anchor.BottomRight, 16, 52, 216, 320),
+            column.Pin(Anchor.BottomRight, 16, 52, 236, 320),
             Kit.Row(10, Kit.IconButton("heart", () => home().FavoriteCharaButton(), Tone.Pink).Named("お気に入り").Sized(58, 58), Kit.Ribbon(name).Sized(280, 46), ether)
                 .Pin(Anchor.Bottom, -170, 46, 420, 58));
 
@@ -76,7 +76,7 @@ internal static class HomeMenuLayout
 
     private static Label Count() => Kit.LightText(size: TypeSize.Body - 1, align: Anchor.Right).Named("Count");
 
-    private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) => Kit.Button(caption, onClick, tone, glyph).Sized(216, 62);
+    private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) => Kit.Button(caption, onClick, tone, glyph).Sized(236, 62);
 
     private static Node Resource(string name, string glyph, Label count, Action onAdd) => new Node($"Resource{name}",
         Kit.Glyph(glyph).Pin(Anchor.Left, 2, 0, 30, 30),

@@ -14,7 +14,7 @@ internal static class BeginnerMissionLayout
         BeginnerMissionCell[] cells = [.. Enumerable.Range(0, TasksAPage).Select(_ => Cell())];
         var coverText = Kit.LightText("[val]枚目をクリアすると挑戦できます", TypeSize.Heading);
         var cover = new Image(Skins.Smoke) { TakesHits = true }.Named("Cover").Fill()
-            .Holding(Kit.Column(8, Kit.Glyph("lock").Sized(80, 80), coverText.Sized(600, 40)));
+            .Holding(Kit.DarkPanel(Kit.Column(4, Kit.Glyph("lock").Sized(64, 64), coverText.Sized(440, 40)).Fill()).Sized(480, 144));
         var (panelBonus, completeBonus) = (BonusText("全部クリアで\n[val]"), BonusText("最後までクリアで\n[val]"));
         var body = new Node("Body",
             Kit.Row(6, tabs).Pin(Anchor.TopLeft, 0, 0, 668, 46),
@@ -43,10 +43,10 @@ internal static class BeginnerMissionLayout
 
     private static BeginnerMissionCell Cell()
     {
-        var (title, item) = (Kit.Paragraph(size: TypeSize.Small + 1, align: Anchor.Center), ItemIconLayout.Build(76));
-        var stamp = Kit.Tag(Kit.OutlinedText("CLEAR!", TypeSize.Title, outline: Tone.Alert.Shadow), Tone.Alert).Centered(0, -32, 168, 52).Rotated(12);
+        var (title, item) = (Kit.Paragraph(size: TypeSize.Small, align: Anchor.Center), ItemIconLayout.Build(76));
+        var stamp = Kit.Tag(Kit.OutlinedText("CLEAR!", outline: Tone.Alert.Shadow), Tone.Alert).Centered(-42, -8, 104, 34).Rotated(14);
         var slam = new Clip("Default", 0.3f).Scale(stamp, (0, 2.4f), (0.3f, 1, Ease.In)).Alpha(stamp, (0, 0), (0.2f, 1));
-        return Kit.Card(title.Fill(10, 8, 10, 92), item.Pin(Anchor.Bottom, 0, 12, 76, 76), stamp)
+        return Kit.Card(title.Fill(6, 8, 6, 108), item.Pin(Anchor.Bottom, 0, 12, 76, 76), stamp)
             .With(new BeginnerMissionCell { Title = title, Item = item, ClearMark = stamp.With(new ClipPlayer(slam)) });
     }
 }

@@ -20,6 +20,7 @@ public sealed class MissionCell : Component
         Frame.Color = stats.IsClosed ? Color.Grey(0.5f) : Color.White;
         RewardItemIcon.SetItemSlot(stats.topReward);
         DescriptionText.Text = stats.md.view_text;
+        DescriptionText.Color = SubInfoText.Color = stats.IsClosed ? Palette.Paper : Palette.Ink;
         SubInfoText.Text = (TYPE2)stats.md.mission_type2 switch
         {
             TYPE2.WEEKLY => "毎週月曜日AM5:00に更新",

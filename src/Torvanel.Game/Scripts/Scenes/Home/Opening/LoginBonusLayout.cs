@@ -8,7 +8,7 @@ internal static class LoginBonusLayout
     {
         var frames = new Dictionary<LoginBonusType, LoginBonusFrame>
         {
-            [LoginBonusType.Event] = Frame("イベントログインボーナス", Tone.Pink, Kit.Note("[m]月[d]日 [h]:[min]まで", Anchor.Right)),
+            [LoginBonusType.Event] = Frame("イベントログインボーナス", Tone.Pink, Kit.Note("[m]月[d]日 [h]:[min]まで")),
             [LoginBonusType.Usual] = Frame("ログインボーナス", Tone.Gold, null),
             [LoginBonusType.Beginner] = Frame("初心者ログインボーナス", Tone.Green, null),
         };
@@ -35,7 +35,7 @@ internal static class LoginBonusLayout
                 Kit.Note("本日のプレゼント", Anchor.Right).Sized(190, 30), today).AlongTop(116),
             Kit.Well(new Grid(96, 96) { Columns = 5, Spacing = new Vector2(30, 32) }.Fill(0, 18, 0, 0).Holding(days)).Fill(0, 124, 0, 0));
         if (endDate is not null)
-            body.Add(endDate.Pin(Anchor.BottomRight, 10, -21, 300, 20));
+            body.Add(endDate.Pin(Anchor.TopLeft, 36, 94, 300, 24));
 
         return Kit.PopIn(Kit.Dialog(title, 750, 470, body)).At(364, 132, 750, 470).Hidden().With(new LoginBonusFrame
         {
