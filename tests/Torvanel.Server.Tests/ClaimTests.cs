@@ -30,7 +30,7 @@ public sealed class ClaimTests : SmallWorld
     {
         Given(new MasterDataParams_Rewards
         {
-            id = 1, category = GameConst.RewardDataCategory.item, target_id = Key, qty_min = 1, qty_max = 3, weight = -1,
+            id = 1, category = GameConst.RewardDataCategory.item, target_id = Key, qty_min = 1, qty_max = 3, lottery_weight = -1,
         });
         Given(Mission(Achieved), Mission(Running));
         var client = World.SignIn(account => account.Missions.GetOrAdd(Achieved).status = UserDataParams_Mission.StatusAchieved);

@@ -56,14 +56,24 @@ public sealed class HomeTopJourneys : HomeJourney
     }
 
     [Fact]
-    public void The_material_dialog_names_the_material_and_closes()
+    public void A_material_turns_blue_at_its_capacity_and_its_button_offers_more()
     {
-        var game = Journey.StartAtHome();
+        const int capacity = 500;
+        var game = Journey.StartAtHome(account => account
+            .WithItem(material_food, capacity - (int)account.ItemCount(material_food))
+            .WithItem(material_fuel, capacity - 1 - (int)account.ItemCount(material_fuel)));
+        Assert.Equal((Palette.FullStock, Color.White), (CountColour(game, "食料"), CountColour(game, "燃料")));
+
         game.Tap("plus", within: "Resource貴金属");
         game.WaitFor("貴金属を1000個追加出来ます");
         game.Shot("home/material-dialog");
+
+        // TODO(shop): buy it instead of closing, and see its count turn blue.
         game.Tap("閉じる");
     }
+
+    private static Color CountColour(RunningGame game, string material) =>
+        game.Find("Count", within: $"Resource{material}").Get<Label>().Color;
 
     private static Texture? Portrait(RunningGame game) => game.Find("Favourite").Get<Image>().Sprite?.Texture;
 }
