@@ -15,7 +15,7 @@ public sealed class LoginBonusTests : SmallWorld
         for (var day = 0; day < 3; day++)
         {
             var reply = client.Call(ANO.BSC_LOG_IN_BONUS);
-            var kinds = string.Concat(reply["login_item_list"]!.AsArray().Select(granted => granted!["item_login_type"]));
+            var kinds = string.Concat(reply["login_item_list"]!.AsArray().Select(granted => (int)granted!["item_login_type"]!).Order());
             days.Add((kinds, (int)reply["stn_count"]!, reply.Entry.irregular_login_count));
             World.Clock.Advance(TimeSpan.FromDays(1));
         }
