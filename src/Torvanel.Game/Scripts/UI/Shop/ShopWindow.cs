@@ -36,7 +36,6 @@ public sealed partial class ShopWindow : Component
     public required Label NoItemText { get; init; }
     public required Node lawButton_TokusyouHou { get; init; }
     public required Node lawButton_SikinKessaiHou { get; init; }
-    public required LawWindow REF_LawWindow { get; init; }
 
     /// <summary>Null in a window that only ever shows the jewel store.</summary>
     public ShopDetailWindow? ShopDetailWindow { get; init; }
@@ -144,7 +143,7 @@ public sealed partial class ShopWindow : Component
             tab.Caption!.Text = captions.ElementAtOrDefault(index);
         }
 
-        ShopWindowLayout.PlaceFrame(Frame, underTabs: captions.Length > 0);
+        ShopWindowLayout.PlaceFrame(Frame, underTabs: captions.Length > 0, aboveLawButtons: lawButton_TokusyouHou.Active);
         ChangeTab(TabNumber);
     }
 

@@ -1,0 +1,48 @@
+namespace Torvanel.Game;
+
+/// <summary>One offer, nominated kenki or voice set in the shop's grid.</summary>
+public sealed class OfferCell : Component
+{
+    private const float SoldOutAlpha = 128 / 255f;
+
+    public required Button Button { get; init; }
+    public required Group Contents { get; init; }
+    public required Image Picture { get; init; }
+    public required Label Name { get; init; }
+    public required Label Remaining { get; init; }
+    public required Node RemainingTag { get; init; }
+    public required Image Currency { get; init; }
+    public required Label Price { get; init; }
+    public required Node PaidOnlyMark { get; init; }
+    public required Label Held { get; init; }
+    public required Node NotOwnedMark { get; init; }
+
+    /// <summary>Where the preview or the sample-voice button goes.</summary>
+    public required Node ExtraSlot { get; init; }
+
+    public bool IsSoldOut { get; private set; }
+
+    /// <param name="remaining">Null without a limit. Only exactly 0 is sold out.</param>
+    public void Show(string name, int? remaining)
+    {
+        (Node.Name, Name.Text, Remaining.Text, RemainingTag.Active) = (name, name, $"残り{remaining}回", remaining is not null);
+        IsSoldOut = remaining == 0;
+        Button.Interactable = !IsSoldOut;
+        Contents.Alpha = IsSoldOut ? SoldOutAlpha : 1;
+    }
+
+    public void ShowPrice(string? currencyAddress, int price, int funds)
+    {
+        ShopCellLayout.Load(Currency, currencyAddress);
+        (Price.Text, Price.Color) = ($"{price}", funds < price ? Tone.Alert.Top : Color.White);
+    }
+
+    public void ShowPreview(Action onClick) => ExtraSlot.Add(Kit.IconButton("info", onClick).Named("Preview").Fill());
+
+    public void ShowVoice(MasterDataParams_Voice voice, bool isOwned)
+    {
+        NotOwnedMark.Active = !isOwned;
+        Button.Interactable &= isOwned;
+        // TODO(book): a VoiceChangeTestButton that fills ExtraSlot, with SetParam(voice.person_id, voice.voice_index).
+    }
+}
