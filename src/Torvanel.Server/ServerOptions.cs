@@ -24,6 +24,9 @@ public sealed record ServerOptions
     /// <summary>Must be the client's table, or no old-version account converts.</summary>
     public UserIdScramble UserIdScramble { get; init; } = UserIdScramble.Default;
 
+    /// <summary>The PEM file of the store's public key, read at each purchase. Without it no receipt is accepted.</summary>
+    public string? StorePublicKeyFile { get; init; }
+
     /// <summary>Gets a line for each refusal and fault. No line holds the value of a request field.</summary>
     public Action<string>? Log { get; init; }
 }

@@ -18,6 +18,7 @@ public sealed class Journey : IDisposable
         {
             DataDirectory = Path.Combine(folder.Path, "server"),
             BakedDirectory = Artifacts.Baked,
+            StorePublicKeyFile = PathOf(StoreReceipts.PublicKeyFile),
             Clock = Clock,
             Seed = seed,
             NewAccountsStartInTutorial = newAccountsStartInTutorial,

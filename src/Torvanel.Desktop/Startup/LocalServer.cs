@@ -21,6 +21,7 @@ internal sealed class LocalServer : IDisposable
             BakedDirectory = Folders.FindBaked(),
             Port = port,
             UserIdScramble = Settings.ReadScramble(),
+            StorePublicKeyFile = Path.Combine(dataDirectory, StoreReceipts.PublicKeyFile),
             Log = log,
         };
         claim = Folders.Claim(directory);

@@ -17,8 +17,8 @@ public sealed class Module : ServiceModule<Module>
     {
         SceneControlModule.MoveScene(SceneNames.Title, SceneTitle.CreateSceneArguments(SceneTitle.SCENE_MODE.RE_LOGIN));
         ApiConnectModule.LogOut();
-
-        // TODO(shop): PurchaseManager.Instance.Reboot().
+        PurchaseManager.Instance.Reboot();
+        JewelSellMenuModule.Instance.Reboot();
         isRebooting = true;
     }
 

@@ -16,6 +16,7 @@ internal static class ModulesLayout
         new ApiConnectModule { connectingRetryCountLimit = ConnectingRetries, errorMessagesData = BuiltInAssets.Text("ErrorMessageTable.txt") },
         new DebugModule(),
         new AdStarter().Also(new AttributionService()),
+        .. Purchases(),
         InfoControlLayout.Build(),
         CostConfirmLayout.Build(),
         new TutorialControlModule(),
@@ -23,6 +24,12 @@ internal static class ModulesLayout
         BusyMark(),
         .. DialogLayout.Build(),
     ];
+
+    private static IElement[] Purchases()
+    {
+        var sheet = StoreSheetLayout.Build();
+        return [new PurchaseModule { Sheet = sheet }, ShopWindowLayout.JewelStore(), sheet];
+    }
 
     private static SceneControlModule SceneControl()
     {

@@ -50,7 +50,7 @@ public abstract partial class PurchaseProcess_Base
         ChangeStat(eProcessState.P101_SEND_GAME_SERVER);
     }
 
-    private static void Notify(string message, SimpleDialogResultDelegate? closed = null) =>
+    private static void Notify(string message, DialogInstance.SimpleDialogResultDelegate? closed = null) =>
         DialogControlModule.Instance.OpenNoticeDialog("お知らせ", message, flgMsgCentering: true, closed);
 
     private void ResumeSession() =>
@@ -82,7 +82,7 @@ public abstract partial class PurchaseProcess_Base
         else if (!callerReports)
         {
             Notify("購入した商品の反映が完了しました。");
-            // TODO(shop): BottomItemUpDate.
+            SceneHome.Current?.BottomItemUpDate();
         }
 
         if (product is not null)

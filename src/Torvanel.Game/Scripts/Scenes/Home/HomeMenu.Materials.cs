@@ -17,6 +17,8 @@ public sealed partial class HomeMenu
     public required ItemIcon MaterialIcon { get; init; }
     public required Label material_container_num_obj { get; init; }
 
+    public ShopDetailWindow shop_detail_window_obj { get; set; } = null!;
+
     private static int ContainersHeld => UserDataManager.GetItemList().GetItemNum(MaterialContainer);
 
     /// <summary>1 to 5 is a material; 0 stands for jewels.</summary>
@@ -26,7 +28,7 @@ public sealed partial class HomeMenu
         Audio.PlaySeSwitch();
         if (num <= 0)
         {
-            // TODO(shop): JewelSellMenuModule.Open(null, null).
+            JewelSellMenuModule.Instance.Open(null, null);
             return;
         }
 
@@ -50,6 +52,7 @@ public sealed partial class HomeMenu
         var offer = MasterDataManager.mdr1061.GetInGameShopData((payWithContainer ? ContainerOffers : JewelOffers) + offeredMaterial);
         var possession = payWithContainer ? ContainersHeld : UserDataManager.GetMainData().jewelTotal;
 
-        // TODO(shop): open the detail window with (payWithContainer ? EVENT_EXCHANGE : JEWEL_PURCHASE, offer, no kenki, possession, a callback that does nothing).
+        var page = payWithContainer ? ShopWindow.WINDOW_TYPE.EVENT_EXCHANGE : ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE;
+        shop_detail_window_obj.Open(page, offer, null, possession, () => { });
     }
 }

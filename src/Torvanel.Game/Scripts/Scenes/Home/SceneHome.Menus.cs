@@ -62,7 +62,7 @@ public sealed partial class SceneHome
                 Button10();
                 break;
             case MenuWindow.Entry.Jewels:
-                // TODO(shop): JewelSellMenuModule.Open(null, null).
+                JewelSellMenuModule.Instance.Open(null, null);
                 break;
         }
     }

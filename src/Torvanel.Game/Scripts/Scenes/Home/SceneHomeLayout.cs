@@ -74,7 +74,7 @@ internal static class SceneHomeLayout
 
         // TODO(story)
 
-        // TODO(shop)
+        ShopWindowLayout.AddTo(home);
     }
 
     private static void AddMenus(SceneHome home)

@@ -24,7 +24,7 @@ public sealed partial class SearchWindow
         Audio.PlaySeDecide();
         Node.Active = false;
 
-        // TODO(shop): REF_SceneHome.OpenCurrentlyOtherMenu($"ShopMain,{EventExchangeShop}", "ExpeditionCurrent");
+        REF_SceneHome.OpenCurrentlyOtherMenu($"ShopMain,{EventExchangeShop}", "ExpeditionCurrent");
     }
 
     public void EventHelpButton()

@@ -112,7 +112,7 @@ public sealed partial class SearchWindow
         return true;
     }
 
-    private void BuyJewels() { } // TODO(shop): JewelSellMenuModule.Instance.Open(null, StartExpedition);
+    private void BuyJewels() => JewelSellMenuModule.Instance.Open(null, StartExpedition);
 
     private void ConfirmCost(int price) => CostConfirmDialog.Instance.Open(
         "リスタート（有償）確認", $"{price}ジュエル（有償）を使用\nしてリスタートします。\nよろしいですか？",

@@ -103,7 +103,8 @@ public sealed partial class ShopWindow
     private void JewelUpdate()
     {
         ShowPossession([]);
-        // TODO(shop): CheckJewelSale, BottomItemUpDate.
+        SceneHome.Current?.CheckJewelSale();
+        SceneHome.Current?.BottomItemUpDate();
         jewelSellModeCallback_Update?.Invoke();
     }
 

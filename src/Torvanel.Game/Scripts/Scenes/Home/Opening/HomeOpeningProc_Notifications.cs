@@ -13,7 +13,8 @@ internal static class HomeOpeningProc_Notifications
         DialogControlModule.Instance.OpenConfirmDialog("お知らせ", text + "\nジュエル購入画面に移行しますか？", true, answer => toStore = answer);
         yield return Wait.Until(() => toStore is not null);
 
-        // TODO(shop): if (toStore == true) yield return HomeOpeningProcManager.UntilDone(done => JewelSellMenuModule.Open(null, done));
+        if (toStore == true)
+            yield return HomeOpeningProcManager.UntilDone(done => JewelSellMenuModule.Instance.Open(null, () => done()));
     }
 
     private static string CheckNotification(int shopId)

@@ -25,7 +25,8 @@ public sealed partial class ArchBg
         Audio.PlaySeSwitch();
         if (MasterDataManager.mdr1061.GetInGameShopData(OfficePermitOffer) is not { } offer)
             return;
-        // TODO(shop): open the detail window: JEWEL_PURCHASE, offer, no character, jewelPaid, BuildLimitCheck
+        SceneHome.Current?.home_menu.shop_detail_window_obj
+            .Open(ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE, offer, null, UserDataManager.GetMainData().jewelPaid, BuildLimitCheck);
     }
 
     public void BuildSkip(int floor_no)
