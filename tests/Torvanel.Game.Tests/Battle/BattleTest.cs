@@ -72,7 +72,8 @@ public abstract class BattleTest : LocalDataTest, IDisposable
         return row;
     }
 
-    protected void Give(BattleUnitBase unit, int proc, int p1 = 0, float p2 = 0, float p3 = 0) => unit.AddEffect(Lasting(proc, p1, p2, p3), false);
+    protected void Give(BattleUnitBase unit, int proc, int p1 = 0, float p2 = 0, float p3 = 0) =>
+        unit.AddEffect(Lasting(proc, p1, p2, p3), false);
 
     /// <summary>A skill that is the normal attack until changed.</summary>
     protected MasterDataParamReader_BtlSkill Skill(Action<MasterDataParams_BtlSkill>? change = null, params Effect[] effects)
@@ -81,12 +82,14 @@ public abstract class BattleTest : LocalDataTest, IDisposable
         change?.Invoke(row);
         Tables.btlSkill = [.. Tables.btlSkill!, row];
         Tables.btlSkillExt =
-            [.. Tables.btlSkillExt!, .. effects.Select(effect => new MasterDataParams_BtlSkillExt { skill_btl_id = row.id, skill_btl_effect_id = effect.id })];
+            [.. Tables.btlSkillExt!, .. effects.Select(effect =>
+                new MasterDataParams_BtlSkillExt { skill_btl_id = row.id, skill_btl_effect_id = effect.id })];
         Field.AddFixedSkillInfo(MasterDataManager.mdr1031, row.id);
         return Field.GetFixedSkillInfo(row.id)!;
     }
 
-    protected BattleUnitKenki Kenki(int x = 2, int y = 1, int skill = 0, Action<UserDataParams_Player>? change = null, BattleMain.SuspendData? saved = null)
+    protected BattleUnitKenki Kenki(
+        int x = 2, int y = 1, int skill = 0, Action<UserDataParams_Player>? change = null, BattleMain.SuspendData? saved = null)
     {
         var owned = new UserDataParams_Player { player_id = ++lastId, character_id = lastId, hp_max_total = 1000, rapid_fire_total = 1 };
         (owned.attack_total, owned.hit_total, owned.agile_total, owned.arch_total, owned.luck_total) = (100, 100, 100, 40, 50);
@@ -105,7 +108,8 @@ public abstract class BattleTest : LocalDataTest, IDisposable
 
     protected MasterDataParams_BtlEnemy EnemyRow(Action<MasterDataParams_BtlEnemy>? change = null)
     {
-        var row = new MasterDataParams_BtlEnemy { enemy_id = ++lastId, attribute_id = Fire, hp = 1000, atk = 100, hit = 100, agile = 100, luck = 50, rapid_fire = 1 };
+        var row = new MasterDataParams_BtlEnemy { enemy_id = ++lastId, attribute_id = Fire, hp = 1000, rapid_fire = 1 };
+        (row.atk, row.hit, row.agile, row.luck) = (100, 100, 100, 50);
         change?.Invoke(row);
         Tables.btlEnemy = [.. Tables.btlEnemy!, row];
         return row;

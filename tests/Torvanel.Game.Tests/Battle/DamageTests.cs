@@ -17,7 +17,8 @@ public sealed class DamageTests : BattleTest
     }
 
     [Fact]
-    public void A_huge_attack_does_not_overflow() => Assert.InRange(Damage(Kenki(change: k => k.attack_total = 100_000), Enemy()), 99_999, 100_001);
+    public void A_huge_attack_does_not_overflow() =>
+        Assert.InRange(Damage(Kenki(change: k => k.attack_total = 100_000), Enemy()), 99_999, 100_001);
 
     // The attacker is at 80 % of her HP, the target has 1000 HP and the attribute 7.
     [Theory]

@@ -2,7 +2,7 @@ using NumberType = Torvanel.Game.BattleFieldUiDamageMgr.ValueType;
 
 namespace Torvanel.Game.Tests;
 
-/// <summary>Hands out the scripted numbers, then the middle of each range (the first, for integers), and notes every range asked for.</summary>
+/// <summary>Hands out the scripted numbers, then the middle of each range (for integers the first), and notes the ranges.</summary>
 public sealed class Dice : IRandomSource
 {
     private Queue<float> script = [];

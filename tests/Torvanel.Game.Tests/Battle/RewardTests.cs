@@ -47,7 +47,8 @@ public sealed class RewardTests : BattleTest
         Tables.eventBoost = [new() { event_id = Event, character_id = 500, event_boost = boost }];
         var rewards = new BattleUtil.RewardData([Kenki(change: k => k.init_evo_char_id = 500)]);
         var slot = Assert.Single(rewards.resultItem_list_itemData);
-        Assert.Equal((granted, shown, drawn), (rewards.base_list_itemNum.Single(), slot.intNum + slot.extraInfoValue, Field.eventItemDropNum1));
+        Assert.Equal((granted, shown, drawn),
+            (rewards.base_list_itemNum.Single(), slot.intNum + slot.extraInfoValue, Field.eventItemDropNum1));
     }
 
     [Theory]

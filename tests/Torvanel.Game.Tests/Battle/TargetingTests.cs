@@ -29,7 +29,8 @@ public sealed class TargetingTests : BattleTest
         }
         var actor = Field.GetUnitByPosition(true, 0, 0)!;
         Targeting.RefreshCurrentTarget(actor, null, Field.GetUnitByPosition(false, 1, -1));
-        Assert.Equal(cells, string.Join(' ', Field.Units.Where(unit => Targeting.CheckRange(actor, unit, camp, range)).Select(unit => names[unit])));
+        Assert.Equal(cells,
+            string.Join(' ', Field.Units.Where(unit => Targeting.CheckRange(actor, unit, camp, range)).Select(unit => names[unit])));
     }
 
     [Theory]

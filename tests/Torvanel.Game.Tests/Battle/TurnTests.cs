@@ -101,12 +101,14 @@ public sealed class TurnTests : BattleTest
     public void A_berserk_form_keeps_the_charge_and_gains_no_hp(int formHp, int hp)
     {
         var form = EnemyRow(row => (row.hp, row.atk, row.skill_4) = (formHp, 300, Skill(skill => skill.cool_turn = 3).id));
-        var boss = Enemy(row => (row.mad_enemy_id, row.to_get_mad_hp, row.skill_4) = (form.enemy_id, 50, Skill(skill => skill.cool_turn = 4).id));
+        var boss = Enemy(row =>
+            (row.mad_enemy_id, row.to_get_mad_hp, row.skill_4) = (form.enemy_id, 50, Skill(skill => skill.cool_turn = 4).id));
         boss.FinalizeTurn();
         Strike(Kenki(change: k => k.attack_total = 500), boss);
         Assert.NotSame(form, boss.charaMasterData);
         Strike(Kenki(y: 0, change: k => k.attack_total = 1), boss);
-        Assert.Equal((form, hp, 300, 1), (boss.charaMasterData, boss.status.hp, boss.status.atkParam.Value, boss.status.skillExtra!.CoolTime));
+        Assert.Equal((form, hp, 300, 1),
+            (boss.charaMasterData, boss.status.hp, boss.status.atkParam.Value, boss.status.skillExtra!.CoolTime));
     }
 
     [Fact]
@@ -122,7 +124,8 @@ public sealed class TurnTests : BattleTest
     {
         var weaken = Lasting(Proc.StatFlat, 2, p3: -10);
         (weaken.target_camp, weaken.range) = (GameConst.BtlCamp.all, GameConst.BtlRange.all);
-        var kenki = Kenki(skill: Skill(row => (row.range, row.atk_times_min, row.atk_times_max) = (GameConst.BtlRange.all, 2, 2), weaken).id);
+        var kenki = Kenki(skill: Skill(row =>
+            (row.range, row.atk_times_min, row.atk_times_max) = (GameConst.BtlRange.all, 2, 2), weaken).id);
         var (hit, missed) = (Enemy(), Enemy(row => row.avoid = 999, y: 0));
         Plan(kenki);
         Act();

@@ -19,8 +19,9 @@ public sealed class DriverTests : IDisposable
     [InlineData(50)]
     public void Every_stage_comes_to_an_end_with_any_team(int level)
     {
-        var people = journey.Server.Backstage.Master.mdr1021.md!.chara!.Where(form => form.previous_id == 0).Select(form => form.id);
+        var people = journey.Server.Backstage.Master.mdr1021.md!.chara!.Where(form => form.isNotEvolved).Select(form => form.id);
         var game = journey.StartAtHome(account => people.ToList().ForEach(id => account.WithKenki(id, level)));
+        Assert.Equal(people.Count(), game.Inside(() => UserDataManager.GetPlayer().charaNum));
         var unfinished = game.Inside(() =>
             (from stage in Tables.md!.btlStage
              from members in UserDataManager.GetPlayer().GetPlayerIdList().Chunk(5)

@@ -50,7 +50,7 @@ internal sealed class Rehearsal
 
     private static BattleUtil.FieldInfo Field => BattleUtil.FieldInfo.I;
 
-    /// <summary>Steps the driver until it has an outcome or reaches <paramref name="stop"/>. Every skill is used as soon as it is ready.</summary>
+    /// <summary>Steps the driver until it has an outcome or reaches <paramref name="stop"/>. Skills are used when ready.</summary>
     public BattleStat Fight(BattleStat? stop = null)
     {
         Driver.OnStart();

@@ -158,7 +158,8 @@ public sealed partial class BattleMain
         var speaker = news.Select(passive => passive.Unit).LastOrDefault(unit => unit is BattleUnitEnemy { charaMasterData.IsBoss: true })
             ?? news[Field.Random.Range(0, news.Count)].Unit;
         speaker.PlaySkillVoice(isPassive: true);
-        ScreenEffect.PlaySkillCutinFull(speaker.GetSkillCutinSprite(), [.. news.Select(passive => passive.Slot.skillDataSet.SkillName)], isPlayerSide);
+        string[] names = [.. news.Select(passive => passive.Slot.skillDataSet.SkillName)];
+        ScreenEffect.PlaySkillCutinFull(speaker.GetSkillCutinSprite(), names, isPlayerSide);
         return (true, true);
     }
 }

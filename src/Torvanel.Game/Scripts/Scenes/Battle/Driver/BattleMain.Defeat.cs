@@ -42,7 +42,8 @@ public sealed partial class BattleMain
             (suspendData, intStatInternalPhase) = (null, 1); // The server holds this defeat already.
         Audio.PlayCurrentSceneBgm(GameConst.BgmId.battle_lose_jingle, GameConst.BgmId.battle_lose_loop);
         TimeKeeperModule.GameSpeed = 1;
-        ResultScreens.OpenDefeat(answer => intStatInternalPhase += answer switch { "end" => AnswerEnd, "continue" => AnswerContinue, _ => 0 });
+        ResultScreens.OpenDefeat(answer =>
+            intStatInternalPhase += answer switch { "end" => AnswerEnd, "continue" => AnswerContinue, _ => 0 });
     }
 
     private void SendLoss()

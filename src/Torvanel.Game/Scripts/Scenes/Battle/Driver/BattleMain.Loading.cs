@@ -1,9 +1,11 @@
+using static Torvanel.Model.GameConst;
+
 namespace Torvanel.Game;
 
 public sealed partial class BattleMain
 {
     private static readonly int[] ResultTracks =
-        [GameConst.BgmId.battle_lose_jingle, GameConst.BgmId.battle_lose_loop, GameConst.BgmId.battle_win_intro, GameConst.BgmId.battle_win_main];
+        [BgmId.battle_lose_jingle, BgmId.battle_lose_loop, BgmId.battle_win_intro, BgmId.battle_win_main];
 
     private MasterDataParams_BtlWave[] mdWaveList = [];
     private UserDataParams_FormationBtl udFormation = new();
@@ -14,7 +16,8 @@ public sealed partial class BattleMain
     public void OnInit(int stageId, int formationId)
     {
         Field.SetManager(FieldUiDamageMgr, FieldEffectMgr, UnitAnchorKenki.Node, UnitAnchorEnemy.Node, FieldScroll);
-        if (!(SetupStage(stageId) && SetupFormation(formationId) && SetupLoadKenkiAssets() && SetupLoadEnemyAssets() && IsSuspendDataUsable()))
+        var isLoading = SetupStage(stageId) && SetupFormation(formationId) && SetupLoadKenkiAssets() && SetupLoadEnemyAssets();
+        if (!isLoading || !IsSuspendDataUsable())
         {
             OnInitError();
             return;
@@ -36,8 +39,8 @@ public sealed partial class BattleMain
     {
         Load(kenki.GetImageAddr_Chibi());
         Load(kenki.GetImageAddr_Face_Battle());
-        Load(kenki.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL));
-        Load(kenki.GetImageAddr_Stand(GameConst.KenkiStandImageType.DAMAGE));
+        Load(kenki.GetImageAddr_Stand(KenkiStandImageType.NORMAL));
+        Load(kenki.GetImageAddr_Stand(KenkiStandImageType.DAMAGE));
 
         CacheSkill(chara.skill_1);
         int[] onButtons = Field.IsWorkTypeStage
@@ -56,7 +59,7 @@ public sealed partial class BattleMain
     /// <summary>Loads an enemy and its berserk forms. A chain of forms that loops is followed once round.</summary>
     private static void LoadEnemy(MasterDataParams_BtlEnemy? form)
     {
-        for (HashSet<int> seen = []; form is not null && seen.Add(form.enemy_id); form = form.IsBerserkable ? mdBattle.GetEnemy(form.mad_enemy_id) : null)
+        for (HashSet<int> seen = []; form is not null && seen.Add(form.enemy_id); form = NextForm(form))
         {
             for (var index = 0; index < form.GetImageNum(); index++)
                 Load(form.GetImageAddr(index));
@@ -64,6 +67,9 @@ public sealed partial class BattleMain
                 CacheSkill(form.GetSkillId(index));
         }
     }
+
+    private static MasterDataParams_BtlEnemy? NextForm(MasterDataParams_BtlEnemy form) =>
+        form.IsBerserkable ? mdBattle.GetEnemy(form.mad_enemy_id) : null;
 
     private static string[] FaultsOfEnemy(int id)
     {

@@ -48,7 +48,8 @@ public sealed partial class BattleTargeting
 
     private static List<float> WeightsOf(List<BattleUnitBase> kenki)
     {
-        var weights = kenki.ConvertAll(unit => ColumnWeights[unit.status.posFMR + 1] + unit.GetSpecialEffectManager.GetStandardParam3(Proc.TargetWeight));
+        var weights = kenki.ConvertAll(unit =>
+            ColumnWeights[unit.status.posFMR + 1] + unit.GetSpecialEffectManager.GetStandardParam3(Proc.TargetWeight));
         foreach (var (guardIndex, guard) in kenki.Index())
         {
             foreach (var (wardIndex, ward) in kenki.Index())

@@ -48,14 +48,17 @@ public sealed partial class BattleTargeting
         var effects = actor.IsFirstMove ? skill.skillEffList.Where(effect => !effect.IsInstant || effect.IsAdditionalInstantProc) : [];
         foreach (var unit in Field.AliveUnits)
         {
-            var hit = row.IsSupportSkill || (CheckRange(actor, unit, row.target_camp, row.range) && unit.CalcActionResult_GetDamage(actor, skill));
+            var hit = row.IsSupportSkill
+                || (CheckRange(actor, unit, row.target_camp, row.range) && unit.CalcActionResult_GetDamage(actor, skill));
             foreach (var effect in effects)
-                unit.CalcActionResult_AddSpecialEffectPlan(hit && CheckRange(actor, unit, effect.target_camp, effect.range) ? effect : null);
+                unit.CalcActionResult_AddSpecialEffectPlan(
+                    hit && CheckRange(actor, unit, effect.target_camp, effect.range) ? effect : null);
         }
     }
 
     /// <summary>Gives out the effects of a side's passive skills, and lists the skills that reached anyone.</summary>
-    public List<(BattleUnitBase Unit, BattleUnitBase.SkillSlotData Slot)> ApplyPassiveSkills(bool isPlayerSide, bool isFirstWave, BattleUnitBase? selected)
+    public List<(BattleUnitBase Unit, BattleUnitBase.SkillSlotData Slot)> ApplyPassiveSkills(
+        bool isPlayerSide, bool isFirstWave, BattleUnitBase? selected)
     {
         List<(BattleUnitBase, BattleUnitBase.SkillSlotData)> applied = [];
         foreach (var unit in Field.AliveUnitsOf(isPlayerSide))
@@ -97,7 +100,8 @@ public sealed partial class BattleTargeting
     }
 
     private static BattleUnitBase? Fastest(Func<BattleUnitBase, bool> wantsToAct) =>
-        Field.AliveUnits.Where(wantsToAct).Aggregate((BattleUnitBase?)null, (best, unit) => best is null || unit.IsFasterThanTarget(best) ? unit : best);
+        Field.AliveUnits.Where(wantsToAct)
+            .Aggregate((BattleUnitBase?)null, (best, unit) => best is null || unit.IsFasterThanTarget(best) ? unit : best);
 
     // Kenki keep what they gave each other in the first wave, while every wave brings new enemies.
     private bool AddPassiveEffect(BattleUnitBase user, MasterDataParams_BtlSkillEffect effect, bool isFirstWave)

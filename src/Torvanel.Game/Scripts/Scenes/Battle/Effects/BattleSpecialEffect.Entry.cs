@@ -69,7 +69,8 @@ public sealed partial class BattleSpecialEffect
 
         public bool AddLeftTurn(int progVal) => RemoveWhere(status => status.AddLeftTurn(progVal));
 
-        public bool RemoveSpEffBySpEff(bool delBuff, bool delDebuff) => RemoveWhere(status => status.RemoveSpEffBySpEff(delBuff, delDebuff));
+        public bool RemoveSpEffBySpEff(bool delBuff, bool delDebuff) =>
+            RemoveWhere(status => status.RemoveSpEffBySpEff(delBuff, delDebuff));
 
         /// <summary>Passives are used up before timed effects.</summary>
         public bool ConsumeSpEffBaseParamOne()
@@ -102,7 +103,8 @@ public sealed partial class BattleSpecialEffect
         public (bool Found, float Value) GetLotFlatPick(MasterDataParamReader_BtlSkill? skill)
         {
             CheckDirty();
-            return GetLotFlatPickFromArray([.. InstantRows(skill, proc_id).Concat(Rows).Select(row => PickOf(row, extraMode)).OfType<float>()]);
+            var rows = InstantRows(skill, proc_id).Concat(Rows);
+            return GetLotFlatPickFromArray([.. rows.Select(row => PickOf(row, extraMode)).OfType<float>()]);
         }
 
         public EffectRecord GetSuspendData() => new() { pid = proc_id, bp = Save(listBaseParam), mp = Save(listMtplParam) };

@@ -50,7 +50,8 @@ public sealed partial class BattleSpecialEffect
         return (sum, multiplier);
     }
 
-    public static float GetCurrentSumWithMultiplier(float value, float multiplier) => value + (multiplier != 0 ? value * multiplier / 100 : 0);
+    public static float GetCurrentSumWithMultiplier(float value, float multiplier) =>
+        value + (multiplier != 0 ? value * multiplier / 100 : 0);
 
     public static (bool Found, float Value) GetLotFlatPickFromArray(List<float> candidates) =>
         candidates.Count == 0 ? (false, 0) : (true, candidates[Random.Range(0, candidates.Count)]);

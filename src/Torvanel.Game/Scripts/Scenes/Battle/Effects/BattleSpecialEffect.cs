@@ -59,7 +59,7 @@ public sealed partial class BattleSpecialEffect
 
     public bool GetLotParam3(int procId, MasterDataParamReader_BtlSkill? skill = null) => GetSpEffLotRate(procId, paramNumberP3, skill);
 
-    /// <summary>The keys that the process has had here, expired ones included, then those of the skill; null when there is neither.</summary>
+    /// <summary>The keys held so far, expired ones included, then those of the skill; null when there is neither.</summary>
     public List<int>? GetSpEffSubKey(int procId, MasterDataParamReader_BtlSkill? skill)
     {
         var keys = Entry(procId)?.GetSpEffSubKey();
@@ -105,7 +105,8 @@ public sealed partial class BattleSpecialEffect
 
     public int GetBasicStatusPlus(int procId, StatusParamId stat, int subSubDicKey = 0) => (int)CalcBasicStatus(procId, stat, subSubDicKey);
 
-    public float GetBasicStatusMtpl(int procId, StatusParamId stat, int subSubDicKey = 0) => CalcBasicStatus(procId, stat, subSubDicKey) / 100;
+    public float GetBasicStatusMtpl(int procId, StatusParamId stat, int subSubDicKey = 0) =>
+        CalcBasicStatus(procId, stat, subSubDicKey) / 100;
 
     public EffectRecord[] GetSuspendData() => [.. dicSpEff.Values.Select(entry => entry.GetSuspendData())];
 

@@ -84,7 +84,8 @@ public sealed partial class BattleMain
 
             /// <summary>Whether a unit can be rebuilt from this. The text comes from outside, so its lists may hold nulls.</summary>
             public bool IsComplete =>
-                prm.Length == ParamCount && HasNoGap([.. prm, .. sklP, .. sklA, .. eff]) && eff.All(held => HasNoGap([.. held.bp, .. held.mp]));
+                prm.Length == ParamCount && HasNoGap([.. prm, .. sklP, .. sklA, .. eff])
+                    && eff.All(held => HasNoGap([.. held.bp, .. held.mp]));
 
             private static bool HasNoGap(object?[] records) => !records.Contains(null);
 

@@ -15,7 +15,8 @@ public static partial class BattleUtil
         public IUnitSound Sound { get; set; } = new UnitSound();
 
         public void SetManager(IDamageNumbers numbers, IFieldEffects effects, Node kenkiLayer, Node enemyLayer, IFieldScroll scroll) =>
-            (FieldUiDamageMgr, FieldEffectMgr, FieldKenkiLayer, FieldEnemyLayer, FieldScrollArea) = (numbers, effects, kenkiLayer, enemyLayer, scroll);
+            (FieldUiDamageMgr, FieldEffectMgr, FieldKenkiLayer, FieldEnemyLayer, FieldScrollArea) =
+                (numbers, effects, kenkiLayer, enemyLayer, scroll);
 
         public void SendAttackEffectEvent(FieldEffectType type, int currentHitCount)
         {

@@ -37,7 +37,8 @@ public static partial class BattleUtil
             if (flgChallengeReward_NoContinue)
                 CalcDropItem(expedition.no_continue_rewards_pack_id, DropType.ChallengeEventNoCon);
 
-            var taken = TimeKeeperModule.Instance.serverTime_UTC - TimeKeeperModule.ParseDateTimeString(run.created, unlimitedFuture: false);
+            var begun = TimeKeeperModule.ParseDateTimeString(run.created, unlimitedFuture: false);
+            var taken = TimeKeeperModule.Instance.serverTime_UTC - begun;
             flgChallengeReward_EarlyClear = run.early_cleared == 0 && taken.TotalDays <= expedition.early_rewards_deadline_days;
             if (flgChallengeReward_EarlyClear)
                 CalcDropItem(expedition.early_rewards_pack_id, DropType.ChallengeEventEarly);
@@ -70,7 +71,8 @@ public static partial class BattleUtil
                 return;
             var boosted = (int)((long)num * boost / NoBoost);
             Grant(row, boost == NoBoost ? num : Math.Max(boosted, boost > NoBoost ? num + 1 : 1));
-            Show(row, num, DropType.Always, boost == NoBoost ? null : "×" + MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(boost, 2));
+            var multiplier = boost == NoBoost ? null : "×" + MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(boost, 2);
+            Show(row, num, DropType.Always, multiplier);
         }
 
         private bool IsEventItem(int id) => id == battle.eventItemId1 || id == battle.eventItemId2;

@@ -117,7 +117,8 @@ public static partial class BattleUtil
         // The ladder's rewards are granted with the drops, but shown on a page of their own.
         private void AddEventPoints()
         {
-            resultEvent = EventDataUtil.CreatePointUpdateData(battle.expeditionId, battle.eventPointBaseValue, battle.eventPointMultiplierPermyriad);
+            resultEvent = EventDataUtil.CreatePointUpdateData(
+                battle.expeditionId, battle.eventPointBaseValue, battle.eventPointMultiplierPermyriad);
             foreach (var cell in resultEvent.rewardItemList)
             {
                 granted.Add(cell.intCategory, cell.intId, cell.intNum);

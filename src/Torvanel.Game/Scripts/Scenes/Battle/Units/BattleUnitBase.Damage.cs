@@ -2,7 +2,7 @@ namespace Torvanel.Game;
 
 public abstract partial class BattleUnitBase
 {
-    /// <summary>Works out one move on this unit, the target; true when it hit. Hit points change later, in <see cref="SetMoveResult"/>.</summary>
+    /// <summary>Works out one move on this unit, the target; true when it hit. Hit points change only later.</summary>
     public bool CalcActionResult_GetDamage(BattleUnitBase actor, MasterDataParamReader_BtlSkill skill)
     {
         if (skill.BaseParam.IsSupportSkill)
@@ -45,7 +45,8 @@ public abstract partial class BattleUnitBase
         var damage = curActResult.damageVal;
         if (damage <= 0)
             return;
-        actor.status.AddScore(damage, killed: damage >= status.hp && !curActResult.flgGuts, friendlyFire: actor.IsPlayerSide == IsPlayerSide);
+        var killed = damage >= status.hp && !curActResult.flgGuts;
+        actor.status.AddScore(damage, killed, friendlyFire: actor.IsPlayerSide == IsPlayerSide);
         if (actor.CounterTarget is not null || curActResult.flgKO)
             return;
         CalcActionResult_GetDamage_AtCounter(actor);
@@ -57,7 +58,8 @@ public abstract partial class BattleUnitBase
     private void CalcDrainAndRecoil(BattleUnitBase target, MasterDataParamReader_BtlSkill skill)
     {
         var dealt = target.curActResult;
-        curActResult.damageVal -= (int)(Effects.GetStandardParam3(Proc.Drain, skill: skill) * Math.Min(dealt.damageVal, target.status.hp) / 100);
+        var drainable = Math.Min(dealt.damageVal, target.status.hp);
+        curActResult.damageVal -= (int)(Effects.GetStandardParam3(Proc.Drain, skill: skill) * drainable / 100);
         curActResult.damageVal += (int)(Effects.GetStandardParam3(Proc.Recoil, skill: skill) * dealt.damageVal / 100);
         if (curActResult.damageVal == 0)
             return;

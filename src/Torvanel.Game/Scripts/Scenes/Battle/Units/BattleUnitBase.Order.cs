@@ -15,7 +15,8 @@ public abstract partial class BattleUnitBase
 
     /// <summary>Priority decides, then speed; on a tie a kenki goes before an enemy.</summary>
     public bool IsFasterThanTarget(BattleUnitBase target) =>
-        (status.actPriority, status.CurSpd, IsPlayerSide).CompareTo((target.status.actPriority, target.status.CurSpd, target.IsPlayerSide)) > 0;
+        (status.actPriority, status.CurSpd, IsPlayerSide)
+            .CompareTo((target.status.actPriority, target.status.CurSpd, target.IsPlayerSide)) > 0;
 
     /// <summary>Starts the planned action. A plan that fails or has to be replaced is dropped, and costs no cool-down.</summary>
     public BattleUtil.ActionParam CalcCurrentActionInitialSetting()

@@ -65,7 +65,8 @@ public sealed class BattleUnitEnemy(IEnemyFigure ccActor) : BattleUnitBase
         var isBoss = charaMasterData.is_boss == 1;
         status.planUseSkillData = isBoss && status.skillExtra is { IsUsable: true } charged
             ? charged
-            : status.skillListActive.ElementAtOrDefault(Field.Random.LotFlatPer(isBoss ? BossSkillChance : SkillChance, status.skillListActive.Count));
+            : status.skillListActive.ElementAtOrDefault(
+                Field.Random.LotFlatPer(isBoss ? BossSkillChance : SkillChance, status.skillListActive.Count));
     }
 
     protected override void SetMoveResult_SubClass()

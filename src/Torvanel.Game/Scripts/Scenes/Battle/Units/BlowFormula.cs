@@ -63,7 +63,8 @@ internal readonly struct BlowFormula(StatusBase actor, StatusBase target, Master
         var (effects, used) = (ActorEffects, skill);
 
         // The key of an expired effect stays listed with the value 0; drawing it would leave the unit with no attack at all.
-        var keys = effects.GetSpEffSubKey(Proc.AttackFromOwnStat, used)?.FindAll(key => effects.IsSubKeyInUse(Proc.AttackFromOwnStat, key, used));
+        var keys = effects.GetSpEffSubKey(Proc.AttackFromOwnStat, used)
+            ?.FindAll(key => effects.IsSubKeyInUse(Proc.AttackFromOwnStat, key, used));
         if (keys is not { Count: > 0 })
             return ordinary;
         var drawn = keys[Random.RandI(0, keys.Count - 1)];
