@@ -18,7 +18,7 @@ public static class Experience
     {
         var soldierType = account.FormOf(kenki).soldier_type;
         kenki.exp = Sum(kenki.exp, gain);
-        var cap = KenkiStats.MaxLevel(kenki);
+        var cap = KenkiMath.MaxLevel(kenki);
         var level = LevelFor(kenki.exp, kenki.level, cap, next => account.Master.GetRequiredEXP(next, soldierType));
         kenki.remain_imprv_val += (level - kenki.level) * ImprovementPointsPerLevel;
         kenki.level = level;

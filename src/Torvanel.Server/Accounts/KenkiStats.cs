@@ -24,8 +24,6 @@ public static class KenkiStats
         All = 11,
     }
 
-    public static int MaxLevel(UserDataParams_Player kenki) => 20 + 20 * kenki.rarity_id + 5 * kenki.awake_level;
-
     /// <summary>Call after changing anything that a statistic depends on. The client takes each total as final.</summary>
     public static void Retotal(this Account account, UserDataParams_Player k)
     {
@@ -52,7 +50,7 @@ public static class KenkiStats
             Columns(Stat.RapidFire, form.init_rapid_fire, growth.formula_rapid_fire, awake.corr_rapid_fire, k.rapid_fire_imprv);
         k.rapid_fire_total = Math.Max(1, k.rapid_fire_total);
         k.hp = k.hp_max_total;
-        k.max_level_num = MaxLevel(k);
+        k.max_level_num = KenkiMath.MaxLevel(k);
 
         // The battle skips these two kinds of characteristic effect, so they are folded into the total here.
         (int Base, int Awakening, int Total) Columns(Stat stat, int initial, int formulaId, int awakening, int improvement)

@@ -12,6 +12,8 @@ internal static class KenkiMarks
             Tone.Teal.Button, $"　{KenkiSortUtil.GetSortKeyName((KenkiSortUtil.SortKey)key)}順", Tone.Teal, SortButtonWidth, 48)),
     ];
 
+    private static readonly Dictionary<(string, Tone), Sprite> Lettered = [];
+
     /// <summary>By condition, from worn out to the very best.</summary>
     public static Sprite?[] Conditions() => [.. Enumerable.Range(0, 6).Select(level => BuiltInAssets.Sprite($"Kenki/condition_{level}"))];
 
@@ -20,4 +22,17 @@ internal static class KenkiMarks
 
     /// <summary>An awakening still to come, and one attained.</summary>
     public static Sprite?[] Awakening() => [BuiltInAssets.Sprite("Kenki/awake_open"), BuiltInAssets.Sprite("Kenki/awake_attained")];
+
+    public static Sprite Rarity(int rarityId) => Mark(
+        MasterDataManager.mdr1023.GetRarity(rarityId)?.text ?? "",
+        rarityId switch { 1 => Tone.Sky, 2 => Tone.Violet, _ => Tone.Gold },
+        (text, tone) => Skins.Lettered(tone.Button, text, tone, 102, 60, TypeSize.Title));
+
+    public static Sprite SoldierType(int typeId) => Mark(
+        MasterDataManager.mdr1023.GetSoldierType(typeId)?.name ?? "",
+        Tone.Teal,
+        (text, tone) => Skins.Lettered(tone.Tag, text, tone, 80, 26, TypeSize.Small));
+
+    private static Sprite Mark(string text, Tone tone, Func<string, Tone, Sprite> paint) =>
+        Lettered.TryGetValue((text, tone), out var known) ? known : Lettered[(text, tone)] = paint(text, tone);
 }

@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 /// <summary>Writes a kenki's status texts into the labels of whichever window shows them.</summary>
 public static class CharaStatusSetter
 {
-    private const int BuildingSkillSlot = 3;
+    public const int BuildingSkillSlot = 3;
     private const int NoSuchRow = -1;
 
     /// <summary>The player's kenki of this line, whatever form she has reached.</summary>
@@ -38,9 +38,12 @@ public static class CharaStatusSetter
 
     public static void CharacteristicSet(MasterDataParams_Chara mdc, CharacteristicPlate[] characteristic_obj)
     {
-        if (mdc.OwnedKenki() is not { } kenki)
-            return;
+        if (mdc.OwnedKenki() is { } kenki)
+            CharacteristicSet(kenki, mdc, characteristic_obj);
+    }
 
+    public static void CharacteristicSet(UserDataParams_Player kenki, MasterDataParams_Chara mdc, CharacteristicPlate[] characteristic_obj)
+    {
         for (var i = 0; i < characteristic_obj.Length; i++)
         {
             var (id, level) = kenki.GetCharacteristicStatus(i, mdc);

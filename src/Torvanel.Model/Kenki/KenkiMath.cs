@@ -1,0 +1,59 @@
+namespace Torvanel.Model;
+
+/// <summary>The rules of a kenki's growth that both the client and the server apply.</summary>
+public static class KenkiMath
+{
+    public const int TopRarity = 3;
+
+    public static int MaxLevel(UserDataParams_Player kenki) => 20 + 20 * kenki.rarity_id + 5 * kenki.awake_level;
+
+    /// <summary>The forms that she has reached, by evolution index.</summary>
+    public static List<MasterDataParams_Chara> ReachedForms(this MasterData master, UserDataParams_Player kenki)
+    {
+        var count = master.mdr1021.GetChara(kenki.character_id)!.GetEvoIdx(master) + 1;
+        return [.. master.FormsFrom(kenki.init_evo_char_id).Take(count)];
+    }
+
+    /// <summary>A form and all that it can evolve into.</summary>
+    public static IEnumerable<MasterDataParams_Chara> FormsFrom(this MasterData master, int formId)
+    {
+        for (var form = master.mdr1021.GetChara(formId); form is not null; form = master.mdr1021.GetChara(form.evol_id))
+            yield return form;
+    }
+
+    /// <summary>The highest rank of characteristic 0 or 1. Special improvement does not raise it.</summary>
+    public static int MaxCharacteristicRank(this MasterData master, MasterDataParams_Chara form, int slot)
+    {
+        var rarity = master.mdr1023.GetRarity(form.init_rarity_id)!;
+        return slot == 0 ? rarity.characteristic_max_lv_1 : rarity.characteristic_max_lv_2;
+    }
+
+    public static int LevelToEvolve(this MasterData master, MasterDataParams_Chara form) =>
+        master.mdr1023.GetSoldierType(form.soldier_type)!.GetEvoReqLv(form.GetEvoIdx(master));
+
+    /// <summary>A row that belongs to no account: the kenki as she is on the day she is hired.</summary>
+    public static UserDataParams_Player Newcomer(this MasterData master, MasterDataParams_Chara form)
+    {
+        var growth = master.mdr1023.GetGrowingCalculatorId(form.levelup_pattern_id)!;
+        var k = new UserDataParams_Player
+        {
+            character_id = form.id,
+            init_evo_char_id = form.id,
+            level = 1,
+            rarity_id = form.init_rarity_id,
+            characteristic_lv_1 = 1,
+            characteristic_lv_2 = 1,
+        };
+        k.max_level_num = MaxLevel(k);
+        k.hp = k.hp_max = k.hp_max_total = master.StatAtLevel(form.init_hp, growth.formula_hp, k.level);
+        k.attack = k.attack_total = master.StatAtLevel(form.init_attack, growth.formula_attack, k.level);
+        k.defence = k.defence_total = master.StatAtLevel(form.init_defence, growth.formula_defence, k.level);
+        k.hit = k.hit_total = master.StatAtLevel(form.init_hit, growth.formula_hit, k.level);
+        k.avoid = k.avoid_total = master.StatAtLevel(form.init_avoid, growth.formula_avoid, k.level);
+        k.agile = k.agile_total = master.StatAtLevel(form.init_agile, growth.formula_agile, k.level);
+        k.luck = k.luck_total = master.StatAtLevel(form.init_luck, growth.formula_luck, k.level);
+        k.arch = k.arch_total = master.StatAtLevel(form.init_arch, growth.formula_arch, k.level);
+        k.rapid_fire = k.rapid_fire_total = master.StatAtLevel(form.init_rapid_fire, growth.formula_rapid_fire, k.level);
+        return k;
+    }
+}
