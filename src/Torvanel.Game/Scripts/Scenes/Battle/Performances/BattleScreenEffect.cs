@@ -1,0 +1,88 @@
+namespace Torvanel.Game;
+
+/// <summary>Plays the banners and cut-ins. A new banner removes the last; only the full skill cut-in runs beside them.</summary>
+public sealed class BattleScreenEffect : Component, IScreenEffect
+{
+    private ClipPlayer? performance;
+    private bool extraAnimationObjectPlayingFlg;
+    private float testTime;
+
+    /// <summary>Covers the screen, and is shown only while a tap may cut the performance short.</summary>
+    public required Node SkipArea { get; init; }
+
+    public required Label testMessageBox { get; init; }
+
+    public bool IsPlaying => performance is not null || extraAnimationObjectPlayingFlg || testMessageBox.Node.Active;
+
+    public void PlayTitle(string stageTitle) => Play(BannerLayout.Title(stageTitle));
+
+    public void PlayOpening() => Play(BannerLayout.Sweep("Opening", "探索開始！", Tone.Gold, Tone.Other, "compass"));
+
+    public void PlayWaveNum(int num) => Play(BannerLayout.Wave(num));
+
+    public void PlayWarning() => Play(WarningLayout.Build());
+
+    public void PlayEncounterEnemy() => Play(BannerLayout.Sweep("Encounter", "魔物出現！", Tone.Main, Tone.Violet, "sword"));
+
+    public void PlayEncounterBoss() => Play(BannerLayout.Sweep("BossEncounter", "強敵襲来！", Tone.Gold, Tone.Alert, "crown"));
+
+    public void PlayEncounterArch() => Play(BannerLayout.Sweep("ArchEncounter", "作業開始！", Tone.Gold, Tone.Teal, "hammer"));
+
+    public void PlayEncounterGather() => Play(BannerLayout.Sweep("GatherEncounter", "資材発見！", Tone.Gold, Tone.Green, "sparkle"));
+
+    public void PlayRestart(string message) => Play(BannerLayout.Sweep("Restart", message, Tone.Sky, Tone.Other, "flag"));
+
+    public void PlaySkillCutinSimple(string skillName) => Play(BannerLayout.SkillName(skillName));
+
+    public void PlaySimpleMessage(string message) => Play(BannerLayout.Message(message));
+
+    public void PlayStageClear() => Play(BannerLayout.StageClear());
+
+    public void PlayInjury(BattleUnitBase.DamageStat level, Sprite?[] pictures)
+    {
+        Play(InjuryLayout.Build(level, pictures));
+        SkipArea.Active = true;
+    }
+
+    public void PlaySkillCutinFull(Sprite? picture, string[] skillNames, bool isPlayerSide)
+    {
+        deletePlayingScreenEffect();
+        var cutIn = Node.Add(SkillCutInLayout.Build());
+        cutIn.CompleteHandler = _ => extraAnimationObjectPlayingFlg = false;
+        extraAnimationObjectPlayingFlg = true;
+        cutIn.Init(picture, skillNames, isPlayerSide);
+    }
+
+    public void TriggerEvent_PointerClick()
+    {
+        if (SkipArea.Active)
+            deletePlayingScreenEffect();
+    }
+
+    /// <summary>For debugging: holds the battle as a banner would.</summary>
+    public void testSetMessage(string str, float dispTimeSec) => (testMessageBox.Text, testMessageBox.Node.Active, testTime) = (str, true, dispTimeSec);
+
+    protected override void LateUpdate()
+    {
+        if (performance is { HasEnded: true })
+            deletePlayingScreenEffect();
+
+        performance?.Speed = TimeKeeperModule.GameSpeed;
+        if (testMessageBox.Node.Active && (testTime -= Tween.Delta) <= 0)
+            testMessageBox.Node.Active = false;
+    }
+
+    private void Play(ClipPlayer next)
+    {
+        deletePlayingScreenEffect();
+        performance = Node.Add(next);
+        performance.Play();
+    }
+
+    private void deletePlayingScreenEffect()
+    {
+        performance?.Node.Destroy();
+        performance = null;
+        (testMessageBox.Node.Active, SkipArea.Active) = (false, false);
+    }
+}
