@@ -24,7 +24,7 @@ public static class TorvanelGame
 
         Register(SceneNames.Home, SceneHomeLayout.Build);
 
-        Register(SceneNames.Battle, Empty);
+        Register(SceneNames.Battle, SceneBattleLayout.Build);
 
         Register(SceneNames.Episode, SceneEpisodeLayout.Build);
 

@@ -31,7 +31,7 @@ public static class Lettering
     {
         using var font = Fonts.Create(size);
         font.SkewX = Slant;
-        using var letters = font.GetTextPath(text, default);
+        using var letters = font.GetTextPath(text, SKPoint.Empty);
         letters.Offset(centre.X - letters.TightBounds.MidX, centre.Y + size * 0.37f);
         canvas.StrokeShape(letters, Color.White, size * 0.25f);
         canvas.StrokeShape(letters, tone.Shadow, size * 0.17f);
