@@ -128,7 +128,7 @@ public sealed partial class HomeMenu : Component
 
     private void RightViewSet()
     {
-        EpisodeNewMark.Active = false; // TODO(story): PlayerCharaChecker.IsExistCharaNewEpisode(-1).
+        EpisodeNewMark.Active = PlayerCharaChecker.IsExistCharaNewEpisode(-1);
         GetPresentBoxList();
         MissionButton.Active = MasterDataManager.mdr1011.GetMissionDataList(MasterDataParams_Mission.TYPE1.ALL).Count > 0;
         MissionBaloon.SetWatcherFunction(() => MissionBaloon.SetValue(UserDataManager.GetMission().GetClosableMissionNum()));

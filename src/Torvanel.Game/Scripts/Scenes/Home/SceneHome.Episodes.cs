@@ -1,10 +1,92 @@
+using ListKind = Torvanel.Game.EpisodeWindowA.WINDOW_TYPE;
+
 namespace Torvanel.Game;
 
 // The episode menu and list.
-// TODO(story): the windows, and the rest of their routes.
 public sealed partial class SceneHome
 {
-    public void Button11() { }
+    public Node episode_menu_window_obj { get; set; } = null!;
+    public Node EpisodeNewMark { get; set; } = null!;
+    public EpisodeWindowA episode_windowA_obj { get; set; } = null!;
 
-    private void StartInEpisodeList() { }
+    public void Button11()
+    {
+        Audio.PlaySeSwitch();
+        EpisodeButton();
+    }
+
+    public void EpisodeButton()
+    {
+        SwitchTo(episode_menu_window_obj);
+        EpisodeNewMark.Active = PlayerCharaChecker.IsExistCharaNewEpisode(-1);
+    }
+
+    public void EpisodeMenuWindowMainButton() => OpenEpisodeGroups(ListKind.MAIN);
+
+    public void EpisodeMenuWindowSideButton() => OpenEpisodeGroups(ListKind.SIDE);
+
+    public void EpisodeMenuWindowEventButton() => OpenEpisodeGroups(ListKind.EVENT);
+
+    public void EpisodeMenuWindowCharaButton(bool reset)
+    {
+        Audio.PlaySeSwitch();
+        EpisodeMenuWindowChara(reset);
+    }
+
+    public void EpisodeMenuWindowChara(bool reset)
+    {
+        SwitchTo(characterListWindowB);
+        if (reset)
+            characterListWindowB.OpenMenu(CharacterListWindowB.Mode.Episode);
+    }
+
+    public void EpisodeMenuWindowCharaSubButton() => SwitchTo(episode_windowA_obj);
+
+    public void EpisodeMenuWindowBackButton()
+    {
+        Audio.PlaySeSwitch();
+        Button01();
+    }
+
+    public void CharacterBookEpisodeButton()
+    {
+        SwitchTo(episode_windowA_obj);
+        Audio.PlaySeSwitch();
+    }
+
+    public void BackToCharacterBook_Personal() => SwitchTo(null); // TODO(book): switch to the book, on its personal page.
+
+    public void BackToCharacterBook_Lib() => SwitchTo(null); // TODO(book): switch to the book, on its library page.
+
+    public void HomeToEpisode(int episode_id) =>
+        MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episode_id, CreateSceneArguments(EpisodeListAddr)));
+
+    private void OpenEpisodeGroups(ListKind kind)
+    {
+        SwitchTo(episode_windowA_obj);
+        episode_windowA_obj.init(kind, null, 0);
+        Audio.PlaySeSwitch();
+    }
+
+    private void StartInEpisodeList()
+    {
+        Audio.PlayBgm(GameConst.BgmId.home);
+        home_menu.Init(opVoicePlay: false);
+        var episodes = MasterDataManager.mdr1051;
+        var groupId = episodes.GetEpisodeData(GetIntArgument(SceneEpisode.ParamDicKey_EpisodeId))?.episode_group_id ?? 0;
+        var kind = episodes.GetEpisodeGroup(groupId)?.type switch
+        {
+            EpisodeGroupType.Character => ListKind.CHARACTER,
+            EpisodeGroupType.Event => ListKind.EVENT,
+            EpisodeGroupType.Side => ListKind.SIDE,
+            _ => ListKind.MAIN,
+        };
+
+        // Back from a kenki's stories shows the collection as it was left, so it has to be set up.
+        if (kind == ListKind.CHARACTER)
+            EpisodeMenuWindowChara(reset: true);
+
+        SwitchTo(episode_windowA_obj);
+        episode_windowA_obj.init(kind, null, groupId);
+    }
 }

@@ -39,11 +39,11 @@ public sealed partial class SceneHome
         if (UserDataManager.GetExtraEpisodeViewHist().IsPlayed(episodeId))
             MoveScene(SceneNames.Battle, battle);
         else
-            MoveScene(SceneNames.Episode, null); // TODO(story): SceneEpisode.CreateSceneArguments(episodeId, SceneNames.Battle, battle, null)
+            MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episodeId, SceneNames.Battle, battle, null));
     });
 
     public void ExpeditionToEpisode(int episode_id) =>
-        MoveScene(SceneNames.Episode, null); // TODO(story): SceneEpisode.CreateSceneArguments(episode_id, SceneNames.Home, CreateSceneArguments(ExpeditionAddr), null)
+        MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episode_id, SceneNames.Home, CreateSceneArguments(ExpeditionAddr), null));
 
     private void StartInExpedition() => OpenExpedition(reopen: true);
 

@@ -72,7 +72,7 @@ internal static class SceneHomeLayout
 
         // TODO(book)
 
-        // TODO(story)
+        EpisodeWindowLayout.AddTo(home);
 
         ShopWindowLayout.AddTo(home);
     }

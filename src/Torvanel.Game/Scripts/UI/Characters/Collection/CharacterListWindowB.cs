@@ -62,9 +62,10 @@ public sealed class CharacterListWindowB : Component
     {
         AudioControlModule.Instance.PlaySeDecide();
         Node.Active = false;
-        // TODO(story): in the episode mode, ref_SceneHome.EpisodeButton();
         if (mode == Mode.Book)
             ref_SceneHome.BackToCharacterMenuTop();
+        else
+            ref_SceneHome.EpisodeButton();
     }
 
     protected override void OnHidden()
@@ -99,7 +100,7 @@ public sealed class CharacterListWindowB : Component
         foreach (var (icon, kenki) in charaIconButtonList.Zip(charaList))
         {
             icon.SetIconImage(kenki, mode == Mode.Episode ? -1 : evoKey);
-            // TODO(story): icon.SetNewMarkVisible(mode == Mode.Episode && PlayerCharaChecker.IsExistCharaNewEpisode(kenki.init_evo_char_id));
+            icon.SetNewMarkVisible(mode == Mode.Episode && PlayerCharaChecker.IsExistCharaNewEpisode(kenki.init_evo_char_id));
             icon.SetStatusText(sortKey);
         }
     }
@@ -110,10 +111,15 @@ public sealed class CharacterListWindowB : Component
             return;
 
         AudioControlModule.Instance.PlaySeDecide();
-        // TODO(story): in the episode mode, ref_SceneHome.EpisodeMenuWindowCharaSubButton() and the list's init(CHARACTER, kenki, 0).
         if (mode == Mode.Book)
+        {
             ref_SceneHome.ManageRequest_CharacterBookOpen_Book(
                 SceneHome.ManageParam_CharacterBook_From.characterListWindowB, playerId, evoKey);
+            return;
+        }
+
+        ref_SceneHome.EpisodeMenuWindowCharaSubButton();
+        ref_SceneHome.episode_windowA_obj.init(EpisodeWindowA.WINDOW_TYPE.CHARACTER, kenki, 0);
     }
 
     private void SaveOption()
