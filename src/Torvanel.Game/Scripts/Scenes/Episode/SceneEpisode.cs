@@ -78,9 +78,9 @@ public sealed partial class SceneEpisode : SceneBase
 
     private void StartScript(object? asset)
     {
-        scriptIsMissing = asset is not string;
+        scriptIsMissing = asset is not TextAsset;
         var successLevel = eventEpisodeParam?.episodeSuccessLv ?? CommandManager.NormalEpisode;
-        CommandManagerInstance.Initialize(EpisodeId, asset as string ?? "", successLevel, SetProgPhase);
+        CommandManagerInstance.Initialize(EpisodeId, (asset as TextAsset)?.Text ?? "", successLevel, SetProgPhase);
         SetProgPhase(PROG_PHASE.MAIN);
     }
 
