@@ -87,8 +87,6 @@ public sealed class EpisodeListJourneys : EpisodeJourney
 
         Journey.Edit(account => account.FindKenki(GameConst.MainCharaId.itonoko)!.like_rank = 3);
         Game = Journey.Restart();
-        Game.PressStart();
-        Game.SettleAtHome();
         OpenStories();
         Game.Tap("切り抜きの小鳥");
         Game.WaitForScene("episode");
