@@ -16,7 +16,13 @@ internal sealed class SaveTeams : IOperation
     private static void Save(Account account, Fields sent)
     {
         var team = account.Teams.GetOrAdd(sent.Int("formation_no", 1, account.Entry.max_num_formation_btl));
+        var before = team.GetCells();
         Place(team, sent);
+
+        // A saved battle cannot be resumed by another line-up.
+        if (account.State<OpenBattle>().formation_no == team.formation_no && !team.GetCells().SequenceEqual(before))
+            account.CloseBattle();
+
         var members = team.GetMemberIds();
         Refusal.Unless(members.Length <= TeamGrid.MaxMembers, Errors.BadRequest, "too many members");
         Refusal.Unless(members.Distinct().Count() == members.Length, Errors.BadRequest, "a kenki stands in two cells");

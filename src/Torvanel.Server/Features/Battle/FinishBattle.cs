@@ -1,0 +1,84 @@
+namespace Torvanel.Server;
+
+/// <summary>Closes the open battle. A win spends the stage's costs and grants what the client drew; a retreat is a loss.</summary>
+[Operation(ANO.BTL_EXEC_END)]
+internal sealed class FinishBattle : IOperation
+{
+    private const int Fatigue = 4;
+    private const int GridSize = 3;
+
+    public void Run(Call call)
+    {
+        var (account, stageId, isWin) = (call.Account, call.Request.Int("stgid"), call.Request.Flag("win_flg"));
+        var stage = account.OpenStage();
+        Refusal.Unless(stage is not null && stage.stage_id == stageId, Errors.NotAllowed, $"stage {stageId} is not being fought");
+        account.CloseBattle();
+
+        var fighters = call.Request.Objects("plrs", TeamGrid.MaxMembers);
+        Refusal.Unless(fighters.DistinctBy(sent => sent.Int("pid")).Count() == fighters.Count, Errors.BadRequest, "a kenki is listed twice");
+        foreach (var sent in fighters)
+            BringHome(account, sent, isWin);
+
+        if (isWin)
+            Win(call, stage);
+        else
+            Lose(account, stage);
+
+        call.Reply["point"] = account.EventPoints.Find(stage.expedition_id)?.point ?? 0;
+    }
+
+    private static void BringHome(Account account, Fields sent, bool isWin)
+    {
+        var kenki = account.Kenki.Get(sent.Int("pid"));
+        account.SetCondition(kenki, kenki.condition_val - Fatigue);
+        if (sent.Flag("injury_flag"))
+            account.Collect(kenki.character_id).injury_flag = 1;
+
+        if (!isWin)
+            return;
+
+        account.AddExp(kenki, sent.Int("pexp"));
+        account.AddLikeExp(kenki, sent.Int("like_exp"));
+    }
+
+    private static void Win(Call call, MasterDataParams_BtlStage stage)
+    {
+        var (account, request) = (call.Account, call.Request);
+        foreach (var (itemId, quantity) in stage.Costs())
+            account.SpendItem(itemId, quantity);
+
+        account.AddUserExp(request.Int("uexp"));
+        account.Grant(request.Rewards());
+        account.Stages.GetOrAdd(stage.stage_id).status = UserDataParams_BattleStage.StatusCleared;
+        if (request.OptionalInt("point") is { } points)
+        {
+            Refusal.Unless(request.Int("event_id") == stage.expedition_id, Errors.BadRequest, "the points belong to another event");
+            account.AddEventPoints(stage.expedition_id, points);
+        }
+
+        CountMissions(account, stage);
+        if (account.Challenges.Find(stage.expedition_id) is not { } run)
+            return;
+
+        (run.last_clear_stage_id, run.playable_stage_id) = (stage.stage_id, stage.next_stage_id);
+        run.no_continue_cleared |= request.Flag("no_continue_cleared") ? 1 : 0;
+        run.early_cleared |= request.Flag("early_cleared") ? 1 : 0;
+    }
+
+    private static void Lose(Account account, MasterDataParams_BtlStage stage) =>
+        account.Challenges.Find(stage.expedition_id)?.playable_stage_id = 0;
+
+    private static void CountMissions(Account account, MasterDataParams_BtlStage stage)
+    {
+        account.CountMission(MissionControl.SEARCH_STAGE_CLEAR_CNT, subject: stage.stage_id);
+        if (!stage.IsBattleStage)
+            return;
+
+        var master = account.Master.mdr1031;
+        var enemies = master.GetStageWaves(stage.stage_id)
+            .Select(wave => master.GetStageWaveEnemyGroup(wave.enemy_grp_id)).OfType<MasterDataParams_BtlEnemyGroup>()
+            .SelectMany(group => Enumerable.Range(0, GridSize * GridSize).Select(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId));
+        foreach (var (enemyId, count) in enemies.Where(id => id != 0).CountBy(id => id))
+            account.CountMission(MissionControl.SEARCH_EMENY_KILL_CNT, count, enemyId);
+    }
+}
