@@ -83,7 +83,7 @@ public sealed class EpisodeListJourneys : EpisodeJourney
         Game = Journey.StartAtHome(account => account.WithKenki(GameConst.MainCharaId.itonoko, level: 9));
         OpenStories();
         Game.Shot("episode/kenki-stories");
-        Assert.False(Game.CanTap("切り抜きの小鳥"));
+        Assert.Equal((true, false), (Game.CanTap("まわり道の地図"), Game.CanTap("切り抜きの小鳥")));
 
         Journey.Edit(account => account.FindKenki(GameConst.MainCharaId.itonoko)!.like_rank = 3);
         Game = Journey.Restart();
