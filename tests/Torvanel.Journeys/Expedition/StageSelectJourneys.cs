@@ -50,6 +50,7 @@ public sealed class StageSelectJourneys : IDisposable
         game.Tap("編成2");
         game.Tap("編成変更");
         game.Tap("戻る");
+        game.Settle();
 
         journey.Server.Backstage.RefuseNext(ANO.BTL_SAVE_TEAM);
         game.Tap("探索開始");
