@@ -5,7 +5,7 @@ namespace Torvanel.Journeys;
 /// <summary>The battle driver against the sample world, with nothing drawn.</summary>
 public sealed class DriverTests : IDisposable
 {
-    private const int ThreeWaves = 100101, Bridge = 100103;
+    private const int ThreeWaves = 100101, Bridge = 100103, ChallengeHead = 500101;
 
     private readonly Journey journey = new();
 
@@ -109,6 +109,56 @@ public sealed class DriverTests : IDisposable
         game.WaitFor("バトルの進行に問題が発生しました。");
         game.Tap("OK");
         game.WaitUntil(isOver);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_counts_only_when_the_server_takes_it(bool refused)
+    {
+        var game = journey.StartAtHome();
+        if (refused)
+            journey.Server.Backstage.RefuseNext(ANO.BTL_EXEC_END);
+        var isOver = game.Inside(() => Open(ThreeWaves, continues: 0));
+        game.WaitUntil(() => isOver() || game.Sees("OK"));
+        if (refused)
+            game.Tap("OK");
+        game.WaitUntil(isOver);
+        Assert.Equal(!refused, game.Inside(() => BattleUtil.FieldInfo.I.IsClearThisTime));
+        Assert.Equal(!refused, game.Inside(() => UserDataManager.GetBattleStageStat().IsCleared(ThreeWaves)));
+    }
+
+    [Fact]
+    public void A_challenge_is_saved_at_its_start_at_each_defeat_and_at_a_continue()
+    {
+        var stages = journey.Server.Backstage.Master.mdr1031;
+        var game = journey.StartAtHome(account => account.Rich());
+        journey.Server.Backstage.ClearReceived();
+        game.WaitUntil(game.Inside(() =>
+        {
+            Array.ForEach(Tables.md!.btlEnemy!, enemy => (enemy.hp, enemy.atk) = (1_000_000, 100_000));
+            return Open(ChallengeHead, continues: 1);
+        }));
+
+        const ANO save = ANO.BTL_CHALLENGE_EVENT_STATUS_SAVE;
+        Assert.Equal([ANO.BTL_EXEC_START, save, save, save, save, ANO.BTL_EXEC_END], journey.Server.Backstage.Received);
+        var eventId = stages.GetStageParam(ChallengeHead)!.expedition_id;
+        Assert.Equal(1, game.Inside(() => UserDataManager.GetChallengeEventStatus().GetStatus(eventId)!.continue_count));
+    }
+
+    /// <summary>Starts a battle on the server too. The result takes one step and tells whether the battle is over.</summary>
+    private static Func<bool> Open(int stageId, int continues)
+    {
+        ApiGateway.BtlExecStart(stageId, null);
+        var battle = new Rehearsal(stageId) { ContinuesWanted = continues };
+        Scenes.Loaded[^1].Roots[0].Add(battle.Driver);
+        battle.Fight();
+        return () =>
+        {
+            battle.Driver.pushButtonStart();
+            battle.Driver.OnUpdate();
+            return battle.Driver.IsEnd();
+        };
     }
 
     private static BattleStat FightWith(int[] members, int stageId)

@@ -11,6 +11,8 @@ internal sealed class Rehearsal
 {
     private const int StepLimit = 50_000;
 
+    private Action<string>? experienceDone;
+
     public Rehearsal(int stageId, string? saved = null)
     {
         BattleUtil.FieldInfo.Delete();
@@ -40,6 +42,7 @@ internal sealed class Rehearsal
 
     public BattleMain Driver { get; }
     public Puppet[] Panels { get; } = [new(), new(), new(), new(), new()];
+    public int ContinuesWanted { get; set; }
     public List<string> Shown { get; } = [];
     public Node Node { get; } = new();
     public bool IsDestroyed => false;
@@ -74,6 +77,12 @@ internal sealed class Rehearsal
     public void PlayRestart(string message) => Shown.Add(message);
     public void PlayInjury(BattleUnitBase.DamageStat level, Sprite?[] pictures) => Shown.Add($"{level}");
     public void SetWaveNum(int now, int max) => Shown.Add($"{now}/{max}");
+    public void OpenExperience(BattleUtil.RewardData rewardData, Action<string> done) => experienceDone = done;
+    public void PlayExperience() => experienceDone?.Invoke("end");
+    public void OpenBonus(BattleUtil.RewardData rewardData, Action<string> done) => done("end");
+    public void OpenDefeat(Action<string> done) => done(ContinuesWanted-- > 0 ? "continue" : "end");
+    public void OpenCelebrationImage(int expeditionId, SimpleDelegate callback) => callback();
+    public void OpenRewardDialog(BattleUtil.RewardData rewardData, SimpleDelegate callback) => callback();
     public bool Progression() => true;
     public bool CheckExist(FieldEffectType type) => true;
     bool IFieldEffects.IsPlaying() => false;
@@ -99,12 +108,6 @@ internal sealed class Rehearsal
     public void Play(FieldEffectType type, Args? args) { }
     public void FireDamageObj(float px, float py, int value, BattleFieldUiDamageMgr.ValueType type, bool totalMode, string? subMessage) { }
     public void FireMissObj(float px, float py) { }
-    public void OpenCelebrationImage(int expeditionId, SimpleDelegate callback) { }
-    public void OpenRewardDialog(BattleUtil.RewardData rewardData, SimpleDelegate callback) { }
-    public void OpenExperience(BattleUtil.RewardData rewardData, Action<string> done) { }
-    public void PlayExperience() { }
-    public void OpenBonus(BattleUtil.RewardData rewardData, Action<string> done) { }
-    public void OpenDefeat(Action<string> done) { }
     public void CloseDefeat() { }
 
     private sealed class Figure : Puppet
