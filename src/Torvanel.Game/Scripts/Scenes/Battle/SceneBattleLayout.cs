@@ -33,7 +33,7 @@ internal static class SceneBattleLayout
             FieldUiDamageMgr = numbers,
             FieldEffectMgr = effects,
             ChallengeEventGoalController = goal,
-            ResultScreens = null!, // TODO(results): the screens, made under `results`.
+            ResultScreens = new ResultScreens(results),
             ErrorMask = errorMask.Node,
         };
 

@@ -27,7 +27,7 @@ internal static class BattleResultBonusLayout
             Multiplier = multiplier,
             TotalPoints = total,
             tapBlockLayer = Kit.Blocker().Node,
-            TapPrompt = Kit.Pulsing(Kit.OutlinedText("タップして次へ", TypeSize.Heading)).Pin(Anchor.Bottom, 0, 18, 300, 36).Node,
+            TapPrompt = BattleResultLayout.TapPrompt(),
         };
 
         var screen = Kit.Scrim(bonus.chara_image, bonus.StandardReward, bonus.EventBonus, bonus.TapPrompt);
