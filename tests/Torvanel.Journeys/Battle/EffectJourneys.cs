@@ -36,7 +36,13 @@ public sealed class EffectJourneys : IDisposable
         game.Tap("オート開始");
         game.Tap("BattleStart");
         game.WaitFor("WAVE 3/3");
-        game.WaitUntil(() => game.Inside(() => BattleUtil.FieldInfo.I.aliveUnitNumE == 0));
+        for (var taps = 0; taps < 100 && game.Scene == "battle"; taps++)
+        {
+            game.TapAt(568, 320);
+            game.Wait(0.5f);
+        }
+        Assert.NotEqual("battle", game.Scene);
+        Assert.True(game.Inside(() => UserDataManager.GetBattleStageStat().IsCleared(Stage)));
     }
 
     // Each is certain, at full strength, and lasts for this turn only.
