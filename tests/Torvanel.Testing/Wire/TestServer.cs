@@ -15,6 +15,7 @@ public sealed class TestServer : IDisposable
             BakedDirectory = bakedDirectory ?? Artifacts.Baked,
             Clock = Clock,
             Seed = 1,
+            StorePublicKeyFile = StoreKeyFile,
             Log = Log.Add,
         };
         Server = GameServer.Start(options);
@@ -25,6 +26,9 @@ public sealed class TestServer : IDisposable
     public JourneyClock Clock { get; } = new();
     public List<string> Log { get; } = [];
     public string DataDirectory => folder.Path;
+
+    /// <summary>Where a test puts the public key of the store that it plays.</summary>
+    public string StoreKeyFile => Path.Combine(folder.Path, "store.pem");
 
     /// <summary>A client with no account.</summary>
     public WireClient Connect()

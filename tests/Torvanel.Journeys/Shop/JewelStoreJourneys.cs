@@ -1,0 +1,184 @@
+namespace Torvanel.Journeys;
+
+public sealed class JewelStoreJourneys : ShopJourney
+{
+    private const string Store = "ジュエル購入";
+    private const string Heap = "jewel_heap";
+    private const int HeapJewels = 520;
+    private const string ResumeNotice = "前回の商品購入手続きが正常に完了していません。";
+
+    public enum Stage { SheetOpen, OnlyInTheLedger, NotSent, GrantedButUnconfirmed, Confirmed }
+
+    [Fact]
+    public void A_child_may_spend_five_thousand_yen_in_a_month()
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        var before = Jewels;
+        game.Shot("shop/store");
+        game.Inside(() => UserDataManager.SetAgeCheck_SaveMonth(0));
+        PressBuy(game, "jewel_chest");
+        Acknowledge(game, "年齢設定がされていません。");
+        game.Tap("15歳以下");
+        game.Tap("決定");
+        game.WaitFor("実際のお金は請求されません。");
+        game.Shot("shop/store-sheet");
+        game.Tap("購入", within: "StoreSheet");
+        game.WaitFor("購入が完了しました");
+        game.Shot("shop/store-done");
+        Acknowledge(game, "購入が完了しました");
+        Assert.Equal((before + 5800, $"{before + 5800}"), (Jewels, game.Read("Funds")));
+
+        PressBuy(game, Heap);
+        game.Shot("shop/age-limit");
+        Acknowledge(game, "課金額の上限");
+        Assert.False(game.Sees("StoreSheet"));
+    }
+
+    [Fact]
+    public void A_sale_gives_way_to_the_regular_product_and_a_subscription_counts_its_days()
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        Assert.False(game.Sees("jewel_bag"));
+        BuyProduct(game, "jewel_bag_sale");
+        Assert.Contains("あと1回", game.Read("jewel_bag_sale"));
+        BuyProduct(game, "jewel_bag_sale");
+        Assert.True(game.Sees("jewel_bag") && !game.Sees("jewel_bag_sale"));
+
+        game.Tap("info", within: "master_pass");
+        game.Shot("shop/subscription");
+        game.Tap("閉じる");
+        BuyProduct(game, "master_pass");
+        Assert.Matches("(?s)残り29日.*購入済み", game.Read("master_pass"));
+        Assert.False(game.CanTap("Buy", within: "master_pass"));
+        game.Shot("shop/store-subscribed");
+        game.Tap("戻る");
+        Assert.False(game.Sees("SaleMark"));
+    }
+
+    [Theory]
+    [InlineData(Stage.SheetOpen, null)]
+    [InlineData(Stage.OnlyInTheLedger, "購入した商品の反映が完了しました。")]
+    [InlineData(Stage.NotSent, "購入した商品の反映が完了しました。")]
+    [InlineData(Stage.GrantedButUnconfirmed, "購入した商品は既に反映済みです。")]
+    [InlineData(Stage.Confirmed, null)]
+    public void A_purchase_that_is_cut_off_grants_its_jewels_once(Stage stage, string? outcome)
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        var expected = Jewels + (stage == Stage.SheetOpen ? 0 : HeapJewels);
+        BuyAndKill(game, stage);
+
+        game = Journey.Restart();
+        if (outcome is not null)
+        {
+            Acknowledge(game, ResumeNotice);
+            Acknowledge(game, outcome);
+            game = Journey.Restart();
+        }
+
+        Assert.False(game.Sees(ResumeNotice));
+        Assert.Equal(expected, Jewels);
+    }
+
+    [Fact]
+    public void A_refused_receipt_is_sent_again_in_place_of_the_next_purchase()
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        var before = Jewels;
+        Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE);
+        PressBuy(game, Heap);
+        game.Tap("購入", within: "StoreSheet");
+        Acknowledge(game, "現在この操作は行えません。");
+        Acknowledge(game, "正常に完了できませんでした。");
+        Assert.Equal(before, Jewels);
+
+        PressBuy(game, "jewel_single");
+        Acknowledge(game, ResumeNotice);
+        Acknowledge(game, "購入が完了しました");
+        Assert.Equal(before + HeapJewels, Jewels);
+    }
+
+    [Fact]
+    public void Whatever_the_store_answers_the_screen_is_left_usable()
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        var before = Jewels;
+        PressBuy(game, Heap);
+        game.Tap("やめる");
+        foreach (var (failure, message) in new[] { (StoreFailure.Other, "購入に失敗しました"), (StoreFailure.DuplicateTransaction, "購入手続きに失敗") })
+        {
+            StoreScript.Current.NextFailure = failure;
+            PressBuy(game, Heap);
+            Acknowledge(game, message);
+        }
+
+        StoreScript.Current.NextProduct = Heap;
+        PressBuy(game, "jewel_single");
+        game.Tap("購入", within: "StoreSheet");
+        Acknowledge(game, ResumeNotice);
+        Acknowledge(game, "購入が完了しました");
+
+        StoreScript.Current.NextReceiptIsUnreadable = true;
+        PressBuy(game, Heap);
+        game.Tap("購入", within: "StoreSheet");
+        Acknowledge(game, "正常に完了できませんでした。");
+        Assert.Equal(before + HeapJewels, Jewels);
+        Assert.True(game.CanTap("戻る"));
+    }
+
+    [Fact]
+    public void A_store_that_did_not_start_says_so_at_each_purchase()
+    {
+        Journey.GiveAccount();
+        var game = Journey.Launch();
+        StoreScript.Current.FailsToInitialize = true;
+        game.PressStart();
+        game.SettleAtHome();
+        PressBuy(OpenShop(game, Store), Heap);
+        Acknowledge(game, "商品購入システムにエラーが発生しました。");
+        Assert.True(game.CanTap("戻る"));
+    }
+
+    [Fact]
+    public void A_lost_session_takes_the_store_down_and_the_purchase_is_resumed_at_home()
+    {
+        var game = Journey.StartAtHome();
+        var before = Jewels;
+        game.Inside(() => JewelSellMenuModule.Instance.Open(null, null));
+        game.Settle();
+        Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE, Errors.SessionLost);
+        PressBuy(game, Heap);
+        game.Tap("購入", within: "StoreSheet");
+        Acknowledge(game, "タイトルに戻ります。");
+        game.WaitUntil(() => game.Scene == SceneNames.Home || game.Sees("タップしてスタート"));
+        Assert.False(game.Sees("JewelStore") || game.Sees("PurchaseCover"));
+        if (game.Scene != SceneNames.Home)
+            game.PressStart();
+
+        Acknowledge(game, ResumeNotice);
+        Assert.Equal(before + HeapJewels, Jewels);
+    }
+
+    private void BuyAndKill(RunningGame game, Stage stage)
+    {
+        var ledger = Journey.PathOf(LocalStore.LedgerFile);
+        PressBuy(game, Heap);
+        game.WaitFor("StoreSheet");
+        if (stage == Stage.SheetOpen)
+            return;
+
+        if (stage is Stage.OnlyInTheLedger or Stage.NotSent)
+            Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE);
+
+        game.Tap("購入", within: "StoreSheet");
+        var unconfirmed = File.ReadAllText(ledger);
+        Assert.Contains(Heap, unconfirmed);
+        game.Settle();
+        game.Dispose();
+
+        // No frame ends between some stages, so the files are put back as a crash at that moment would have left them.
+        if (stage == Stage.OnlyInTheLedger)
+            File.Delete(Journey.PathOf(PurchaseSaveData.FileName));
+        else if (stage == Stage.GrantedButUnconfirmed)
+            File.WriteAllText(ledger, unconfirmed);
+    }
+}
