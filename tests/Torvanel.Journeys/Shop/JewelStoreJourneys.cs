@@ -172,7 +172,7 @@ public sealed class JewelStoreJourneys : ShopJourney
         game.Tap("購入", within: "StoreSheet");
         var unconfirmed = File.ReadAllText(ledger);
         Assert.Contains(Heap, unconfirmed);
-        game.Settle();
+        game.Wait(1);
         game.Dispose();
 
         // No frame ends between some stages, so the files are put back as a crash at that moment would have left them.

@@ -51,9 +51,9 @@ public abstract class ShopJourney : IDisposable
     protected static void Acknowledge(RunningGame game, string message)
     {
         game.WaitFor(message);
-        game.Settle();
+        game.Wait(0.5f);
         game.Tap("OK");
         game.WaitUntilGone(message);
-        game.Settle();
+        game.Wait(0.5f);
     }
 }
