@@ -68,8 +68,10 @@ public sealed class HomeTopJourneys : HomeJourney
         game.WaitFor("貴金属を1000個追加出来ます");
         game.Shot("home/material-dialog");
 
-        // TODO(shop): buy it instead of closing, and see its count turn blue.
-        game.Tap("閉じる");
+        game.Tap("ジュエルで購入");
+        game.Tap("購入する");
+        game.WaitUntilGone("ShopDetail");
+        Assert.Equal(Palette.FullStock, CountColour(game, "貴金属"));
     }
 
     private static Color CountColour(RunningGame game, string material) =>

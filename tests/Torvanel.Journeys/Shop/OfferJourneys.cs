@@ -43,13 +43,13 @@ public sealed class OfferJourneys : ShopJourney
 
         game.Tap("ホーム");
         game.Tap("メニュー");
-        game.Tap("倉庫");
+        game.Tap("持物");
         game.Settle();
         game.Shot("shop/items");
         game.Tap("Tab3");
         Assert.Contains($"{medal} 20", game.Read("ShopList"));
         game.Tap("戻る");
-        game.WaitFor("倉庫");
+        game.WaitFor("持物");
         Assert.False(game.Sees("ShopList"));
     }
 
@@ -139,6 +139,9 @@ public sealed class OfferJourneys : ShopJourney
     {
         var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(300)), "ボイス購入");
         game.Shot("shop/voices");
+        Assert.Contains("未所持", game.Read("ドリルのささやきボイス"));
+        game.Tap("試聴", within: "ペンチのささやきボイス");
+        Assert.False(game.Sees("ShopDetail") || game.CanTap("ドリルのささやきボイス"));
         game.Tap("ペンチのささやきボイス");
         ConfirmOffer(game);
         game.Tap("はい");

@@ -115,7 +115,10 @@ public sealed class ConstructionJourneys : TowerJourney
         }));
         game.Tap("施設へ");
         Assert.False(game.Sees("新築"));
-        // TODO(shop): buy the permit.
+        game.Tap("許可証");
+        game.Tap("購入する");
+        game.WaitUntilGone("ShopDetail");
+        game.WaitFor("新築");
 
         Start(game, -2, subOffice);
         SitThroughStart(game);

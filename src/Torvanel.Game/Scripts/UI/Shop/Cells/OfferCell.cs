@@ -4,6 +4,7 @@ namespace Torvanel.Game;
 public sealed class OfferCell : Component
 {
     private const float SoldOutAlpha = 128 / 255f;
+    private const float VoiceButtonOverhang = 56;
 
     public required Button Button { get; init; }
     public required Group Contents { get; init; }
@@ -43,6 +44,7 @@ public sealed class OfferCell : Component
     {
         NotOwnedMark.Active = !isOwned;
         Button.Interactable &= isOwned;
-        // TODO(book): a VoiceChangeTestButton that fills ExtraSlot, with SetParam(voice.person_id, voice.voice_index).
+        ExtraSlot.Add(VoiceChangeTestButton.Build().Pin(Anchor.TopRight, 0, 0, 104, 42)).SetParam(voice.person_id, voice.voice_index);
+        Name.Node.Width -= VoiceButtonOverhang;
     }
 }

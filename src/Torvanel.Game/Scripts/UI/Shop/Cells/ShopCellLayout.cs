@@ -52,7 +52,7 @@ internal static class ShopCellLayout
         [
             former.Pin(Anchor.Left, 8, 2, 68, 24).Hidden(),
             salePrice.Fill(76, 0, 10, Skins.Lip).Hidden(),
-            Kit.Tag(left, Tone.Teal).Pin(Anchor.TopRight, -6, -14, 76, 24).Hidden(),
+            Kit.Tag(left, Tone.Teal).Pin(Anchor.BottomRight, -6, -10, 76, 22).Hidden(),
         ];
         var buy = Kit.MainButton("").Named("Buy").AlongBottom(54, 12, 12).Holding(saleLabels);
         var information = Kit.IconButton("info").Pin(Anchor.TopRight, 8, 42, 42, 42);
