@@ -93,6 +93,19 @@ public sealed class OfferJourneys : ShopJourney
     }
 
     [Fact]
+    public void The_event_exchange_leads_back_to_the_window_that_asked_for_it()
+    {
+        var game = Journey.StartAtHome();
+        game.Tap("探索");
+        game.Settle();
+        game.Inside(() => SceneHome.Current!.battle_list_window_obj.ExchangeItem());
+        game.WaitFor("サシガネ", within: "ShopList");
+        game.Tap("戻る");
+        Assert.False(game.Sees("ShopList") || game.Sees("ShopMenu"));
+        Assert.True(game.Inside(() => SceneHome.Current!.battle_list_window_obj.Node.Active));
+    }
+
+    [Fact]
     public void A_shortage_of_jewels_leads_to_the_jewel_store()
     {
         var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(9000)), "ジュエルで購入");

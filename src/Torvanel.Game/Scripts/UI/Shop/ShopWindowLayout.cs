@@ -49,7 +49,7 @@ internal static class ShopWindowLayout
         var (message, information) = (Kit.Paragraph(size: TypeSize.Body + 2, align: Anchor.Center), Kit.Paragraph());
         var (ok, informationBack) = (Kit.MainButton("OK"), Kit.Button("閉じる"));
         var black = Kit.Scrim().Named("PurchaseCover").Hidden();
-        var subWindow = Kit.Blocker().Named("StoreMessage").Holding(Kit.PopIn(Kit.Dialog("ジュエル購入", 600, 280, message, ok))).Hidden();
+        var subWindow = Kit.Modal(Kit.Dialog("ジュエル購入", 600, 280, message, ok)).Named("StoreMessage").Hidden();
         var informationPanel = Kit.Modal(Kit.Dialog("定期便のご案内", 800, 460, Kit.InWell(Kit.ScrollText(information)), informationBack)).Hidden();
         var window = new ShopWindow
         {
