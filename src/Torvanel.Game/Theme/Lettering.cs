@@ -17,7 +17,7 @@ public static class Lettering
     /// <summary>0 to 9 in ten equal columns.</summary>
     public static Texture Digits(int size, Tone tone)
     {
-        var cell = new Vector2(MathF.Ceiling(size * 0.86f), MathF.Ceiling(size * 1.25f));
+        var cell = new Vector2(MathF.Ceiling(size * 0.84f), MathF.Ceiling(size * 1.25f));
         return new Texture("Digits", cell with { X = 10 * cell.X }, canvas =>
         {
             for (var digit = 0; digit < 10; digit++)
@@ -33,8 +33,9 @@ public static class Lettering
         font.SkewX = Slant;
         using var letters = font.GetTextPath(text, SKPoint.Empty);
         letters.Offset(centre.X - letters.TightBounds.MidX, centre.Y + size * 0.37f);
-        canvas.StrokeShape(letters, Color.White, size * 0.25f);
-        canvas.StrokeShape(letters, tone.Shadow, size * 0.17f);
-        canvas.FillShape(letters, Color.Lerp(tone.Top, Color.White, 0.8f), Color.Lerp(tone.Top, tone.Bottom, 0.6f));
+        canvas.StrokeShape(letters, Color.White, size * 0.27f);
+        canvas.StrokeShape(letters, Color.Lerp(tone.Shadow, Palette.Ink, 0.4f), size * 0.2f);
+        canvas.StrokeShape(letters, tone.Top, size * 0.06f);
+        canvas.FillShape(letters, Color.White, tone.Top);
     }
 }

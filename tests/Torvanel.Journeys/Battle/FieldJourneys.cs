@@ -70,7 +70,6 @@ public sealed class FieldJourneys : IDisposable
         game.Shot("battle/full_team");
         game.Tap("オート開始");
         game.Tap("オートスキル");
-        game.Tap("倍速");
         game.Tap("BattleStart");
         Assert.Equal(2, Time.Scale);
 
@@ -92,10 +91,10 @@ public sealed class FieldJourneys : IDisposable
         game.WaitUntilGone("Enemy", seconds: LongFight);
 
         game = journey.Restart();
-        Assert.Equal(1, Time.Scale);
         game.EnterBattle(FirstStage);
+        game.Tap("倍速");
+        Assert.Equal(1, Time.Scale);
         game.WaitFor("WAVE 2/3", seconds: LongFight);
-        Assert.Equal(2, Time.Scale);
     }
 
     [Theory]
@@ -130,6 +129,50 @@ public sealed class FieldJourneys : IDisposable
         Assert.True(game.Sees("Opening"));
         Assert.Equal(place, game.Find("Kenki", within: "Field").WorldPosition);
         game.Tap("閉じる");
+        game.WaitFor("BattleStart");
+    }
+
+    [Fact]
+    public void Retiring_reports_one_loss_and_restores_the_game_speed()
+    {
+        var game = journey.StartAtHome();
+        game.EnterBattle(FirstStage);
+        game.Tap("撤退");
+        game.Shot("battle/retire");
+        game.Tap("いいえ");
+        game.WaitUntilGone("よろしいですか？");
+        game.Tap("撤退", within: "Hud");
+        game.Tap("はい");
+        game.WaitForScene(SceneNames.Home);
+        Assert.Equal(1, Time.Scale);
+        Assert.Single(journey.Server.Backstage.Received, request => request == ANO.BTL_EXEC_END);
+    }
+
+    [Fact]
+    public void A_refused_start_leads_home_and_an_unknown_stage_is_never_announced()
+    {
+        var game = journey.StartAtHome();
+        journey.Server.Backstage.RefuseNext(ANO.BTL_EXEC_START);
+        game.Sortie(FirstStage);
+        game.Tap("OK");
+        game.WaitForScene(SceneNames.Home);
+        game.SettleAtHome();
+
+        game.Sortie(stageId: 1);
+        game.WaitFor("バトルの進行に問題が発生しました。");
+        game.Shot("battle/error", settle: 1.5f);
+        game.Tap("OK");
+        game.WaitForScene(SceneNames.Home);
+        Assert.Single(journey.Server.Backstage.Received, request => request == ANO.BTL_EXEC_START);
+    }
+
+    [Fact]
+    public void A_challenge_stage_shows_its_title_and_each_wave()
+    {
+        var game = journey.StartAtHome(account => account.ReadyForBoss(level: 10));
+        game.EnterBattle(500101);
+        ShotOf(game, "StageTitle", "title", after: 0.1f);
+        ShotOf(game, "WaveBanner", "wave", after: 0.3f);
         game.WaitFor("BattleStart");
     }
 

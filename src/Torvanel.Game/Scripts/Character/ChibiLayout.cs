@@ -20,7 +20,8 @@ internal static class ChibiLayout
             Poses(Motion.WALK, 0.36f, loop: true, Cell.LeftStep, Cell.RightStep)
                 .Y(body, (0, 0), (0.09f, 7, Ease.Out), (0.18f, 0, Ease.In), (0.27f, 7, Ease.Out), (0.36f, 0, Ease.In)),
             Poses(Motion.WORK, 0.6f, loop: true, Cell.ToolRaised, Cell.ToolStruck),
-            Poses(Motion.THINK, 2.4f, loop: true, Cell.Think).Rotation(body, (0, -2), (1.2f, 2, Ease.InOut), (2.4f, -2, Ease.InOut)),
+            Poses(Motion.THINK, 2.4f, loop: true, Cell.Ready, Cell.BreathingOut, Cell.Ready, Cell.Think)
+                .Rotation(body, (0, -2), (1.2f, 2, Ease.InOut), (2.4f, -2, Ease.InOut)),
             Poses(Motion.DOWN, 0.4f, loop: false, Cell.Startled, Cell.Down),
             Poses(Motion.ATTACK1, 0.25f, loop: false, Cell.WoundUp).Rotation(body, (0, 0), (0.25f, -9, Ease.Out)),
             Poses(Motion.ATTACK2, 0.3f, loop: false, Cell.Struck).Rotation(body, (0, 14), (0.3f, 3, Ease.Out)),

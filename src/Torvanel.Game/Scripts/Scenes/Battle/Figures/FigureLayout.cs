@@ -67,14 +67,14 @@ internal static class FigureLayout
     {
         NewNumber = Number,
         damageValueTextureList =
-            [Lettering.Digits(36, Tone.Gold), Lettering.Digits(46, Tone.Alert), Lettering.Digits(36, Tone.Green), Lettering.Digits(46, Tone.Teal)],
-        missMessageTexture = Lettering.Word("MISS", 34, Tone.Sky),
+            [Lettering.Digits(42, Tone.Gold), Lettering.Digits(54, Tone.Alert), Lettering.Digits(42, Tone.Green), Lettering.Digits(54, Tone.Teal)],
+        missMessageTexture = Lettering.Word("MISS", 38, Tone.Sky),
     };
 
     private static BattleFieldUiDamageObj Number()
     {
         var digits = new Node("Digits");
-        var caption = Kit.OutlinedText(size: TypeSize.Heading, align: Anchor.Bottom, color: Palette.Cream).Pin(Anchor.Bottom, 0, 24, 200, 70);
+        var caption = Kit.OutlinedText(size: TypeSize.Heading, align: Anchor.Bottom, color: Palette.Cream).Pin(Anchor.Bottom, 0, 30, 200, 70);
         var body = new Node("Body", digits, caption);
         var total = new Clip(BattleFieldUiDamageObj.AnimKeyNormal, 1)
             .Scale(body, (0, 1.9f), (0.16f, 1.15f, Ease.Back))

@@ -53,19 +53,19 @@ internal static class BattleHudLayout
 
     private static BattleSkillButton Skill(int slot)
     {
-        var icon = Kit.Picture().Fill(5, 3, 5, 7);
+        var icon = Kit.Picture().Fill(4);
         var cover = new Image(Skins.Selection).Named("Chosen").Fill(-3)
             .Holding(Kit.Pulsing(Kit.Tag("発動", Tone.Main).Pin(Anchor.Top, 0, -18, 52, 24))).Hidden();
         var coolTime = Kit.OutlinedText(size: 36).Named("CoolTime").Fill().Hidden();
-        var button = Kit.Pressable(new Image(Tone.Alert.Button).Holding(icon, cover, coolTime));
+        var button = Kit.Pressable(new Image(Tone.Alert.Tile).Holding(icon, cover, coolTime));
         var skill = button.Named($"Skill{slot + 1}").At(12 + (SkillSize + 12) * slot, 86, SkillSize, SkillSize).With(new BattleSkillButton
         {
             button = button,
             icon = icon,
             selectingCover = cover.Node,
             coolTime = coolTime,
-            imgButtonAttack = Tone.Alert.Button,
-            imgButtonDefence = Tone.Teal.Button,
+            imgButtonAttack = Tone.Alert.Tile,
+            imgButtonDefence = Tone.Teal.Tile,
         });
         var press = button.With(new LongPushEventHandler());
         press.ShortPushEvent += skill.PushSkillButton;
