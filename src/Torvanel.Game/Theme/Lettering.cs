@@ -35,7 +35,11 @@ public static class Lettering
         letters.Offset(centre.X - letters.TightBounds.MidX, centre.Y + size * 0.37f);
         canvas.StrokeShape(letters, Color.White, size * 0.27f);
         canvas.StrokeShape(letters, Color.Lerp(tone.Shadow, Palette.Ink, 0.4f), size * 0.2f);
-        canvas.StrokeShape(letters, tone.Top, size * 0.06f);
+
+        // Only Latin letters can be thickened: the strokes of a kanji would run together.
+        if (text.All(char.IsAscii))
+            canvas.StrokeShape(letters, tone.Top, size * 0.06f);
+
         canvas.FillShape(letters, Color.White, tone.Top);
     }
 }

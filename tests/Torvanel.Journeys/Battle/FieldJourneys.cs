@@ -58,7 +58,9 @@ public sealed class FieldJourneys : IDisposable
         Assert.True(game.Sees("CoolTime", within: "Skill1"));
         Assert.False(game.Sees("Chosen"));
 
-        FightUntil(game, () => game.Sees("WAVE 3/3") && !game.Sees("Enemy"));
+        FightUntil(game, () => journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END));
+        game.Settle();
+        Assert.True(game.Inside(() => UserDataManager.GetBattleStageStat().IsCleared(FirstStage)));
     }
 
     [Fact]
@@ -80,7 +82,17 @@ public sealed class FieldJourneys : IDisposable
         Assert.InRange(Time.UnscaledElapsed - shownAt, 1.15, 1.3);
 
         ShotOf(game, "BossEncounter", "boss", after: 0.3f);
-        ShotOf(game, "Pip", "boss_fight", after: 0.1f);
+
+        // The charge is shown only while the player is asked for commands.
+        game.Tap("オート開始");
+        game.Tap("BattleStart");
+        game.WaitFor("BattleStart");
+        game.TapAt(game.Find("Enemy").WorldPosition);
+        ShotOf(game, "Pip", "boss_fight");
+        Assert.True(game.Sees("ドンカブ", within: "NamePlate"));
+        game.Tap("オート開始");
+        game.Tap("BattleStart");
+
         ShotOf(game, "Injury", "injury");
         game.TapAt(568, 320);
         game.Frames(1);
@@ -88,7 +100,7 @@ public sealed class FieldJourneys : IDisposable
 
         game.WaitUntil(() => game.FindAll("Picture").Any(node => node.Find<RawImage>()?.Texture?.Name.Contains("20101") == true), LongFight, "the rage");
         game.Shot("battle/berserk", settle: 0);
-        game.WaitUntilGone("Enemy", seconds: LongFight);
+        game.WaitUntil(() => journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END), LongFight, "the result");
 
         game = journey.Restart();
         game.EnterBattle(FirstStage);

@@ -1,0 +1,106 @@
+using static Torvanel.Game.BattleFieldEffectMgr;
+using NumberType = Torvanel.Game.BattleFieldUiDamageMgr.ValueType;
+
+namespace Torvanel.Journeys;
+
+/// <summary>The battle's views, called directly while the driver waits for the first command.</summary>
+public sealed class FieldViewTests : IDisposable
+{
+    private readonly Journey journey = new();
+    private readonly RunningGame game;
+
+    public FieldViewTests()
+    {
+        game = journey.StartAtHome(account => account.ReadyForBoss(level: 1));
+        game.EnterBattle(BattleMoves.BossStage);
+        game.Tap("倍速");
+        game.WaitFor("BattleStart");
+    }
+
+    public void Dispose() => journey.Dispose();
+
+    [Fact]
+    public void Numbers_and_effects_return_to_their_pools_and_a_miss_keeps_no_old_caption()
+    {
+        game.Inside(() =>
+        {
+            Live<BattleFieldUiDamageMgr>().FireDamageObj(-300, 40, -1284, NumberType.Critical, totalMode: true, "一撃必殺\n食いしばり");
+            Live<BattleFieldUiDamageMgr>().FireDamageObj(0, 40, 0, NumberType.Heal, totalMode: false, null);
+            foreach (var (index, type) in Live<BattleFieldEffectMgr>().effectTemplateDic.Keys.Index())
+                Live<BattleFieldEffectMgr>().Play(type, new Args { pos = new Vector2(-450 + index % 6 * 180, index / 6 * 190 - 90) });
+        });
+        game.Shot("battle/effects", settle: 0.18f);
+        var digits = game.FindAll("Digit").Select(digit => (int)MathF.Round(digit.Get<RawImage>().Uv.X * 10));
+        Assert.Equal([4, 8, 2, 1, 0], digits);
+        Assert.True(game.Sees("一撃必殺"));
+
+        game.WaitUntilGone("Number", seconds: 1);
+        Assert.False(game.Inside(() => Live<BattleFieldEffectMgr>().IsPlaying()));
+        game.Inside(() => Live<BattleFieldUiDamageMgr>().FireMissObj(0, 0));
+        Assert.False(game.Sees("一撃必殺"));
+        Assert.Single(game.FindAll("Digit"));
+        Assert.Equal(2, game.Find("Number").Parent!.ChildCount);
+    }
+
+    [Fact]
+    public void An_attack_without_hits_still_ends()
+    {
+        game.Inside(() =>
+        {
+            Live<BattleActorKenki>().SetAttackHitNum(0);
+            Live<BattleActorKenki>().SetAction(BattleActorBase.Action.ATTACK_JUMP);
+        });
+        game.Wait(0.8f);
+        Assert.True(game.Inside(() => Live<BattleActorKenki>().IsActionProgressing));
+        game.Wait(0.2f);
+        Assert.False(game.Inside(() => Live<BattleActorKenki>().IsActionProgressing));
+    }
+
+    [Fact]
+    public void A_new_backdrop_reaches_every_tile_and_a_missing_one_changes_nothing()
+    {
+        var narrow = new Texture("Narrow", new Vector2(512), _ => { });
+        game.Inside(() => Live<BattleFieldScroll>().ChangeBgTexture(narrow));
+        game.Wait(1.3f);
+        game.Inside(() => Live<BattleFieldScroll>().SetBgTexture(null));
+        var tiles = game.FindAll("Tile", within: "Field");
+        Assert.Equal([0, 640, 1280], tiles.Select(tile => tile.X));
+        Assert.All(tiles, tile => Assert.Same(narrow, tile.Get<RawImage>().Texture));
+    }
+
+    [Fact]
+    public void A_banner_replaces_the_last_and_cannot_be_tapped_away()
+    {
+        game.Inside(() => Live<BattleScreenEffect>().PlaySimpleMessage("ぼーっとしている。"));
+        game.Shot("battle/message");
+        game.Inside(() => Live<BattleScreenEffect>().PlayStageClear());
+        game.TapAt(568, 560);
+        game.Shot("battle/stage_clear");
+        Assert.False(game.Sees("Message"));
+        Assert.True(game.Inside(() => Live<BattleScreenEffect>().IsPlaying));
+        game.WaitUntilGone("StageClear", seconds: 2);
+    }
+
+    [Fact]
+    public void An_enemy_shows_the_picture_of_its_HP_band() => Assert.Equal(
+        [0, 0, 1, 2, 3],
+        ((float[])[1, 0.7f, 0.5f, 0.2f, 0]).Select(rate => BattleActorEnemy.PictureOfBand(imageNum: 4, rate)));
+
+    [Fact]
+    public void Healing_is_chosen_automatically_only_once_someone_is_in_danger()
+    {
+        game.Tap("オートスキル");
+        Assert.False(game.Inside(() => HealerHeals()));
+        game.Inside(() => BattleUtil.FieldInfo.I.UnitListKenki[0].status.hp = 1);
+        Assert.True(game.Inside(() => HealerHeals()));
+
+        game.Tap("Skill1", within: "Panel5");
+        game.Tap("Skill2", within: "Panel5");
+        Assert.Single(game.FindAll("Chosen"));
+        Assert.False(game.Inside(() => HealerHeals()));
+
+        static bool HealerHeals() => Scenes.Find("Panel5")!.Get<BattleKenkiStatusArea>().GetSelectedSkill()!.skillDataSet.ActionBaseParam.IsHealSkill;
+    }
+
+    private static T Live<T>() where T : class => Scenes.Loaded[^1].Roots[0].FindAll<T>().First();
+}
