@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 /// <summary>The battle's banners, each with the one clip that shows it.</summary>
 internal static class BannerLayout
 {
-    private const float BandY = 130;
+    private const float BandY = 170;
     private const float Overhang = 1240;
 
     public static BattleScreenEffect ScreenEffect()

@@ -24,13 +24,14 @@ internal static class InjuryLayout
         var pitch = Math.Min(340, 1080f / Math.Max(shown.Length, 1));
         foreach (var (i, picture) in shown.Index())
         {
-            var figure = stage.Add(Kit.Picture(picture).Centered((i - (shown.Length - 1) / 2f) * pitch, 0, 460, 640));
+            var figure = stage.Add(Kit.Picture(picture).Centered((i - (shown.Length - 1) / 2f) * pitch, 0, 517, 720));
             var start = 0.07f * i;
-            clip.Y(figure, (start, -560), (start + 0.28f, -20, Ease.Back));
+            clip.Y(figure, (start, -640), (start + 0.28f, -50, Ease.Back));
         }
 
         var word = BannerLayout.Word(text, 76, tone);
-        var caption = stage.Add(new Image { Color = tone.Shadow.WithAlpha(0.85f) }.Centered(0, -200, 1240, 104).Holding(word));
+        var edge = new Image { Color = Palette.Brass }.AlongTop(4);
+        var caption = stage.Add(new Image { Color = tone.Shadow }.Centered(0, -260, 1240, 120).Holding(edge, word));
         stage.Add(Kit.OutlinedText("タップでスキップ", TypeSize.Small).Pin(Anchor.BottomRight, 16, 14, 160, 28));
         clip.X(caption, (0.15f, -1240), (0.35f, 0, Ease.Out)).Scale(word, (0.3f, 1.8f), (0.5f, 1, Ease.Back));
         return BannerLayout.Performance("Injury", clip, stage);
