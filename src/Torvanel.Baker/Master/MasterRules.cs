@@ -59,7 +59,7 @@ static partial class MasterRules
         new Unique("mst_skill_arch", "id"),
         new MayName("mst_skill_arch", "skill_btl_id", Skill),
         new Picture("mst_skill_arch", "image", "SkillIcon/{}"),
-        // TODO: check "BuildSkillTag/build_skill_<id>" for each building skill once the tags are drawn.
+        new Picture("mst_skill_arch", "id", "BuildSkillTag/build_skill_{}"),
         new Names("mst_skill_arch_effect_list", "skill_arch_id", "mst_skill_arch"),
         new MayName("mst_skill_arch_effect_list", "skill_arch_effect_id", "mst_skill_arch_effect"),
         new Unique("mst_skill_arch_effect", "id"),

@@ -22,6 +22,7 @@ public static partial class Palette
     public static readonly Color Alert = Color.Hex(0xe03a4e);
 
     /// <summary>A gain, on paper.</summary>
+    public static readonly Color Reduced = Color.Hex(0xff6b6b);
     public static readonly Color Gain = Color.Hex(0x1f8f4a);
 
     /// <summary>A highlighted value, on paper.</summary>

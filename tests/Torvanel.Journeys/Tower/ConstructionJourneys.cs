@@ -133,7 +133,7 @@ public sealed class ConstructionJourneys : TowerJourney
         game.Settle();
         Start(game, 1, factoryGem);
         SitThroughStart(game);
-        Start(game, 0, sysTowerRoot, crew: 2);
+        Start(game, 0, sysTowerRoot);
         SitThroughStart(game);
 
         TapFloor(game, 1);

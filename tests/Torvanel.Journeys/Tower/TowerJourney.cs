@@ -3,6 +3,8 @@ namespace Torvanel.Journeys;
 /// <summary>The steps that the journeys through the tower share.</summary>
 public abstract class TowerJourney : IDisposable
 {
+    private static readonly string[] BuildTabs = ["生産", "備蓄", "補助", "施設"];
+
     protected Journey Journey { get; } = new();
 
     public void Dispose()
@@ -41,16 +43,25 @@ public abstract class TowerJourney : IDisposable
         game.WaitUntilGone(sign);
     }
 
-    /// <summary>Does what the crew picker's start button does, and waits for the start sign.</summary>
-    // TODO(bath): tap through the build menu and the picker.
-    protected static void Start(RunningGame game, int number, int kind, bool renovation = false, int crew = 1)
+    protected static void Choose(RunningGame game, int kind)
     {
-        game.Inside(() =>
-        {
-            var isNew = UserDataManager.GetArchFloor().GetFloorData(number) is null;
-            int[] members = [.. Enumerable.Range(0, 5).Select(place => UserDataManager.GetArchFormation().GetKenkiData(crew, place)?.character_id ?? 0)];
-            ApiGateway.BldStartWork(number, kind, renovation, crew, _ => SceneHome.Current!.arch_bg_obj.Init(true, number, members, renovation, isNew));
-        });
+        game.WaitFor("BuildMenu");
+        if (kind / 1000 is var family and > 2 && game.CanTap(BuildTabs[family - 2]))
+            game.Tap(BuildTabs[family - 2]);
+        game.Tap($"Kind {kind}");
+        game.WaitFor("CrewPicker");
+    }
+
+    /// <summary>Goes from the tower view to the start sign, with the first free crew as it stands.</summary>
+    protected static void Start(RunningGame game, int number, int kind, bool renovation = false)
+    {
+        var exists = game.Sees($"Floor {number}");
+        if (exists)
+            TapFloor(game, number);
+        game.Tap(!exists ? "新築" : renovation ? "改築" : "増築");
+        if (!exists || renovation)
+            Choose(game, kind);
+        game.Tap("建築開始");
         game.WaitFor("StartSign");
     }
 

@@ -6,6 +6,8 @@ public sealed partial class SceneHome
     private const int NoFloor = -999;
 
     public ArchBg arch_bg_obj { get; set; } = null!;
+    public ArchMenu arch_menu_obj { get; set; } = null!;
+    public CharacterListWindowC character_list_window_c_obj { get; set; } = null!;
 
     public bool IsTowerOpen => arch_bg_obj.architect;
 
@@ -26,9 +28,11 @@ public sealed partial class SceneHome
         RefreshTables("usr_arch_item");
     }
 
-    public void ExtensionButton(int floor_no, int floor_id, int rank, int back_number, bool newbuild)
+    public void ExtensionButton(int floor_no, int floor_id, int rank, ArchMenuType back_number, bool newbuild)
     {
-        // TODO(bath): open the crew picker.
+        SwitchTo(character_list_window_c_obj);
+        character_list_window_c_obj.Init(1, new Construction(floor_no, floor_id, rank, back_number, newbuild));
+        Tutorial.SetEvent(TutorialControlModule.Event.Home_OpenBuildTeam);
     }
 
     private void LeaveTowerForTop() => arch_bg_obj.BackToTop();

@@ -65,6 +65,9 @@ internal static class SceneHomeLayout
         SearchWindowLayout.AddTo(home);
 
         ArchBgLayout.AddTo(home);
+        home.arch_menu_obj = home.AddWindow(ArchMenuLayout.Build(home));
+        home.character_list_window_c_obj = home.AddWindow(CrewPickerLayout.Build(home));
+        home.home_menu.Refreshed += home.character_list_window_c_obj.Reset;
 
         // TODO(bath)
 

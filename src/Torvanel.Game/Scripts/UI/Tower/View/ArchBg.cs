@@ -59,7 +59,7 @@ public sealed partial class ArchBg : Component
         Audio.PlaySeSwitch();
         scene_home.MenuButtonOff();
         HomeSet();
-        // TODO(bath): show the build menu: ArchMenu.Init(MaxFloorNumber() + 1, facility_flg ? 3 : 0)
+        scene_home.arch_menu_obj.Init(MaxFloorNumber() + 1, facility_flg ? ArchMenuType.Facility : ArchMenuType.Production);
     }
 
     public void RenovationButton(int floor_no)
@@ -67,7 +67,7 @@ public sealed partial class ArchBg : Component
         Audio.PlaySeSwitch();
         HomeSet();
         scene_home.MenuButtonOff();
-        // TODO(bath): show the build menu: ArchMenu.Init(floor_no, 0)
+        scene_home.arch_menu_obj.Init(floor_no, ArchMenuType.Production);
     }
 
     public void ExtensionButton(int floor_no, int floor_id, int rank)

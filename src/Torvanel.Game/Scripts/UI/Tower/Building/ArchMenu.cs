@@ -1,0 +1,91 @@
+using static Torvanel.Model.GameConst.FloorTypeId;
+
+namespace Torvanel.Game;
+
+public enum ArchMenuType { Production, Stockpile, Auxiliary, Facility }
+
+/// <summary>The build menu: the kinds of floor, by tab, each open or locked by <see cref="BuildRules"/>.</summary>
+public sealed class ArchMenu : Component
+{
+    // The shrine of experience, 4037, is not on offer.
+    private static readonly int[][] AuxiliaryPages = [[buffToFactory, buffToBath, 4031, 4032, 4033, 4034, 4035], [4036]];
+
+    private ArchMenuType menu_type;
+    private int req_floor_no;
+    private int page;
+
+    public required SceneHome scene_home { get; init; }
+    public required Node content_obj { get; init; }
+    public required Func<int, ArchMenuItem> NewItem { get; init; }
+    public required Node page_set_obj { get; init; }
+    public required Label PageNumber { get; init; }
+    public required Button PreviousPage { get; init; }
+    public required Button NextPage { get; init; }
+
+    /// <summary>By <see cref="ArchMenuType"/>.</summary>
+    public required Button[] tab { get; init; }
+
+    private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
+
+    /// <summary>The next free number below the facilities (-1) or above the tower (1).</summary>
+    public static int NewFloorNumber(int num) =>
+        num + Floors.Aggregate(0, (end, floor) => num > 0 ? Math.Max(end, floor.floor_no) : Math.Min(end, floor.floor_no));
+
+    public void Init(int floor_no, ArchMenuType type)
+    {
+        Node.Active = true;
+        req_floor_no = floor_no;
+        SetContents(type);
+        TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenBuildFloorSelector);
+    }
+
+    public void ChangeTab(ArchMenuType type)
+    {
+        AudioControlModule.Instance.PlaySeSwitch();
+        SetContents(type);
+        TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenBuildFloorSelector_Tab);
+    }
+
+    public void TurnPage(int by) => SetContents(menu_type, page + by);
+
+    public void BackButton() => scene_home.Button03(false);
+
+    public void ArchItemButton(int floor_id)
+    {
+        // Backing out of a facility's crew picker leaves its number behind, which is no place for a tower floor.
+        var number = menu_type == ArchMenuType.Facility ? NewFloorNumber(-1) : req_floor_no < 0 ? NewFloorNumber(1) : req_floor_no;
+        Node.Active = false;
+        scene_home.ExtensionButton(number, floor_id, 1, menu_type, true);
+        AudioControlModule.Instance.PlaySeSwitch();
+    }
+
+    public bool RenovationCheck() => UserDataManager.GetArchFloor().GetFloorData(req_floor_no) is not null;
+
+    private void SetContents(ArchMenuType type, int pageIndex = 0)
+    {
+        (menu_type, page) = (type, pageIndex);
+        foreach (var (index, button) in tab.Index())
+            button.Interactable = index != (int)type;
+
+        page_set_obj.Active = type == ArchMenuType.Auxiliary;
+        PageNumber.Text = $"{page + 1}/{AuxiliaryPages.Length}";
+        PreviousPage.Interactable = page > 0;
+        NextPage.Interactable = page < AuxiliaryPages.Length - 1;
+
+        content_obj.DestroyChildren();
+        foreach (var (place, kind) in KindsOnShow().Index())
+        {
+            var item = content_obj.Add(NewItem(place));
+            item.Show(kind, BuildRules.WhyLocked(kind, RenovationCheck()));
+            item.Button.Clicked += () => ArchItemButton(kind);
+        }
+    }
+
+    private int[] KindsOnShow() => menu_type switch
+    {
+        ArchMenuType.Production => [factoryFood, factoryMana, factoryGold, factoryGem, factoryFuel],
+        ArchMenuType.Stockpile => [storageFood, storageMana, storageGold, storageGem, storageFuel],
+        ArchMenuType.Auxiliary => AuxiliaryPages[page],
+        _ => [subOffice, subBath],
+    };
+}

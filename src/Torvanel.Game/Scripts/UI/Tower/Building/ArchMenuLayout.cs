@@ -1,0 +1,74 @@
+namespace Torvanel.Game;
+
+// Laid out in screen units: the tutorial points at the tabs and the cards.
+internal static class ArchMenuLayout
+{
+    private const int CardsARow = 4;
+
+    private static readonly string[] TabNames = ["生産", "備蓄", "補助", "施設"];
+
+    public static ArchMenu Build(SceneHome home)
+    {
+        var tabs = TabNames.Select((name, index) => OnTab(Kit.Tab(name), index)).ToArray();
+        var closedTab = OnTab(new Image(Tone.Grey.Tab), tabs.Length).Holding(Kit.Glyph("lock").Centered(0, 0, 24, 24));
+        var cards = Node.Filling("Cards");
+        var previous = Kit.IconButton("arrow_up").At(1014, 300, 64, 64);
+        var next = Kit.IconButton("arrow_down").At(1014, 176, 64, 64);
+        var pageNumber = Kit.Text(size: TypeSize.Heading).Named("Page").At(996, 250, 100, 40);
+        var pages = Node.Filling("Pages", previous, pageNumber, next);
+        var back = Kit.BackButton().At(984, 62, 124, 48);
+
+        var menu = Node.Filling(
+            "BuildMenu",
+            Kit.Panel().InWindowArea(),
+            Kit.Well().At(160, 68, 814, 517),
+            Kit.Ribbon("何を建てる?").At(760, 585, 340, 42),
+            Kit.Glyph("tower").At(996, 440, 100, 100))
+            .Holding(tabs).Holding(closedTab, cards, pages, back)
+            .With(new ArchMenu
+            {
+                scene_home = home,
+                content_obj = cards,
+                NewItem = Card,
+                page_set_obj = pages,
+                PageNumber = pageNumber,
+                PreviousPage = previous,
+                NextPage = next,
+                tab = tabs,
+            });
+
+        back.Clicked += menu.BackButton;
+        previous.Clicked += () => menu.TurnPage(-1);
+        next.Clicked += () => menu.TurnPage(1);
+        foreach (var (index, tab) in tabs.Index())
+            tab.Clicked += () => menu.ChangeTab((ArchMenuType)index);
+
+        return menu;
+    }
+
+    private static T OnTab<T>(T element, int index) where T : IElement => element.At(166 + 101 * index, 585, 96, 38);
+
+    private static ArchMenuItem Card(int place)
+    {
+        var name = Kit.Text().Named("Name").AlongTop(30, 6, 8);
+        var icon = new Node("Icon").Centered(0, -2, 180, 90);
+        var materials = Enumerable.Range(0, 3)
+            .Select(line => MaterialLine.Build(Palette.Ink, TypeSize.Small).At(14, 70 - 29 * line, 143, 28)).ToArray();
+        var message = Kit.Paragraph(size: TypeSize.Small, align: Anchor.Center, color: Color.White).Fill(8, 6, 8, 104);
+        var notice = new Image(Skins.Smoke).Named("Locked").Fill(4, 8, 4, 38)
+            .Holding(new Image(Skins.Smoke).Fill(), Kit.Glyph("lock").Centered(0, 36, 52, 52), message);
+        var button = Kit.Pressable(new Image(Skins.Card))
+            .At(184 + 199 * (place % CardsARow), 335 - 248 * (place / CardsARow), 171, 234)
+            .Holding(new Image(Tone.Sky.Tile).At(9, 102, 153, 94).Holding(icon), name).Holding(materials).Holding(notice);
+
+        return button.With(new ArchMenuItem
+        {
+            Button = button,
+            Name = name,
+            IconPlace = icon,
+            Materials = materials,
+            LockNotice = notice.Node,
+            LockMessage = message,
+        });
+    }
+}

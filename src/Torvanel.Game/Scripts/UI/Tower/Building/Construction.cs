@@ -1,0 +1,16 @@
+namespace Torvanel.Game;
+
+/// <summary>The work that a crew is being picked for.</summary>
+/// <param name="Rank">1, or the present rank of a floor that is being extended.</param>
+/// <param name="MenuTab">The tab of the build menu that the kind was chosen from.</param>
+/// <param name="IsNewBuild">True for a new floor and for a renovation.</param>
+public sealed record Construction(int FloorNumber, int Kind, int Rank, ArchMenuType MenuTab, bool IsNewBuild)
+{
+    public UserDataParams_ArchFloor? Floor => UserDataManager.GetArchFloor().GetFloorData(FloorNumber);
+
+    public bool IsRenovation => Floor is { } floor && (IsNewBuild || floor.mst_floor_id != Kind);
+
+    public MasterDataParams_ArchFloorRank RankRow => MasterDataManager.mdr1041.GetFloorRankData(Kind, Rank) ?? new();
+
+    public MasterDataParams_ArchFloorRank? NextRankRow => MasterDataManager.mdr1041.GetFloorRankData(Kind, Rank + 1);
+}

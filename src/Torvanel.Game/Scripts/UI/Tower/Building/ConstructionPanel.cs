@@ -1,0 +1,74 @@
+using static Torvanel.Model.GameConst;
+
+namespace Torvanel.Game;
+
+/// <summary>What a construction does, costs and takes with the crew that is being picked.</summary>
+public sealed class ConstructionPanel : Component
+{
+    private const float ShortAlpha = 0.5f;
+
+    private static readonly string[] ShrineStats = ["攻撃力", "防御力", "集中力", "回避率", "敏捷性", "建築力", "経験値"];
+
+    public required Image Picture { get; init; }
+    public required Label Name { get; init; }
+    public required Label Rank { get; init; }
+    public required (Label Caption, Label Value)[] Effects { get; init; }
+    public required Label Duration { get; init; }
+    public required MaterialLine[] Materials { get; init; }
+    public required Node Progress { get; init; }
+    public required Slider Before { get; init; }
+    public required Slider After { get; init; }
+    public required Label Points { get; init; }
+
+    public void Show(Construction work, float buildPoint, float[]? skillPoint)
+    {
+        Picture.Sprite = FloorArt.SpriteOf(work.Kind, work.Rank);
+        Name.Text = MasterDataManager.mdr1041.GetFlooeData(work.Kind)?.name ?? "";
+        Rank.Text = $"Rank{work.Rank}";
+        var effects = EffectsOf(work);
+        foreach (var (index, (caption, value)) in Effects.Index())
+            (caption.Text, value.Text) = index < effects.Length ? effects[index] : ("", "");
+
+        Duration.Text = TimeSpan.FromSeconds(BuildMath.GetBuildSeconds(work.RankRow, skillPoint)).ToString(@"hh\:mm\:ss");
+        Duration.Color = Ink(skillPoint, BuildSkillIndex.TimeCut);
+        foreach (var (line, (item, quantity)) in Materials.Zip(BuildRules.Costs(work.RankRow, skillPoint)))
+        {
+            line.Show(item, quantity);
+            line.Quantity.Color = Ink(skillPoint, BuildSkillIndex.MaterialCut);
+            line.Quantity.Node.Alpha = UserDataManager.GetItemList().GetItemNum(item) >= quantity ? 1 : ShortAlpha;
+        }
+
+        ShowProgress(work, BuildMath.GetArchPointGain(work.Kind, work.IsRenovation, buildPoint, skillPoint));
+    }
+
+    private static Color Ink(float[]? skillPoint, int cut) => skillPoint?[cut] > 0 ? Palette.Reduced : Color.White;
+
+    private static (string Caption, string Value)[] EffectsOf(Construction work)
+    {
+        var quantity = work.RankRow.effect_qty;
+        var effect = MasterDataManager.mdr1041.GetFloorEffectData(work.Kind, work.Rank);
+        return work.Kind switch
+        {
+            FloorTypeId.sysTowerRoot => [("最大フロア階数", $"{quantity}"), ("増築可能オヤカタランク", $"{work.NextRankRow?.required_player_lv}")],
+            >= 2000 and <= 2999 => [("生産量", $"{quantity}/h")],
+            >= 3000 and <= 3999 => [("備蓄量", $"{quantity}")],
+            FloorTypeId.buffToFactory => [("効果範囲", $"{effect?.param1}"), ("上限", $"{effect?.param2}%")],
+            FloorTypeId.buffToBath => [("第1浴場", ""), ("風速", $"{effect?.param1}")],
+            _ when TowerMath.IsStatShrine(work.Kind) => [(ShrineStats.ElementAtOrDefault(work.Kind - 4031) ?? "", $"{effect?.param1}")],
+            _ => [],
+        };
+    }
+
+    private void ShowProgress(Construction work, int gain)
+    {
+        Progress.Active = work.NextRankRow is not null;
+        if (work.NextRankRow is not { } next)
+            return;
+
+        var span = next.achievement - work.RankRow.achievement;
+        var reached = work is { IsRenovation: false, Floor: { } floor } ? floor.arch_point - work.RankRow.achievement : 0;
+        Before.MaxValue = After.MaxValue = span;
+        (Before.Value, After.Value) = (reached, reached + gain);
+        Points.Text = $"{Math.Min(reached + gain, span)}/{span}";
+    }
+}

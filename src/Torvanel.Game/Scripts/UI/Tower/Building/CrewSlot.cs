@@ -1,0 +1,49 @@
+using Slot = Torvanel.Game.AssetLoaderModule.Slot;
+
+namespace Torvanel.Game;
+
+/// <summary>One of the five places of the crew that is being picked.</summary>
+public sealed class CrewSlot : Component
+{
+    private UserDataParams_Player? member;
+
+    public required ChibiKenkiIconData Data { get; init; }
+    public required RawImage Chibi { get; init; }
+    public required Image Condition { get; init; }
+    public required Sprite?[] Tension_mark_sprite { get; init; }
+    public required Label BuildStat { get; init; }
+    public required Node NoSkill { get; init; }
+    public required Image SkillTag { get; init; }
+
+    /// <summary>Fills a <see cref="CharacterIconLayout.SkillTag"/> with a kenki's building skill, or hides it.</summary>
+    public static void ShowSkill(Image tag, MasterDataParams_Chara? form)
+    {
+        tag.Node.Active = form is not null;
+        if (form is null)
+            return;
+
+        AssetLoaderModule.Instance.LoadAndSetSprite($"BuildSkillTag/build_skill_{form.skill_4}", tag, objResize: false);
+        tag.Node.Find<Label>()?.Text = MasterDataManager.mdr1041.GetSkill(form.skill_4)?.name ?? "";
+    }
+
+    public void Show(UserDataParams_Player? kenki)
+    {
+        member = kenki;
+        var form = kenki?.GetMasterData();
+        Data.Activation(form is not null, form);
+        Condition.Sprite = kenki is null or { condition: GameConst.CharaCond.normal } ? null : Tension_mark_sprite.ElementAtOrDefault(kenki.condition);
+        BuildStat.Text = $"{kenki?.arch_total ?? 0}";
+        NoSkill.Active = form is null;
+        ShowSkill(SkillTag, form);
+
+        Chibi.Enabled = false;
+        if (form?.GetImageAddr_Chibi() is not { } address)
+            return;
+
+        AssetLoaderModule.Instance.LoadRequest(address, _ =>
+        {
+            if (member == kenki && AssetLoaderModule.Instance.GetSpriteAsset(address, Slot.SCENE) is { } sheet)
+                (Chibi.Texture, Chibi.Enabled) = (sheet.Texture, true);
+        }, Slot.SCENE);
+    }
+}
