@@ -15,6 +15,10 @@ public static class TowerMath
 
     public static bool IsFacility(int kind) => kind is FloorTypeId.subOffice or FloorTypeId.subBath;
 
+    public static bool IsFactory(int kind) => Factories.Contains(kind);
+
+    public static bool IsStore(int kind) => Stores.Contains(kind);
+
     public static bool IsStatShrine(int kind) => kind is >= 4030 and <= 4039;
 
     /// <summary>The highest rank up to which no row is missing.</summary>

@@ -19,7 +19,7 @@ internal static class ModulesLayout
         .. Purchases(),
         InfoControlLayout.Build(),
         CostConfirmLayout.Build(),
-        new TutorialControlModule(),
+        TutorialLayout.Build(),
         SceneControl(),
         BusyMark(),
         .. DialogLayout.Build(),

@@ -103,10 +103,11 @@ public sealed class CharacterListWindowC : Component
     private static IEnumerable<UserDataParams_Player> MembersOf(int crew) =>
         Enumerable.Range(0, CrewSize).Select(place => Crews.GetKenkiData(crew, place)).OfType<UserDataParams_Player>();
 
+    // After a refusal the start is offered again: in the tutorial it is the only control within reach.
     private ApiResultDelegate OnSuccess(Action next) => result =>
     {
-        if (result.isSuccess && !IsDestroyed)
-            next();
+        if (!IsDestroyed)
+            (result.isSuccess ? next : ShowCrew)();
     };
 
     private void SaveCrew(Action next) => ApiGateway.BldTeamEdit(
@@ -115,7 +116,7 @@ public sealed class CharacterListWindowC : Component
     private void SpendPermit(int kind, Action next)
     {
         if (BuildRules.PermitFor(kind) is { } permit)
-            ApiGateway.AddItem(GameConst.ItemType.item, permit, -1, OnSuccess(next));
+            ApiGateway.AddItem(GameConst.ObjectDataCategory.item, permit, -1, OnSuccess(next));
         else
             next();
     }
@@ -128,7 +129,7 @@ public sealed class CharacterListWindowC : Component
         var speaker = members[Rng.Range(0, members.Length)];
         var voice = GameConst.VoiceId.Home_DecideArch(speaker.flgDrunk);
         TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_StartBuild);
-        AssetLoaderModule.Instance.LoadRequestAddr(speaker.GetVoiceAddr(voice), _ =>
+        AssetLoaderModule.Instance.LoadRequestAddr(speaker.GetVoiceAddr(voice) ?? "", _ =>
         {
             Audio.PlaySceneVoice(speaker, voice, 0);
             scene_home.arch_bg_obj.Init(true, job.FloorNumber, forms, renovation, job.IsNewBuild);

@@ -34,8 +34,8 @@ public sealed class ConstructionPanel : Component
         foreach (var (line, (item, quantity)) in Materials.Zip(BuildRules.Costs(work.RankRow, skillPoint)))
         {
             line.Show(item, quantity);
-            line.Quantity.Color = Ink(skillPoint, BuildSkillIndex.MaterialCut);
-            line.Quantity.Node.Alpha = UserDataManager.GetItemList().GetItemNum(item) >= quantity ? 1 : ShortAlpha;
+            var isHeld = UserDataManager.GetItemList().GetItemNum(item) >= quantity;
+            line.Quantity.Color = Ink(skillPoint, BuildSkillIndex.MaterialCut).WithAlpha(isHeld ? 1 : ShortAlpha);
         }
 
         ShowProgress(work, BuildMath.GetArchPointGain(work.Kind, work.IsRenovation, buildPoint, skillPoint));
@@ -67,7 +67,7 @@ public sealed class ConstructionPanel : Component
 
         var span = next.achievement - work.RankRow.achievement;
         var reached = work is { IsRenovation: false, Floor: { } floor } ? floor.arch_point - work.RankRow.achievement : 0;
-        Before.MaxValue = After.MaxValue = span;
+        Before.Max = After.Max = span;
         (Before.Value, After.Value) = (reached, reached + gain);
         Points.Text = $"{Math.Min(reached + gain, span)}/{span}";
     }

@@ -1,0 +1,69 @@
+namespace Torvanel.Game;
+
+/// <summary>Blocks and darkens the screen around a pulsing hole, at which a hand points.</summary>
+public sealed class TutorialGuide : Component
+{
+    private const float PulseDepth = 0.25f;
+    private const float PulseSpeed = 0.5f;
+
+    private static readonly GuideArea OffScreen = new(-256, -256, 1, 1, 135);
+
+    private GuideArea area = OffScreen;
+    private float pulseTime;
+
+    /// <summary>The panels that take the pointer: left, right, bottom, top.</summary>
+    public required Node[] Blockers { get; init; }
+
+    /// <summary>Holds all that is drawn.</summary>
+    public required Node GuideMaskGroup { get; init; }
+
+    public required Node[] Shades { get; init; }
+    public required Node Frame { get; init; }
+    public required Node GuideCursor { get; init; }
+
+    /// <summary>Without an area the whole screen is blocked, unseen.</summary>
+    public void Show(GuideArea? open)
+    {
+        (area, pulseTime) = (open ?? OffScreen, 0);
+        GuideMaskGroup.Active = open is not null;
+        Surround(Blockers, area.Grown(0));
+        Pulse();
+    }
+
+    protected override void OnShown() => pulseTime = 0;
+
+    protected override void Update()
+    {
+        pulseTime += TimeKeeperModule.DeltaTime;
+        Pulse();
+    }
+
+    private static void Surround(Node[] panels, Rect hole)
+    {
+        var (right, top) = (AppSys.Define.screenWidth + 1, AppSys.Define.screenHeight + 1);
+        Span(panels[0], -1, hole.Y, hole.X, hole.Top);
+        Span(panels[1], hole.Right, hole.Y, right, hole.Top);
+        Span(panels[2], -1, -1, right, hole.Y);
+        Span(panels[3], -1, hole.Top, right, top);
+    }
+
+    private static void Span(Node panel, float left, float bottom, float right, float top) =>
+        panel.At(left, bottom, right - left, top - bottom).Active = right > left && top > bottom;
+
+    private void Pulse()
+    {
+        var swell = PulseDepth - MathF.Abs(pulseTime * PulseSpeed % (2 * PulseDepth) - PulseDepth);
+        var excess = (1 + swell) * 1.25f - 1;
+        var hole = area.Grown(MathF.Round(excess * 24));
+        Surround(Shades, hole);
+        Span(Frame, hole.X, hole.Y, hole.Right, hole.Top);
+
+        var size = new Vector2(area.Width, area.Height);
+        var reach = new Vector2(50 + excess * 64) + size * (area.RectMode ? 0.5f : 0.375f);
+        var (sin, cos) = float.SinCosPi(area.CursorDegrees / 180);
+        var mirrored = area.CursorDegrees >= 90;
+        GuideCursor.Position = new Vector2(area.X, area.Y) + size / 2 + reach * new Vector2(cos, sin);
+        GuideCursor.Rotation = area.CursorDegrees + (mirrored ? -60 : 60);
+        GuideCursor.Scale = new Vector2(1, mirrored ? -1 : 1);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Torvanel.Game;
+
+internal static class TutorialLayout
+{
+    private const float Line = 3;
+
+    public static TutorialControlModule Build()
+    {
+        var text = Kit.Paragraph(size: TypeSize.Heading, align: Anchor.Left).Named("Line").Fill(40, 28, 52, 18);
+        var tap = Kit.TapArea();
+        var dialog = Node.Filling(
+            "TutorialDialog",
+            new Image { Color = Palette.Scrim.WithAlpha(0.35f) }.Fill(),
+            Kit.PopIn(Kit.Picture(BuiltInAssets.Sprite("Ui/navigator")).Named("Navigator").At(-30, -130, 474, 660)),
+            Kit.Panel(
+                text,
+                Kit.Ribbon("スミエ").Pin(Anchor.TopLeft, 24, -22, 190, 44),
+                Kit.Pulsing(Kit.Glyph("arrow_down").Pin(Anchor.BottomRight, 26, 20, 30, 30))).At(340, 26, 760, 196),
+            tap).Hidden();
+        var guide = Guide().Hidden();
+        var module = new TutorialControlModule { GuideLayer = guide, DialogLayer = dialog, DialogText = text };
+
+        tap.Clicked += module.TapDialogProg;
+        return module.Fill().OnLayer(Layers.Tutorial).Holding(guide, dialog);
+    }
+
+    private static TutorialGuide Guide()
+    {
+        var blockers = Four(Kit.Blocker);
+        var shades = Four(() => new Image { Color = Palette.Scrim });
+        var frame = new Node(
+            "TutorialHole",
+            Gold().AlongTop(Line),
+            Gold().AlongBottom(Line),
+            Gold().Anchored(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left, default, new(Line, 0)),
+            Gold().Anchored(Anchor.BottomRight, Anchor.TopRight, Anchor.Right, default, new(Line, 0)));
+        foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight })
+            frame.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(26)));
+
+        // At rest the hand points up and to the left.
+        var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(88, 88).Rotated(30)).At(0, 0, 0, 0);
+        var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor);
+        return Node.Filling("TutorialGuide").Holding(blockers).Holding(drawn)
+            .With(new TutorialGuide { Blockers = blockers, GuideMaskGroup = drawn, Shades = shades, Frame = frame, GuideCursor = cursor });
+    }
+
+    private static Image Gold() => new() { Color = Palette.Gold };
+
+    private static Node[] Four(Func<Image> panel) => [.. Enumerable.Range(0, 4).Select(_ => panel().Node)];
+}
