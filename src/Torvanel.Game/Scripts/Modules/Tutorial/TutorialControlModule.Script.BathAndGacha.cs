@@ -6,7 +6,6 @@ namespace Torvanel.Game;
 public sealed partial class TutorialControlModule
 {
     private const int GiftCards = 5;
-    private const int WindGodCard = 1003;
 
     private void ReceiveCards(Event e)
     {
@@ -15,7 +14,7 @@ public sealed partial class TutorialControlModule
 
         // Whatever the answer: the next step makes up any cards that are missing.
         Next();
-        ApiGateway.AddItem(ObjectDataCategory.item, WindGodCard, GiftCards, _ => UpdateTutorialProgress(null));
+        ApiGateway.AddItem(ObjectDataCategory.item, ItemId.fujin_card, GiftCards, _ => UpdateTutorialProgress(null));
     }
 
     private void VisitBath(Event e)
@@ -56,14 +55,14 @@ public sealed partial class TutorialControlModule
     private void TopUpCards()
     {
         Next(6);
-        var missing = GiftCards - UserDataManager.GetItemList().GetItemNum(WindGodCard);
+        var missing = GiftCards - UserDataManager.GetItemList().GetItemNum(ItemId.fujin_card);
         if (missing < 1)
         {
             SetEvent(Sys_Api_Etc_Finish, HandOver());
             return;
         }
 
-        ApiGateway.AddItem(ObjectDataCategory.item, WindGodCard, missing, result =>
+        ApiGateway.AddItem(ObjectDataCategory.item, ItemId.fujin_card, missing, result =>
         {
             if (result.isSuccess)
                 SetEvent(Sys_Api_Etc_Finish);

@@ -12,7 +12,7 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
 
     /// <summary>The first five kenki, in the order in which they join the team.</summary>
     private static readonly int[] Founders =
-        [MainCharaId.itonoko, MainCharaId.pench, MainCharaId.wp_pliers, MainCharaId.nokogiri, MainCharaId.kanaduti];
+        [MainCharaId.itonoko, MainCharaId.pench, MainCharaId.kanaduti, MainCharaId.nokogiri, MainCharaId.wp_pliers];
 
     private readonly Dictionary<DispatchEvent, List<Action>> eventListenerDic = [];
     private Delegate_UpdateTutorialProg? continuation;
@@ -75,7 +75,7 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     {
         TpStat.opening => OpeningEpisode,
         TpStat.stage1_after or TpStat.stage2_after or TpStat.stage3_after =>
-            MasterDataManager.mdr1031.GetStageData(GetStageId())?.end_episode_at_first ?? -1,
+            MasterDataManager.mdr1031.GetStageParam(GetStageId())?.end_episode_at_first ?? -1,
         _ => -1,
     };
 
@@ -94,13 +94,13 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         return tpLocal switch
         {
             TpStat.opening or TpStat.stage1_after or TpStat.stage2_after or TpStat.stage3_after =>
-                GetEpisodeId() <= 0 || UserDataManager.GetExEpisodeViewHist().IsPlayed(GetEpisodeId()),
-            TpStat.stage1_start or TpStat.stage2_start or TpStat.stage3_start => UserDataManager.GetBattleStage().IsCleared(GetStageId()),
+                GetEpisodeId() <= 0 || UserDataManager.GetExtraEpisodeViewHist().IsPlayed(GetEpisodeId()),
+            TpStat.stage1_start or TpStat.stage2_start or TpStat.stage3_start => UserDataManager.GetBattleStageStat().IsCleared(GetStageId()),
             TpStat.build_make_factory => Floors.Any(floor => TowerMath.IsFactory(floor.mst_floor_id) || floor.floor_no > 4),
             TpStat.build_tune_base => Array.Find(Floors, floor => floor.mst_floor_id == FloorTypeId.sysTowerRoot)?.rank > 1,
             TpStat.build_make_storage => Floors.Any(floor => TowerMath.IsStore(floor.mst_floor_id) || floor.floor_no > 9),
             TpStat.build_make_bath => Floors.Any(floor => floor.mst_floor_id == FloorTypeId.subBath),
-            TpStat.gacha => UserDataManager.GetGacha().GetGachaPlayCount(tutorialGachaId) > 0,
+            TpStat.gacha => UserDataManager.GetGachaStat().GetGachaPlayCount(tutorialGachaId) > 0,
             _ => false,
         };
     }

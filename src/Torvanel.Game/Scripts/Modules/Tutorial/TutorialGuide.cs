@@ -40,7 +40,7 @@ public sealed class TutorialGuide : Component
 
     private static void Surround(Node[] panels, Rect hole)
     {
-        var (right, top) = (AppSys.Define.screenWidth + 1, AppSys.Define.screenHeight + 1);
+        var (right, top) = (AppSys.Define.screenSize.X + 1, AppSys.Define.screenSize.Y + 1);
         Span(panels[0], -1, hole.Y, hole.X, hole.Top);
         Span(panels[1], hole.Right, hole.Y, right, hole.Top);
         Span(panels[2], -1, -1, right, hole.Y);

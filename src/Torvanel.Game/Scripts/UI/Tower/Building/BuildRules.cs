@@ -25,11 +25,7 @@ public static class BuildRules
 
     /// <summary>The three material slots of a rank, less a crew's savings. An unused slot has item 0.</summary>
     public static (int Item, int Quantity)[] Costs(MasterDataParams_ArchFloorRank rank, float[]? skillPoint = null) =>
-    [
-        (rank.cost1, BuildMath.GetMaterialQuantity(rank.cost_qty1, skillPoint)),
-        (rank.cost2, BuildMath.GetMaterialQuantity(rank.cost_qty2, skillPoint)),
-        (rank.cost3, BuildMath.GetMaterialQuantity(rank.cost_qty3, skillPoint)),
-    ];
+        Array.ConvertAll(rank.GetCosts(), cost => (cost.ItemId, BuildMath.GetMaterialQuantity(cost.Quantity, skillPoint)));
 
     private static int Owned(int kind) => Floors.Count(floor => floor.mst_floor_id == kind);
 
