@@ -129,11 +129,14 @@ public sealed class ConstructionJourneys : TowerJourney
         game.Shot("tower/facility_panel");
 
         game.Tap("塔へ");
-        game.Inside(() => ApiGateway.BldTeamEdit(2, [6], null));
-        game.Settle();
         Start(game, 1, factoryGem);
         SitThroughStart(game);
-        Start(game, 0, sysTowerRoot);
+        TapFloor(game, 0);
+        game.Tap("増築");
+        game.WaitFor("CrewPicker");
+        Assert.False(game.CanTap("Kenki 1") || game.CanTap("第1班") || game.CanTap("建築開始"));
+        game.Tap("Kenki 6");
+        game.Tap("建築開始");
         SitThroughStart(game);
 
         TapFloor(game, 1);

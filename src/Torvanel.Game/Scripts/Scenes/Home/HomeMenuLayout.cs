@@ -81,6 +81,6 @@ internal static class HomeMenuLayout
     private static Node Resource(string name, string glyph, Label count, Action onAdd) => new Node($"Resource{name}",
         Kit.Glyph(glyph).Pin(Anchor.Left, 2, 0, 30, 30),
         Kit.Text(name, TypeSize.Tiny, Anchor.Left, Palette.Cream).Pin(Anchor.Left, 34, 0, 56, 24),
-        count.Fill(84, 0, 36, 0),
+        count.Fill(38 + TypeSize.Tiny * name.Length, 0, 34, 0),
         Kit.Pressable(new Image(Tone.Green.Tag).Holding(Kit.Glyph("plus").Fill(5)), onAdd).Named("plus").Pin(Anchor.Right, 3, 0, 28, 28)).Sized(182, 33);
 }

@@ -9,7 +9,7 @@ internal static class CharacterIconLayout
         var picture = Kit.Picture().Fill(4);
         var status = Kit.LightText(size: TypeSize.Tiny + 1);
         var plate = new Image(Skins.Smoke).Named("Status").AlongBottom(21, 4, 4).Holding(status.Fill(4, 0, 4, 0));
-        var skillTag = SkillTag().AlongBottom(22, 25, 4);
+        var skillTag = SkillTag().AlongBottom(22, -23, 2);
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, -5, -5, 30, 30);
         var bonus = Kit.OutlinedText(size: TypeSize.Small, align: Anchor.Right, color: Palette.Gold, outline: Tone.Alert.Shadow);
         var teamMark = Kit.Tag("編成中", Tone.Teal).Pin(Anchor.TopLeft, -4, -5, 60, 22);

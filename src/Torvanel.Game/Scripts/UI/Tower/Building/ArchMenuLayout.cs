@@ -22,7 +22,7 @@ internal static class ArchMenuLayout
             "BuildMenu",
             Kit.Panel().InWindowArea(),
             Kit.Well().At(160, 68, 814, 517),
-            Kit.Ribbon("何を建てる?").At(760, 585, 340, 42),
+            Kit.Ribbon("何を建てる?").At(700, 586, 274, 36),
             Kit.Glyph("tower").At(996, 440, 100, 100))
             .Holding(tabs).Holding(closedTab, cards, pages, back)
             .With(new ArchMenu
@@ -51,11 +51,11 @@ internal static class ArchMenuLayout
     private static ArchMenuItem Card(int place)
     {
         var name = Kit.Text().Named("Name").AlongTop(30, 6, 8);
-        var icon = new Node("Icon").Centered(0, -2, 180, 90);
+        var icon = new Node("Icon").Centered(0, 12, 176, 88);
         var materials = Enumerable.Range(0, 3)
             .Select(line => MaterialLine.Build(Palette.Ink, TypeSize.Small).At(14, 70 - 29 * line, 143, 28)).ToArray();
-        var message = Kit.Paragraph(size: TypeSize.Small, align: Anchor.Center, color: Color.White).Fill(8, 6, 8, 104);
-        var notice = new Image(Skins.Smoke).Named("Locked").Fill(4, 8, 4, 38)
+        var message = Kit.Paragraph(size: TypeSize.Small, align: Anchor.Center, color: Color.White).Fill(8, 100, 8, 6);
+        var notice = new Image(Skins.Smoke).Named("Locked").Fill(5, 37, 5, 8)
             .Holding(new Image(Skins.Smoke).Fill(), Kit.Glyph("lock").Centered(0, 36, 52, 52), message);
         var button = Kit.Pressable(new Image(Skins.Card))
             .At(184 + 199 * (place % CardsARow), 335 - 248 * (place / CardsARow), 171, 234)

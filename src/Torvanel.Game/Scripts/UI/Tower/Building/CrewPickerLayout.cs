@@ -13,10 +13,13 @@ internal static class CrewPickerLayout
         var tabs = Enumerable.Range(1, CrewCount).Select(CrewTab).ToArray();
         var slots = Enumerable.Range(0, UserDataParams_FormationArch.MemberCount).Select(Slot).ToArray();
         var busy = new Image(Tone.Alert.Tag).Named("Busy").Centered(0, 20, 420, 44).Holding(Kit.LightText("すべての班が作業中です").Fill());
-        var list = Kit.ScrollGrid(108, 108, spacing: 10);
+        var list = Kit.ScrollGrid(108, 108);
+        var grid = list.Content.Get<Grid>();
+        // Each icon's skill tag hangs below it.
+        (grid.Spacing, grid.Padding) = (new Vector2(10, 32), new Vector2(14, 28));
         var sort = CharacterIconLayout.SortButton().At(790, 62, KenkiMarks.SortButtonWidth, 48);
         var power = Kit.Text(size: TypeSize.Title, color: Palette.Accent).Named("CrewPower").AlongBottom(36, 2);
-        var back = Kit.BackButton().At(150, 574, 124, 48);
+        var back = Kit.BackButton().At(156, 574, 124, 46);
         var panel = Panel().At(774, 192, 340, 426);
         var start = Kit.Pressable(new Image(Tone.Main.RoundButton)).Named("建築開始").At(968, 43, 142, 142).Holding(
             Kit.Glyph("hammer").Centered(0, 26, 56, 56),
@@ -85,7 +88,7 @@ internal static class CrewPickerLayout
 
     private static ConstructionPanel Panel()
     {
-        var picture = Kit.Picture().Centered(0, 0, 176, 88);
+        var picture = Kit.Picture().Centered(0, 10, 176, 88);
         var name = Kit.LightText(size: TypeSize.Heading, align: Anchor.Left).Named("FloorName").At(180, 364, 148, 34);
         var rank = Kit.Text(align: Anchor.Left, color: Palette.Gold).Named("FloorRank").At(180, 334, 148, 28);
         (Label Caption, Label Value)[] effects = [Line("", "Value1", 286), Line("", "Value2", 256)];

@@ -23,7 +23,7 @@ public sealed class CrewSlot : Component
             return;
 
         AssetLoaderModule.Instance.LoadAndSetSprite($"BuildSkillTag/build_skill_{form.skill_4}", tag, objResize: false);
-        tag.Node.Find<Label>()?.Text = MasterDataManager.mdr1041.GetSkill(form.skill_4)?.name ?? "";
+        tag.Node.FindAll<Label>().First().Text = MasterDataManager.mdr1041.GetSkill(form.skill_4)?.name ?? "";
     }
 
     public void Show(UserDataParams_Player? kenki)
