@@ -1,0 +1,88 @@
+namespace Torvanel.Game;
+
+/// <summary>Evolves a kenki into her next form, and chooses which of the forms that she has reached she looks like.</summary>
+public sealed class EvolutionTab : PaidTab
+{
+    public required Node Evo_UnavailableMask { get; init; }
+    public required Label Evo_ExecActiveRequireLvText { get; init; }
+    public required Node Evo_CustomActiveView { get; init; }
+    public required Node Evo_CustomInactiveView { get; init; }
+    public required (Button Button, Image Icon)[] Looks { get; init; }
+    public required EvolutionEffect EvolutionEffectLayer { get; init; }
+
+    public void ButtonEvent_Personal_Evo_Exec() =>
+        ConfirmationWindowOpen("進化しますか？", () => ApiGateway.KenkiEvolutionExec(Kenki.player_id, EvoDecisionCallback));
+
+    public void ButtonEvent_Personal_Evo_CharaImageSet(int evoIdx)
+    {
+        Audio.PlaySeSwitch();
+        if (evoIdx != Book.chara_mst_visual.GetEvoIdx())
+            ApiGateway.KenkiEvolutionImageSwitch(Kenki.player_id, Book.charaMasterList[evoIdx].id, CharaImageSetCallback);
+    }
+
+    protected override void Refill()
+    {
+        var canEvolve = Form.evol_id > 0;
+        Evo_UnavailableMask.Active = Form.isNotEvolved && !canEvolve;
+        if (Evo_UnavailableMask.Active)
+            return;
+
+        Offer.Active = canEvolve;
+        Exhausted.Active = !canEvolve;
+        if (canEvolve)
+        {
+            var level = MasterDataManager.Data.LevelToEvolve(Form);
+            Evo_ExecActiveRequireLvText.Text = $"Lv{level}以上で進化できます";
+            ItemIconSet(qualifies: Kenki.level >= level);
+        }
+
+        Evo_CustomActiveView.Active = !Form.isNotEvolved;
+        Evo_CustomInactiveView.Active = Form.isNotEvolved;
+        ShowLooks();
+    }
+
+    protected override List<CostEntry> GetRequestItem()
+    {
+        var cost = MasterDataManager.mdr1023.GetEvoCost(Kenki.character_id)!;
+        return [CostEntry.Item(cost.required_item_id, cost.required_item_num), CostEntry.Zeni(Form.evol_cost_gamemoney)];
+    }
+
+    private void ShowLooks()
+    {
+        foreach (var (evoIdx, look) in Looks.Index())
+        {
+            look.Button.Node.Active = evoIdx < Book.charaMasterList.Count;
+            if (Book.charaMasterList.ElementAtOrDefault(evoIdx) is not { } form)
+                continue;
+
+            look.Button.Target!.Sprite = form.id == Book.chara_mst_visual.id ? Skins.ChosenCard : Skins.Card;
+            AssetLoaderModule.Instance.LoadAndSetSprite(form.GetImageAddr_Icon(), look.Icon, objResize: false);
+        }
+    }
+
+    private void EvoDecisionCallback(ApiResult result)
+    {
+        if (result.isSuccess)
+            EvolutionEffectLayer.Setup(Kenki.player_id, EvoEffectCallback);
+    }
+
+    private void EvoEffectCallback()
+    {
+        Book.CheckFavCharaVoiceUpdate();
+        Book.Setup(Kenki.player_id, CharacterBookWindow.AsSheIs, opening: false);
+        Book.SetContens(CharacterBookWindow.Tab.Evolution);
+    }
+
+    private void CharaImageSetCallback(ApiResult result)
+    {
+        if (!result.isSuccess)
+            return;
+
+        Book.CheckFavCharaVoiceUpdate();
+        Book.RefreshCharaDataRef();
+        Book.SetupStatusHeader();
+        Book.LoadCharaImage();
+        Book.LoadBasicVoice(autoPlay: false);
+        ShowLooks();
+    }
+}
