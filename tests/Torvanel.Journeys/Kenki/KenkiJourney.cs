@@ -27,8 +27,7 @@ public abstract class KenkiJourney : IDisposable
 
     protected static void Pick(RunningGame game, int playerId) => game.Tap($"Lv {10 + playerId}", within: "KenkiList");
 
-    // TODO(book): game.Tap("Back");
-    protected static void LeaveBook(RunningGame game) => game.Inside(() => SceneHome.Current!.ManageRequest_CharacterBookBack());
+    protected static void LeaveBook(RunningGame game) => game.Tap("Back", within: "CharacterBook");
 
     protected RunningGame Start(Action<Account>? setUp = null) => Journey.StartAtHome(account =>
     {

@@ -14,7 +14,9 @@ internal sealed class RaiseRarity : IOperation
             account.SpendItem(cost.required_item_id, cost.required_item_num);
 
         kenki.rarity_id++;
-        account.Retotal(kenki);
+
+        // Experience earned at the old cap now counts.
+        account.AddExp(kenki, 0);
         account.CountMission(MissionControl.KENKI_EXTRA_ENFORCE_CNT, subject: kenki.init_evo_char_id);
     }
 }

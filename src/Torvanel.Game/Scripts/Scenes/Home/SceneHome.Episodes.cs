@@ -54,10 +54,6 @@ public sealed partial class SceneHome
         Audio.PlaySeSwitch();
     }
 
-    public void BackToCharacterBook_Personal() => SwitchTo(null); // TODO(book): switch to the book, on its personal page.
-
-    public void BackToCharacterBook_Lib() => SwitchTo(null); // TODO(book): switch to the book, on its library page.
-
     public void HomeToEpisode(int episode_id) =>
         MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episode_id, CreateSceneArguments(EpisodeListAddr)));
 

@@ -140,19 +140,19 @@ public sealed partial class SceneHome
     {
         manageParam_characterBook_from = from;
         SwitchTo(null);
-        // TODO(book): characterBookWindow.Open_Personal(playerId);
+        characterBookWindow.Open_Personal(playerId);
     }
 
     public void ManageRequest_CharacterBookOpen_Book(ManageParam_CharacterBook_From from, int playerId, int evo_idx)
     {
         manageParam_characterBook_from = from;
         SwitchTo(null);
-        // TODO(book): characterBookWindow.Open_Book(playerId, evo_idx);
+        characterBookWindow.Open_Book(playerId, evo_idx);
     }
 
     public void ManageRequest_CharacterBookBack()
     {
-        // TODO(book): characterBookWindow.Node.Active = false;
+        characterBookWindow.Node.Active = false;
         switch (manageParam_characterBook_from)
         {
             case ManageParam_CharacterBook_From.characterFormationWindow:

@@ -73,7 +73,8 @@ internal static class SceneHomeLayout
 
         KenkiWindowLayout.AddTo(home);
 
-        // TODO(book)
+        // Before the shop, whose purchase dialog opens over the voice chooser.
+        CharacterBookLayout.AddTo(home);
 
         EpisodeWindowLayout.AddTo(home);
 

@@ -13,7 +13,7 @@ internal static class ShopWindowLayout
         home.shop_menu_window_obj = home.AddWindow(ShopMenuLayout.Build(window).InWindowArea());
         home.DialogLayer.Holding([.. overlays, detail]);
         detail.Purchased += home.home_menu.BottomViewSet;
-        // TODO(book): window.PreviewRequested += id => open the character preview with [id], above the side menu.
+        window.PreviewRequested += id => home.characterPreviewerMenu.Open(id);
     }
 
     /// <summary>The jewel store of the modules scene, for screens that have no home scene under them.</summary>

@@ -80,12 +80,12 @@ public sealed class EvolutionEffect : Component
         var voiceId = UserDataManager.Config_MuteVoiceFlg ? 0 : GameConst.VoiceId.Home_Evolution(after.GetEvoIdx());
         List<string> addresses = voiceId > 0 ? [.. pictures.Values, kenki.GetVoiceAddr(voiceId)!] : [.. pictures.Values];
 
-        BusyAnimControlModule.Instance.AssetLoadingMarkDisplayMode = true;
+        BusyAnimControlModule.AssetLoadingMarkDisplayMode = true;
         addresses.ForEach(address => Loader.LoadRequestAddr(address, null, Slot.SCENE));
         while (!addresses.TrueForAll(address => Loader.CheckLoaded(address, Slot.SCENE)))
             yield return null;
 
-        BusyAnimControlModule.Instance.AssetLoadingMarkDisplayMode = false;
+        BusyAnimControlModule.AssetLoadingMarkDisplayMode = false;
         EvoAnim.SetParam(kenki, voiceId);
         NewName.Text = after.name;
         foreach (var (image, address) in pictures)

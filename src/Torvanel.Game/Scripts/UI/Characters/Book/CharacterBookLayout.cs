@@ -9,7 +9,7 @@ internal static class CharacterBookLayout
     public static void AddTo(SceneHome home)
     {
         home.characterBookWindow = home.AddWindow(Build(home));
-        home.voiceChangeWindow = home.AddWindow(VoiceChangeLayout.Build(() => home.shopDetailWindow), home.DialogLayer);
+        home.voiceChangeWindow = home.AddWindow(VoiceChangeLayout.Build(() => home.home_menu.shop_detail_window_obj), home.DialogLayer);
         home.characterPreviewerMenu = home.AddWindow(CharacterPreviewLayout.Build(), home.DialogLayer);
     }
 

@@ -95,7 +95,9 @@ public sealed partial class CharacterBookWindow : Component
 
     public void ButtonEvent_Common_GoToEpisode()
     {
-        // TODO(story): the episode list.
+        scene_home.CharacterBookEpisodeButton();
+        var origin = mode == Mode.Book ? EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ZUKAN : EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ICHIRAN;
+        scene_home.episode_windowA_obj.init(origin, chara_ud, 0);
     }
 
     public void ButtonEvent_Common_OpenVoiceChangeMenu()

@@ -1,0 +1,215 @@
+using static Torvanel.Model.GameConst;
+
+namespace Torvanel.Journeys;
+
+public sealed class BookJourneys : KenkiJourney
+{
+    private const string Book = "CharacterBook";
+    private const int Pench = 2;
+
+    private UserDataParams_Player Stored => Journey.Stored(account => account.Kenki.Get(Pench));
+
+    [Fact]
+    public void A_kenki_is_improved_tuned_and_raised_in_rarity()
+    {
+        var game = OpenPench(account => account.WithItem(2021, 3).WithItem(2022, 4).WithItem(2011, 5).WithItem(2001, 3).Entry.game_money = 90_000);
+        var before = Stored;
+        game.Shot("book/status");
+        game.Tap("Skill 0");
+        game.Shot("book/skill");
+        game.TapAt(300, 500);
+        Assert.False(game.Sees("SkillDetail"));
+
+        game.Tap("改良", Book);
+        game.Tap("minus", "Stat 0");
+        Assert.False(game.CanTap("決定"));
+        foreach (var (button, stat) in new[] { ("plus", 0), ("plus", 1), ("plus", 1), ("plus", 1), ("minus", 1) })
+            game.Tap(button, $"Stat {stat}");
+
+        game.Shot("book/improvement");
+        Backstage.RefuseNext(ANO.KENKI_ENFORCE_EXEC);
+        game.Tap("決定");
+        game.WaitFor("現在この操作は行えません");
+        game.Tap("OK");
+        Assert.Equal(("2", 0), (game.Read("Count", "Stat 1"), Stored.attack_imprv));
+        game.Tap("決定");
+        game.Settle();
+        Assert.Equal((20, 10, before.remain_imprv_val - 3), (Stored.hp_max_imprv, Stored.attack_imprv, Stored.remain_imprv_val));
+        Assert.False(game.CanTap("決定"));
+
+        game.Tap("調整", Book);
+        game.Tap("Characteristic 1");
+        game.Tap("Rank3", "RankPopup");
+        game.Shot("book/tuning-ranks");
+        game.Tap("決定");
+        game.WaitFor("Rank3", "Characteristic 1");
+        Assert.Equal(("0", "1"), (game.Read("Owned", "Key 0"), game.Read("Owned", "Key 1")));
+        game.Shot("book/tuning");
+        game.Tap("Characteristic 2");
+        game.Wait(0.3f);
+        Assert.False(game.CanTap("RankEntry"));
+        game.Tap("閉じる");
+        game.Tap("Characteristic 1");
+        game.WaitFor("これ以上ランクを上げられません");
+        game.Tap("閉じる");
+
+        game.Tap("特殊改良", Book);
+        game.Shot("book/special");
+        game.Tap("特殊改良する");
+        game.WaitFor("を消費して特殊改良しますか？");
+        game.Shot("book/special-question");
+        game.Tap("はい");
+        game.WaitFor("Lv12/60");
+        Assert.False(game.Sees("特殊改良する"));
+        game.Shot("book/special-lacking");
+
+        game.Tap("help", Book);
+        for (var page = 1; page <= 3; page++)
+        {
+            game.Settle();
+            game.Shot($"book/help-{page}");
+            game.TapAt(568, 320);
+        }
+    }
+
+    [Fact]
+    public void An_evolved_kenki_can_wear_her_old_look_and_has_both_forms_in_the_library()
+    {
+        var game = OpenPench(account => account.Rich().WithItem(2001, 3));
+        var (oldName, oldAttack) = (game.Read("Name", Book), Stored.attack_total);
+        game.Tap("進化", Book);
+        game.Shot("book/evolution-offer");
+        game.Tap("進化する");
+        game.Tap("はい");
+        game.WaitFor("Before");
+        game.Shot("book/evolution-strike", settle: 1.75f);
+        game.TapAt(568, 320);
+        game.WaitFor("TapPrompt");
+        game.Shot("book/evolution-done");
+        game.TapAt(568, 320);
+        game.WaitUntilGone("FadeLayer");
+        Assert.NotEqual(oldName, game.Read("Name", Book));
+        game.Shot("book/evolution-looks");
+
+        game.Tap("Look 0");
+        game.Settle();
+        game.Tap("ステータス");
+        Assert.Equal(oldName, game.Read("Name", Book));
+        Assert.Contains($"{Stored.attack_total}", game.Texts("StatusSheet"));
+        Assert.True(Stored.attack_total > oldAttack);
+        Assert.Equal(MainCharaId.pench, Stored.using_char_asset);
+
+        game.Tap("ホーム", "SideMenu");
+        Enter(game, "図鑑");
+        game.Tap("EvolutionFilter");
+        game.Tap("Lv 12", within: "KenkiList");
+        Assert.Equal("進化後", game.Read("EvolutionName"));
+        game.Tap("arrow_right");
+        Assert.Equal("進化前", game.Read("EvolutionName"));
+        Assert.Equal(oldName, game.Read("Name", Book));
+    }
+
+    [Fact]
+    public void The_library_shows_what_has_been_collected_and_turns_the_music_down_for_voices()
+    {
+        var game = Start(account => account.Collection.Get(MainCharaId.pench).spa_flag = 2);
+        OpenLibrary(game);
+        game.Shot("book/library");
+        Assert.Equal((false, false), (game.CanTap("負傷"), game.CanTap("arrow_left")));
+        game.Tap("入浴");
+        game.Settle();
+        Assert.Equal(2, game.FindAll("Steam").Count);
+        game.Shot("book/library-bath");
+
+        game.Tap("攻撃", "Library");
+        var chibi = game.Find("Chibi").Get<RawImage>();
+        Assert.Equal(0.5f, chibi.Uv.X);
+        game.Wait(1.2f);
+        Assert.Equal(0.75f, chibi.Uv.X);
+
+        game.Tap("ボイス", "Library");
+        Assert.Equal(0.25f, MusicGain(game));
+        Assert.True(game.Sees("好感度5 & 酩酊絵登録で開放") && game.Sees("いい湯かげん") && !game.Sees("ほろ酔い 1"));
+        game.Shot("book/library-voices");
+
+        game.Tap("エピソード", Book);
+        game.Settle();
+        Assert.Equal(1, MusicGain(game));
+        game.Tap("Back");
+        game.Tap("sound", "VoiceLine");
+        game.WaitUntil(() => game.Inside(() => AudioControlModule.Instance.CheckPlayingVoice(0)), 5, "the line");
+    }
+
+    [Fact]
+    public void A_voice_set_is_sampled_bought_and_put_to_use()
+    {
+        var game = OpenPench(account => account.Rich());
+        game.Tap("ボイス変更");
+        game.Tap("ささやきボイス");
+        game.Tap("Sample");
+        Assert.False(game.Sees("決定", "VoiceChange"));
+        game.Shot("book/voice-sets");
+        game.Tap("購入", "VoiceChange");
+        game.Tap("購入する");
+        game.Tap("はい");
+        game.Settle();
+        Assert.Equal(2, Stored.voice_change);
+        game.Tap("キャンセル", "VoiceChange");
+
+        // The book must have heard of the shop's change, or going back to the normal voice would send nothing.
+        foreach (var (name, index) in new[] { ("通常ボイス", 0), ("ささやきボイス", 2) })
+        {
+            game.Tap("ボイス変更", Book);
+            game.Tap(name);
+            game.Tap("決定", "VoiceChange");
+            game.WaitUntilGone("VoiceChange");
+            Assert.Equal(index, Stored.voice_change);
+        }
+
+        game.Tap("ホーム", "SideMenu");
+        game.Tap("お気に入り");
+        Pick(game, Pench);
+        game.Tap("決定");
+        game.WaitUntil(
+            () => game.Inside(() => AssetLoaderModule.Instance.CheckLoaded("Character_1001_voice02_010", AssetLoaderModule.Slot.SCENE)),
+            Player.Patience,
+            "her home lines in the new set");
+    }
+
+    [Fact]
+    public void The_preview_shows_kenki_at_level_one_without_asking_the_server()
+    {
+        var game = Start();
+        Backstage.ClearReceived();
+        game.Inside(() => SceneHome.Current!.characterPreviewerMenu.Open([MainCharaId.pench, 10120000, 10140000]));
+        game.WaitFor("Lv1/40");
+        game.Tap("Icon 1");
+        game.Tap("Icon 2");
+        game.Settle();
+        game.Shot("book/preview", settle: 1);
+        Assert.Equal(Backstage.Master.mdr1021.GetChara(10140000)!.name, game.Read("Name", "CharacterPreview"));
+        Assert.Equal((0, 1), (game.Find("Stand").X, game.Find("Stand").Get<Image>().Alpha));
+        game.Tap("Back");
+        Assert.Empty(Backstage.Received);
+    }
+
+    private static float MusicGain(RunningGame game) => game.Inside(() => AudioControlModule.Instance.currentBgmVolumeGain);
+
+    private static void OpenLibrary(RunningGame game)
+    {
+        Enter(game, "図鑑");
+        game.Tap("Lv 12", within: "KenkiList");
+        game.WaitFor("Library");
+        game.Settle();
+    }
+
+    private RunningGame OpenPench(Action<Account> setUp)
+    {
+        var game = Start(setUp);
+        Enter(game, "建姫一覧");
+        game.LongPress($"Lv {10 + Pench}", within: "KenkiList");
+        game.WaitFor(Book);
+        game.Settle();
+        return game;
+    }
+}
