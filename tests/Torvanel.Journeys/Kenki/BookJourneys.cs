@@ -146,7 +146,7 @@ public sealed class BookJourneys : KenkiJourney
         var game = OpenPench(account => account.Rich());
         game.Tap("ボイス変更");
         game.Tap("ささやきボイス");
-        game.Tap("Sample");
+        game.Tap("試聴");
         Assert.False(game.Sees("決定", "VoiceChange"));
         game.Shot("book/voice-sets");
         game.Tap("購入", "VoiceChange");

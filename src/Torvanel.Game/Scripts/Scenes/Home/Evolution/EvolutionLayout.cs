@@ -69,7 +69,8 @@ internal static class EvolutionLayout
             .Event(Swell, EvolutionAnim.gg_play1_04)
             .Event(Reveal, EvolutionAnim.gg_play1_05)
             .Event(Greeting, Sparking(anim.gg_play1_06, 60));
-        return Node.Filling("Scene", Kit.Backdrop("Kenki/evolution_hall"), rays, glow, before, after, item, sparks, caption, flash)
+        var impact = new Node("Impact", item, sparks).Centered(0, -90, 0, 0);
+        return Node.Filling("Scene", Kit.Backdrop("Kenki/evolution_hall"), rays, glow, before, after, impact, caption, flash)
             .With(new ClipPlayer(clip));
 
         Action Sparking(Action sound, int count) => sound + (() => sparks.Burst(count));

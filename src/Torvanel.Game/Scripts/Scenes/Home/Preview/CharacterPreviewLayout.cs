@@ -24,7 +24,7 @@ internal static class CharacterPreviewLayout
     private static (Button, Image) Icon()
     {
         var picture = Kit.Picture();
-        var button = Kit.Pressable(Kit.Tile(picture)).Sized(74, 74);
+        var button = Kit.Pressable(Kit.Tile(picture, Tone.Other)).Sized(74, 74);
         button.States = new StateSprites(Disabled: Tone.Main.Tile);
         return (button, picture);
     }

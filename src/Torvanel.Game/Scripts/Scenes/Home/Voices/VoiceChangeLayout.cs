@@ -23,12 +23,12 @@ internal static class VoiceChangeLayout
 
     private static VoiceChangeCell Cell()
     {
-        var title = Kit.Text(size: TypeSize.Heading - 2, align: Anchor.Left).Fill(76, 12, 270, 46);
-        var description = Kit.Paragraph(size: TypeSize.Small, color: Palette.SoftInk).Fill(76, 48, 86, 4);
-        var available = Kit.Tag("使用可能", Tone.Green).Pin(Anchor.TopRight, 86, 15, 88, 26);
-        var unavailable = Kit.Tag("未購入", Tone.Grey).Pin(Anchor.TopRight, 86, 15, 88, 26);
-        var inUse = Kit.Tag("使用中", Tone.Alert).Pin(Anchor.TopRight, 180, 15, 80, 26);
-        var sample = VoiceChangeTestButton.Build().Pin(Anchor.Right, 16, 0, 56, 56);
+        var title = Kit.Text(size: TypeSize.Heading - 2, align: Anchor.Left).Fill(76, 12, 322, 46);
+        var description = Kit.Paragraph(size: TypeSize.Small, color: Palette.SoftInk).Fill(76, 48, 140, 4);
+        var available = Kit.Tag("使用可能", Tone.Green).Pin(Anchor.TopRight, 142, 15, 88, 26);
+        var unavailable = Kit.Tag("未購入", Tone.Grey).Pin(Anchor.TopRight, 142, 15, 88, 26);
+        var inUse = Kit.Tag("使用中", Tone.Alert).Pin(Anchor.TopRight, 236, 15, 80, 26);
+        var sample = VoiceChangeTestButton.Build().Pin(Anchor.Right, 14, 0, 116, 48);
         var card = Kit.Card(Kit.Glyph("mic").Pin(Anchor.Left, 16, 0, 48, 48), title, description, available, unavailable, inUse, sample);
         var cell = new VoiceChangeCell
         {

@@ -13,7 +13,7 @@ public sealed class VoiceChangeTestButton : Component
     public static VoiceChangeTestButton Build()
     {
         var sample = new VoiceChangeTestButton();
-        return Kit.IconButton("sound", sample.Event_Button_Push, Tone.Teal).Named("Sample").With(sample);
+        return Kit.Button("試聴", sample.Event_Button_Push, Tone.Teal, "sound").Sized(116, 48).With(sample);
     }
 
     public void SetParam(int personID, int voiceIndex) =>

@@ -59,7 +59,7 @@ internal static class CharacterBookLayout
     private static BookPortrait Portrait()
     {
         var stand = Kit.Picture().Named("Stand").Fill();
-        Node[] covers = [Steam(y: 40, width: 560), Steam(y: 170, width: 640), Steam(y: 300, width: 600)];
+        Node[] covers = [Steam(y: -60, width: 600), Steam(y: 40, width: 640), Steam(y: 170, width: 600)];
         var standRoot = new Node("StandRoot", [stand, .. covers]).Centered(0, -24, 517, 720).Scaled(0.72f, 0.72f);
         var chibi = new RawImage().Named("Chibi").Centered(0, -20, 300, 300).Hidden();
         return Node.Filling("Portrait", standRoot, chibi)

@@ -98,6 +98,6 @@ internal static partial class BookTabsLayout
         var text = Kit.Paragraph(align: Anchor.Center);
         var yes = Kit.MainButton("はい");
         var no = Kit.Button("いいえ");
-        return new(Kit.Modal(Kit.Dialog("確認", 640, 280, text, no, yes)).Named("CostQuestion").Node, text, yes, no);
+        return new(Kit.Modal(Kit.Dialog("確認", 820, 260, text, no, yes)).Named("CostQuestion").Node, text, yes, no);
     }
 }

@@ -23,8 +23,10 @@ public sealed class SpecialImprovementTab : PaidTab
 
     protected override List<CostEntry> GetRequestItem() =>
     [
-        .. (MasterDataManager.mdr1023.GetSpImprovementCostList(Kenki.rarity_id) ?? [])
-            .Select(cost => CostEntry.Item(cost.required_item_id, cost.required_item_num)),
+        .. Enumerable.InfiniteSequence(0, 1)
+            .Select(index => MasterDataManager.mdr1023.GetSpImprovementCost(Kenki.rarity_id, index))
+            .TakeWhile(cost => cost is not null)
+            .Select(cost => CostEntry.Item(cost!.required_item_id, cost.required_item_num)),
         CostEntry.Zeni(MasterDataManager.mdr1023.GetSpImprovementBase(Kenki.rarity_id)!.required_game_money),
     ];
 
