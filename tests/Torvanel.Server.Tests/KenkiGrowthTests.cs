@@ -40,7 +40,8 @@ public sealed class KenkiGrowthTests : IDisposable
         Assert.Equal(error, client.Send(ANO.KENKI_CHARACTERISTIC_LEVEL_SET, new { pid, tgt = 2, ch_lv = target }).Error);
         Assert.Equal(
             error is null ? (1, 3, 0) : (1, 1, 3 + mediumKeys),
-            world.Read(client, a => (a.Kenki.Get(pid).characteristic_lv_1, a.Kenki.Get(pid).characteristic_lv_2, a.ItemCount(2021) + a.ItemCount(2022))));
+            world.Read(client, a =>
+                (a.Kenki.Get(pid).characteristic_lv_1, a.Kenki.Get(pid).characteristic_lv_2, a.ItemCount(2021) + a.ItemCount(2022))));
     }
 
     [Fact]
@@ -52,7 +53,8 @@ public sealed class KenkiGrowthTests : IDisposable
         var reply = client.Call(ANO.KENKI_EXTRA_ENFORCE_EXEC, new { pid });
         Assert.Equal(60, reply.Tables.usr_player!.Single().max_level_num);
         Assert.True(reply.Entry.game_money < zeni);
-        Assert.Contains(client.Call(ANO.KENKI_EXTRA_ENFORCE_EXEC, new { pid }).Tables.usr_item!, stack => stack is { item_id: 2011, item_num: 0 });
+        Assert.Contains(client.Call(ANO.KENKI_EXTRA_ENFORCE_EXEC, new { pid }).Tables.usr_item!,
+            stack => stack is { item_id: 2011, item_num: 0 });
         Assert.Equal(Errors.LimitReached, client.Send(ANO.KENKI_EXTRA_ENFORCE_EXEC, new { pid }).Error);
     }
 
@@ -91,5 +93,6 @@ public sealed class KenkiGrowthTests : IDisposable
     });
 
     private WireReply Improve(WireClient client, int hp, int attack) => client.Send(
-        ANO.KENKI_ENFORCE_EXEC, new { pid, lk_hp = hp, lk_atk = attack, lk_def = 0, lk_hit = 0, lk_avd = 0, lk_agl = 0, lk_ark = 0, lk_lk = 0 });
+        ANO.KENKI_ENFORCE_EXEC,
+        new { pid, lk_hp = hp, lk_atk = attack, lk_def = 0, lk_hit = 0, lk_avd = 0, lk_agl = 0, lk_ark = 0, lk_lk = 0 });
 }

@@ -24,5 +24,6 @@ public sealed record ImprovableStat(
 
     public delegate ref int Column(UserDataParams_Player kenki);
 
-    public int PointsInvested(UserDataParams_Player kenki, MasterDataParams_CharaImprovement bonus) => Improvement(kenki) / BonusAPoint(bonus);
+    public int PointsInvested(UserDataParams_Player kenki, MasterDataParams_CharaImprovement bonus) =>
+        Improvement(kenki) / BonusAPoint(bonus);
 }

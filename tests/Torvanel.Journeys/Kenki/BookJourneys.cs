@@ -12,7 +12,8 @@ public sealed class BookJourneys : KenkiJourney
     [Fact]
     public void A_kenki_is_improved_tuned_and_raised_in_rarity()
     {
-        var game = OpenPench(account => account.WithItem(2021, 3).WithItem(2022, 4).WithItem(2011, 5).WithItem(2001, 3).Entry.game_money = 90_000);
+        var game = OpenPench(account =>
+            account.WithItem(2021, 3).WithItem(2022, 4).WithItem(2011, 5).WithItem(2001, 3).Entry.game_money = 90_000);
         var before = Stored;
         game.Shot("book/status");
         game.Tap("Skill 0");

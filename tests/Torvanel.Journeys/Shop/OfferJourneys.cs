@@ -59,6 +59,9 @@ public sealed class OfferJourneys : ShopJourney
         var game = OpenShop(Journey.StartAtHome(account => account.WithItem(NominationTicket, 6)), "建姫の雇用");
         game.Tap("ご指名券");
         game.Shot("shop/nominations");
+        game.Tap("Preview", within: "ドリル");
+        Assert.Equal("ドリル", game.Read("Name", within: "CharacterPreview"));
+        game.Tap("Back", within: "CharacterPreview");
         game.Tap("ドリル");
         Assert.Equal(("未雇用", "最大5"), (game.Read("Held"), game.Read("Max")));
         ConfirmOffer(game);

@@ -22,7 +22,8 @@ public abstract class CharacterBookWindow_Base : Component
     }
 
     public void SetRefFromParent(CharacterBookWindow_Base parent) =>
-        (udPlayer, mdCharaStatus, mdCharaVisual, mdCharaList) = (parent.udPlayer, parent.mdCharaStatus, parent.mdCharaVisual, parent.mdCharaList);
+        (udPlayer, mdCharaStatus, mdCharaVisual, mdCharaList) =
+            (parent.udPlayer, parent.mdCharaStatus, parent.mdCharaVisual, parent.mdCharaList);
 
     /// <summary>Runs each time the book is opened, before the kenki is known.</summary>
     public virtual void ContentsInit() { }

@@ -4,7 +4,8 @@ internal static class LibraryLayout
 {
     private const float Width = StatusSheetLayout.Width;
 
-    private static readonly (string Name, string Glyph)[] PictureTypes = [("通常", "star"), ("負傷", "shield"), ("酩酊", "sparkle"), ("入浴", "bath")];
+    private static readonly (string Name, string Glyph)[] PictureTypes =
+        [("通常", "star"), ("負傷", "shield"), ("酩酊", "sparkle"), ("入浴", "bath")];
     private static readonly string[] Poses = ["待機", "歩く", "建築", "攻撃", "思案"];
 
     public static CharacterBookWindow_Lib Build(Func<CharacterBookWindow> book)
@@ -13,9 +14,11 @@ internal static class LibraryLayout
         Button[] pictures =
         [
             .. PictureTypes.Select((type, index) => Kit.Button(
-                type.Name, () => book().ButtonEvent_Book_ChangeStandImage((GameConst.KenkiStandImageType)index), glyph: type.Glyph).Sized(121, 46)),
+                type.Name, () => book().ButtonEvent_Book_ChangeStandImage((GameConst.KenkiStandImageType)index),
+                glyph: type.Glyph).Sized(121, 46)),
         ];
-        var poses = Poses.Select((name, pose) => Kit.Button(name, () => book().ButtonEvent_Book_ChangeChibiImage(pose), Tone.Teal).Sized(96, 46));
+        var poses = Poses.Select((name, pose) =>
+            Kit.Button(name, () => book().ButtonEvent_Book_ChangeChibiImage(pose), Tone.Teal).Sized(96, 46));
         var left = Kit.IconButton("arrow_left", () => book().ButtonEvent_Book_ChangeEvolution(-1)).At(12, 236, 50, 50);
         var right = Kit.IconButton("arrow_right", () => book().ButtonEvent_Book_ChangeEvolution(1)).At(318, 236, 50, 50);
         var evolution = Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow).Named("EvolutionName");
@@ -25,7 +28,8 @@ internal static class LibraryLayout
                 right,
                 Kit.Tag(evolution, Tone.Violet).At(14, 454, 100, 30),
                 Kit.IconButton("mic", () => book().ButtonEvent_Book_Mic(), Tone.Pink).At(318, 436, 50, 50),
-                new Row(4) { Align = Anchor.Left }.Holding(menu.Select(bundle => bundle.tab)).Pin(Anchor.BottomRight, 0, 358, Width - 2, 44),
+                new Row(4) { Align = Anchor.Left }.Holding(menu.Select(bundle => bundle.tab))
+                    .Pin(Anchor.BottomRight, 0, 358, Width - 2, 44),
                 new Node("Pages").Holding(menu.Select(bundle => bundle.screen)).Pin(Anchor.BottomRight, 0, 106, Width, 250),
                 Choices("立ち絵", pictures).Pin(Anchor.BottomRight, 0, 52, Width, 46),
                 Choices("ちび", poses).Pin(Anchor.BottomRight, 0, 0, Width, 46))
@@ -43,7 +47,8 @@ internal static class LibraryLayout
 
     private static CustomButton Tab(string caption, int id)
     {
-        var tab = Kit.Dress(new CustomButton { buttonParameter = id, sprMain = Tone.Other.Tab, sprSelect = Tone.Main.Tab }, caption, Tone.Other);
+        var tab = Kit.Dress(
+            new CustomButton { buttonParameter = id, sprMain = Tone.Other.Tab, sprSelect = Tone.Main.Tab }, caption, Tone.Other);
         tab.Caption!.Fill().OutlineColor = Palette.Ink;
         return tab.Sized(170, 44);
     }
@@ -81,6 +86,7 @@ internal static class LibraryLayout
         };
         cell.btnPlay.Clicked += cell.Evnet_PushPlayButton;
         var number = Kit.Tag(cell.txtNumber, Tone.Other).Pin(Anchor.Left, 10, 0, 46, 26);
-        return Kit.Card(number, cell.txtTitle, cell.txtKeyMessage, cell.imgKeyIcon, cell.btnPlay).Named("VoiceLine").Sized(520, 50).With(cell);
+        return Kit.Card(number, cell.txtTitle, cell.txtKeyMessage, cell.imgKeyIcon, cell.btnPlay)
+            .Named("VoiceLine").Sized(520, 50).With(cell);
     }
 }

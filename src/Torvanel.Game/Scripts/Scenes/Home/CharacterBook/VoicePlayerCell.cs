@@ -65,9 +65,10 @@ public sealed class VoicePlayerCell : Component
         public static IEnumerable<CellData> ParseList(string text) => text.ReplaceLineEndings("\n").Split('\n')
             .Where(line => !line.StartsWith('#')).Select(ParseData).OfType<CellData>().OrderBy(data => data.sortId);
 
-        public static CellData? ParseData(string line) => line.Split(',') is [var sort, var title, var asset, var image, var like, var evolution, ..]
-            ? new CellData(Number(sort), title, Number(asset), Number(image), Number(like), Number(evolution))
-            : null;
+        public static CellData? ParseData(string line) =>
+            line.Split(',') is [var sort, var title, var asset, var image, var like, var evolution, ..]
+                ? new CellData(Number(sort), title, Number(asset), Number(image), Number(like), Number(evolution))
+                : null;
 
         private static int Number(string field) => int.Parse(field, CultureInfo.InvariantCulture);
     }

@@ -78,6 +78,8 @@ internal static class EvolutionLayout
 
     private static Key[] Strikes(float from) =>
     [
-        (FirstStrike - 0.2f, from), (FirstStrike, 0), (SecondStrike - 0.2f, -from), (SecondStrike, 0), (ThirdStrike - 0.2f, from), (ThirdStrike, 0),
+        (FirstStrike - 0.2f, from), (FirstStrike, 0),
+        (SecondStrike - 0.2f, -from), (SecondStrike, 0),
+        (ThirdStrike - 0.2f, from), (ThirdStrike, 0),
     ];
 }

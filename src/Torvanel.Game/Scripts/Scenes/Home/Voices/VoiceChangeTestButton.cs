@@ -5,7 +5,9 @@ public sealed class VoiceChangeTestButton : Component
 {
     private static readonly int[] voiceIdList =
     [
-        GameConst.VoiceId.home_start_from_title_evo0, GameConst.VoiceId.home_touch_drunk_1_evo0, GameConst.VoiceId.dictionary_introduction_evo0,
+        GameConst.VoiceId.home_start_from_title_evo0,
+        GameConst.VoiceId.home_touch_drunk_1_evo0,
+        GameConst.VoiceId.dictionary_introduction_evo0,
     ];
 
     private UserDataParams_Player? charaParam;

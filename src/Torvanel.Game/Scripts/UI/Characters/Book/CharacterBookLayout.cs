@@ -24,7 +24,8 @@ internal static class CharacterBookLayout
         var voice = Kit.Button("ボイス変更", () => book.ButtonEvent_Common_OpenVoiceChangeMenu(), Tone.Teal, "sound");
         var tabs = BookTabsLayout.Build(home);
         Button[] tabButtons =
-            [.. TabNames.Select((name, tab) => Kit.Tab(name, () => book.ButtonEvent_Personal_Tab((CharacterBookWindow.Tab)tab)).Sized(108, 44))];
+            [.. TabNames.Select((name, tab) =>
+                Kit.Tab(name, () => book.ButtonEvent_Personal_Tab((CharacterBookWindow.Tab)tab)).Sized(108, 44))];
         var personal = Node.Filling(
                 "Personal",
                 Kit.Row(4, tabButtons).Pin(Anchor.BottomRight, 0, StatusSheetLayout.SheetHeight + 2, StatusSheetLayout.Width, 44),

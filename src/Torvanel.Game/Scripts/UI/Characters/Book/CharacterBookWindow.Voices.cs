@@ -40,7 +40,8 @@ public sealed partial class CharacterBookWindow
         Audio.LoadHomeSceneVoice(favourite);
     }
 
-    public void ButtonEvent_Book_Mic() => Audio.PlaySceneVoice(chara_ud, VoiceId.Home_DictionaryIntroduction(chara_mst_visual.GetEvoIdx()), 0);
+    public void ButtonEvent_Book_Mic() =>
+        Audio.PlaySceneVoice(chara_ud, VoiceId.Home_DictionaryIntroduction(chara_mst_visual.GetEvoIdx()), 0);
 
     protected override void OnHidden()
     {

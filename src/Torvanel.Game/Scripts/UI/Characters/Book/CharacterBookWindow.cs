@@ -96,7 +96,8 @@ public sealed partial class CharacterBookWindow : Component
     public void ButtonEvent_Common_GoToEpisode()
     {
         scene_home.CharacterBookEpisodeButton();
-        var origin = mode == Mode.Book ? EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ZUKAN : EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ICHIRAN;
+        var origin =
+            mode == Mode.Book ? EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ZUKAN : EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ICHIRAN;
         scene_home.episode_windowA_obj.init(origin, chara_ud, 0);
     }
 

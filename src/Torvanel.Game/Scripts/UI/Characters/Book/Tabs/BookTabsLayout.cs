@@ -28,7 +28,8 @@ internal static partial class BookTabsLayout
     {
         var name = Kit.LightText(size: TypeSize.Heading);
         var comment = Kit.Paragraph(align: Anchor.Center);
-        return Kit.Modal(Kit.Dialog(name, 600, 220, comment)).Named("SkillDetail").With(new LabelAndValue { Label = name, Value = comment });
+        return Kit.Modal(Kit.Dialog(name, 600, 220, comment)).Named("SkillDetail")
+            .With(new LabelAndValue { Label = name, Value = comment });
     }
 
     private static ImprovementTab Improvement()
@@ -100,7 +101,8 @@ internal static partial class BookTabsLayout
         var name = Kit.Text(size: TypeSize.Heading, align: Anchor.Left).At(84, 58, 340, 34);
         var rank = Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow);
         var description = Kit.Paragraph(size: TypeSize.Small, color: Palette.SoftInk).At(84, 6, 440, 48);
-        var card = Kit.Card(Kit.Glyph("gear").Pin(Anchor.Left, 16, 0, 54, 54), name, Kit.Tag(rank, Tone.Violet).At(436, 60, 90, 30), description);
+        var card = Kit.Card(
+            Kit.Glyph("gear").Pin(Anchor.Left, 16, 0, 54, 54), name, Kit.Tag(rank, Tone.Violet).At(436, 60, 90, 30), description);
         Kit.Pressable(card.Named($"Characteristic {slot + 1}"), onClick);
         return new(card, name, rank, description);
     }

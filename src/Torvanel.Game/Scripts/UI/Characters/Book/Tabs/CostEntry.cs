@@ -11,5 +11,6 @@ public sealed record CostEntry(string Icon, string Name, int Required, int Owned
         return new(item.GetIconAddr(), item.item_name, required, UserDataManager.GetItemList().GetItemNum(itemId));
     }
 
-    public static CostEntry Zeni(int required) => new("ItemIcon/item_icon_zeni", "ゼニー", required, UserDataManager.GetMainData().inGameMoney);
+    public static CostEntry Zeni(int required) =>
+        new("ItemIcon/item_icon_zeni", "ゼニー", required, UserDataManager.GetMainData().inGameMoney);
 }
