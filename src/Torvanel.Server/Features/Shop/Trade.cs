@@ -32,8 +32,15 @@ internal sealed class Trade : IOperation
                 account.GrantGoods(category, id, count);
 
             if (count < 0 && category == GameConst.ObjectDataCategory.item)
-                account.NoteSpentItem(id);
+                NoteUse(account, id);
         }
+    }
+
+    private static void NoteUse(Account account, int itemId)
+    {
+        account.NoteSpentItem(itemId);
+        if (itemId == GameConst.ItemId.fujin_card)
+            account.CountMission(MissionControl.UNIQUE_BATH_FUJIN);
     }
 
     private static void Buy(Call call, MasterDataParams_Shop offer, List<Line> lines)

@@ -69,7 +69,7 @@ internal static class SceneHomeLayout
         home.character_list_window_c_obj = home.AddWindow(CrewPickerLayout.Build(home));
         home.home_menu.Refreshed += home.character_list_window_c_obj.Reset;
 
-        // TODO(bath)
+        BathLayout.AddTo(home);
 
         KenkiWindowLayout.AddTo(home);
 
