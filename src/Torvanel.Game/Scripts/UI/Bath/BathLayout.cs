@@ -6,7 +6,7 @@ internal static class BathLayout
     private const float CardHeight = 214;
 
     /// <summary>The head of a chibi sheet's first cell: the rest of her is under water.</summary>
-    private static readonly Rect HeadUv = new(0, 0.79f, 0.25f, 0.21f);
+    private static readonly Rect HeadUv = new(0, 0.75f, 0.25f, 0.25f);
 
     public static void AddTo(SceneHome home)
     {
@@ -67,12 +67,12 @@ internal static class BathLayout
     // The tutorial's hole fixes the first bath's view button.
     private static BathSlot Slot(int index, Func<BathWindow> bath)
     {
-        var chibi = new RawImage { Uv = HeadUv }.Named("Chibi").At(134, 100, 176, 111);
+        var chibi = new RawImage { Uv = HeadUv }.Named("Chibi").At(138, 86, 168, 126);
         var name = Kit.OutlinedText().Named("ResidentName").At(316, 174, 142, 30);
         var bathing = Node.Filling(
             "Occupied",
             chibi.Also(new Flourish(new Clip("Bob", 3, loop: true).Rotation(chibi, (0, -2), (1.5f, 2, Ease.InOut), (3, -2, Ease.InOut)))),
-            Art("ripple").At(132, 82, 180, 34),
+            Art("ripple").At(132, 69, 180, 30),
             name,
             Kit.MainButton("会いに行く", Deciding(() => bath().Inspection(index))).At(130, 14, 174, 53),
             Kit.Button("あがらせる", () => bath().KickOut(index)).At(314, 14, 144, 53));

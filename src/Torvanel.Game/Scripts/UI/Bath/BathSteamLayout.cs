@@ -3,16 +3,15 @@ namespace Torvanel.Game;
 internal static class BathSteamLayout
 {
     private const float GustSeconds = 1.6f;
-    private const int GustLeaves = 60;
+    private const int GustSparks = 60;
 
     public static BathSteam Build()
     {
         Node[] banks = [Bank(0, -170, 1100, 330, seconds: 9), Bank(-190, 0, 760, 400, seconds: 7), Bank(170, 60, 820, 440, seconds: 11)];
         Image[] wisps = [Puff(-400, -120, 460, 240, seconds: 6), Puff(390, -80, 480, 260, seconds: 8), Puff(0, 130, 600, 260, seconds: 10)];
         var clouds = Node.Filling("Banks", banks).With(new Group());
-        var leaves = new Particles(Lights.Spark)
+        var sparks = new Particles(Lights.Spark)
         {
-            Color = Tone.Green.Top,
             Direction = (-14, 22),
             Speed = (500, 1200),
             Life = (1.2f, 1.8f),
@@ -26,10 +25,10 @@ internal static class BathSteamLayout
             .X(clouds, (0, 0), (GustSeconds, 1100, Ease.In))
             .Alpha(clouds, (0, 1), (GustSeconds, 0, Ease.In))
             .X(gust, (0, -1100), (GustSeconds, 1100))
-            .Event(0.05f, () => leaves.Burst(GustLeaves));
+            .Event(0.05f, () => sparks.Burst(GustSparks));
         var wind = new Animator(new AnimatorLayer("Wind", calm, blown).When("Calm", "Blown", animator => animator.GetBool(BathSteam.WindParameter)));
 
-        var veil = new Image().Named("Veil").Fill().Holding([clouds, .. wisps, gust, leaves]).Also(wind);
+        var veil = new Image().Named("Veil").Fill().Holding([clouds, .. wisps, gust, sparks]).Also(wind);
         return veil.With(new BathSteam { Veil = veil, Wind = wind, Banks = banks, Wisps = wisps });
     }
 
