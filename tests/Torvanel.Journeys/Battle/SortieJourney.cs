@@ -1,0 +1,88 @@
+namespace Torvanel.Journeys;
+
+/// <summary>The way from the expedition map through a battle to its results, all by pointer.</summary>
+public abstract class SortieJourney : IDisposable
+{
+    protected const int Food = GameConst.ItemId.material_food;
+    protected const string Won = "BattleResult", Bonus = "BattleResultBonus", Lost = "BattleResultLose";
+    protected const string Prompt = "タップして次へ";
+
+    private const float LongFight = 600;
+
+    private static readonly int[] ChapterOpenings = [1000101, 3000101, 3000201, 3000301];
+
+    protected Journey Journey { get; } = new();
+    protected RunningGame Game { get; set; } = null!;
+
+    public void Dispose()
+    {
+        Journey.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void StartAtHome(int level = 1, Action<Account>? setUp = null) => Game = Journey.StartAtHome(account =>
+    {
+        foreach (var kenki in account.Kenki)
+            account.WithKenki(kenki.character_id, level);
+
+        foreach (var episodeId in ChapterOpenings)
+            account.Episodes.GetOrAdd(episodeId);
+
+        setUp?.Invoke(account);
+    });
+
+    protected void EditStage(int stageId, Action<MasterDataParams_BtlStage> edit) =>
+        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlStage>("mst_battle_stage", rows => edit(rows.Single(row => row.stage_id == stageId)));
+
+    protected void OpenCourse(string category, string title, bool isEventWithHelp = false)
+    {
+        Game.Tap("探索");
+        Game.Tap(category);
+        Game.Tap(title);
+        if (!isEventWithHelp)
+            return;
+
+        Game.WaitFor("Help");
+        Game.Wait(0.5f);
+        Game.TapAt(640, 320);
+        Game.WaitUntilGone("Help");
+        Game.Tap("ステージ選択");
+    }
+
+    protected void Depart(string stage)
+    {
+        Game.Tap(stage, within: "Stage");
+        Game.Tap("探索開始");
+        Game.WaitForScene(SceneNames.Battle);
+    }
+
+    /// <summary>Starts turn after turn until one of these is seen, and returns it.</summary>
+    protected string FightUntil(params string[] ends)
+    {
+        while (true)
+        {
+            Game.WaitUntil(() => ends.Any(end => Game.Sees(end)) || Game.Sees("BattleStart"), LongFight, "the next turn");
+            if (Array.Find(ends, end => Game.Sees(end)) is { } seen)
+                return seen;
+
+            Game.Tap("BattleStart");
+        }
+    }
+
+    protected void TapOn(string screen, string? shot = null)
+    {
+        Game.WaitFor(Prompt, within: screen);
+        if (shot is not null)
+            Game.Shot($"battle/{shot}");
+
+        Game.TapAt(568, 36);
+    }
+
+    protected void LeaveResults()
+    {
+        TapOn(Won);
+        TapOn(Bonus);
+    }
+
+    protected int Sent(ANO operation) => Journey.Server.Backstage.Received.Count(received => received == operation);
+}
