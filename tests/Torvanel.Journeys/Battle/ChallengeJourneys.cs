@@ -11,11 +11,14 @@ public sealed class ChallengeJourneys : SortieJourney
     public void A_battle_is_resumed_from_the_start_of_its_wave_and_the_chain_is_finished()
     {
         EditStage(Second, stage => stage.next_stage_id = 0);
-        EnterTrial(level: 6);
-        Game.Tap("オートスキル");
+        SetFirstWaveLevel(14);
+        EnterTrial(level: 8);
+        Game.Tap("Skill1", within: "Panel1");
         FightUntil("WAVE 2/2");
         Game.WaitFor("BattleStart");
         var (hp, coolDowns) = (Game.Texts("Hp"), Game.Texts("CoolTime"));
+        Assert.Contains(hp, text => text.Split('/') is [var left, var full] && left != full);
+        Assert.NotEmpty(coolDowns);
         Game.Tap("BattleStart");
         Game.Wait(4);
 
@@ -32,6 +35,7 @@ public sealed class ChallengeJourneys : SortieJourney
         Assert.Equal(coolDowns, Game.Texts("CoolTime"));
         Assert.Equal(1, Sent(ANO.BTL_EXEC_START));
 
+        Game.Tap("オートスキル");
         FightUntil(Won);
         LeaveResults();
         Game.SettleAtHome();
@@ -65,7 +69,7 @@ public sealed class ChallengeJourneys : SortieJourney
                 TapOn(Lost);
 
             Answer("コンテニューしますか？", "はい");
-            Answer("コンテニュー確認", "OK", "continue_cost");
+            Answer("コンテニュー確認", "決定", "continue_cost");
             Game.WaitFor("総 員 復 活");
             Game.Shot("battle/revival");
             Assert.Equal((++continues, bought - 100 * continues), (Run.continue_count, PaidJewels));
@@ -80,8 +84,7 @@ public sealed class ChallengeJourneys : SortieJourney
     [Fact]
     public void A_free_continue_can_be_cancelled_and_a_defeat_outlasts_a_restart_until_it_is_given_up()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
-            "mst_battle_wave", waves => waves.First(wave => wave.stage_id == Head).enemy_grp_base_lv = 60);
+        SetFirstWaveLevel(60);
         EnterTrial(level: 1);
         FightUntil(Lost);
         TapOn(Lost);
@@ -98,6 +101,9 @@ public sealed class ChallengeJourneys : SortieJourney
         Game.SettleAtHome();
         Assert.Equal((0, 0, ""), (Run.playable_stage_id, Run.continue_count, Run.battle_data));
     }
+
+    private void SetFirstWaveLevel(int level) => Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
+        "mst_battle_wave", waves => waves.First(wave => wave.stage_id == Head).enemy_grp_base_lv = level);
 
     private void EnterTrial(int level, string stage = "一の踊り場")
     {
@@ -117,9 +123,10 @@ public sealed class ChallengeJourneys : SortieJourney
 
     private void BuyJewels()
     {
-        Game.Wait(2);
-        Game.Shot("battle/continue_store");
-        Game.Tap("BUY");
+        Game.Tap("Buy", within: "jewel_heap");
+        Game.Tap("購入", within: "StoreSheet");
+        Answer("購入が完了しました", "OK");
+        Game.Tap("閉じる");
     }
 
     private void Celebrate(string shot, string? rewardLeftOut = null)

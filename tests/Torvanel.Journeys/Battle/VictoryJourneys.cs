@@ -30,15 +30,6 @@ public sealed class VictoryJourneys : SortieJourney
 
         Game.WaitForScene(SceneNames.Episode);
         Game.Tap("スキップ");
-        Game.WaitUntil(() => Game.Scene == SceneNames.Home || Game.CanTap("はい") || Game.CanTap("OK"));
-        while (Game.Scene != SceneNames.Home)
-        {
-            if (Array.Find(["はい", "OK"], button => Game.CanTap(button)) is { } answer)
-                Game.Tap(answer);
-
-            Game.Wait(1);
-        }
-
         Game.SettleAtHome();
         Game.Shot("battle/back_on_the_map");
         Assert.True(Game.Sees("森の入り口"));

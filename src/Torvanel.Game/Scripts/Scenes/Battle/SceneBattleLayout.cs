@@ -15,7 +15,7 @@ internal static class SceneBattleLayout
         var start = BattleHudLayout.StartButton(() => scene.battleMainInstance.pushButtonStart());
         var (wave, turn) = (BattleHudLayout.Wave(), BattleHudLayout.Turn());
         var (screenEffect, goal) = (BannerLayout.ScreenEffect(), ChallengeGoalLayout.Build());
-        var results = Node.Filling("Results");
+        var (results, hudFade) = (Node.Filling("Results"), new Group());
         var errorMask = Kit.Backdrop("Ui/window_backdrop").Named("ErrorMask").Holding(Kit.Blocker()).Hidden();
         var main = new BattleMain
         {
@@ -33,7 +33,7 @@ internal static class SceneBattleLayout
             FieldUiDamageMgr = numbers,
             FieldEffectMgr = effects,
             ChallengeEventGoalController = goal,
-            ResultScreens = new ResultScreens(results),
+            ResultScreens = new ResultScreens(results, hudFade),
             ErrorMask = errorMask.Node,
         };
 
@@ -50,7 +50,7 @@ internal static class SceneBattleLayout
         var options = Kit.Row(6,
             scene.optionButtonAutoStart, scene.optionButtonAutoSkill, scene.optionButtonGameAccel, scene.optionButtonDamageCutinCut,
             Kit.IconButton("sound", scene.PushButton_Config).Sized(46, 46), scene.retireButton).Pin(Anchor.TopRight, 12, 12, 634, 46);
-        var hud = Node.Filling("Hud", panels).Holding(start, wave, turn, options);
+        var hud = Node.Filling("Hud", panels).Also(hudFade).Holding(start, wave, turn, options);
         return
         [
             scene.Named(SceneBase.RootName).Also(main).Fill()

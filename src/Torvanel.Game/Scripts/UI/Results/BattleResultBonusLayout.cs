@@ -5,7 +5,7 @@ internal static class BattleResultBonusLayout
     /// <summary>Hidden, over the whole of its parent. A tap anywhere but on an item turns the page.</summary>
     public static BattleResultBonus Build()
     {
-        var (drops, rewards) = (Kit.ScrollGrid(96, 96, spacing: 14), Kit.ScrollList());
+        var (drops, rewards) = (Kit.ScrollGrid(112, 112, spacing: 14), Kit.ScrollList());
         var (noDrops, noRewards) = (Kit.EmptyNote("present", "ドロップアイテムはありません").Fill(), Kit.EmptyNote("flag", "次の達成報酬を目指しましょう").Fill());
         var (earned, multiplier, total) = (Figure("BasePoints"), Figure("Multiplier"), Figure("TotalPoints"));
         var figures = Kit.Row(10,
@@ -15,9 +15,9 @@ internal static class BattleResultBonusLayout
         var bonus = new BattleResultBonus
         {
             chara_image = Kit.Picture().Named("BestKenki").Centered(-390, -50, 517, 720),
-            StandardReward = Page("獲得アイテム", Kit.InWell(drops).Holding(noDrops)),
+            StandardReward = Page("獲得アイテム", Kit.InWell(drops).Holding(noDrops), height: 370),
             DropList = drops.Content,
-            NewDropCell = () => ItemIconLayout.Build(96),
+            NewDropCell = () => ItemIconLayout.Build(112),
             noBonusMessageObject = noDrops.Node,
             EventBonus = Page("イベントボーナス", new Node("Body", figures.AlongTop(104), Kit.InWell(rewards).Holding(noRewards).Fill(0, 118, 0, 0))),
             EventRewardList = rewards.Content,
@@ -30,7 +30,7 @@ internal static class BattleResultBonusLayout
             TapPrompt = BattleResultLayout.TapPrompt(),
         };
 
-        var screen = Kit.Scrim(bonus.chara_image, bonus.StandardReward, bonus.EventBonus, bonus.TapPrompt);
+        var screen = Kit.Scrim(BattleResultLayout.Festive(-370, 100), bonus.chara_image, bonus.StandardReward, bonus.EventBonus, bonus.TapPrompt);
         var tap = screen.With(new Button { Tones = false });
         tap.Clicked += bonus.Event_TapScreen;
 
@@ -38,7 +38,8 @@ internal static class BattleResultBonusLayout
         return Node.Filling("BattleResultBonus", screen, bonus.tapBlockLayer).Hidden().With(bonus);
     }
 
-    private static Node Page(string title, IElement body) => Kit.PopIn(Kit.Dialog(title, 720, 500, body)).Centered(170, 6, 720, 500).Hidden().Node;
+    private static Node Page(string title, IElement body, float height = 500) =>
+        Kit.PopIn(Kit.Dialog(title, 720, height, body)).Centered(170, 6, 720, height).Hidden().Node;
 
     private static Label Figure(string name) => Kit.OutlinedText(size: TypeSize.Display - 4, color: Palette.Gold).Named(name);
 

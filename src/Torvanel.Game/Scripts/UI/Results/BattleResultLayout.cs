@@ -7,7 +7,7 @@ internal static class BattleResultLayout
 
     private static readonly Texture Title = Lettering.Word("探索成功！", 72, Tone.Gold);
     private static readonly Texture LevelUp = Lettering.Word("LEVEL UP!", 22, Tone.Main);
-    private static readonly Texture RankUp = Lettering.Word("RANK UP!", 22, Tone.Pink);
+    private static readonly Texture RankUp = Lettering.Word("UP!", 22, Tone.Pink);
     private static readonly Rect Standing = new(0, 2 / 3f, 0.25f, 1 / 3f);
     private static readonly Rect Cheering = Standing with { X = 0.25f };
 
@@ -22,9 +22,8 @@ internal static class BattleResultLayout
         };
         result.UserExpUi.LevelText.Named("UserLevel");
         var title = Word(Title, 0, 256);
-        var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold.WithAlpha(0.4f) }.Centered(0, 256, 900, 900), 24);
         var screen = Kit.Scrim(
-            rays, Confetti(Tone.Gold), Confetti(Tone.Pink), Confetti(Tone.Sky), title,
+            Festive(0, 256), title,
             Kit.Row(12, result.character_obj).Centered(0, 12, 1100, CardHeight), Player(result.UserExpUi), result.TapPrompt);
         var opening = new Clip("Open", 0.45f).Alpha(screen, (0, 0), (0.25f, 1)).Scale(title, (0, 2.2f), (0.45f, 1, Ease.Back));
         return screen.Named("BattleResult").Also(new Flourish(opening)).Hidden().With(result);
@@ -34,6 +33,11 @@ internal static class BattleResultLayout
         Kit.Pulsing(Kit.OutlinedText("タップして次へ", TypeSize.Heading)).Pin(Anchor.Bottom, 0, 18, 300, 36).Hidden().Node;
 
     public static RawImage Word(Texture word, float x, float y) => new RawImage(word).Named(word.Name).Centered(x, y, word.Size.X, word.Size.Y);
+
+    /// <summary>Falling stars, and a sunburst that turns about this point.</summary>
+    public static Node Festive(float x, float y) => Node.Filling("Festive",
+        Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold.WithAlpha(0.4f) }.Centered(x, y, 900, 900), 24),
+        Confetti(Tone.Gold), Confetti(Tone.Pink), Confetti(Tone.Sky));
 
     private static Particles Confetti(Tone tone) => new Particles(Lights.Spark)
     {
@@ -57,7 +61,7 @@ internal static class BattleResultLayout
             Kit.Glyph("heart").Centered(-71, -87, 26, 26), dear.LevelText.Named("Rank").Centered(-26, -86, 56, 30),
             Placed(dear, 168).Centered(0, -112, 168, 16)).Fill();
         exp.LevelUpMark.Position = new Vector2(0, 58);
-        dear.LevelUpMark.Position = new Vector2(0, -2);
+        dear.LevelUpMark.Position = new Vector2(4, 26);
 
         var start = DealSeconds * (place + 1);
         var deal = new Clip("Deal", start + 0.3f).Alpha(card, (start, 0), (start + 0.15f, 1)).Y(card, (start, -60), (start + 0.3f, 0, Ease.Back));

@@ -1,7 +1,7 @@
 namespace Torvanel.Game;
 
-/// <summary>Makes the screens that follow a battle, on a layer of the battle scene.</summary>
-public sealed class ResultScreens(Node layer) : IResultScreens
+/// <summary>Makes the screens that follow a battle, on a layer of the battle scene, and clears the controls from under them.</summary>
+public sealed class ResultScreens(Node layer, Group hud) : IResultScreens
 {
     private BattleResult? experience;
     private BattleResultLose? defeat;
@@ -15,7 +15,11 @@ public sealed class ResultScreens(Node layer) : IResultScreens
             [.. rewardData.base_list_kenkiExpN], [.. rewardData.base_list_kenkiExpL], rewardData.base_playerExp, autoStart: false);
     }
 
-    public void PlayExperience() => experience?.PlayResult();
+    public void PlayExperience()
+    {
+        hud.Alpha = 0;
+        experience?.PlayResult();
+    }
 
     public void OpenBonus(BattleUtil.RewardData rewardData, Action<string> done)
     {
@@ -27,9 +31,14 @@ public sealed class ResultScreens(Node layer) : IResultScreens
 
     public void OpenDefeat(Action<string> done)
     {
+        hud.Alpha = 0;
         defeat = layer.Add(BattleResultLoseLayout.Build());
         defeat.CompleteHandler = done.Invoke;
     }
 
-    public void CloseDefeat() => defeat?.Node.Destroy();
+    public void CloseDefeat()
+    {
+        hud.Alpha = 1;
+        defeat?.Node.Destroy();
+    }
 }
