@@ -69,6 +69,7 @@ public static class Hiring
             evol_rank = form.GetEvoIdx(account.Master),
             rarity_id = form.init_rarity_id,
             level = 1,
+            like_rank = 1,
             characteristic_lv_1 = 1,
             characteristic_lv_2 = 1,
             remain_imprv_val = FirstImprovementPoints,

@@ -16,6 +16,7 @@ public sealed class VictoryJourneys : SortieJourney
         FightUntil(Won);
         Game.Shot("battle/experience_before", settle: 1.1f);
         Assert.Equal("Lv1", Game.Read("UserLevel"));
+        Assert.Equal(["1"], Game.Texts("Rank").Distinct());
         Game.TapAt(568, 36);
 
         Game.WaitFor(Prompt, within: Won);
