@@ -37,6 +37,7 @@ internal sealed class BossWave : BenchScene
             (group.enemy_id_middle_upper, group.enemy_id_middle_center, group.enemy_id_middle_lower) = (Follower, Boss, Follower);
             (group.enemy_id_rear_upper, group.enemy_id_rear_center, group.enemy_id_rear_lower) = (Follower, Follower, Follower);
         });
-        backstage.EditMaster<MasterDataParams_BtlEnemy>("mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (100_000, 1)));
+        backstage.EditMaster<MasterDataParams_BtlEnemy>(
+            "mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (100_000, 1)));
     }
 }

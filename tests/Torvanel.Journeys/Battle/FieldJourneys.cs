@@ -17,7 +17,8 @@ public sealed class FieldJourneys : IDisposable
         {
             var team = account.Teams.Get(1);
             team.ClearMember();
-            team.player_id_front_center = account.WithKenki(GameConst.MainCharaId.itonoko).FindKenki(GameConst.MainCharaId.itonoko)!.player_id;
+            team.player_id_front_center =
+                account.WithKenki(GameConst.MainCharaId.itonoko).FindKenki(GameConst.MainCharaId.itonoko)!.player_id;
         });
         game.EnterBattle(FirstStage);
         ShotOf(game, "Opening", "opening");
@@ -98,7 +99,9 @@ public sealed class FieldJourneys : IDisposable
         game.Frames(1);
         Assert.False(game.Sees("Injury"));
 
-        game.WaitUntil(() => game.FindAll("Picture").Any(node => node.Find<RawImage>()?.Texture?.Name.Contains("20101") == true), LongFight, "the rage");
+        game.WaitUntil(
+            () => game.FindAll("Picture").Any(node => node.Find<RawImage>()?.Texture?.Name.Contains("20101") == true),
+            LongFight, "the rage");
         game.Shot("battle/berserk", settle: 0);
         game.WaitUntil(() => journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END), LongFight, "the result");
 

@@ -99,7 +99,8 @@ public sealed class FieldViewTests : IDisposable
         Assert.Single(game.FindAll("Chosen"));
         Assert.False(game.Inside(() => HealerHeals()));
 
-        static bool HealerHeals() => Scenes.Find("Panel5")!.Get<BattleKenkiStatusArea>().GetSelectedSkill()!.skillDataSet.ActionBaseParam.IsHealSkill;
+        static bool HealerHeals() =>
+            Scenes.Find("Panel5")!.Get<BattleKenkiStatusArea>().GetSelectedSkill()!.skillDataSet.ActionBaseParam.IsHealSkill;
     }
 
     private static T Live<T>() where T : class => Scenes.Loaded[^1].Roots[0].FindAll<T>().First();

@@ -75,7 +75,8 @@ public sealed partial class SceneBattle : SceneBase
                 EndScene();
         }
 
-        optionButtonAutoStart.buttonEnableState = optionButtonAutoSkill.buttonEnableState = !TutorialControlModule.Instance.LockSystem_Battle_Auto;
+        optionButtonAutoStart.buttonEnableState =
+            optionButtonAutoSkill.buttonEnableState = !TutorialControlModule.Instance.LockSystem_Battle_Auto;
         if (TimeKeeperModule.TimeStop && !soundOptionWindow.Node.Active)
             TimeKeeperModule.TimeStop = false;
     }

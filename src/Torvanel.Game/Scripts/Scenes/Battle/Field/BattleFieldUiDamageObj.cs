@@ -74,6 +74,7 @@ public sealed class BattleFieldUiDamageObj : Component
             return;
 
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Rng.Range(60f, 120f)));
-        (velocity, velocityAccelerate, Node.Scale) = (new Vector2(cos, sin) * Rng.Range(300f, 360f), new Vector2(0, Gravity), new Vector2(SubScale));
+        (velocity, velocityAccelerate, Node.Scale) =
+            (new Vector2(cos, sin) * Rng.Range(300f, 360f), new Vector2(0, Gravity), new Vector2(SubScale));
     }
 }

@@ -9,5 +9,6 @@ public sealed class BattleFieldUnitAnchor : Component, IUnitAnchor
 
     public Vector2 CellPosition(int offsetFront, int offsetTop) => offsetCenter + offsetToFront * offsetFront + offsetToTop * offsetTop;
 
-    public void PlacementUnit(Node unitObj, int offsetFront, int offsetTop) => Node.Add(unitObj).LocalPosition = CellPosition(offsetFront, offsetTop);
+    public void PlacementUnit(Node unitObj, int offsetFront, int offsetTop) =>
+        Node.Add(unitObj).LocalPosition = CellPosition(offsetFront, offsetTop);
 }

@@ -65,7 +65,8 @@ public abstract partial class BattleActorBase : Component, IBattleFigure
     public void SetTotalDamageValue(int value, NumberType type, bool instantDeath, bool guts)
     {
         string?[] lines = [instantDeath ? "一撃必殺" : null, guts ? "食いしばり" : null];
-        Field.FieldUiDamageMgr?.FireDamageObj(NumberPlace.X, NumberPlace.Y, value, type, totalMode: true, string.Join('\n', lines.OfType<string>()));
+        Field.FieldUiDamageMgr?.FireDamageObj(
+            NumberPlace.X, NumberPlace.Y, value, type, totalMode: true, string.Join('\n', lines.OfType<string>()));
     }
 
     public void SetDamageAvoid() => Field.FieldUiDamageMgr?.FireMissObj(NumberPlace.X, NumberPlace.Y);

@@ -64,7 +64,8 @@ public sealed partial class BattleActorEnemy : BattleActorBase, IEnemyFigure
     /// <summary>The unit has already taken its berserk row.</summary>
     public void SetBerserk() => chibiChara.ChangeTexture(LoadedTexture(Row.GetImageAddr(0)));
 
-    public void CheckImageSwap() => chibiChara.ChangeTexture(LoadedTexture(Row.GetImageAddr(PictureOfBand(Row.GetImageNum(), unit!.HpRate))));
+    public void CheckImageSwap() =>
+        chibiChara.ChangeTexture(LoadedTexture(Row.GetImageAddr(PictureOfBand(Row.GetImageNum(), unit!.HpRate))));
 
     public override Vector2 GetScale() => scaleAnchor.Scale;
 

@@ -30,7 +30,8 @@ internal static class FigureLayout
         var scale = new Node("Scale", spin, touch).Pin(Anchor.Bottom, 0, -FeetBelowMiddle - EnemyFootMargin, EnemySize, EnemySize);
         var marker = BattleArt.Image("target").Named("TargetMarker").Centered(0, 0, 104, 104).Hidden();
         var idle = OneShot.Clip(0.7f)
-            .Track(squash => body.Scaled(1 + squash, 1 - squash), (0, 0), (0.16f, 0.06f, Ease.Out), (0.4f, -0.05f, Ease.InOut), (0.7f, 0, Ease.InOut));
+            .Track(squash => body.Scaled(1 + squash, 1 - squash),
+                (0, 0), (0.16f, 0.06f, Ease.Out), (0.4f, -0.05f, Ease.InOut), (0.7f, 0, Ease.InOut));
         var gauge = Gauge();
         var root = new Node("Enemy", scale, Kit.Pulsing(Kit.Spinning(marker, 8)), gauge);
         var figure = root.With(new BattleActorEnemy
@@ -67,22 +68,35 @@ internal static class FigureLayout
     {
         NewNumber = Number,
         damageValueTextureList =
-            [Lettering.Digits(42, Tone.Gold), Lettering.Digits(54, Tone.Alert), Lettering.Digits(42, Tone.Green), Lettering.Digits(54, Tone.Teal)],
+        [
+            Lettering.Digits(42, Tone.Gold),
+            Lettering.Digits(54, Tone.Alert),
+            Lettering.Digits(42, Tone.Green),
+            Lettering.Digits(54, Tone.Teal),
+        ],
         missMessageTexture = Lettering.Word("MISS", 38, Tone.Sky),
     };
 
     private static BattleFieldUiDamageObj Number()
     {
         var digits = new Node("Digits");
-        var caption = Kit.OutlinedText(size: TypeSize.Heading, align: Anchor.Bottom, color: Palette.Cream).Pin(Anchor.Bottom, 0, 30, 200, 70);
+        var caption =
+            Kit.OutlinedText(size: TypeSize.Heading, align: Anchor.Bottom, color: Palette.Cream).Pin(Anchor.Bottom, 0, 30, 200, 70);
         var body = new Node("Body", digits, caption);
         var total = new Clip(BattleFieldUiDamageObj.AnimKeyNormal, 1)
             .Scale(body, (0, 1.9f), (0.16f, 1.15f, Ease.Back))
             .Y(body, (0, 50), (0.16f, 84, Ease.Out), (0.8f, 90), (1, 110, Ease.In))
             .Alpha(body, (0.8f, 1), (1, 0));
-        var hit = new Clip(BattleFieldUiDamageObj.AnimKeySub, 0.7f).Scale(body, (0, 0.66f)).Y(body, (0, 0)).Alpha(body, (0.45f, 1), (0.7f, 0));
+        var hit =
+            new Clip(BattleFieldUiDamageObj.AnimKeySub, 0.7f).Scale(body, (0, 0.66f)).Y(body, (0, 0)).Alpha(body, (0.45f, 1), (0.7f, 0));
         var root = new Node("Number", body);
-        return root.With(new BattleFieldUiDamageObj { spriteAnimation = root.With(OneShot.Player(total, hit)), digitAnchor = digits, subMessageArea = caption });
+        return root.With(new BattleFieldUiDamageObj
+        {
+            spriteAnimation = root.With(OneShot.Player(total,
+            hit)),
+            digitAnchor = digits,
+            subMessageArea = caption,
+        });
     }
 
     private static BattleHpGauge.GaugeSet Bar(float width, float height)

@@ -17,7 +17,15 @@ internal static class BattleHudLayout
         var area = Kit.PopIn(Node.Filling("Skills", skills)).Hidden();
         return Kit.Card(Kit.Tile(face, Tone.Gold).At(6, 6, 68, 68), name, gauge, hp, area)
             .Named($"Panel{index + 1}").At(10 + PanelPitch * index, 6, PanelWidth, 80)
-            .With(new BattleKenkiStatusArea { SkillButtonArea = area, SkillButtons = skills, FaceImage = face, Name = name, HpValue = hp, HpGauge = gauge });
+            .With(new BattleKenkiStatusArea
+            {
+                SkillButtonArea = area,
+                SkillButtons = skills,
+                FaceImage = face,
+                Name = name,
+                HpValue = hp,
+                HpGauge = gauge,
+            });
     }
 
     public static Node StartButton(Action onClick)
@@ -49,7 +57,8 @@ internal static class BattleHudLayout
         return ToggleButton.From(button);
     }
 
-    private static Image Plate(string glyph, Label text) => Kit.DarkPanel(Kit.Glyph(glyph).Pin(Anchor.Left, 9, 0, 30, 30), text.Fill(42, 0, 12, 0));
+    private static Image Plate(string glyph, Label text) =>
+        Kit.DarkPanel(Kit.Glyph(glyph).Pin(Anchor.Left, 9, 0, 30, 30), text.Fill(42, 0, 12, 0));
 
     private static BattleSkillButton Skill(int slot)
     {

@@ -16,7 +16,8 @@ public sealed class BattleKenkiStatusArea : Component, IKenkiPanel
     {
         this.unit = unit;
         Name.Text = unit.charaUserStatus.GetName();
-        FaceImage.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(unit.charaUserStatus.GetImageAddr_Face_Battle(), AssetLoaderModule.Slot.SCENE);
+        FaceImage.Sprite =
+            AssetLoaderModule.Instance.GetSpriteAsset(unit.charaUserStatus.GetImageAddr_Face_Battle(), AssetLoaderModule.Slot.SCENE);
         foreach (var (slot, button) in SkillButtons.Index())
         {
             button.SetSkillParam(unit.GetActiveSkillList().ElementAtOrDefault(slot), slot);

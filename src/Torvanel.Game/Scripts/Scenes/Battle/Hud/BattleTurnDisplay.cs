@@ -50,7 +50,8 @@ public sealed class BattleTurnDisplay : Component, ITurnDisplay
 
     protected override void OnCreated() => alphaGroup.Alpha = 0;
 
-    protected override void Update() => alphaGroup.Alpha = Math.Clamp(alphaGroup.Alpha + (shown ? FadeSpeed : -FadeSpeed) * Tween.Delta, 0, 1);
+    protected override void Update() =>
+        alphaGroup.Alpha = Math.Clamp(alphaGroup.Alpha + (shown ? FadeSpeed : -FadeSpeed) * Tween.Delta, 0, 1);
 
     private void UpdateDisp() => turnText.Text = isLimitMode ? $"残り{turnCount}ターン" : $"{turnCount}ターン";
 }

@@ -10,7 +10,11 @@ internal static class BannerLayout
     {
         var skip = Kit.TapArea().Named("SkipCutIn").Hidden();
         var debug = Kit.OutlinedText(size: TypeSize.Heading).Sized(900, 60).Hidden();
-        var effect = Node.Filling("ScreenEffect", skip, debug).With(new BattleScreenEffect { SkipArea = skip.Node, testMessageBox = debug });
+        var effect = Node.Filling("ScreenEffect", skip, debug).With(new BattleScreenEffect
+        {
+            SkipArea = skip.Node,
+            testMessageBox = debug,
+        });
         skip.Clicked += effect.TriggerEvent_PointerClick;
         return effect;
     }
@@ -21,10 +25,11 @@ internal static class BannerLayout
         const float length = 1.35f;
         const float leaving = length - 0.2f;
         var band = Band(cloth, 124);
-        var streaks = band.Node.Add(Kit.Backdrop("Kenki/cutin_streaks").Sized(2000, 104));
+        var streaks = band.Node.Add(BattleArt.Image("streaks").Sized(2000, 104));
         var word = Word(text, 72, letters);
         var side = word.Node.Width / 2 + 44;
-        var headline = new Node("Headline", Kit.Glyph(glyph).Centered(-side, 0, 80, 80), word, Kit.Glyph(glyph).Centered(side, 0, 80, 80).Scaled(-1, 1));
+        var headline = new Node("Headline",
+            Kit.Glyph(glyph).Centered(-side, 0, 80, 80), word, Kit.Glyph(glyph).Centered(side, 0, 80, 80).Scaled(-1, 1));
         var clip = Opening(band, length)
             .X(streaks, (0, 300), (length, -300))
             .X(headline, (0.04f, 1000), (0.26f, 24, Ease.Out), (leaving, -24), (length, -1000, Ease.In));
@@ -60,7 +65,7 @@ internal static class BannerLayout
     public static ClipPlayer StageClear()
     {
         const float length = 2.2f;
-        var rays = new RawImage(Lights.Rays) { Color = Palette.Gold }.Sized(480, 480);
+        var rays = new RawImage(Lights.Rays) { Alpha = 0.7f }.Sized(480, 480);
         var word = Word("STAGE CLEAR", 92, Tone.Gold);
         var sparks = new Particles(Lights.Spark) { Rate = 50, Speed = (160, 420), Size = (22, 46) }.Sized(500, 40);
         var stage = new Node("Stage", rays, sparks, word).Centered(0, 80, 0, 0);
@@ -72,9 +77,11 @@ internal static class BannerLayout
     }
 
     public static ClipPlayer SkillName(string name) =>
-        Notice("SkillName", Kit.Ribbon(Kit.LightText(name, TypeSize.Heading)).Holding(Kit.Glyph("sparkle").Pin(Anchor.Left, -10, 6, 44, 44)));
+        Notice(
+            "SkillName", Kit.Ribbon(Kit.LightText(name, TypeSize.Heading)).Holding(Kit.Glyph("sparkle").Pin(Anchor.Left, -10, 6, 44, 44)));
 
-    public static ClipPlayer Message(string message) => Notice("Message", Kit.DarkPanel(Kit.LightText(message, TypeSize.Heading).Fill(20, 0, 20, 0)));
+    public static ClipPlayer Message(string message) =>
+        Notice("Message", Kit.DarkPanel(Kit.LightText(message, TypeSize.Heading).Fill(20, 0, 20, 0)));
 
     public static RawImage Word(string text, float size, Tone tone)
     {
@@ -82,12 +89,15 @@ internal static class BannerLayout
         return new RawImage(picture).Named(text).Sized(picture.Width, picture.Height);
     }
 
-    public static ClipPlayer Performance(string name, Clip clip, params IElement[] pieces) => Node.Filling(name, pieces).With(OneShot.Player(clip));
+    public static ClipPlayer Performance(string name, Clip clip, params IElement[] pieces) =>
+        Node.Filling(name, pieces).With(OneShot.Player(clip));
 
     private static ClipPlayer Notice(string name, Image plate)
     {
         const float length = 1.1f;
-        var clip = OneShot.Clip(length).Y(plate, (0, 222), (0.18f, 200, Ease.Back)).Alpha(plate, (0, 0), (0.1f, 1), (length - 0.15f, 1), (length, 0));
+        var clip = OneShot.Clip(length)
+            .Y(plate, (0, 222), (0.18f, 200, Ease.Back))
+            .Alpha(plate, (0, 0), (0.1f, 1), (length - 0.15f, 1), (length, 0));
         return Performance(name, clip, plate.Sized(520, 54));
     }
 

@@ -28,7 +28,8 @@ public sealed class BattleChallengeEventGoal : Component, IChallengeGoal
     {
         Open(callback);
         (RewardDialogFilter.Active, CelebrationButton.Active) = (true, false);
-        bool[] earned = [rewardData.flgChallengeReward_FirstClear, rewardData.flgChallengeReward_NoContinue, rewardData.flgChallengeReward_EarlyClear];
+        bool[] earned =
+            [rewardData.flgChallengeReward_FirstClear, rewardData.flgChallengeReward_NoContinue, rewardData.flgChallengeReward_EarlyClear];
         foreach (var (kind, icon) in RewardIcon.Index())
         {
             icon.Node.Parent!.Active = earned[kind];

@@ -60,7 +60,8 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
     }
 
     /// <summary>For debugging: holds the battle as a banner would.</summary>
-    public void testSetMessage(string str, float dispTimeSec) => (testMessageBox.Text, testMessageBox.Node.Active, testTime) = (str, true, dispTimeSec);
+    public void testSetMessage(string str, float dispTimeSec) =>
+        (testMessageBox.Text, testMessageBox.Node.Active, testTime) = (str, true, dispTimeSec);
 
     protected override void LateUpdate()
     {

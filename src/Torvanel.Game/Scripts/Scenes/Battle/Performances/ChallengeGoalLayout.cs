@@ -16,7 +16,11 @@ internal static class ChallengeGoalLayout
         var dialog = Kit.Modal(Kit.Dialog("チャレンジ達成報酬", 640, 480, rows, close)).Named("ChallengeRewards").Hidden();
         var goal = Node.Filling("ChallengeGoal", picture, cover, onward.Hidden(), dialog).Hidden().With(new BattleChallengeEventGoal
         {
-            TransitionCover = cover, CelebrationImage = picture, CelebrationButton = onward.Node, RewardDialogFilter = dialog.Node, RewardIcon = icons,
+            TransitionCover = cover,
+            CelebrationImage = picture,
+            CelebrationButton = onward.Node,
+            RewardDialogFilter = dialog.Node,
+            RewardIcon = icons,
         });
         onward.Clicked += goal.ButtonEvent_Prog;
         close.Clicked += goal.ButtonEvent_Prog;

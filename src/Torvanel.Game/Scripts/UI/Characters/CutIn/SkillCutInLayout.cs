@@ -11,18 +11,21 @@ internal static class SkillCutInLayout
     public static SkillCutIn Build()
     {
         var scrim = Kit.Scrim();
-        var streaks = Kit.Backdrop("Kenki/cutin_streaks").Sized(2000, 300);
-        var band = Kit.Backdrop("Kenki/cutin_band").Centered(0, 0, 1260, 420).Rotated(5).Holding(streaks);
+
+        // The tilt is in the pictures and the rays stand still: without a graphics card, turning anything this large costs a whole frame.
+        var streaks = Kit.Backdrop("Kenki/cutin_streaks").Sized(2000, 460);
+        var band = Kit.Backdrop("Kenki/cutin_band").Sized(1260, 540).Holding(streaks);
         var picture = Kit.Picture().Named("Picture").Sized(517, 720);
-        var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold, Alpha = 0.55f }.Centered(0, 70, 640, 640), 9);
+        var rays = new RawImage(Lights.Rays) { Alpha = 0.5f }.Centered(0, 70, 640, 640);
         var figure = new Node("Figure", rays, picture).Centered(FigureX, -50, 0, 0);
         var lines = Enumerable.Range(0, LineCount).Select(_ => Line()).ToArray();
         var stage = new Group().Named("Stage").Fill().Holding(scrim, band, figure, Kit.Column(8, lines).Centered(230, 10, 520, 360));
 
         var play = new Clip("Play", Length)
             .Alpha(stage, (0, 0), (0.1f, 1), (Leaving, 1), (Length, 0))
-            .Track(height => band.Scaled(-1, height), (0, 0.02f), (0.16f, 1, Ease.Out), (Leaving, 1), (Length, 0.02f, Ease.In))
-            .X(streaks, (0, 360), (Length, -360))
+            .Track(height => band.Scaled(1, height), (0, 0.02f), (0.16f, 1, Ease.Out), (Leaving, 1), (Length, 0.02f, Ease.In))
+            .X(streaks, (0, -360), (Length, 360))
+            .Y(streaks, (0, -28), (Length, 28))
             .X(figure, (0, -900), (0.24f, FigureX - 20, Ease.Out), (Leaving, FigureX + 20), (Length, 200, Ease.In));
         for (var i = 0; i < lines.Length; i++)
             play.X(lines[i].Node[0], (0, 720), (0.1f + 0.07f * i, 720), (0.34f + 0.07f * i, 0, Ease.Back));
