@@ -67,7 +67,7 @@ public static partial class ApiGateway
         var fields = new ApiRequestForm { ["gachaid"] = gid, ["count"] = rotCntMaximize ? gacha.gacha_max : 1, ["tuid"] = tuid };
         if (gacha.isUseJewel)
         {
-            var price = gacha.spend_amount * (rotCntMaximize ? gacha.gacha_exec_num_max : 1);
+            var price = gacha.GetPrice(rotCntMaximize);
             var payment = PaymentDataCalculator.Setup(price, gacha.isPaidJewelOnly);
             if (!payment.isOk)
             {

@@ -7,6 +7,9 @@ public sealed class MasterDataParams_Gacha
     public const int CostType_Jewel = 1;
     public const int CostType_PaidJewel = 2;
     public const int CostType_Ticket = 3;
+    public const int Type2_Daily = 1;
+    public const int Type2_Limited = 2;
+    public const int Type2_StepUp = 4;
 
     public int gacha_id;
     public int gacha_type;
@@ -118,6 +121,8 @@ public sealed class MasterDataParams_Gacha
     /// <summary>Whether this is the step that the player is on; a step id of 0 stands for the first step.</summary>
     public bool CheckCurrentStep(int currentStepId) => isStepUp && (currentStepId == 0 ? stepup_condition == 0 : currentStepId == gacha_id);
 
+    public int GetPrice(bool multi) => spend_amount * (multi ? gacha_exec_num_max : 1);
+    public int GetDrawCount(bool multi) => gacha_exec_num * (multi ? gacha_max : 1);
     public bool IsOpenAt(DateTime utc) => DateText.Holds(valid_term_start, valid_term_end, utc);
     public bool IsCountOverAt(int playCount) => gacha_count > 0 && playCount >= gacha_count;
     public int GetGachaItemDataTotalWeight() => Slots.Sum(slot => slot.Rate);

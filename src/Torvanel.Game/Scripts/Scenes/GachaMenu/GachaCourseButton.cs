@@ -1,0 +1,54 @@
+namespace Torvanel.Game;
+
+/// <summary>A draw button with its price.</summary>
+public sealed class GachaCourseButton : Component
+{
+    private SimpleDelegate? pushEvent;
+    private string? iconAddr;
+
+    public required Sprite[] buttonTexture { get; init; }
+    public required Button buttonComponent { get; init; }
+    public required Image buttonImage { get; init; }
+    public required Label titleText { get; init; }
+    public required Image costIconImage { get; init; }
+    public required Node costSubInfoObject { get; init; }
+    public required Label costNumText { get; init; }
+    public required Node infoRootObject { get; init; }
+    public required Label infoText { get; init; }
+
+    public void FirstSetup(SimpleDelegate cb) => pushEvent = cb;
+
+    public void SetCourse(GachaMenuUtil.GachaExecInfo? gei)
+    {
+        Node.Active = gei is not null;
+        if (gei is null)
+            return;
+
+        buttonComponent.Interactable = !gei.mdGacha.isOutOfTime && !gei.mdGacha.isCountOver;
+        buttonImage.Sprite = buttonTexture[gei.buttonTextureIndex];
+        titleText.Text = gei.buttonTitleText;
+        ShowIcon(gei.costIconAddr);
+        costSubInfoObject.Active = gei.costIconUsePaidTxt;
+        costNumText.Text = $"{gei.costValue}";
+        costNumText.Color = gei.costEnough ? Color.White : Color.Red;
+        infoRootObject.Active = !string.IsNullOrEmpty(gei.buttonInfoText);
+        infoText.Text = gei.buttonInfoText ?? "";
+    }
+
+    public void ButtonEvent_Push()
+    {
+        if (pushEvent is null)
+            return;
+
+        AudioControlModule.Instance.PlaySeDecide();
+        pushEvent();
+    }
+
+    // The page may change during the load, so the callback looks up whichever icon is wanted by then.
+    private void ShowIcon(string addr)
+    {
+        const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
+        iconAddr = addr;
+        AssetLoaderModule.Instance.LoadRequestAddr(addr, _ => costIconImage.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(iconAddr, slot), slot);
+    }
+}
