@@ -28,9 +28,9 @@ public static class TorvanelGame
 
         Register(SceneNames.Episode, SceneEpisodeLayout.Build);
 
-        Register(SceneNames.GachaMenu, Empty);
+        Register(SceneNames.GachaMenu, SceneGachaMenuLayout.Build);
 
-        Register(SceneNames.Gacha, Empty);
+        Register(SceneNames.Gacha, SceneGachaLayout.Build);
     }
 
     private static void Register(string name, Func<IEnumerable<IElement>> roots) =>

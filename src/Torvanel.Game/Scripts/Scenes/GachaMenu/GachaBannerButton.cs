@@ -13,6 +13,7 @@ public sealed class GachaBannerButton : Component
     public required Node ScalingAnchorObject { get; init; }
     public required Button ButtonComponent { get; init; }
     public required Image ImageComponent { get; init; }
+    public required Label TitleText { get; init; }
     public required Node TimeLimitArea { get; init; }
     public required Label TimeLimitText { get; init; }
     public required Node NewMark { get; init; }
@@ -26,6 +27,7 @@ public sealed class GachaBannerButton : Component
             return;
 
         ImageComponent.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(gps.bannerImageAddr, AssetLoaderModule.Slot.SCENE);
+        TitleText.Text = gps.title;
         var days = Math.Max(0, gps.leftTime.Days);
         TimeLimitArea.Active = days < CountdownDays;
         TimeLimitText.Text = $"{days}";

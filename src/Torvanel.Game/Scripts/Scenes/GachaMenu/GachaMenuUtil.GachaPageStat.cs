@@ -21,6 +21,7 @@ public static partial class GachaMenuUtil
         public MasterDataParams_Gacha? mdGachaBase { get; private set; }
         public bool isNeedNewMark { get; private set; }
         public Category category => (Category)Base.gacha_disp;
+        public string title => Base.gacha_name;
         public int priority => Base.disp_priority;
         public string bgImageAddr => Base.bgImageAddr;
         public string mainImageAddr => Base.mainImageAddr;

@@ -40,7 +40,7 @@ public sealed partial class SceneHome : SceneBase
             return;
 
         Audio.PlaySeSwitch();
-        MoveScene(SceneNames.GachaMenu, null); // TODO(gacha): SceneGachaMenu.CreateSceneArguments(GetIntArgument(ParamDicKey_FromGachaMenu_ReturnGachaId)).
+        MoveScene(SceneNames.GachaMenu, SceneGachaMenu.CreateSceneArguments(GetIntArgument(ParamDicKey_FromGachaMenu_ReturnGachaId)));
         Tutorial.SetEvent(TutorialControlModule.Event.Home_SelectGacha);
     }
 

@@ -1,0 +1,170 @@
+using System.Collections;
+using static Torvanel.Model.GameConst.VoiceId;
+
+namespace Torvanel.Game;
+
+/// <summary>Shows the last draw: the basket, the cards one by one, the newcomers, the bonuses, and the offer to draw again.</summary>
+public sealed partial class SceneGacha : SceneBase
+{
+    private const float QuickFade = 1f / 3;
+    private const float SlowFade = 1f / 30;
+    private const AssetLoaderModule.Slot SceneSlot = AssetLoaderModule.Slot.SCENE;
+    private static readonly Vector2 CenterPosition = new(0, 20);
+
+    private GachaManager.GachaResultParam result = null!;
+    private bool maskClicked;
+    private bool cardEnded;
+    private bool descriptionDue;
+    private bool GetNext;
+
+    public required GachaExecute GachaExecuteObj { get; init; }
+    public required Image MaskObj { get; init; }
+    public required Node GameResultObj { get; init; }
+    public required GachaResultCard[] ResultChibis { get; init; }
+    public required Node TapPrompt { get; init; }
+    public required GachaCharacterDescription CharaDescriptionObj { get; init; }
+    public required Node BonusObj { get; init; }
+    public required Image BonusIcon { get; init; }
+    public required Label BonusText { get; init; }
+
+    private static AudioControlModule Audio => AudioControlModule.Instance;
+    private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
+    private static UserDataParams_Player? Favourite => UserDataManager.GetMainData().GetFavoriteKenki();
+
+    public void OnMaskClicked() => maskClicked = true;
+
+    public void AnimationSkipButton()
+    {
+        Audio.PlaySeDecide();
+        GachaExecuteObj.Skip();
+    }
+
+    public void BonusOKButton()
+    {
+        Audio.PlaySeDecide();
+        GetNext = true;
+    }
+
+    protected override void OnInit()
+    {
+        result = GachaManager.Instance.GachaResult!;
+        GachaExecuteObj.SetHints(GachaHints.Draw(result.gacha_items.Max(item => item.Form.init_rarity_id), GameRandom.Source));
+        Audio.LoadBgm(GameConst.BgmId.gachaPlay);
+        LoadVoices(Favourite, home_checking_trap_basic, home_checking_trap_drunk);
+        foreach (var item in result.gacha_items)
+        {
+            Loader.LoadRequestAddr(item.Form.GetImageAddr_Chibi(), null, SceneSlot);
+            Loader.LoadRequestAddr(StandAddr(item), null, SceneSlot);
+            LoadVoices(item.Owned, home_new_kenki_join_from_trap, home_into_team_basic);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Audio.PlayBgm(GameConst.BgmId.gachaPlay);
+        StartRoutine(Present());
+    }
+
+    private static string StandAddr(GachaManager.GachaItem item) => item.Form.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL);
+
+    private static void LoadVoices(UserDataParams_Player? kenki, params int[] voiceIds)
+    {
+        foreach (var addr in voiceIds.Select(id => kenki?.GetVoiceAddr(id)).OfType<string>())
+            Loader.LoadRequestAddr(addr, null, SceneSlot);
+    }
+
+    private IEnumerator Present()
+    {
+        GachaExecuteObj.Play();
+        yield return Wait.Until(() => GachaExecuteObj.HasEnded);
+        MaskObj.TakesHits = true;
+        yield return Fade(QuickFade);
+        GachaExecuteObj.Node.Active = false;
+        SetGachaResult();
+        yield return Fade(-QuickFade);
+        if (Favourite is { } favourite)
+            Audio.PlaySceneVoice(favourite, VoiceSelectors.Home_TrapCheck(favourite.isDrunk), 0);
+
+        yield return WaitForTap();
+        TapPrompt.Active = false;
+        foreach (var (item, card) in result.gacha_items.Zip(ResultChibis))
+            yield return Open(item, card);
+
+        MaskObj.TakesHits = false;
+        foreach (var bonus in result.gacha_bonuses)
+            yield return GetBonus(bonus);
+
+        SetLastResult();
+    }
+
+    private void SetGachaResult()
+    {
+        GameResultObj.Active = true;
+        foreach (var (item, card) in result.gacha_items.Zip(ResultChibis))
+        {
+            card.Node.Active = true;
+            var chibi = Loader.GetSpriteAsset(item.Form.GetImageAddr_Chibi(), SceneSlot);
+            card.InitCharacter(chibi, item, () => descriptionDue = true, () => cardEnded = true);
+        }
+
+        if (result.gacha_items.Length == 1)
+            ResultChibis[0].Scaled(1.7f, 1.7f).Node.Position = CenterPosition;
+    }
+
+    private IEnumerator Open(GachaManager.GachaItem item, GachaResultCard card)
+    {
+        cardEnded = descriptionDue = false;
+        card.StartAnimation();
+        yield return Wait.Until(() => cardEnded || descriptionDue);
+        if (descriptionDue)
+            yield return Describe(item);
+
+        card.SetResultView();
+    }
+
+    private IEnumerator Describe(GachaManager.GachaItem item)
+    {
+        Audio.PlaySe("Sounds/se/se_036");
+        yield return Fade(SlowFade);
+        CharaDescriptionObj.Init(item.Form.init_rarity_id, Loader.GetSpriteAsset(StandAddr(item), SceneSlot), item.Form.name, item.IsNew);
+        CharaDescriptionObj.Node.Active = true;
+        if (item.Owned is { } kenki)
+            Audio.PlaySceneVoice(kenki, home_new_kenki_join_from_trap, 0);
+
+        Audio.PlaySe("Sounds/se/se_067");
+        yield return Fade(-SlowFade);
+        yield return WaitForTap();
+        yield return Fade(SlowFade);
+        CharaDescriptionObj.Node.Active = false;
+        yield return Fade(-SlowFade);
+    }
+
+    private IEnumerator GetBonus(GachaManager.GachaBonus bonus)
+    {
+        var item = MasterDataManager.mdr1011.GetItemData(bonus.bonus_item_id);
+        var addr = item?.GetIconAddr() ?? "";
+        Loader.LoadRequestAddr(addr, null, SceneSlot);
+        yield return Wait.Until(() => Loader.CheckLoaded(addr, SceneSlot));
+        BonusIcon.Sprite = Loader.GetSpriteAsset(addr, SceneSlot);
+        BonusText.Text = $"{item?.item_name}×{bonus.bonus_item_num}\r\nをもらいました";
+        (BonusObj.Active, GetNext) = (true, false);
+        yield return Wait.Until(() => GetNext);
+        BonusObj.Active = false;
+    }
+
+    private Wait WaitForTap()
+    {
+        maskClicked = false;
+        return Wait.Until(() => maskClicked);
+    }
+
+    private IEnumerator Fade(float perFrame)
+    {
+        do
+        {
+            yield return null;
+            MaskObj.Alpha = Math.Clamp(MaskObj.Alpha + perFrame, 0, 1);
+        }
+        while (MaskObj.Alpha is > 0 and < 1);
+    }
+}

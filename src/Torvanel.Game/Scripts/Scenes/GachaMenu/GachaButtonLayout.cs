@@ -1,0 +1,65 @@
+namespace Torvanel.Game;
+
+internal static class GachaButtonLayout
+{
+    public static GachaCategoryButton Category(string name)
+    {
+        var face = new Image(Tone.Other.Tab) { TakesHits = true };
+        var (button, chosen) = (Kit.Pressable(face), new Image(Tone.Main.Tab).Named("Chosen").Fill().Hidden());
+        var light = new Image(Tone.Alert.Tag).Named("NewLight").Pin(Anchor.TopRight, -2, -2, 20, 20).Hidden();
+        var tab = face.Named(name).Sized(168, 46).Holding(chosen, Kit.OutlinedText(name).Fill(8, 0, 8, 0), light)
+            .With(new GachaCategoryButton { buttonComponent = button, buttonImage = face, selectingSymbol = chosen.Node, newMarkLight = light });
+        button.Clicked += tab.ButtonEvent_Push;
+        return tab;
+    }
+
+    public static GachaBannerButton Banner()
+    {
+        var picture = new Image { BlankWithoutSprite = true, TakesHits = true }.Sized(264, 116);
+        var button = Kit.Pressable(picture);
+        var (title, days) = (Kit.OutlinedText(size: TypeSize.Small + 2), Kit.OutlinedText(size: TypeSize.Small, color: Palette.Gold));
+        var limit = new Image(Tone.Other.Tag).Named("DaysLeft").Pin(Anchor.TopRight, -2, -4, 78, 26).Holding(Kit.Row(0,
+            Kit.LightText("あと", TypeSize.Tiny).Sized(30, 24), days.Sized(16, 24), Kit.LightText("日", TypeSize.Tiny).Sized(16, 24)).Fill());
+        var mark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -2, -4, 58, 26);
+        var banner = new Node("Banner", picture.Holding(title.AlongBottom(28, offset: 7, sides: 12), limit, mark)).Sized(264, 122)
+            .With(new GachaBannerButton
+            {
+                ScalingAnchorObject = picture.Node,
+                ButtonComponent = button,
+                ImageComponent = picture,
+                TitleText = title,
+                TimeLimitArea = limit.Node,
+                TimeLimitText = days,
+                NewMark = mark.Node,
+            });
+        button.Clicked += banner._ButtonPushEvent;
+        return banner;
+    }
+
+    public static GachaCourseButton Course()
+    {
+        var face = new Image(Tone.Main.Button) { TakesHits = true };
+        var button = Kit.Pressable(face);
+        var (title, icon, cost) = (Kit.OutlinedText(), Kit.Picture(), Kit.LightText(align: Anchor.Right));
+        var paid = Kit.Text("有料", TypeSize.Tiny, color: Palette.Gold).Pin(Anchor.Left, 32, 0, 32, 22);
+        var price = new Image(Skins.Smoke).Named("Price").Pin(Anchor.Bottom, 0, 11, 150, 25)
+            .Holding(icon.Pin(Anchor.Left, 2, 0, 30, 30), paid, cost.Fill(64, 0, 10, 1));
+        var info = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Alert.Shadow);
+        var badge = Kit.Tag(info, Tone.Alert).Pin(Anchor.TopLeft, -12, -12, 104, 22);
+        var course = face.Named("Course").Sized(220, 74).Hidden().Holding(title.AlongTop(28, offset: 8, sides: 12), price, badge)
+            .With(new GachaCourseButton
+            {
+                buttonTexture = [Tone.Main.Button, Tone.Teal.Button, Tone.Violet.Button],
+                buttonComponent = button,
+                buttonImage = face,
+                titleText = title,
+                costIconImage = icon,
+                costSubInfoObject = paid.Node,
+                costNumText = cost,
+                infoRootObject = badge.Node,
+                infoText = info,
+            });
+        button.Clicked += course.ButtonEvent_Push;
+        return course;
+    }
+}

@@ -1,0 +1,98 @@
+using static Torvanel.Game.GachaMenuUtil;
+using TutorialEvent = Torvanel.Game.TutorialControlModule.Event;
+
+namespace Torvanel.Game;
+
+public sealed partial class SceneGachaMenu
+{
+    public required LawWindow lawWindow { get; init; }
+    public required Node RateInfoFrame { get; init; }
+    public required ScrollView RateInfo_ScrollRect { get; init; }
+    public required Label RateInfo_Text { get; init; }
+    public required Node CautionFrame { get; init; }
+    public required Label Caution_Text { get; init; }
+    public required Node Caution_CloseButton { get; init; }
+    public required Node Caution_CancelButton { get; init; }
+    public required Node Caution_BuyButton { get; init; }
+
+    public static void ButtonEvent_Help()
+    {
+        Audio.PlaySeDecide();
+        InfoControlModule.Instance.OpenInfo(GameConst.HelpInfo.gacha, null);
+    }
+
+    public void ButtonEvent_Law() => lawWindow.ButtonEvent_OpenTokusyouhou();
+
+    public void ButtonEvent_Rate()
+    {
+        Audio.PlaySeDecide();
+        RateInfoFrame.Active = true;
+        RateInfo_Text.Text = Page.GetRateListText();
+        RateInfo_ScrollRect.Position = 1;
+        Report(TutorialEvent.GachaMenu_RateDialogOpen);
+    }
+
+    public void ButtonEvent_RateClose()
+    {
+        Audio.PlaySeDecide();
+        RateInfoFrame.Active = false;
+        Report(TutorialEvent.GachaMenu_RateDialogClose);
+    }
+
+    public void ButtonEvent_PickUp()
+    {
+        Audio.PlaySeDecide();
+        // TODO(book): REF_PickUpCharacterPreviewMenu.Open(Page.GetPickUpCharaIdList()) when the list is not empty.
+        if (Page.GetPickUpCharaIdList() is [])
+            DialogControlModule.Instance.OpenNoticeDialog("お知らせ", "ピックアップはありません", flgMsgCentering: true, null);
+    }
+
+    public void ButtonEvent_CautionClose()
+    {
+        Audio.PlaySeDecide();
+        CautionFrame.Active = false;
+    }
+
+    public void ButtonEvent_CautionBuy()
+    {
+        ButtonEvent_CautionClose();
+        JewelSellMenuModule.Instance.Open(UpdateCost, null);
+    }
+
+    private void SelectCourse(int idx)
+    {
+        if (Page.GetGachaExecInfoByButtonIndex(idx) is not { } gei)
+            return;
+
+        if (!gei.costEnough)
+        {
+            OpenCautionDialog(gei);
+            return;
+        }
+
+        Report(TutorialEvent.GachaMenu_OpenConfirmDialog);
+        CostConfirmDialog.Instance.OpenGachaConfirm(gei, accepted =>
+        {
+            if (accepted)
+                DecideGachaExec(gei);
+
+            Report(accepted ? TutorialEvent.GachaMenu_DecideConfirm : TutorialEvent.GachaMenu_CancelConfirm);
+        });
+    }
+
+    private void OpenCautionDialog(GachaExecInfo gei)
+    {
+        CautionFrame.Active = true;
+        Caution_Text.Text = gei.mdGacha switch
+        {
+            { isPaidJewelOnly: true } => "ジュエル（有料）が不足しています\n購入しますか？",
+            { isUseJewel: true } => "ジュエルが不足しています\n購入しますか？",
+            _ => $"{gei.costItem?.item_name}が\n不足しています",
+        };
+        Caution_BuyButton.Active = Caution_CancelButton.Active = gei.mdGacha.isUseJewel;
+        Caution_CloseButton.Active = !gei.mdGacha.isUseJewel;
+    }
+
+    private void DecideGachaExec(GachaExecInfo gei) =>
+        GachaManager.Draw(this, gei.mdGacha, gei.multiMode, onFailure: () => Report(TutorialEvent.Sys_Api_Error));
+}

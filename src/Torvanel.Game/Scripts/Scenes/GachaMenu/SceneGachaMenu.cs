@@ -1,0 +1,180 @@
+using static Torvanel.Game.GachaMenuUtil;
+using TutorialEvent = Torvanel.Game.TutorialControlModule.Event;
+
+namespace Torvanel.Game;
+
+/// <summary>The gachas on offer, in five tabs of banners with one page on show.</summary>
+public sealed partial class SceneGachaMenu : SceneBase
+{
+    private const string ParamDicKey_GachaId = "gachaId";
+    private const float ArrowScrollSpeed = 600;
+    private const AssetLoaderModule.Slot SceneSlot = AssetLoaderModule.Slot.SCENE;
+
+    private readonly List<GachaBannerButton> bannerButtonList = [];
+    private GachaCatalogue catalogue = null!;
+    private GachaPageStat? currentGachaPageStat;
+    private int bannerButtonListScrollSpeed;
+
+    public required Node categoryBar { get; init; }
+    public required GachaCategoryButton[] categoryButtonList { get; init; }
+    public required Node gachaBannerListSlideInAnchor { get; init; }
+    public required ScrollView gachaBannerListScrollRect { get; init; }
+    public required Func<GachaBannerButton> NewBanner { get; init; }
+    public required GachaCourseButton[] courseButtonList { get; init; }
+    public required FundFrame fundFrame { get; init; }
+    public required Node pickUpButton { get; init; }
+    public required Node rateButton { get; init; }
+    public required Node lawButton { get; init; }
+
+    private static AudioControlModule Audio => AudioControlModule.Instance;
+    private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
+    private GachaPageStat Page => currentGachaPageStat!;
+    private List<GachaPageStat> TabPages => catalogue[Page.category];
+
+    public static Dictionary<string, string?> CreateSceneArguments(int gachaId) => new() { [ParamDicKey_GachaId] = $"{gachaId}" };
+
+    public void ButtonEvent_Return()
+    {
+        Audio.PlaySeDecide();
+        MoveScene(SceneNames.Home, null);
+    }
+
+    public void ButtonEvent_BannerListScrollSpeedSet(int freq)
+    {
+        if (freq != 0)
+            Audio.PlaySe("Sounds/se/se_008");
+
+        bannerButtonListScrollSpeed = freq;
+    }
+
+    protected override void OnInit()
+    {
+        Audio.LoadBgm(GameConst.BgmId.gachaMenu);
+        catalogue = new GachaCatalogue();
+        currentGachaPageStat = catalogue.GetOpeningPage(GetIntArgument(ParamDicKey_GachaId));
+        foreach (var page in catalogue.Pages)
+        {
+            RequestPicture(page.bgImageAddr);
+            RequestPicture(page.bannerImageAddr);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Audio.PlayBgm(GameConst.BgmId.gachaMenu);
+        if (currentGachaPageStat is null)
+        {
+            ShowNothingOnOffer();
+            return;
+        }
+
+        foreach (var (category, tab) in Tabs())
+            tab.SetButtonPushCallback(catalogue[category].Count > 0 ? () => SelectCategory(category) : null);
+
+        foreach (var (index, button) in courseButtonList.Index())
+            button.FirstSetup(() => SelectCourse(index));
+
+        StartPictures();
+        ShowTabOf(Page);
+        Report(TutorialEvent.GachaMenu_OnStart);
+    }
+
+    protected override void OnUpdate()
+    {
+        var list = gachaBannerListScrollRect;
+        if (bannerButtonListScrollSpeed == 0 || list.Range <= 0)
+            return;
+
+        var distance = TimeKeeperModule.DeltaTimeWithTimeScale * ArrowScrollSpeed * bannerButtonListScrollSpeed;
+        list.Position = Math.Clamp(list.Position + distance / list.Range, 0, 1);
+    }
+
+    private static void Report(TutorialEvent what) => TutorialControlModule.Instance.SetEvent(what);
+
+    private IEnumerable<(Category Category, GachaCategoryButton Tab)> Tabs() => Enum.GetValues<Category>().Zip(categoryButtonList);
+
+    private void ShowNothingOnOffer()
+    {
+        gachaMainImageErrorText.Text = "ガチャが開催されていません";
+        gachaMainImageErrorText.Node.Active = true;
+        categoryBar.Active = gachaBannerListSlideInAnchor.Active = lawButton.Active = pickUpButton.Active = rateButton.Active = false;
+        Array.ForEach(courseButtonList, button => button.SetCourse(null));
+        fundFrame.SetJewelMode(0, isPaidOnlyOffset: false);
+    }
+
+    private void SelectCategory(Category category)
+    {
+        Page.SetNewMarkUsed();
+        ShowTabOf(catalogue[category][0]);
+    }
+
+    private void SelectGacha(int idx)
+    {
+        Page.SetNewMarkUsed();
+        currentGachaPageStat = TabPages[idx];
+        UpdatePage(withCategoryChange: false);
+    }
+
+    private void ShowTabOf(GachaPageStat page)
+    {
+        currentGachaPageStat = page;
+        UpdateCategory();
+        UpdatePage(withCategoryChange: true);
+        ResetBannerScrollPos();
+    }
+
+    private void UpdateCategory()
+    {
+        foreach (var (category, tab) in Tabs())
+            tab.SetSelecting(category == Page.category);
+
+        while (bannerButtonList.Count < TabPages.Count)
+        {
+            var index = bannerButtonList.Count;
+            bannerButtonList.Add(gachaBannerListScrollRect.Content.Add(NewBanner()));
+            bannerButtonList[index].FirstSetup(() => SelectGacha(index));
+        }
+
+        foreach (var (index, banner) in bannerButtonList.Index())
+            banner.SetGachaPageStat(TabPages.ElementAtOrDefault(index));
+
+        lawButton.Active = Page.category != Category.Ticket;
+        Restart(ref bannerListSlideIn, SlideBannersIn());
+    }
+
+    private void UpdatePage(bool withCategoryChange)
+    {
+        foreach (var (page, banner) in TabPages.Zip(bannerButtonList))
+        {
+            banner.SetSelectStat(page == Page, withCategoryChange);
+            banner.SetNewMark(page);
+        }
+
+        foreach (var (category, tab) in Tabs())
+            tab.SetNewMark(catalogue[category].Exists(page => page.isNeedNewMark));
+
+        UpdateCost();
+        pickUpButton.Active = Page.usePickUpButton;
+        Page.SaveDispHist();
+        Restart(ref bgImageChange, ChangeBackground());
+        Restart(ref mainImageChange, ChangeMainPicture());
+    }
+
+    private void UpdateCost()
+    {
+        foreach (var (index, button) in courseButtonList.Index())
+            button.SetCourse(Page.GetGachaExecInfoByButtonIndex(index));
+
+        if (Page.jewelType)
+            fundFrame.SetJewelMode(0, isPaidOnlyOffset: false);
+        else
+            fundFrame.SetItemMode(Page.costId, 0);
+    }
+
+    private void ResetBannerScrollPos()
+    {
+        gachaBannerListScrollRect.Position = 1;
+        if (TabPages.IndexOf(Page) is > 0 and var index)
+            StartRoutine(ScrollOnceLaidOut(1 - index / (TabPages.Count - 1f)));
+    }
+}
