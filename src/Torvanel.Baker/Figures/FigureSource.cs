@@ -19,7 +19,7 @@ sealed class FigureSource : IAssetSource
         return ReadCast(content).SelectMany(recipe => Jobs(recipe, parts));
     }
 
-    static Recipe[] ReadCast(ContentFolder content)
+    public static Recipe[] ReadCast(ContentFolder content)
     {
         try
         {

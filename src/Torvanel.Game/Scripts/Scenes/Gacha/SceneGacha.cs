@@ -83,7 +83,7 @@ public sealed partial class SceneGacha : SceneBase
         SetGachaResult();
         yield return Fade(-QuickFade);
         if (Favourite is { } favourite)
-            Audio.PlaySceneVoice(favourite, VoiceSelectors.Home_TrapCheck(favourite.isDrunk), 0);
+            Audio.PlaySceneVoice(favourite, VoiceSelectors.Home_TrapCheck(favourite.flgDrunk), 0);
 
         yield return WaitForTap();
         TapPrompt.Active = false;

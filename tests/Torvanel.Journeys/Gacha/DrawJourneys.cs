@@ -1,0 +1,87 @@
+namespace Torvanel.Journeys;
+
+public sealed class DrawJourneys : GachaJourney
+{
+    private const int Whetstone = 2011;
+
+    [Fact]
+    public void A_player_short_of_jewels_buys_some_draws_eleven_twice_and_returns_to_the_same_page()
+    {
+        OpenMenu();
+        Game.Shot("gacha/menu-first");
+        Choose("ピックアップ");
+        Game.Tap("カンテラ ピックアップ");
+        Game.Shot("gacha/menu", settle: 1);
+        Game.Tap("11回ガチャ");
+        Game.WaitFor("ジュエルが不足しています");
+        Game.Shot("gacha/shortage");
+        BuyJewels();
+        var (jewels, whetstones) = Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone)));
+        Assert.Contains($"{jewels:#,0}", Game.Read("FundFrame"));
+
+        Game.Tap("11回ガチャ");
+        Game.Shot("gacha/confirm");
+        Game.Tap("購入する", within: "CostPanel");
+        Game.WaitFor("スキップ");
+        Game.Shot("gacha/basket-down", settle: 0.9f);
+        Game.Shot("gacha/basket-sky", settle: 2.6f);
+        Game.WaitFor("cloak_plain");
+        Game.Shot("gacha/basket-up", settle: 1.8f);
+        Game.WaitFor("タップして開けよう！");
+        Game.Shot("gacha/cards-covered");
+        Assert.Equal(11, Game.FindAll("Card").Count);
+        OpenCards("gacha/description");
+        Assert.True(Game.Sees("みがきの砥石×2"));
+        Game.Shot("gacha/bonus");
+        Game.Tap("OK");
+        Game.Shot("gacha/cards");
+        Assert.Equal(Journey.Stored(account => account.Kenki.Count) - 5, Game.FindAll("NEW", within: "Results").Count);
+
+        Game.Tap("もう一度引く");
+        Assert.True(Game.Sees("ジュエル1,500個消費して"));
+        Game.Shot("gacha/draw-again");
+        Game.Tap("購入する");
+        SkipToResult();
+        Game.Tap("OK");
+        Game.Shot("gacha/cards-again");
+        BackToMenu();
+        Game.WaitFor("カンテラ ピックアップ", within: "PageTitle");
+        Assert.Contains($"{jewels - 3000:#,0}", Game.Read("FundFrame"));
+        Assert.Equal((jewels - 3000, whetstones + 4), Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone))));
+    }
+
+    [Fact]
+    public void A_step_leads_to_the_next_and_the_last_ticket_takes_its_page_away()
+    {
+        OpenMenu(account => account.Rich().WithItem(Ticket, 1));
+        Choose("ステップアップ");
+        Assert.True(Game.Sees("STEP1"));
+        Buy("3回ガチャ");
+        SkipToResult();
+        Assert.False(Game.Sees("もう一度引く"));
+        BackToMenu();
+        Game.WaitFor("STEP2");
+        Game.Shot("gacha/menu-step");
+
+        Choose("チケット");
+        Assert.False(Game.Sees("特定商取引法"));
+        Game.Tap("10回ガチャ");
+        Game.WaitFor("ガチャチケットが\n不足しています");
+        Game.Tap("閉じる");
+        Buy("1回ガチャ");
+        SkipToResult();
+        Game.Shot("gacha/card-single");
+        Assert.False(Game.Sees("もう一度引く"));
+        BackToMenu();
+        Assert.False(Game.CanTap("チケット", within: "Categories"));
+        Assert.Equal(0, Journey.Stored(account => account.ItemCount(Ticket)));
+    }
+
+    private static int Jewels(Account account) => account.Entry.game_jewel + account.Entry.social_jewel;
+
+    private void BuyJewels()
+    {
+        Game.Tap("購入する", within: "Shortage");
+        Game.Shot("gacha/store", settle: 2);
+    }
+}
