@@ -17,7 +17,7 @@ public sealed class DrawJourneys : GachaJourney
         Game.Shot("gacha/shortage");
         BuyJewels();
         var (jewels, whetstones) = Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone)));
-        Assert.Contains($"{jewels:#,0}", Game.Read("FundFrame"));
+        Assert.Contains($"{jewels}", Game.Read("FundFrame"));
 
         Game.Tap("11回ガチャ");
         Game.Shot("gacha/confirm");
@@ -46,7 +46,7 @@ public sealed class DrawJourneys : GachaJourney
         Game.Shot("gacha/cards-again");
         BackToMenu();
         Game.WaitFor("カンテラ ピックアップ", within: "PageTitle");
-        Assert.Contains($"{jewels - 3000:#,0}", Game.Read("FundFrame"));
+        Assert.Contains($"{jewels - 3000}", Game.Read("FundFrame"));
         Assert.Equal((jewels - 3000, whetstones + 4), Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone))));
     }
 
@@ -77,11 +77,50 @@ public sealed class DrawJourneys : GachaJourney
         Assert.Equal(0, Journey.Stored(account => account.ItemCount(Ticket)));
     }
 
+    [Fact]
+    public void Every_hint_plays_to_its_end_and_surplus_copies_show_their_keys()
+    {
+        const int Drill = 10070000;
+        Journey.Server.Backstage.EditMaster<MasterDataParams_GachaItem>("mst_gacha_item", rows => rows.ForEach(row => row.item_id = Drill));
+        OpenMenu(account => account.Rich());
+        Choose("ゴールド");
+        Buy("1回ガチャ");
+        foreach (var (sky, lamp) in ((int, int)[])[(1, 1), (2, 2), (3, 3), (4, 4), (2, 5), (3, 6)])
+        {
+            Game.WaitFor("スキップ");
+            Game.Wait(0.5f);
+            ForceHints(Game, sky, lamp);
+            Game.WaitFor($"Lamp{(lamp > 4 ? 4 : lamp)}");
+            Game.Shot($"gacha/hint-{lamp}", settle: 1.6f);
+            OpenCards("gacha/description");
+            Assert.Equal(lamp == 1, Game.Sees("NEW"));
+            Assert.Equal(lamp == 6 ? (0, true) : (lamp - 1, false), (Game.FindAll("Star").Count, Game.Sees("Keys")));
+            Game.Tap("もう一度引く");
+            Game.Tap(lamp < 6 ? "購入する" : "キャンセル");
+        }
+
+        Game.Shot("gacha/card-surplus");
+        BackToMenu();
+    }
+
     private static int Jewels(Account account) => account.Entry.game_jewel + account.Entry.social_jewel;
+
+    private static void ForceHints(RunningGame game, int sky, int lamp)
+    {
+        var basket = game.Find("Basket");
+        game.Inside(() => basket.FindAll<GachaExecute>().Single().SetHints(new GachaHints(sky, lamp)));
+    }
 
     private void BuyJewels()
     {
         Game.Tap("購入する", within: "Shortage");
-        Game.Shot("gacha/store", settle: 2);
+        Game.WaitFor("jewel_chest");
+        Game.Wheel(Game.Find("ShopList").WorldPosition, -20);
+        Game.Wait(1);
+        Game.Tap("Buy", within: "jewel_chest");
+        Game.Tap("購入", within: "StoreSheet");
+        Game.WaitFor("購入が完了しました");
+        Game.Tap("OK");
+        Game.Tap("閉じる", within: "JewelStore");
     }
 }

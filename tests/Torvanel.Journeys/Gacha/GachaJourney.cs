@@ -40,6 +40,7 @@ public abstract class GachaJourney : IDisposable
     protected void OpenCards(string? descriptionShot = null)
     {
         Game.WaitFor("タップして開けよう！");
+        Game.Wait(0.2f);
         Game.Tap("Mask");
         while (true)
         {

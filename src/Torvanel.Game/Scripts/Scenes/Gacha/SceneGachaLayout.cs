@@ -26,6 +26,7 @@ internal static class SceneGachaLayout
 
         var (title, message) = (Kit.LightText(size: TypeSize.Heading), Kit.Paragraph(size: TypeSize.Body + 2, align: Anchor.Center));
         var (before, after) = (FundFrameLayout.Build().Named("FundBefore"), FundFrameLayout.Build().Named("FundAfter"));
+        before.GroupsDigits = after.GroupsDigits = true;
         var (cancel, accept) = (Kit.Button("キャンセル"), Kit.MainButton("購入する"));
         var confirmBody = new Node("Body", message.AlongTop(140), CostConfirmLayout.BeforeAndAfter(before, after));
         var confirm = Kit.Modal(Kit.Dialog(title, 740, 450, confirmBody, cancel, accept)).Named("DrawAgain").Hidden();

@@ -42,7 +42,7 @@ internal static class GachaButtonLayout
         var button = Kit.Pressable(face);
         var (title, icon, cost) = (Kit.OutlinedText(), Kit.Picture(), Kit.LightText(align: Anchor.Right));
         var paid = Kit.Text("有料", TypeSize.Tiny, color: Palette.Gold).Pin(Anchor.Left, 32, 0, 32, 22);
-        var price = new Image(Skins.Smoke).Named("Price").Pin(Anchor.Bottom, 0, 11, 150, 25)
+        var price = new Image(Skins.Pill).Named("Price").Pin(Anchor.Bottom, 0, 11, 150, 25)
             .Holding(icon.Pin(Anchor.Left, 2, 0, 30, 30), paid, cost.Fill(64, 0, 10, 1));
         var info = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Alert.Shadow);
         var badge = Kit.Tag(info, Tone.Alert).Pin(Anchor.TopLeft, -12, -12, 104, 22);

@@ -31,6 +31,7 @@ public sealed class GachaCourseButton : Component
         costSubInfoObject.Active = gei.costIconUsePaidTxt;
         costNumText.Text = $"{gei.costValue}";
         costNumText.Color = gei.costEnough ? Color.White : Color.Red;
+        (costNumText.OutlineColor, costNumText.OutlineWidth) = (Color.White, gei.costEnough ? 0 : 2);
         infoRootObject.Active = !string.IsNullOrEmpty(gei.buttonInfoText);
         infoText.Text = gei.buttonInfoText ?? "";
     }

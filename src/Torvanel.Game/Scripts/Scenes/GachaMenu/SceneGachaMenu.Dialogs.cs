@@ -5,6 +5,7 @@ namespace Torvanel.Game;
 
 public sealed partial class SceneGachaMenu
 {
+    public required CharacterPreviewMenu REF_PickUpCharacterPreviewMenu { get; init; }
     public required LawWindow lawWindow { get; init; }
     public required Node RateInfoFrame { get; init; }
     public required ScrollView RateInfo_ScrollRect { get; init; }
@@ -42,8 +43,9 @@ public sealed partial class SceneGachaMenu
     public void ButtonEvent_PickUp()
     {
         Audio.PlaySeDecide();
-        // TODO(book): REF_PickUpCharacterPreviewMenu.Open(Page.GetPickUpCharaIdList()) when the list is not empty.
-        if (Page.GetPickUpCharaIdList() is [])
+        if (Page.GetPickUpCharaIdList() is [_, ..] pickUps)
+            REF_PickUpCharacterPreviewMenu.Open(pickUps);
+        else
             DialogControlModule.Instance.OpenNoticeDialog("お知らせ", "ピックアップはありません", flgMsgCentering: true, null);
     }
 

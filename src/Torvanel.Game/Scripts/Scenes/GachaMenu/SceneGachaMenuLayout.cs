@@ -30,7 +30,7 @@ internal static class SceneGachaMenuLayout
         var (back, help) = (Kit.BackButton().At(14, 586, 124, 48), Kit.IconButton("help", SceneGachaMenu.ButtonEvent_Help).At(1072, 586, 48, 48));
         var law = Kit.Button("特定商取引法に基づく表示", tone: Tone.Grey).At(900, 412, 220, 44);
         law.Caption!.FontSize = TypeSize.Small;
-        var pickUp = Kit.Button("ピックアップ確認", tone: Tone.Pink, glyph: "sparkle").At(900, 350, 220, 54);
+        var pickUp = Kit.Button("注目の建姫", tone: Tone.Pink, glyph: "sparkle").At(900, 350, 220, 54);
         var rate = Kit.Button("提供割合", glyph: "info").At(900, 290, 220, 52);
 
         var odds = Kit.Paragraph();
@@ -59,6 +59,7 @@ internal static class SceneGachaMenuLayout
             pickUpButton = pickUp.Node,
             rateButton = rate.Node,
             lawButton = law.Node,
+            REF_PickUpCharacterPreviewMenu = CharacterPreviewLayout.Build(),
             lawWindow = LawWindowLayout.Build(),
             RateInfoFrame = oddsDialog.Node,
             RateInfo_ScrollRect = oddsScroll,
@@ -84,7 +85,7 @@ internal static class SceneGachaMenuLayout
         [
             menu.Named(SceneBase.RootName), new Image { Color = Palette.Night }.Named("Night").Fill(), background, page,
             list, new Image(Skins.Band).Named("Band").AlongTop(62), back, bar, help, funds, law, pickUp, rate,
-            .. courses.Chunk(ButtonsAColumn).Select(CourseColumn), oddsDialog, cautionDialog, menu.lawWindow,
+            .. courses.Chunk(ButtonsAColumn).Select(CourseColumn), oddsDialog, cautionDialog, menu.lawWindow, menu.REF_PickUpCharacterPreviewMenu,
         ];
     }
 

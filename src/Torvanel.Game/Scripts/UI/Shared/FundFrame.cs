@@ -12,6 +12,7 @@ public sealed class FundFrame : Component
     public required Node ItemTypeFrame { get; init; }
     public required Image ItemTypeIcon { get; init; }
     public required Label ItemTypeNum { get; init; }
+    public bool GroupsDigits { get; set; }
 
     public void SetJewelMode(int numOffset, bool isPaidOnlyOffset)
     {
@@ -49,9 +50,9 @@ public sealed class FundFrame : Component
         ItemTypeFrame.Active = m == Mode.Item;
     }
 
-    private static void Show(Label label, int amount, bool isShort)
+    private void Show(Label label, int amount, bool isShort)
     {
-        label.Text = $"{amount}";
+        label.Text = GroupsDigits ? $"{amount:#,0}" : $"{amount}";
         label.Color = isShort ? Color.Red : Color.White;
 
         // Pure red cannot be read on navy.
