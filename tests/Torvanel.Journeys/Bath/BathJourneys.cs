@@ -6,6 +6,7 @@ public sealed class BathJourneys : TowerJourney
 {
     private const int Tired = 10;
     private const int TopForm = 120;
+    private const int OpeningEpisode = 1000101;
 
     [Fact]
     public void A_visit_rests_the_kenki_and_a_card_clears_the_steam()
@@ -44,6 +45,107 @@ public sealed class BathJourneys : TowerJourney
         Assert.True(game.CanTap("WindGod"));
         Leave(game);
         Assert.False(game.Sees("BathMark"));
+    }
+
+    [Fact]
+    public void A_permit_bought_in_the_list_becomes_a_bath_in_the_tower()
+    {
+        var game = OpenBath(StartWithBaths(1, account => account.Rich().WithUserLevel(20).SpendItem(ItemId.build_ticket_bath, 1)));
+        game.Shot("bath/list_permit");
+        game.Tap("help");
+        game.WaitFor("温泉でひと休み");
+        game.Shot("bath/help_rest");
+        game.TapAt(568, 320);
+        game.WaitFor("湯けむりと風神");
+        game.Shot("bath/help_wind");
+        game.TapAt(568, 320);
+
+        game.Tap("建築許可証を購入", within: "Bath2");
+        game.Tap("購入する");
+        game.WaitFor("Buildable", within: "Bath2");
+        Assert.False(game.Sees("建築許可証を購入"));
+
+        OpenTower(game).Tap("施設へ");
+        Start(game, -3, FloorTypeId.subBath);
+        SitThroughStart(game);
+        OpenBath(game);
+        Assert.Equal(0, Journey.Stored(account => account.ItemCount(ItemId.build_ticket_bath)));
+        Assert.False(game.Sees("Unbuilt", within: "Bath2"));
+        Assert.True(game.CanTap("建築許可証を購入", within: "Bath3"));
+
+        game.Tap("ジュエル購入");
+        game.WaitFor(nameof(ShopWindow));
+        Assert.False(game.Sees("BathList"));
+    }
+
+    [Fact]
+    public void A_refused_request_keeps_the_resident_in_her_bath_and_the_card_in_the_bag()
+    {
+        var game = OpenBath(StartWithResidents(1, account => account.WithItem(ItemId.fujin_card, 1)));
+        Refused(game, ANO.BATH_IN, "あがらせる");
+        Assert.Equal(Tired, ConditionOf(1));
+
+        game = Journey.Restart();
+        Visit(OpenBath(game));
+        game.Tap("WindGod");
+        Refused(game, ANO.BSC_SHOP, "使用する");
+        game.Tap("やめる");
+        game.Wait(4);
+        Assert.Equal((1, (3, 80)), (Cards, Steam(game)));
+        Assert.True(game.CanTap("WindGod"));
+    }
+
+    [Fact]
+    public void Without_a_card_a_hundred_jewels_buy_one_that_is_used_at_once()
+    {
+        Journey.Clock.Advance(TimeSpan.FromHours(6));
+        var game = StartWithResidents(1);
+        SetJewels(game, 99);
+        Visit(OpenBath(game));
+        Assert.Equal(0, Cards);
+        game.Tap("WindGod");
+        game.WaitFor("NoCardNotice");
+        game.Shot("bath/no_card");
+        game.Tap("閉じる");
+
+        SetJewels(game, 100);
+        game.Tap("WindGod");
+        game.Tap("購入する");
+        game.WaitUntil(() => Steam(game).Veil == 0);
+        game.Shot("bath/view_evening");
+        Assert.Equal((0, 0), (Cards, Journey.Stored(account => account.Entry.game_jewel)));
+    }
+
+    [Fact]
+    public void A_top_shrine_leaves_no_steam_and_quick_taps_get_their_own_answer()
+    {
+        Journey.Clock.Advance(TimeSpan.FromHours(10));
+        var game = StartWithResidents(1, account => account.AddFinishedFloor(1, FloorTypeId.buffToBath, rank: 15));
+        Visit(OpenBath(game));
+        game.Shot("bath/view_night");
+        Assert.Equal((0, 0), Steam(game));
+        HideAndShowButtons(game);
+        Assert.False(game.Sees("WindGod"));
+
+        game.TapAt(568, 320);
+        Assert.True(IsSpoken(game, VoiceId.bath_touch_1) || IsSpoken(game, VoiceId.bath_touch_2));
+        game.TapAt(568, 320);
+        Assert.True(IsSpoken(game, VoiceId.bath_touch_repeat));
+        game.Wait(0.3f);
+        game.TapAt(568, 320);
+        Assert.False(IsSpoken(game, VoiceId.bath_touch_repeat));
+    }
+
+    [Fact]
+    public void The_expedition_button_leads_back_to_the_stage_page_that_was_left_for_the_bath()
+    {
+        var game = StartWithBaths(0, account => account.Episodes.GetOrAdd(OpeningEpisode));
+        game.Tap("探索");
+        game.Tap("メインストーリー");
+        game.Tap("第1章 はじまりの丘");
+        game.WaitFor("探索開始");
+        OpenBath(game).Tap("探索", within: "SideMenu");
+        game.WaitFor("探索開始");
     }
 
     private int Cards => Journey.Stored(account => account.ItemCount(ItemId.fujin_card));
@@ -87,6 +189,21 @@ public sealed class BathJourneys : TowerJourney
 
     private static (int Banks, int Veil) Steam(RunningGame game) =>
         (game.FindAll("Bank").Count, (int)MathF.Round(game.Find("Veil").Get<Image>().Alpha * 255));
+
+    private void Refused(RunningGame game, ANO operation, string button)
+    {
+        Journey.Server.Backstage.RefuseNext(operation);
+        game.Tap(button);
+        game.WaitFor("現在この操作は行えません。");
+        game.Tap("OK");
+    }
+
+    private void SetJewels(RunningGame game, int jewels)
+    {
+        Journey.Edit(account => (account.Entry.game_jewel, account.Entry.social_jewel) = (jewels, 0));
+        game.Inside(() => ApiGateway.UsrData(["usr_entry"], null));
+        game.Settle();
+    }
 
     private int ConditionOf(int playerId) => Journey.Stored(account => account.Kenki.Get(playerId).condition_val);
 

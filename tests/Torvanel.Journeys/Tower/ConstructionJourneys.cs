@@ -171,16 +171,6 @@ public sealed class ConstructionJourneys : TowerJourney
         Assert.Equal($"{StoredFloor(1).arch_point - before}/2000", game.Read("Points"));
     }
 
-    // Stopping a voice silences the source only if it is playing that very voice.
-    private static bool IsSpoken(RunningGame game, int voice) => game.Inside(() =>
-    {
-        var audio = AudioControlModule.Instance;
-        var wasSpeaking = audio.CheckPlayingVoice(0);
-        foreach (var kenki in UserDataManager.GetPlayer().GetPlayerDataList())
-            audio.StopSceneVoice(kenki, voice, 0);
-        return wasSpeaking && !audio.CheckPlayingVoice(0);
-    });
-
     private static void Quicken(RunningGame game, int number)
     {
         TapFloor(game, number);

@@ -72,5 +72,15 @@ public abstract class TowerJourney : IDisposable
         game.WaitUntilGone(nameof(SkillCutIn));
     }
 
+    // Stopping a voice silences the source only if it is playing that very voice.
+    protected static bool IsSpoken(RunningGame game, int voice) => game.Inside(() =>
+    {
+        var audio = AudioControlModule.Instance;
+        var wasSpeaking = audio.CheckPlayingVoice(0);
+        foreach (var kenki in UserDataManager.GetPlayer().GetPlayerDataList())
+            audio.StopSceneVoice(kenki, voice, 0);
+        return wasSpeaking && !audio.CheckPlayingVoice(0);
+    });
+
     protected UserDataParams_ArchFloor StoredFloor(int number) => Journey.Stored(account => account.Floors.Get(number));
 }
