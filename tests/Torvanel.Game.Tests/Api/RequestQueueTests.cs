@@ -74,6 +74,25 @@ public sealed class RequestQueueTests : ShellTest
         Assert.True(Assert.Single(results).isSuccess);
     }
 
+    [Theory]
+    [InlineData(false, """{"rc":0,"tid":"bad","usr_item":[{"item_id":3,"item_num":7}],"usr_shop":[{"count":"many"}]}""")]
+    [InlineData(true, """{"rc":0,"tid":"bad","mst_item":{}}""")]
+    public void A_good_header_over_malformed_tables_applies_nothing_and_asks_the_player(bool isMasterGroup, string reply)
+    {
+        Server.Answer(reply);
+        if (isMasterGroup)
+            ApiGateway.MstData(1011, results.Add);
+        else
+            ApiGateway.PresentBoxOpen(1, results.Add);
+
+        Assert.Contains("エラータイプ[データエラー]", Answer(Dialog.PushButtonYes));
+        Settle();
+
+        Assert.Equal((2, true), (Server.Requests.Length, Assert.Single(results).isSuccess));
+        Assert.Null(UserDataManager.GetItemList().GetItemData(3));
+        Assert.False(ApiConnectModule.flgLogIn);
+    }
+
     [Fact]
     public void Two_refusals_are_ordinary_answers_but_only_for_their_own_operations()
     {

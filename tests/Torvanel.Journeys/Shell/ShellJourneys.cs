@@ -13,8 +13,10 @@ public sealed class ShellJourneys : IDisposable
     [Fact]
     public void Escape_puts_the_quit_question_over_an_open_notice()
     {
-        var game = journey.StartAtHome();
-        game.Inside(() => DialogControlModule.Instance.OpenNoticeDialog("お知らせ", "塔の建築が完了しました。", true, null));
+        var game = journey.StartAtHome(account => account.WithItem(Ether, 1));
+        Backstage.RefuseNext(ANO.KENKI_USE_DRINK);
+        DrinkEther(game);
+        game.WaitFor("エラーコード");
         game.Shot("shell/notice");
 
         game.PressEscape();
@@ -51,16 +53,16 @@ public sealed class ShellJourneys : IDisposable
         var game = journey.StartAtHome(account => account.WithItem(Ether, 5));
         var held = journey.Stored(account => account.Items.Get(Ether).item_num);
         journey.Server.Stop();
-        var began = Time.Elapsed;
 
-        game.Inside(() => ApiGateway.AddItem(GameConst.ObjectDataCategory.item, Ether, -1, null));
+        DrinkEther(game);
+        var began = Time.Elapsed;
         game.Shot("shell/busy");
         game.WaitFor("再試行しますか？");
-        Assert.InRange(Time.Elapsed - began, 10, 10.5);
+        Assert.InRange(Time.Elapsed - began, 9.9, 10.5);
         game.Shot("title/retry-question");
 
         journey.Server.Resume();
-        Backstage.DropNextReply(ANO.BSC_SHOP);
+        Backstage.DropNextReply(ANO.KENKI_USE_DRINK);
         game.Tap("はい");
         game.Settle();
 
@@ -69,17 +71,33 @@ public sealed class ShellJourneys : IDisposable
     }
 
     [Fact]
-    public void A_refused_request_is_explained_and_reported_to_its_caller()
+    public void A_refused_request_is_explained_changes_nothing_and_leaves_the_screen_usable()
     {
-        var game = journey.StartAtHome();
-        var outcomes = new List<bool>();
+        var game = journey.StartAtHome(account => account.WithItem(Ether, 1));
+        journey.Edit(account => account.Items.Get(Ether).item_num = 0);
 
-        game.Inside(() => ApiGateway.AddItem(GameConst.ObjectDataCategory.item, Ether, -999, result => outcomes.Add(result.isSuccess)));
+        DrinkEther(game);
         game.WaitFor("必要なアイテムや通貨が足りません。\nエラーコード[E-0012]");
-        game.Tap("OK");
+        game.Tap("OK", within: "MessageBox");
         game.Settle();
 
-        Assert.Equal([false], outcomes);
+        Assert.False(journey.Stored(account => account.Kenki.Any(kenki => kenki.flgDrunk)));
+        game.WaitUntil(() => game.CanTap("メニュー"));
+    }
+
+    [Fact]
+    public void A_long_press_on_a_skill_describes_it_until_the_screen_is_tapped()
+    {
+        var game = journey.StartAtHome(account => account.ReadyForBoss(level: 10));
+        game.EnterBattle(BattleMoves.BossStage);
+        game.WaitFor("BattleStart");
+
+        game.LongPress("Skill1", within: "Panel1");
+        game.Shot("shell/skill-description");
+        Assert.Matches(@"クールタイム : [1-9]\d*$", game.Read("Description"));
+        game.TapAt(20, 320);
+
+        game.WaitUntilGone("Description");
     }
 
     [Fact]
@@ -97,7 +115,8 @@ public sealed class ShellJourneys : IDisposable
         });
         game.Wait(0.2f);
 
-        Assert.Equal(("bgm/bgm_003", false), game.Inside(() => (AudioControlModule.Instance.PlayingBgm, AssetLoaderModule.Instance.flgLoading)));
+        Assert.Equal("bgm/bgm_003", game.Inside(() => AudioControlModule.Instance.PlayingBgm));
+        Assert.False(game.Inside(() => AssetLoaderModule.Instance.flgLoading));
     }
 
     [Fact]
@@ -141,5 +160,11 @@ public sealed class ShellJourneys : IDisposable
         game.Tap("キャンセル");
 
         Assert.Equal([false], answers);
+    }
+
+    private static void DrinkEther(RunningGame game)
+    {
+        game.Tap("ether");
+        game.Tap("OK");
     }
 }

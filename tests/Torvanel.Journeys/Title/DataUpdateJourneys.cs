@@ -6,18 +6,22 @@ public sealed class DataUpdateJourneys : IDisposable
 
     private Backstage Backstage => journey.Server.Backstage;
 
-    private IEnumerable<int> GroupsFetched => Backstage.Received.Select(operation => (int)operation).Where(number => number is > 1001 and < 2000);
+    private IEnumerable<int> GroupsFetched =>
+        Backstage.Received.Select(operation => (int)operation).Where(number => number is > 1001 and < 2000);
 
     public void Dispose() => journey.Dispose();
 
     [Fact]
     public void Newer_master_data_stops_a_scene_change_and_the_title_fetches_only_that_group()
     {
-        var game = journey.StartAtHome();
+        var game = journey.StartAtHome(account => account.WithClearedStages(100101).Episodes.GetOrAdd(1000101));
+        game.Tap("探索");
+        game.Tap("メインストーリー");
+        game.Tap("第1章 はじまりの丘");
         Backstage.RaiseVersion((ANO)1031);
         Backstage.ClearReceived();
 
-        game.Inside(() => SceneControlModule.MoveScene(SceneNames.GachaMenu, null));
+        game.Tap("探索開始");
         game.WaitFor("新しいデータが見つかりました");
         game.Shot("shell/error-during-scene-change");
         game.Tap("OK");

@@ -60,10 +60,12 @@ public sealed class SignInJourneys : IDisposable
     public void A_take_over_brings_the_account_to_a_fresh_device_once_the_password_is_right()
     {
         var game = journey.StartAtHome(account => account.Rich(4321));
-        var issued = new List<string>();
-        game.Inside(() => ApiGateway.AccountHandOverRegistration("himitsu1", result =>
-            issued.Add(result.GetDeserializeData<Dictionary<string, object>>()["udata"].ToString()!)));
-        game.Settle();
+        game.Tap("メニュー");
+        game.Tap("引継ぎ");
+        game.Type("Password", "himitsu1");
+        game.Type("PasswordAgain", "himitsu1");
+        game.Tap("登録する");
+        var issued = game.Read("TakeOverId");
         var userId = journey.Stored(account => account.Id);
         game.Dispose();
         Directory.Delete(journey.DeviceDirectory, recursive: true);
@@ -74,7 +76,7 @@ public sealed class SignInJourneys : IDisposable
         game.Tap("データ引継ぎ");
         game.Shot("title/take-over-confirm");
         game.Tap("OK");
-        game.Type("引継ぎID", Assert.Single(issued));
+        game.Type("引継ぎID", issued);
         Assert.False(game.CanTap("引き継ぐ"));
         game.Type("パスワード", "chigau12");
         game.Shot("title/take-over-input");

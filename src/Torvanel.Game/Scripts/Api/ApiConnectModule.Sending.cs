@@ -55,6 +55,22 @@ public sealed partial class ApiConnectModule
         or (ANO.BSC_LOG_IN_BONUS, { rc: ApiBasicResponseData.RcRefused, err: ApiBasicResponseData.ErrNoLogInBonus })
         or (ANO.BSC_LOG_IN, { rc: ApiBasicResponseData.RcRefused, err_p: ApiBasicResponseData.ErrUnknownPortalUser });
 
+    // Tried before anything is applied: tables that throw later would leave the queue, or the title's update, waiting for ever.
+    private static bool HasReadableTables(TaskParam task)
+    {
+        var group = MasterData.Groups.FirstOrDefault(group => group.Id == (int)task.apiNumber);
+        try
+        {
+            WireJson.Read(task.resultRecieveData, group?.ReplyType ?? typeof(UserDataDeserializer_All));
+            return true;
+        }
+        catch (JsonException exception)
+        {
+            Log.Warning($"The reply to {task.apiNumber} is malformed at {exception.Path}.");
+            return false;
+        }
+    }
+
     private IEnumerator Connecting(TaskParam task)
     {
         yield return Wait.While(() => connectedDelayLeft > 0);
@@ -82,6 +98,9 @@ public sealed partial class ApiConnectModule
         connectedDelayLeft = connectedDelayBase;
         var header = task.resultBasicResponseData;
         task.resultSuccess = header is not null && IsSuccess(task.apiNumber, header);
+        if (task.resultSuccess && !HasReadableTables(task))
+            (task.resultSuccess, task.resultRecieveData, task.resultBasicResponseData, header) = (false, "", null, null);
+
         if (task.resultSuccess)
         {
             SetSuccessAction(task, header!);

@@ -40,9 +40,7 @@ internal static class ModulesLayout
     private static BusyAnimControlModule BusyMark()
     {
         const float lap = 0.5f;
-        var hammer = Kit.Glyph("hammer").Named("BusyMark").Pin(Anchor.BottomRight, 28, 20, 64, 64);
-        hammer.Node.Pivot = Anchor.Bottom;
-        hammer.Node.X -= 32;
+        var hammer = Kit.Glyph("busy").Named("BusyMark").Centered(500, -252, 88, 88);
         var swing = new Clip("Default", lap, loop: true).Rotation(hammer, (0, 25), (lap * 0.65f, -35, Ease.Out), (lap, 25, Ease.In));
         var lockLayer = Kit.Blocker().Named("BusyLock");
         return new BusyAnimControlModule
