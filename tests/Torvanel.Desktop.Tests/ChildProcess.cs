@@ -47,10 +47,16 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Asks the program to end, as a logout would.</summary>
     public void Terminate() => Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
 
-    public void Dispose()
+    /// <summary>Ends the program with no chance to clean up.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 }

@@ -97,8 +97,12 @@ public static class Rewards
     }
 
     private static bool IsWithin(ApiRewardParam claimed, ApiRewardParam most) => claimed.jwl <= most.jwl && claimed.znny <= most.znny
-        && claimed.itms.All(item => item.qty <= most.itms.Where(offered => offered.item_id == item.item_id).Sum(offered => offered.qty))
+        && claimed.itms.All(item => CountOf(item.item_id, claimed) <= CountOf(item.item_id, most))
         && claimed.chrs.All(most.chrs.Remove);
+
+    // An item may be listed more than once.
+    private static long CountOf(int itemId, ApiRewardParam rewards) =>
+        rewards.itms.Where(item => item.item_id == itemId).Sum(item => (long)item.qty);
 
     private static void GrantPackage(Account account, int packageId, long count)
     {

@@ -6,14 +6,17 @@ using System.Text.Json.Nodes;
 namespace Torvanel.Testing;
 
 /// <summary>Speaks the game's protocol without the game: it keeps the user id and the session token, and nothing else.</summary>
-public sealed class WireClient(GameServer server) : IDisposable
+/// <param name="backstage">Explains refusals; a server in another process has none.</param>
+public sealed class WireClient(Uri apiUrl, X509Certificate certificate, Backstage? backstage = null) : IDisposable
 {
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
+    public WireClient(GameServer server) : this(server.ApiUrl, server.Certificate, server.Backstage) { }
 
     public HttpClient Http { get; } = new(new SocketsHttpHandler
     {
         UseProxy = false,
-        SslOptions = { RemoteCertificateValidationCallback = (_, shown, _, _) => Pins(server, shown) },
+        SslOptions = { RemoteCertificateValidationCallback = (_, shown, _, _) => Pins(certificate, shown) },
     });
 
     public int UserId { get; set; }
@@ -30,18 +33,23 @@ public sealed class WireClient(GameServer server) : IDisposable
     }
 
     /// <summary>Like <see cref="Send"/>, but a refusal throws with the server's reason.</summary>
-    public WireReply Call(ANO operation, object? fields = null) => Send(operation, fields) is { Error: null } reply
-        ? reply
-        : throw new InvalidOperationException(server.Backstage.Faults.LastOrDefault()?.ToString() ?? server.Backstage.LastRefusal);
+    public WireReply Call(ANO operation, object? fields = null) => Send(operation, fields) switch
+    {
+        { Error: { } error } => throw new InvalidOperationException(
+            backstage?.Faults.LastOrDefault()?.ToString() ?? backstage?.LastRefusal ?? $"{operation} refused with {error}"),
+        var reply => reply,
+    };
+
+    public WireReply Send(ANO operation, object? fields = null) => SendJson(Write(operation, fields));
 
     /// <summary>The fields are an anonymous object or a dictionary. Numbers go as strings, lists and rows as raw JSON.</summary>
-    public WireReply Send(ANO operation, object? fields = null)
+    public string Write(ANO operation, object? fields)
     {
         var request = new JsonObject { ["ano"] = $"{(int)operation}", ["uid"] = $"{UserId}", ["tid"] = SessionToken };
         foreach (var (name, value) in JsonSerializer.SerializeToNode(fields ?? new { }, WithFields)!.AsObject())
             request[name] = value is JsonValue ? value.ToString() : value?.DeepClone();
 
-        return SendJson(request.ToJsonString());
+        return request.ToJsonString();
     }
 
     public WireReply ReadTables(params string[] names) => Call(ANO.USR_DATA, new { tbls = names });
@@ -51,12 +59,14 @@ public sealed class WireClient(GameServer server) : IDisposable
     public WireReply SendJson(string json)
     {
         LastRequest = json;
-        return Post("data=" + Uri.EscapeDataString(Convert.ToBase64String(Encoding.UTF8.GetBytes(json))));
+        return SendBytes(Encoding.UTF8.GetBytes(json));
     }
+
+    public WireReply SendBytes(byte[] payload) => Post("data=" + Uri.EscapeDataString(Convert.ToBase64String(payload)));
 
     public WireReply Post(string form)
     {
-        using var response = Http.Send(new HttpRequestMessage(HttpMethod.Post, server.ApiUrl)
+        using var response = Http.Send(new HttpRequestMessage(HttpMethod.Post, apiUrl)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
         });
@@ -68,6 +78,6 @@ public sealed class WireClient(GameServer server) : IDisposable
 
     public void Dispose() => Http.Dispose();
 
-    private static bool Pins(GameServer server, X509Certificate? shown) =>
-        shown is not null && server.Certificate.RawData.SequenceEqual(shown.GetRawCertData());
+    private static bool Pins(X509Certificate pinned, X509Certificate? shown) =>
+        shown is not null && pinned.GetRawCertData().SequenceEqual(shown.GetRawCertData());
 }

@@ -1,0 +1,149 @@
+using System.Security.Cryptography;
+using System.Text;
+using static Torvanel.Model.GameConst;
+using Category = Torvanel.Model.GameConst.ObjectDataCategory;
+
+namespace Torvanel.Server.Tests;
+
+/// <summary>A request that succeeds. <paramref name="Arrange"/> prepares a well-stocked account for it and returns its fields.</summary>
+internal sealed record SampleRequest(ANO Operation, Func<Account, object> Arrange);
+
+/// <summary>At least one good request for every operation. A new operation needs a line here.</summary>
+internal static class SampleRequests
+{
+    private const int Stage = 100101, Challenge = 5001, ChallengeStage = 500102, PointEvent = 2002;
+    private const int RewardingEpisode = 1000105, LoginMission = 101, FoodOffer = 11001, OldAccount = 7001;
+    private const string Password = "sesame12";
+
+    private static readonly ECDsa Store = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+
+    /// <summary>The requests that charge, grant or store something within a session.</summary>
+    public static IReadOnlyDictionary<string, SampleRequest> Changing { get; } = new Dictionary<string, SampleRequest>
+    {
+        ["buy an offer"] = new(ANO.BSC_SHOP, _ => new
+        {
+            shpid = FoodOffer, shpqty = 2, it_tp1 = Category.item, it_id1 = ItemId.material_food, it_nm1 = 2000,
+            it_tp2 = Category.jewel_free, it_id2 = 0, it_nm2 = -100,
+        }),
+        ["trade freely"] = new(ANO.BSC_SHOP, _ => new
+        {
+            shpid = 0, it_tp1 = Category.character, it_id1 = MainCharaId.pench, it_nm1 = 1, it_tp2 = Category.zeni, it_id2 = 0, it_nm2 = -5,
+        }),
+        ["redeem a receipt"] = new(ANO.BSC_PURCHASE, account => Receipt("master_pass", $"order-{account.Id}")),
+        ["receive a present"] = new(ANO.BSC_PRESENT_BOX_OPEN, _ => new { mid = 1 }),
+        ["take the login bonus"] = new(ANO.BSC_LOG_IN_BONUS, _ => new { }),
+        ["set a password"] = new(ANO.BSC_ACCOUNT_HANDOVER, _ => new { pswd = Password }),
+        ["save the tutorial"] = new(ANO.USR_TUTORIAL_PROG, _ => new { tutorial = 25 }),
+        ["save a team"] = new(ANO.BTL_SAVE_TEAM, _ => new { frms = new[] { Team() } }),
+        ["start a battle"] = new(ANO.BTL_EXEC_START, _ => new { stgid = Stage }),
+        ["restart a challenge"] = new(ANO.BTL_EXEC_START, account => After(Fight(account, 0), new { stgid = ChallengeStage, restart = 1 })),
+        ["win a battle"] = new(ANO.BTL_EXEC_END, account => After(Fight(account, ChallengeStage), Victory())),
+        ["continue a battle"] = new(ANO.BTL_CHALLENGE_EVENT_STATUS_SAVE, account =>
+            After(Fight(account, ChallengeStage), new { event_id = Challenge, is_continue = 1, battle_data = "saved" })),
+        ["abort a challenge"] = new(ANO.CHALLENGEEVENT_ABORT, account => After(Fight(account, ChallengeStage), new { event_id = Challenge })),
+        ["save a crew"] = new(ANO.BLD_SAVE_TEAM, _ => new
+        {
+            frms = new[] { new { formation_no = 1, player1 = 2, player2 = 1, player3 = 0, player4 = 0, player5 = 0 } },
+        }),
+        ["build a floor"] = new(ANO.BLD_EXEC_START, _ => new { fno = 1, fid = FloorTypeId.factoryFood, fmno = 1, reconstruction = 0 }),
+        ["renovate a floor"] = new(ANO.BLD_EXEC_START, account =>
+            After(account.WithTower(2), new { fno = 1, fid = FloorTypeId.factoryMana, fmno = 1, reconstruction = 1 })),
+        ["quicken a floor"] = new(ANO.BLD_USE_ITEM, account => After(Building(account), new { fno = 0, it_id = ItemId.build_quicken_normal })),
+        ["drink"] = new(ANO.KENKI_USE_DRINK, _ => new { pid = 1, it_id = ItemId.drink_ether }),
+        ["choose a favourite"] = new(ANO.FAV_EDIT, _ => new { pid = 2 }),
+        ["choose a voice"] = new(ANO.KENKI_VOICE_SET_CHANGE, account => new { pid = Pench(account).player_id, voiceIndex = 1 }),
+        ["finish an episode"] = new(ANO.EPI_SET_PLAYED, _ => new { episode_id = RewardingEpisode, rws = Jewels(50) }),
+        ["earn event points"] = new(ANO.EVENT_ADD_POINT, _ => new { event_id = PointEvent, point = 30, itm_num = 1, rws = Loot() }),
+        ["claim a mission"] = new(ANO.MISSION_FINALIZE, account =>
+        {
+            account.Missions.GetOrAdd(LoginMission).status = UserDataParams_Mission.StatusAchieved;
+            return new { mission_ids = new[] { LoginMission }, rws = Jewels(20) };
+        }),
+        ["report a tap"] = new(ANO.MISSION_PROGRESS, _ =>
+            new { mission_ctl_no = (int)MissionControl.KENKI_FAV_TAP_CNT, option_1 = MainCharaId.pench, option_2 = 1 }),
+        ["delete the account"] = new(ANO.EXTRA__ACCOUNT_DELETE, _ => new { }),
+    };
+
+    public static IReadOnlyDictionary<string, SampleRequest> All { get; } = new Dictionary<string, SampleRequest>(Changing.Concat(MasterReads()))
+    {
+        ["create an account"] = new(ANO.BSC_CREATE_ACCOUNT, _ => new { unm = "オヤカタ" }),
+        ["log in"] = new(ANO.BSC_LOG_IN, account => new { actk = account.Transaction.Credentials.AddAccountToken(account.Id) }),
+        ["convert an account"] = new(ANO.BSC_CONVERT, _ => new { uid = OldAccount, euid = UserIdScramble.Default.Encode(OldAccount) }),
+        ["take an account over"] = new(ANO.BSC_ACCOUNT_TAKEOVER, account =>
+            new { topswd = account.Transaction.Credentials.RegisterTakeOver(account.Id, Password), pswd = Password }),
+        ["read the time"] = new(ANO.BSC_TIME, _ => new { }),
+        ["read tables"] = new(ANO.USR_DATA, _ => new { tbls = new[] { "usr_entry", "usr_arch_item" } }),
+        ["list presents"] = new(ANO.BSC_PRESENT_BOX_LIST, _ => new { }),
+        ["read the global points"] = new(ANO.EVENT_GET_GLOBAL_POINT, _ => new { }),
+    };
+
+    /// <summary>A server that trusts the store of these requests.</summary>
+    public static TestServer StartServer()
+    {
+        var world = new TestServer();
+        File.WriteAllText(world.StoreKeyFile, Store.ExportSubjectPublicKeyInfoPem());
+        return world;
+    }
+
+    /// <summary>Moves the client to a new account that is ready for the request, and returns the request's fields.</summary>
+    public static object Prepare(this SampleRequest sample, TestServer world, WireClient client)
+    {
+        object fields = null!;
+        client.SignIn(world.Backstage.CreateAccount(account =>
+        {
+            foreach (var item in account.Rich().Master.mdr1011.md!.item!)
+                account.GrantItem(item.item_id, 500);
+
+            fields = sample.Arrange(account);
+        }));
+        return fields;
+    }
+
+    /// <summary>Every stored row of an account, as JSON.</summary>
+    public static List<string> RowsOf(this TestServer world, int userId) => world.Backstage.Read(userId, account =>
+        account.Transaction.Database.Query(row => row.GetString(0), "SELECT json FROM rows WHERE user_id = $1 ORDER BY position", userId));
+
+    private static IEnumerable<KeyValuePair<string, SampleRequest>> MasterReads() => MasterData.Tables.Select(table => table.Group).Distinct()
+        .Select(group => KeyValuePair.Create($"read master group {group}", new SampleRequest((ANO)group, _ => new { })));
+
+    private static object After(Account _, object fields) => fields;
+
+    private static UserDataParams_Player Pench(Account account) => account.FindKenki(MainCharaId.pench)!;
+
+    private static Account Fight(Account account, int stageId)
+    {
+        account.WithClearedStages(ChallengeStage - 1).Challenges.GetOrAdd(Challenge).playable_stage_id = stageId;
+        account.State<OpenBattle>().stage_id = stageId;
+        return account;
+    }
+
+    private static Account Building(Account account)
+    {
+        var foot = account.Floors.Get(0);
+        (foot.formation_no, foot.done_datetime) = (1, DateText.Format(account.Now.AddHours(1)));
+        return account;
+    }
+
+    private static UserDataParams_FormationBtl Team() => new() { formation_no = 2, status = 1, player_id_front_center = 1, player_id_rear_upper = 2 };
+
+    private static object Victory() => new
+    {
+        stgid = ChallengeStage, win_flg = 1, uexp = 80, rws = Loot(), event_id = Challenge, point = 10, early_cleared = 1,
+        plrs = new[] { new { pid = 1, pexp = 174, like_exp = 17, injury_flag = 1 } },
+    };
+
+    private static ApiRewardParam Jewels(int count) => new() { jwl = count };
+
+    private static ApiRewardParam Loot() =>
+        new() { jwl = 5, znny = 10, itms = [new() { item_id = ItemId.drink_coffee, qty = 2 }], chrs = [MainCharaId.pench] };
+
+    private static object Receipt(string productId, string orderId)
+    {
+        var receipt = $$"""{"orderId":"{{orderId}}","productId":"{{productId}}"}""";
+        lock (Store)
+        {
+            var signature = Convert.ToBase64String(Store.SignData(Encoding.UTF8.GetBytes(receipt), HashAlgorithmName.SHA256));
+            return new { prdctid = productId, receipt, signature };
+        }
+    }
+}
