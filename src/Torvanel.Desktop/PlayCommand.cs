@@ -45,7 +45,7 @@ internal static class PlayCommand
     {
         var pacer = new FramePacer();
         var events = new EventPump(window, app.Input);
-        while (!app.HasQuit)
+        for (var isFirst = true; !app.HasQuit; isFirst = false)
         {
             var seconds = pacer.WaitForNextFrame();
             events.Pump();
@@ -53,6 +53,9 @@ internal static class PlayCommand
                 App.Quit();
 
             window.RunFrame(app, seconds);
+            if (isFirst)
+                Log.Info("First frame drawn.");
+
             afterEach();
         }
     }

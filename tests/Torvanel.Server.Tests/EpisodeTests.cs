@@ -12,6 +12,7 @@ public sealed class EpisodeTests : SmallWorld
         var client = World.SignIn();
 
         Assert.Equal(Errors.BadRequest, Finish(1, keys: 3).Error);
+        Assert.Equal(Errors.BadRequest, Finish(1, 2, 2).Error);
         Assert.Equal(Errors.BadRequest, Finish(9, keys: 0).Error);
         Assert.Equal(Errors.NotAllowed, Finish(2, keys: 0).Error);
         Assert.Equal(2, Finish(1, keys: 2).Tables.usr_item!.Single().item_num);
@@ -20,7 +21,7 @@ public sealed class EpisodeTests : SmallWorld
         Assert.Empty(again.usr_item ?? []);
         Assert.False(again.usr_exepisode!.Single().isNew);
 
-        WireReply Finish(int episode_id, int keys) => client.Send(ANO.EPI_SET_PLAYED, new { episode_id, rws = Keys(keys) });
+        WireReply Finish(int episode_id, params int[] keys) => client.Send(ANO.EPI_SET_PLAYED, new { episode_id, rws = Keys(keys) });
     }
 
     [Fact]
@@ -39,5 +40,6 @@ public sealed class EpisodeTests : SmallWorld
             client.Send(ANO.EVENT_ADD_POINT, new { event_id, point = 30, itm_id = 1004, itm_num = dolls, rws = Keys(1) });
     }
 
-    private static object Keys(int qty) => new { jwl = 0, znny = 0, itms = new[] { new { item_id = Key, qty } }, chrs = Array.Empty<int>() };
+    private static object Keys(params int[] stacks) =>
+        new { jwl = 0, znny = 0, itms = stacks.Select(qty => new { item_id = Key, qty }), chrs = Array.Empty<int>() };
 }

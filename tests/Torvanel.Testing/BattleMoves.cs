@@ -8,6 +8,8 @@ namespace Torvanel.Testing;
 /// <summary>Short cuts into a battle, for journeys and the benchmark.</summary>
 public static class BattleMoves
 {
+    public const int FirstStage = 100101;
+
     /// <summary>Two waves, then the lord of the forest.</summary>
     public const int BossStage = 100205;
 
@@ -31,5 +33,11 @@ public static class BattleMoves
     {
         game.Sortie(stageId);
         game.WaitForScene(SceneNames.Battle);
+    }
+
+    public static void Retreat(this RunningGame game)
+    {
+        game.Tap("撤退", within: "Hud");
+        game.Tap("はい");
     }
 }

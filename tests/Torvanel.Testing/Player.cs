@@ -43,6 +43,9 @@ public partial class Player : IDisposable
     /// <summary>Asset keys that the test means to be unknown.</summary>
     public HashSet<string> MayBeMissing { get; } = [];
 
+    /// <summary>Where every frame is drawn. Without one, only screenshots draw.</summary>
+    public SKCanvas? Canvas { get; set; }
+
     /// <summary>Lines that help to understand a failure.</summary>
     protected virtual string Circumstances => "";
 
@@ -52,7 +55,7 @@ public partial class Player : IDisposable
         {
             App.WaitForBackgroundWork(LongestRequest);
             clock?.Advance(TimeSpan.FromSeconds(1.0 / App.FramesPerSecond));
-            App.Frame(FrameTime);
+            App.Frame(FrameTime, Canvas, new Viewport(1, 0, 0));
             if (problems.Count > 0)
                 Fail($"The game went wrong:\n{string.Join('\n', problems.Distinct())}");
         }

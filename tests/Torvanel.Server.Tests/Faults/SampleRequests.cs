@@ -22,12 +22,24 @@ internal static class SampleRequests
     {
         ["buy an offer"] = new(ANO.BSC_SHOP, _ => new
         {
-            shpid = FoodOffer, shpqty = 2, it_tp1 = Category.item, it_id1 = ItemId.material_food, it_nm1 = 2000,
-            it_tp2 = Category.jewel_free, it_id2 = 0, it_nm2 = -100,
+            shpid = FoodOffer,
+            shpqty = 2,
+            it_tp1 = Category.item,
+            it_id1 = ItemId.material_food,
+            it_nm1 = 2000,
+            it_tp2 = Category.jewel_free,
+            it_id2 = 0,
+            it_nm2 = -100,
         }),
         ["trade freely"] = new(ANO.BSC_SHOP, _ => new
         {
-            shpid = 0, it_tp1 = Category.character, it_id1 = MainCharaId.pench, it_nm1 = 1, it_tp2 = Category.zeni, it_id2 = 0, it_nm2 = -5,
+            shpid = 0,
+            it_tp1 = Category.character,
+            it_id1 = MainCharaId.pench,
+            it_nm1 = 1,
+            it_tp2 = Category.zeni,
+            it_id2 = 0,
+            it_nm2 = -5,
         }),
         ["redeem a receipt"] = new(ANO.BSC_PURCHASE, account => Receipt("master_pass", $"order-{account.Id}")),
         ["receive a present"] = new(ANO.BSC_PRESENT_BOX_OPEN, _ => new { mid = 1 }),
@@ -50,8 +62,15 @@ internal static class SampleRequests
             After(account.WithTower(2), new { fno = 1, fid = FloorTypeId.factoryMana, fmno = 1, reconstruction = 1 })),
         ["quicken a floor"] = new(ANO.BLD_USE_ITEM, account => After(Building(account), new { fno = 0, it_id = ItemId.build_quicken_normal })),
         ["drink"] = new(ANO.KENKI_USE_DRINK, _ => new { pid = 1, it_id = ItemId.drink_ether }),
+        ["bathe"] = new(ANO.BATH_IN, _ => new { pid = 1, spa_flag = 2 }),
+        ["improve"] = new(ANO.KENKI_ENFORCE_EXEC, _ =>
+            new { pid = 1, lk_hp = 2, lk_atk = 1, lk_def = 0, lk_hit = 0, lk_avd = 0, lk_agl = 0, lk_ark = 0, lk_lk = 1 }),
+        ["raise a rarity"] = new(ANO.KENKI_EXTRA_ENFORCE_EXEC, account => new { pid = Pench(account) }),
+        ["evolve"] = new(ANO.KENKI_EVOLUTION_EXEC, account => new { pid = Pench(account.WithKenki(MainCharaId.pench, level: 30)) }),
+        ["tune"] = new(ANO.KENKI_CHARACTERISTIC_LEVEL_SET, account => new { pid = Pench(account), tgt = 2, ch_lv = 2 }),
+        ["choose a look"] = new(ANO.KENKI_EVOLUTION_IMAGE_SWITCH, account => new { pid = Pench(account), ch_id = MainCharaId.pench }),
         ["choose a favourite"] = new(ANO.FAV_EDIT, _ => new { pid = 2 }),
-        ["choose a voice"] = new(ANO.KENKI_VOICE_SET_CHANGE, account => new { pid = Pench(account).player_id, voiceIndex = 1 }),
+        ["choose a voice"] = new(ANO.KENKI_VOICE_SET_CHANGE, account => new { pid = Pench(account), voiceIndex = 1 }),
         ["finish an episode"] = new(ANO.EPI_SET_PLAYED, _ => new { episode_id = RewardingEpisode, rws = Jewels(50) }),
         ["earn event points"] = new(ANO.EVENT_ADD_POINT, _ => new { event_id = PointEvent, point = 30, itm_num = 1, rws = Loot() }),
         ["claim a mission"] = new(ANO.MISSION_FINALIZE, account =>
@@ -108,7 +127,7 @@ internal static class SampleRequests
 
     private static object After(Account _, object fields) => fields;
 
-    private static UserDataParams_Player Pench(Account account) => account.FindKenki(MainCharaId.pench)!;
+    private static int Pench(Account account) => account.FindKenki(MainCharaId.pench)!.player_id;
 
     private static Account Fight(Account account, int stageId)
     {
@@ -128,7 +147,13 @@ internal static class SampleRequests
 
     private static object Victory() => new
     {
-        stgid = ChallengeStage, win_flg = 1, uexp = 80, rws = Loot(), event_id = Challenge, point = 10, early_cleared = 1,
+        stgid = ChallengeStage,
+        win_flg = 1,
+        uexp = 80,
+        rws = Loot(),
+        event_id = Challenge,
+        point = 10,
+        early_cleared = 1,
         plrs = new[] { new { pid = 1, pexp = 174, like_exp = 17, injury_flag = 1 } },
     };
 

@@ -1,0 +1,47 @@
+namespace Torvanel.Bench;
+
+/// <summary>The memory of game and server together, and what round trips from home to a battle and back add to it.</summary>
+internal sealed class Memory : Gauge
+{
+    private const int WarmUpTrips = 10;
+    private const int Trips = 50;
+    private const double Megabyte = 1 << 20;
+
+    public override IEnumerable<Reading> Measure()
+    {
+        using var journey = new Journey();
+        using var screen = NewScreen();
+        var game = journey.StartAtHome();
+        var before = MegabytesAfter(WarmUpTrips);
+        var after = MegabytesAfter(Trips);
+        return
+        [
+            new("memory, server included", after.Process, 400, "MB"),
+            new($"  more after {Trips} round trips", 100 * (after.Process / before.Process - 1), 5, "%"),
+            new("  of which live objects", 100 * (after.Objects - before.Objects) / before.Process, 5, "%"),
+        ];
+
+        (double Process, double Objects) MegabytesAfter(int trips)
+        {
+            for (var trip = 0; trip < trips; trip++)
+            {
+                game.EnterBattle(BattleMoves.FirstStage);
+                Draw();
+                game.Retreat();
+                game.SettleAtHome();
+                Draw();
+            }
+
+            var objects = GC.GetTotalMemory(forceFullCollection: true);
+            return (Environment.WorkingSet / Megabyte, objects / Megabyte);
+        }
+
+        // Drawing is what fills the picture caches. Every frame of it would only make the run slow.
+        void Draw()
+        {
+            game.Canvas = screen.Canvas;
+            game.Frames(3);
+            game.Canvas = null;
+        }
+    }
+}

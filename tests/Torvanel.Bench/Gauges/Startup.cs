@@ -1,0 +1,44 @@
+using System.Diagnostics;
+
+namespace Torvanel.Bench;
+
+/// <summary>The real program from its start to its first frame, in a window that is not shown.</summary>
+internal sealed class Startup : Gauge
+{
+    private const int Launches = 5;
+    private const double Limit = 1500;
+
+    private static readonly string Program = Path.Combine(Artifacts.Root, "bin", "Torvanel.Desktop", "release", "Torvanel.Desktop.dll");
+
+    public override IEnumerable<Reading> Measure()
+    {
+        using var data = new ScratchFolder();
+        var times = Enumerable.Range(0, 1 + Launches).Select(_ => TimeLaunch(data.Path)).ToList();
+        return
+        [
+            new("process start to first frame, first run", times[0], Limit, "ms"),
+            new("process start to first frame, median", times.Skip(1).Order().ElementAt(Launches / 2), Limit, "ms"),
+        ];
+    }
+
+    private static double TimeLaunch(string dataDirectory)
+    {
+        var log = Path.Combine(dataDirectory, Log.FileName);
+        File.WriteAllText(log, "");
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", dataDirectory])
+        {
+            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
+        while (!File.ReadAllText(log).Contains("First frame"))
+        {
+            if (process.WaitForExit(milliseconds: 5))
+                throw new InvalidOperationException("The game ended before its first frame.");
+        }
+
+        clock.Stop();
+        process.Kill();
+        process.WaitForExit();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+}
