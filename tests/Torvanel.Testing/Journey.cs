@@ -1,6 +1,8 @@
 namespace Torvanel.Testing;
 
-/// <summary>One device and one real server on loopback, with a clock of their own. The game can be launched on it again and again.</summary>
+/// <summary>
+/// One device and one real server on loopback, with a clock of their own. The game can be launched on it again and again.
+/// </summary>
 public sealed class Journey : IDisposable
 {
     private const int AlwaysAgreed = 99991231;
@@ -94,6 +96,7 @@ public sealed class Journey : IDisposable
 
     private static string Memory(string label, params (string Key, int Value)[] values) =>
         $"<MiscData><dataLabel>{label}</dataLabel><miscDataParamList>"
-        + string.Concat(values.Select(entry => $"<MiscDataParam><paramKey>{entry.Key}</paramKey><paramVal>{entry.Value}</paramVal></MiscDataParam>"))
+        + string.Concat(
+            values.Select(entry => $"<MiscDataParam><paramKey>{entry.Key}</paramKey><paramVal>{entry.Value}</paramVal></MiscDataParam>"))
         + "</miscDataParamList></MiscData>";
 }

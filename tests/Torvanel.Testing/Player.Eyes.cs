@@ -10,9 +10,11 @@ public partial class Player
         [.. Shown(within).Select(TextOf).OfType<string>().Where(text => text.Length > 0)];
 
     /// <summary>Whether a node of this name, or a text that contains it, is shown.</summary>
-    public bool Sees(string what, string? within = null) => Shown(within).Any(node => node.Name == what || TextOf(node)?.Contains(what) == true);
+    public bool Sees(string what, string? within = null) =>
+        Shown(within).Any(node => node.Name == what || TextOf(node)?.Contains(what) == true);
 
-    public void WaitFor(string what, string? within = null, float seconds = Patience) => WaitUntil(() => Sees(what, within), seconds, $"'{what}'");
+    public void WaitFor(string what, string? within = null, float seconds = Patience) =>
+        WaitUntil(() => Sees(what, within), seconds, $"'{what}'");
 
     public void WaitUntilGone(string what, string? within = null, float seconds = Patience) =>
         WaitUntil(() => !Sees(what, within), seconds, $"'{what}' to go");
@@ -28,7 +30,8 @@ public partial class Player
     }
 
     /// <summary>The texts on the named node, joined by spaces.</summary>
-    public string Read(string name, string? within = null) => string.Join(' ', ShownBelow(Find(name, within)).Select(TextOf).OfType<string>());
+    public string Read(string name, string? within = null) =>
+        string.Join(' ', ShownBelow(Find(name, within)).Select(TextOf).OfType<string>());
 
     /// <summary>Whether a tap on it would be answered now: shown, enabled and not covered.</summary>
     public bool CanTap(string what, string? within = null) => FindAll(what, within).Any(node => Reach(node) is not null);
@@ -68,7 +71,8 @@ public partial class Player
             return null;
 
         var own = (node.FindAbove<IPointerHandler>() as Component)?.Node;
-        foreach (var spot in (Vector2[])[new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.05f, 0.05f)])
+        Vector2[] spots = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.05f, 0.05f)];
+        foreach (var spot in spots)
         {
             var point = new Vector2(rect.X, rect.Y) + rect.Size * spot;
             if (HitTest.HandlerAt(point) is { } handler && (handler == own || (own != node && handler.IsWithin(node)))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
@@ -64,7 +65,7 @@ public partial class Player : IDisposable
     public void Wait(float seconds) => Frames((int)MathF.Ceiling(seconds * App.FramesPerSecond));
 
     public void WaitUntil(
-        Func<bool> condition, float seconds = Patience, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWait(condition, seconds))
             Fail($"Waited {seconds} s in vain for {what}.");
@@ -81,7 +82,8 @@ public partial class Player : IDisposable
     public void Fail(string message)
     {
         var picture = Save(Path.Combine(Artifacts.Root, "failures", $"{DateTime.Now:HHmmss-fff}.png"));
-        throw new JourneyException($"{message}\n{Circumstances}On screen: {string.Join(" | ", Texts().Select(text => text.ReplaceLineEndings(" ")))}\nSee {picture}");
+        var shown = string.Join(" | ", Texts().Select(text => text.ReplaceLineEndings(" ")));
+        throw new JourneyException($"{message}\n{Circumstances}On screen: {shown}\nSee {picture}");
     }
 
     /// <summary>Ends the game as a killed process would.</summary>

@@ -32,7 +32,8 @@ public sealed class RunningGame : Player
     public void Inside(Action act) => context.Call(act);
 
     /// <summary>Waits until the scene has faded in.</summary>
-    public void WaitForScene(string name, float seconds = Patience) => WaitUntil(() => Scene == name && !IsBusy, seconds, $"the scene '{name}'");
+    public void WaitForScene(string name, float seconds = Patience) =>
+        WaitUntil(() => Scene == name && !IsBusy, seconds, $"the scene '{name}'");
 
     /// <summary>Waits until no request has run for half a second.</summary>
     public void Settle()
@@ -73,5 +74,6 @@ public sealed class RunningGame : Player
 
     protected override string Circumstances => $"Last refusal: {journey.Server.Backstage.LastRefusal ?? "none"}\n";
 
-    private Node? OpeningControl() => Sees("LoginBonus") ? Find("LoginBonus") : Sees("InfoWindow") ? Find("次へ", within: "InfoWindow") : null;
+    private Node? OpeningControl() =>
+        Sees("LoginBonus") ? Find("LoginBonus") : Sees("InfoWindow") ? Find("次へ", within: "InfoWindow") : null;
 }

@@ -18,7 +18,8 @@ public sealed class AnimatorLayer(string name, params Clip[] states)
     public float Length => (playhead?.Clip ?? states[0]).Length;
 
     /// <summary>Moves on as soon as the condition holds.</summary>
-    public AnimatorLayer When(string from, string to, Func<Animator, bool> condition) => Add(new Transition(from, to, condition, AtEnd: false));
+    public AnimatorLayer When(string from, string to, Func<Animator, bool> condition) =>
+        Add(new Transition(from, to, condition, AtEnd: false));
 
     /// <summary>Moves on once the clip has ended and the condition, if any, holds.</summary>
     public AnimatorLayer AtEnd(string from, string to, Func<Animator, bool>? condition = null) =>
@@ -52,7 +53,8 @@ public sealed class AnimatorLayer(string name, params Clip[] states)
     {
         foreach (var transition in transitions)
         {
-            if (transition.From == State && (!transition.AtEnd || playhead is { Ended: true }) && (transition.Condition?.Invoke(animator) ?? true))
+            if (transition.From == State && (!transition.AtEnd || playhead is { Ended: true })
+                && (transition.Condition?.Invoke(animator) ?? true))
             {
                 Enter(transition.To);
                 break;

@@ -1,6 +1,8 @@
 namespace Torvanel.Engine;
 
-/// <summary>Shows a clip from its start whenever its node is shown, on real time whatever the time scale. For decoration: no events.</summary>
+/// <summary>
+/// Shows a clip from its start whenever its node is shown, on real time whatever the time scale. For decoration: no events.
+/// </summary>
 public sealed class Flourish(Clip clip) : Component
 {
     private float time;

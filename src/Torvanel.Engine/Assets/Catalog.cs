@@ -21,7 +21,8 @@ internal sealed record Catalog(string Version, CatalogEntry[] Entries)
         var catalog = JsonSerializer.Deserialize<Catalog>(json, Json) ?? throw new JsonException("The catalog is empty.");
 
         // The hash names the cached file, so it must be nothing but a hash.
-        return catalog.Entries.All(entry => entry is { Hash.Length: SHA256.HashSizeInBytes * 2 } && entry.Hash.All(char.IsAsciiHexDigitLower))
+        return catalog.Entries.All(
+            entry => entry is { Hash.Length: SHA256.HashSizeInBytes * 2 } && entry.Hash.All(char.IsAsciiHexDigitLower))
             ? catalog
             : throw new JsonException("The catalog holds a malformed hash.");
     }

@@ -8,7 +8,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Red => new(1, 0, 0);
     public static Color Clear => new(0, 0, 0, 0);
 
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 0xff) / 255f, (rgb >> 8 & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) =>
+        new((rgb >> 16 & 0xff) / 255f, (rgb >> 8 & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);
 
     public static Color Grey(float level, float alpha = 1) => new(level, level, level, alpha);
 

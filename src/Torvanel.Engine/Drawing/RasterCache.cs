@@ -1,6 +1,8 @@
 namespace Torvanel.Engine;
 
-/// <summary>Pictures and texts as painted for the window's pixels. Copying these is what keeps a frame cheap without a graphics card.</summary>
+/// <summary>
+/// Pictures and texts as painted for the window's pixels. Copying these is what keeps a frame cheap without a graphics card.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const int DrawsKept = 90;

@@ -50,7 +50,8 @@ public sealed class TextureSprite(Texture texture, Rect? uv = null) : Sprite
 
         var inset = new Vector2(Border) / texture.Size;
         ReadOnlySpan<float> xs = [0, Border, size.Width - Border, size.Width], ys = [0, Border, size.Height - Border, size.Height];
-        ReadOnlySpan<float> us = [Uv.X, Uv.X + inset.X, Uv.Right - inset.X, Uv.Right], vs = [Uv.Top, Uv.Top - inset.Y, Uv.Y + inset.Y, Uv.Y];
+        ReadOnlySpan<float> us = [Uv.X, Uv.X + inset.X, Uv.Right - inset.X, Uv.Right];
+        ReadOnlySpan<float> vs = [Uv.Top, Uv.Top - inset.Y, Uv.Y + inset.Y, Uv.Y];
         for (var cell = 0; cell < 9; cell++)
         {
             var (row, column) = Math.DivRem(cell, 3);

@@ -6,7 +6,8 @@ public readonly record struct Viewport(float Scale, float Left, float Top)
     public static Viewport Fit(float width, float height)
     {
         var scale = Math.Min(width / App.ScreenSize.X, height / App.ScreenSize.Y);
-        return new Viewport(scale, MathF.Round((width - App.ScreenSize.X * scale) / 2), MathF.Round((height - App.ScreenSize.Y * scale) / 2));
+        return new Viewport(
+            scale, MathF.Round((width - App.ScreenSize.X * scale) / 2), MathF.Round((height - App.ScreenSize.Y * scale) / 2));
     }
 
     internal Matrix3x2 Matrix => new(Scale, 0, 0, -Scale, Left, Top + App.ScreenSize.Y * Scale);

@@ -41,7 +41,8 @@ public static class HitTest
 
     private static Node? Search(Node node, Vector2 parentSize, Vector2 pointInParent)
     {
-        if (!node.Active || node.Group is { Enabled: true, Blocks: false } || !Matrix3x2.Invert(node.LocalMatrix(parentSize), out var inverse))
+        if (!node.Active || node.Group is { Enabled: true, Blocks: false }
+            || !Matrix3x2.Invert(node.LocalMatrix(parentSize), out var inverse))
             return null;
 
         var point = Vector2.Transform(pointInParent, inverse);

@@ -25,7 +25,8 @@ internal sealed class PointerDispatcher
             Release(input.Position);
 
         if (input.Wheel != 0)
-            Send<IWheelHandler, float>(HitTest.Rise<IWheelHandler>(hit), input.Wheel, static (handler, notches) => handler.OnWheel(notches));
+            Send<IWheelHandler, float>(
+                HitTest.Rise<IWheelHandler>(hit), input.Wheel, static (handler, notches) => handler.OnWheel(notches));
     }
 
     private void Press(InputFeed input, Node? hit)

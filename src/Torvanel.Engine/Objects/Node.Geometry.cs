@@ -56,7 +56,9 @@ public sealed partial class Node
         set => Size = Size with { Y = value };
     }
 
-    /// <summary>The pivot's offset from the parent's pivot. Equal to <see cref="Position"/> for a centred node in a centred parent.</summary>
+    /// <summary>
+    /// The pivot's offset from the parent's pivot. Equal to <see cref="Position"/> for a centred node in a centred parent.
+    /// </summary>
     public Vector2 LocalPosition
     {
         get => AnchorOffset(ParentSize) + Position;

@@ -84,7 +84,9 @@ public sealed partial class Node : IElement
     /// <summary>A node that fills its parent.</summary>
     public static Node Filling(string name, params ReadOnlySpan<IElement> children) => new Node(name, children).Fill();
 
-    /// <summary>Makes <paramref name="child"/> the last child, keeping its local values. In a live tree it is created inside this call.</summary>
+    /// <summary>
+    /// Makes <paramref name="child"/> the last child, keeping its local values. In a live tree it is created inside this call.
+    /// </summary>
     public T Add<T>(T child) where T : IElement
     {
         var node = child.Node;

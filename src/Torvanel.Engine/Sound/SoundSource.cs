@@ -80,7 +80,8 @@ public sealed class SoundSource
     private Sounding Start(SoundClip clip, bool loop)
     {
         var now = Time.UnscaledElapsed;
-        return new Sounding(App.Current.Options.SoundDevice?.Play(clip, Volume, loop), now, loop ? double.PositiveInfinity : now + clip.Length);
+        var end = loop ? double.PositiveInfinity : now + clip.Length;
+        return new Sounding(App.Current.Options.SoundDevice?.Play(clip, Volume, loop), now, end);
     }
 
     private void StopMain()

@@ -50,7 +50,8 @@ public sealed class LocalStore
         }
     }
 
-    private static void WriteLedger(List<StorePurchase> purchases) => DataFiles.Write(LedgerFile, JsonSerializer.SerializeToUtf8Bytes(purchases));
+    private static void WriteLedger(List<StorePurchase> purchases) =>
+        DataFiles.Write(LedgerFile, JsonSerializer.SerializeToUtf8Bytes(purchases));
 
     private void Open()
     {

@@ -43,7 +43,8 @@ public static class Fonts
     private static SKFontStyle StyleOf(bool bold) => bold ? SKFontStyle.Bold : SKFontStyle.Normal;
 
     private static SKTypeface? Match(bool bold) =>
-        PreferredFamilies.Select(family => SKFontManager.Default.MatchFamily(family, StyleOf(bold))).FirstOrDefault(found => found is not null)
+        PreferredFamilies.Select(family => SKFontManager.Default.MatchFamily(family, StyleOf(bold)))
+            .FirstOrDefault(found => found is not null)
         ?? SKFontManager.Default.MatchCharacter(null, StyleOf(bold), Japanese, 'あ');
 }
 

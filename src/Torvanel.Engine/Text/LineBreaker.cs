@@ -1,6 +1,8 @@
 namespace Torvanel.Engine;
 
-/// <summary>Japanese line breaking: anywhere, except before closing marks and small kana, after opening marks, or inside a Latin word.</summary>
+/// <summary>
+/// Japanese line breaking: anywhere, except before closing marks and small kana, after opening marks, or inside a Latin word.
+/// </summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．・：；？！ー～〜…‥）」』】〕〉》］｝’”々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ♪％,.:;?!)]}% ";

@@ -1,6 +1,8 @@
 namespace Torvanel.Engine;
 
-/// <summary>A push button. The layout binds <see cref="Clicked"/>; code that refills a button uses the listeners, which can be cleared.</summary>
+/// <summary>
+/// A push button. The layout binds <see cref="Clicked"/>; code that refills a button uses the listeners, which can be cleared.
+/// </summary>
 public class Button : Control
 {
     private Action? listeners;

@@ -1,7 +1,8 @@
 namespace Torvanel.Engine;
 
 /// <summary>The pictures that replace a control's own in each state. For a state without one the control is toned instead.</summary>
-public readonly record struct StateSprites(Sprite? Hovered = null, Sprite? Pressed = null, Sprite? Selected = null, Sprite? Disabled = null);
+public readonly record struct StateSprites(
+    Sprite? Hovered = null, Sprite? Pressed = null, Sprite? Selected = null, Sprite? Disabled = null);
 
 /// <summary>Something that answers to the pointer. It needs a graphic that takes hits, on its node or below.</summary>
 public abstract class Control : Component, IPointerHandler

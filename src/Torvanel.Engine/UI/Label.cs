@@ -51,7 +51,8 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
     public float PreferredHeight => Block.Size.Y;
 
     /// <summary>Where the text ends, from the node's pivot.</summary>
-    internal Vector2 End => Placed(Node.Rect) is var rect ? new(rect.X + Math.Min(Block.End.X, rect.Width), rect.Top - Block.End.Y) : default;
+    internal Vector2 End =>
+        Placed(Node.Rect) is var rect ? new(rect.X + Math.Min(Block.End.X, rect.Width), rect.Top - Block.End.Y) : default;
 
     internal override bool MayOverflow => !Squeeze;
 

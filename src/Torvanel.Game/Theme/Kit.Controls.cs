@@ -3,7 +3,8 @@ namespace Torvanel.Game;
 public static partial class Kit
 {
     /// <summary>The action that the screen leads to; a screen has one.</summary>
-    public static Button MainButton(string caption, Action? onClick = null, string? glyph = null) => Button(caption, onClick, Tone.Main, glyph);
+    public static Button MainButton(string caption, Action? onClick = null, string? glyph = null) =>
+        Button(caption, onClick, Tone.Main, glyph);
 
     public static Button Button(string caption, Action? onClick = null, Tone? tone = null, string? glyph = null) =>
         Dress(new Button(), caption, tone ?? Tone.Other, glyph).Clicking(onClick);
@@ -12,7 +13,8 @@ public static partial class Kit
 
     /// <summary>A round button with a symbol. Its node is named after the symbol.</summary>
     public static Button IconButton(string glyph, Action? onClick = null, Tone? tone = null) =>
-        Pressable(new Image((tone ?? Tone.Other).RoundButton).Holding(Glyph(glyph).Fill(9, 7, 9, 7 + Skins.Lip)), onClick).Named(glyph).Sized(52, 52);
+        Pressable(new Image((tone ?? Tone.Other).RoundButton).Holding(Glyph(glyph).Fill(9, 7, 9, 7 + Skins.Lip)), onClick).Named(glyph)
+            .Sized(52, 52);
 
     /// <summary>Turns any picture, with all that lies on it, into a button.</summary>
     public static Button Pressable(Image face, Action? onClick = null)
@@ -28,7 +30,8 @@ public static partial class Kit
     public static Button Tab(string caption, Action? onClick = null)
     {
         var (face, label) = TabFace(caption);
-        return face.With(new Button { Target = face, Caption = label, States = new StateSprites(Disabled: Tone.Main.Tab) }).Clicking(onClick);
+        return face.With(new Button { Target = face, Caption = label, States = new StateSprites(Disabled: Tone.Main.Tab) })
+            .Clicking(onClick);
     }
 
     /// <summary>A tab that shows as the current one while it is on.</summary>

@@ -60,11 +60,13 @@ public static partial class Kit
     /// <summary>A scrim on which <paramref name="panel"/> pops up each time it is shown.</summary>
     public static Image Modal(IElement panel) => Scrim(PopIn(panel)).Named("Modal");
 
-    public static T PopIn<T>(T element) where T : IElement => element.Also(new Flourish(new Clip("Pop", 0.18f).Scale(element, (0, 0.9f), (0.18f, 1, Ease.Back))));
+    public static T PopIn<T>(T element) where T : IElement =>
+        element.Also(new Flourish(new Clip("Pop", 0.18f).Scale(element, (0, 0.9f), (0.18f, 1, Ease.Back))));
 
     /// <summary>Makes the element swell and shrink, to ask for a tap.</summary>
     public static T Pulsing<T>(T element) where T : IElement =>
-        element.Also(new Flourish(new Clip("Pulse", 1.2f, loop: true).Scale(element, (0, 1), (0.6f, 1.1f, Ease.InOut), (1.2f, 1, Ease.InOut))));
+        element.Also(
+            new Flourish(new Clip("Pulse", 1.2f, loop: true).Scale(element, (0, 1), (0.6f, 1.1f, Ease.InOut), (1.2f, 1, Ease.InOut))));
 
     public static T Spinning<T>(T element, float secondsATurn) where T : IElement =>
         element.Also(new Flourish(new Clip("Spin", secondsATurn, loop: true).Rotation(element, (0, 0), (secondsATurn, -360))));

@@ -11,7 +11,8 @@ public static partial class Kit
     public static Label Note(string text = "", Vector2? align = null) => Text(text, TypeSize.Small, align, Palette.SoftInk);
 
     /// <summary>One white line, for navy.</summary>
-    public static Label LightText(string text = "", float size = TypeSize.Body, Vector2? align = null) => Text(text, size, align, Color.White);
+    public static Label LightText(string text = "", float size = TypeSize.Body, Vector2? align = null) =>
+        Text(text, size, align, Color.White);
 
     /// <summary>One outlined line that reads on any picture.</summary>
     public static Label OutlinedText(
@@ -48,7 +49,8 @@ public static partial class Kit
     {
         var view = multiline ? Paragraph() : Text(size: TypeSize.Heading - 2, align: Anchor.Left);
         var hint = Text(placeholder, TypeSize.Body, multiline ? Anchor.TopLeft : Anchor.Left, Palette.SoftInk.WithAlpha(0.6f));
-        var frame = new Image(Skins.Field) { TakesHits = true }.Named("Field").Sized(360, 54).Holding(hint.Fill(16, 8, 16, 6), view.Fill(16, 8, 16, 6));
+        var frame = new Image(Skins.Field) { TakesHits = true }.Named("Field").Sized(360, 54)
+            .Holding(hint.Fill(16, 8, 16, 6), view.Fill(16, 8, 16, 6));
         return frame.With(new TextField(view)
         {
             Placeholder = hint, MaxLength = maxLength, Masked = masked, Multiline = multiline,

@@ -32,7 +32,8 @@ public static partial class Skins
     public static readonly Sprite ChosenCard = PaintedCard(Palette.Paper, Palette.Cream, Tone.Main.Bottom, 3.5f);
 
     /// <summary>A row that is finished or locked.</summary>
-    public static readonly Sprite DullCard = PaintedCard(Palette.Sand, Color.Lerp(Palette.Sand, Palette.SoftInk, 0.25f), Palette.SoftInk, 1.5f);
+    public static readonly Sprite DullCard =
+        PaintedCard(Palette.Sand, Color.Lerp(Palette.Sand, Palette.SoftInk, 0.25f), Palette.SoftInk, 1.5f);
 
     /// <summary>A hollow in a panel, behind a list or a group of values.</summary>
     public static readonly Sprite Well = Skin(400, 240, bleed: 0, (canvas, rect) =>
@@ -50,7 +51,8 @@ public static partial class Skins
     });
 
     /// <summary>Smoked glass behind light text that lies over a picture.</summary>
-    public static readonly Sprite Smoke = Skin(180, 36, bleed: 0, (canvas, rect) => canvas.FillRound(rect, 10, Palette.Night.WithAlpha(0.72f)));
+    public static readonly Sprite Smoke =
+        Skin(180, 36, bleed: 0, (canvas, rect) => canvas.FillRound(rect, 10, Palette.Night.WithAlpha(0.72f)));
 
     /// <summary>A navy band with brass along both edges, across the screen.</summary>
     public static readonly Sprite Band = Skin(1136, 58, bleed: 0, (canvas, rect) =>
@@ -123,12 +125,13 @@ public static partial class Skins
     private static VectorSprite Skin(float width, float height, float bleed, Action<SKCanvas, SKRect> paint) =>
         new(new Vector2(width, height), (canvas, size) => paint(canvas, SKRect.Create(size)), bleed);
 
-    private static VectorSprite PaintedCard(Color top, Color bottom, Color edge, float edgeWidth) => Skin(400, 96, bleed: 8, (canvas, rect) =>
-    {
-        canvas.ShadowRound(rect, 12, blur: 1.5f, drop: 2, opacity: 0.22f);
-        canvas.FillRound(rect, 12, top, bottom);
-        canvas.StrokeRound(rect, 12, edge, edgeWidth);
-    });
+    private static VectorSprite PaintedCard(Color top, Color bottom, Color edge, float edgeWidth) =>
+        Skin(400, 96, bleed: 8, (canvas, rect) =>
+        {
+            canvas.ShadowRound(rect, 12, blur: 1.5f, drop: 2, opacity: 0.22f);
+            canvas.FillRound(rect, 12, top, bottom);
+            canvas.StrokeRound(rect, 12, edge, edgeWidth);
+        });
 
     private static VectorSprite PaintedField(Color edge, float edgeWidth) => Skin(320, 52, bleed: 0, (canvas, rect) =>
     {

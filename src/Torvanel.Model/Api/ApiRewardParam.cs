@@ -14,21 +14,21 @@ public sealed class ApiRewardParam
     /// <summary>One id for each granted kenki, so an id may repeat.</summary>
     public List<int> chrs = [];
 
-    /// <summary>Adds one reward of a category (1 jewel, 2 zeni, 3 item, 4 kenki); other categories are ignored.</summary>
+    /// <summary>Adds one reward of a category; an unknown category is ignored.</summary>
     public void Add(int category, int id, int quantity)
     {
         switch (category)
         {
-            case 1:
+            case GameConst.RewardDataCategory.jewel:
                 jwl += quantity;
                 break;
-            case 2:
+            case GameConst.RewardDataCategory.zeni:
                 znny += quantity;
                 break;
-            case 3:
+            case GameConst.RewardDataCategory.item:
                 AddItem(id, quantity);
                 break;
-            case 4:
+            case GameConst.RewardDataCategory.character:
                 chrs.Add(id);
                 break;
         }

@@ -14,7 +14,8 @@ public sealed class UserIdScramble
             throw new ArgumentException($"A scramble table has {TableSize} values.", nameof(table));
     }
 
-    public static UserIdScramble Default { get; } = new([5_204_117, 918_463, 7_730_291, 2_486_059, 6_051_827, 3_377_941, 149_603, 4_862_375]);
+    public static UserIdScramble Default { get; } =
+        new([5_204_117, 918_463, 7_730_291, 2_486_059, 6_051_827, 3_377_941, 149_603, 4_862_375]);
 
     /// <summary>Reads the setting's text: eight numbers with commas between them, or nothing for the default table.</summary>
     public static UserIdScramble FromSetting(string? text) =>

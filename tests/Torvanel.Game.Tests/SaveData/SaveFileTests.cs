@@ -85,7 +85,8 @@ public sealed class SaveFileTests : LocalDataTest
         OldVersionFiles.Write(DataFiles.Directory, userId: 4101);
         Boot();
         Assert.Equal(UserIdScramble.Default.Encode(4101), UserDataManager.currentCryptedUserId);
-        Assert.Equal((false, true, 28), (UserDataManager.Config_MuteBgmFlg, UserDataManager.Config_MuteSeFlg, UserDataManager.Config_VolumeBgm));
+        Assert.Equal(
+            (false, true, 28), (UserDataManager.Config_MuteBgmFlg, UserDataManager.Config_MuteSeFlg, UserDataManager.Config_VolumeBgm));
 
         UserDataManager.Config_MuteSeFlg = false;
         SignIn(4101);

@@ -82,8 +82,12 @@ public sealed class UserTableTests : LocalDataTest
         int[] kinds = [GameConst.FloorTypeId.subBath, GameConst.FloorTypeId.buffToBath];
         Merge(new()
         {
-            usr_player = [new() { player_id = 1, condition = 0 }, new() { player_id = 2, condition = 4 }, new() { player_id = 3, condition = 3 }],
-            usr_arch_floor = [.. Enumerable.Range(0, 6).Select(no => new UserDataParams_ArchFloor { floor_no = no, mst_floor_id = kinds[no % 2], rank = 80 })],
+            usr_player =
+            [
+                new() { player_id = 1, condition = 0 }, new() { player_id = 2, condition = 4 }, new() { player_id = 3, condition = 3 },
+            ],
+            usr_arch_floor = [.. Enumerable.Range(0, 6)
+                .Select(no => new UserDataParams_ArchFloor { floor_no = no, mst_floor_id = kinds[no % 2], rank = 80 })],
         });
         UserDataManager.SavePlayerIdInBathRoom(1, playerId: 1, save: false);
         UserDataManager.SavePlayerIdInBathRoom(3, playerId: 99, save: false);
@@ -103,7 +107,8 @@ public sealed class UserTableTests : LocalDataTest
     [InlineData(2_000_000_000, 2_000_000_000, 1_000_000_000, "2000000300")]
     public void Event_points_earn_each_threshold_that_they_newly_reach(long before, int earned, int span, string thresholds)
     {
-        MasterDataManager.mdr1011.SetMaster(new() { rewards = [new() { id = 5, lottery_weight = -1, category = 1, qty_min = 3, qty_max = 3 }] });
+        MasterDataManager.mdr1011.SetMaster(
+            new() { rewards = [new() { id = 5, lottery_weight = -1, category = 1, qty_min = 3, qty_max = 3 }] });
         MasterDataManager.mdr1031.SetMaster(new()
         {
             btlExpedition = [new() { id = 1, rewards_pack_id = 9 }],

@@ -27,8 +27,10 @@ public sealed class KitGallery : IDisposable
         var disabled = Kit.MainButton("受取済み", () => presses.Add("disabled"));
         disabled.Interactable = false;
         var body = new Node("Body",
-            Kit.Row(14, Kit.MainButton("出撃", () => presses.Add("main"), "sword"), Kit.Button("編成"), Kit.Button("ミッション", tone: Tone.Teal).Holding(Kit.Badge("3")),
-                disabled, Kit.IconButton("help"), Kit.IconButton("plus", tone: Tone.Green), Kit.IconButton("close", tone: Tone.Alert)).AlongTop(60, 8),
+            Kit.Row(14, Kit.MainButton("出撃", () => presses.Add("main"), "sword"), Kit.Button("編成"),
+                Kit.Button("ミッション", tone: Tone.Teal).Holding(Kit.Badge("3")),
+                disabled, Kit.IconButton("help"), Kit.IconButton("plus", tone: Tone.Green), Kit.IconButton("close", tone: Tone.Alert))
+                    .AlongTop(60, 8),
             Tabs().Pin(Anchor.TopLeft, 10, 84, 460, 46),
             List(presses).Pin(Anchor.TopLeft, 0, 130, 480, 388),
             Kit.Paragraph(Story).Pin(Anchor.TopLeft, 504, 84, 560, 140),
@@ -86,7 +88,8 @@ public sealed class KitGallery : IDisposable
                 Kit.Tile(Kit.Glyph("present")).Pin(Anchor.Left, 10, 0, 68, 68),
                 Kit.Text($"塔を{number}階まで建てよう", align: Anchor.Left).Pin(Anchor.TopLeft, 90, 12, 230, 30),
                 gauge.Pin(Anchor.BottomLeft, 90, 18, 220, 16),
-                Kit.MainButton("受取", () => presses.Add($"row {number}")).Pin(Anchor.Right, 12, 0, 110, 52)).Named($"Row{number}").Sized(0, 88));
+                Kit.MainButton("受取", () => presses.Add($"row {number}")).Pin(Anchor.Right, 12, 0, 110, 52)).Named($"Row{number}")
+                    .Sized(0, 88));
             row.Sprite = number switch { 5 => Skins.DullCard, 6 => Skins.ChosenCard, _ => Skins.Card };
         }
 
@@ -94,8 +97,11 @@ public sealed class KitGallery : IDisposable
     }
 
     private static Image Readouts() => Kit.DarkPanel(
-        Kit.Pill(Kit.Glyph("star").Pin(Anchor.Left, 6, 0, 28, 28), Kit.LightText("2,450", align: Anchor.Right).Fill(40, 0, 16, 0)).Pin(Anchor.TopLeft, 18, 18, 170, 36),
-        Kit.Row(8, Kit.Tag("NEW", Tone.Alert), Kit.Tag("限定", Tone.Violet), Kit.Tag("回復", Tone.Pink), Kit.Tag("水", Tone.Sky)).Pin(Anchor.TopRight, 18, 22, 320, 28),
-        Kit.OutlinedText("1,284", TypeSize.Display, color: Palette.Gold, outline: Tone.Alert.Shadow).Pin(Anchor.BottomLeft, 18, 14, 170, 60),
+        Kit.Pill(Kit.Glyph("star").Pin(Anchor.Left, 6, 0, 28, 28), Kit.LightText("2,450", align: Anchor.Right).Fill(40, 0, 16, 0))
+            .Pin(Anchor.TopLeft, 18, 18, 170, 36),
+        Kit.Row(8, Kit.Tag("NEW", Tone.Alert), Kit.Tag("限定", Tone.Violet), Kit.Tag("回復", Tone.Pink), Kit.Tag("水", Tone.Sky))
+            .Pin(Anchor.TopRight, 18, 22, 320, 28),
+        Kit.OutlinedText("1,284", TypeSize.Display, color: Palette.Gold, outline: Tone.Alert.Shadow)
+            .Pin(Anchor.BottomLeft, 18, 14, 170, 60),
         Kit.Ribbon("オヤカタランク 12").Pin(Anchor.BottomRight, 18, 20, 320, 48));
 }

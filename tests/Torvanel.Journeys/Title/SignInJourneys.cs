@@ -111,7 +111,8 @@ public sealed class SignInJourneys : IDisposable
         game.SettleAtHome();
 
         Assert.Equal([ANO.BSC_CONVERT, ANO.BSC_LOG_IN, ANO.USR_DATA], Backstage.Received.Take(3));
-        Assert.Equal((7001, false, true), game.Inside(() => (UserDataManager.userId, UserDataManager.Config_MuteBgmFlg, UserDataManager.Config_MuteSeFlg)));
+        Assert.Equal((7001, false, true),
+            game.Inside(() => (UserDataManager.userId, UserDataManager.Config_MuteBgmFlg, UserDataManager.Config_MuteSeFlg)));
     }
 
     [Fact]
@@ -137,10 +138,12 @@ public sealed class SignInJourneys : IDisposable
         journey.WriteFile("savedata_user.bin", "<SaveDataUser><userId>0</userId></SaveDataUser>");
         journey.WriteFile("usrparam.bin", "<UsrParam></UsrParam>");
         journey.StartAtHome().Dispose();
-        foreach (var file in Directory.GetFiles(journey.DeviceDirectory, "*.bin").Concat(Directory.GetFiles(journey.PathOf(RemoteAssets.CacheFolder))))
+        var cached = Directory.GetFiles(journey.PathOf(RemoteAssets.CacheFolder));
+        foreach (var file in Directory.GetFiles(journey.DeviceDirectory, "*.bin").Concat(cached))
         {
             var bytes = File.ReadAllBytes(file);
-            File.WriteAllBytes(file, truncated ? bytes[..(bytes.Length / 2)] : [.. bytes.Select((value, i) => i % 7 == 5 ? (byte)~value : value)]);
+            byte[] garbled = [.. bytes.Select((value, i) => i % 7 == 5 ? (byte)~value : value)];
+            File.WriteAllBytes(file, truncated ? bytes[..(bytes.Length / 2)] : garbled);
         }
 
         var damagedAccount = File.ReadAllBytes(journey.PathOf("ad.bin"));

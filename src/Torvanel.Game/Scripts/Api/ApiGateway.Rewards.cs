@@ -41,7 +41,8 @@ public static partial class ApiGateway
     }
 
     public static void MissionFinalize(List<MissionStatus> missions, ApiResultDelegate? callback) =>
-        MissionFinalize([.. missions.Select(mission => mission.md.mission_id)], [.. missions.SelectMany(mission => mission.rewardList)], callback);
+        MissionFinalize(
+            [.. missions.Select(mission => mission.md.mission_id)], [.. missions.SelectMany(mission => mission.rewardList)], callback);
 
     public static void MissionFinalize(int[] missionIdList, ItemDataSlot[] rewardDataList, ApiResultDelegate? callback)
     {

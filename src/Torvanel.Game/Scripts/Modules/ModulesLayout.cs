@@ -1,6 +1,8 @@
 namespace Torvanel.Game;
 
-/// <summary>The scene that stays loaded for the whole run. Each module sits outside whatever it hides, or it would get no updates.</summary>
+/// <summary>
+/// The scene that stays loaded for the whole run. Each module sits outside whatever it hides, or it would get no updates.
+/// </summary>
 internal static class ModulesLayout
 {
     private const int ConnectingRetries = 2;
@@ -13,7 +15,11 @@ internal static class ModulesLayout
         new AudioControlModule(),
         new SaveDataControlModule(),
         new ZervaLinkModule(),
-        new ApiConnectModule { connectingRetryCountLimit = ConnectingRetries, errorMessagesData = BuiltInAssets.Text("ErrorMessageTable.txt") },
+        new ApiConnectModule
+        {
+            connectingRetryCountLimit = ConnectingRetries,
+            errorMessagesData = BuiltInAssets.Text("ErrorMessageTable.txt"),
+        },
         new DebugModule(),
         new AdStarter().Also(new AttributionService()),
         .. Purchases(),

@@ -21,7 +21,7 @@ internal sealed class AccountFile(string fileName)
     public void Save()
     {
         if (isUnreadable && file.CheckExist())
-            DataFiles.Rename(fileName, Enumerable.Sequence(1, int.MaxValue, 1).Select(n => $"{fileName}.unreadable{n}").First(name => !DataFiles.Exists(name)));
+            DataFiles.Rename(fileName, UnusedAsideName());
 
         isUnreadable = false;
         (file.savedata.userId, file.savedata.accountToken) = (Account.userId, ProtectedPrefix + Secrets.Protect(Account.accountToken));
@@ -39,6 +39,9 @@ internal sealed class AccountFile(string fileName)
         file.savedata.Reset();
         Account.Reset();
     }
+
+    private string UnusedAsideName() =>
+        Enumerable.Sequence(1, int.MaxValue, 1).Select(n => $"{fileName}.unreadable{n}").First(name => !DataFiles.Exists(name));
 
     // Earlier versions wrote the token in the clear.
     private static string? Reveal(string stored) =>

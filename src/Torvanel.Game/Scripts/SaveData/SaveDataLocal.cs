@@ -10,7 +10,8 @@ public sealed class SaveDataLocal : SaveData_base
     public int configVolumeBgm, configVolumeSe, configVolumeVoice;
     public int configMuteBgmFlg, configMuteSeFlg, configMuteVoiceFlg, configNeglectVoiceFlg;
     public int optionBattleAutoStartFlg, optionBattleAutoSkillFlg, optionBattleGameSpeedFlg, optionBattleDmgCutinCutFlg;
-    public int optionMenuSortKenkiAtFormationBtl, optionMenuSortKenkiAtFormationArch, optionMenuSortKenkiAtFav, optionMenuSortKenkiAtCollection;
+    public int optionMenuSortKenkiAtFormationBtl, optionMenuSortKenkiAtFormationArch;
+    public int optionMenuSortKenkiAtFav, optionMenuSortKenkiAtCollection;
     public List<MiscData>? miscDataList;
 
     public SaveDataLocal() => Reset(0, boot: true);
@@ -23,7 +24,8 @@ public sealed class SaveDataLocal : SaveData_base
         pidInBathRoom1 = pidInBathRoom2 = pidInBathRoom3 = pidInBathRoom4 = 0;
         optionBattleAutoStartFlg = optionBattleAutoSkillFlg = optionBattleDmgCutinCutFlg = 0;
         optionBattleGameSpeedFlg = 1;
-        optionMenuSortKenkiAtFormationBtl = optionMenuSortKenkiAtFormationArch = optionMenuSortKenkiAtFav = optionMenuSortKenkiAtCollection = 0;
+        optionMenuSortKenkiAtFormationBtl = optionMenuSortKenkiAtFormationArch = 0;
+        optionMenuSortKenkiAtFav = optionMenuSortKenkiAtCollection = 0;
         miscDataList = null;
         if (!boot)
             return;

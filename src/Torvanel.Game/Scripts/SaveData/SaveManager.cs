@@ -30,7 +30,8 @@ public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new
             Load();
             return true;
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or XmlException or FormatException or OverflowException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or XmlException or FormatException or OverflowException)
         {
             // Not the message: it may quote the file, and the file may hold a token.
             Log.Warning($"{fileName} cannot be read ({exception.GetType().Name}).");

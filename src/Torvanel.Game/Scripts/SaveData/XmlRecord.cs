@@ -14,7 +14,8 @@ internal static class XmlRecord
 
     public static void Write(object record, Stream output)
     {
-        using var writer = XmlWriter.Create(output, new XmlWriterSettings { NewLineHandling = NewLineHandling.Entitize, CheckCharacters = false });
+        using var writer =
+            XmlWriter.Create(output, new XmlWriterSettings { NewLineHandling = NewLineHandling.Entitize, CheckCharacters = false });
         Write(writer, record.GetType().Name, record);
     }
 
@@ -34,7 +35,8 @@ internal static class XmlRecord
     private static OrderedDictionary<string, FieldInfo> FieldsOf(Type type)
     {
         if (!KnownFields.TryGetValue(type, out var fields))
-            KnownFields[type] = fields = new(type.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(field => KeyValuePair.Create(field.Name, field)));
+            KnownFields[type] = fields =
+                new(type.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(field => KeyValuePair.Create(field.Name, field)));
 
         return fields;
     }

@@ -51,7 +51,8 @@ public static class EventDataUtil
         foreach (var (packId, point, loopBase, loopSpan) in Thresholds(expeditionId).TakeWhile(step => step.Point <= result.totalPoint))
         {
             foreach (var reward in point > before ? MasterDataManager.mdr1011.GetRewardsData(packId) : [])
-                result.rewardItemList.Add(new(reward.category, reward.target_id, reward.RewardNum) { point = point, loopBase = loopBase, loopSpan = loopSpan });
+                result.rewardItemList.Add(
+                    new(reward.category, reward.target_id, reward.RewardNum) { point = point, loopBase = loopBase, loopSpan = loopSpan });
         }
 
         return result;

@@ -55,8 +55,10 @@ public class ItemDataSlot(int category, int id, int num)
     {
         RewardDataCategory.jewel => (ItemAssetAddr.jewel, ItemName.jewel, ItemDescription.jewel),
         RewardDataCategory.zeni => (ItemAssetAddr.zeni, ItemName.zeni, ItemDescription.zeni),
-        RewardDataCategory.item when MasterDataManager.mdr1011.GetItemData(id) is { } item => (item.GetIconAddr(), item.item_name, item.effect_content),
-        RewardDataCategory.character when MasterDataManager.mdr1021.GetChara(id) is { } kenki => (kenki.GetImageAddr_Icon(), kenki.name, kenki.nickname),
+        RewardDataCategory.item when MasterDataManager.mdr1011.GetItemData(id) is { } item =>
+            (item.GetIconAddr(), item.item_name, item.effect_content),
+        RewardDataCategory.character when MasterDataManager.mdr1021.GetChara(id) is { } kenki =>
+            (kenki.GetImageAddr_Icon(), kenki.name, kenki.nickname),
         _ => ("", "", ""),
     };
 

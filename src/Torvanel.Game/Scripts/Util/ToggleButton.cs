@@ -42,7 +42,8 @@ public sealed class ToggleButton : Component
     {
         var toggle = button.With(new ToggleButton
         {
-            componentImage = button.Target, componentButon = button, sprOff = Tone.Other.Button, sprOn = Tone.Main.Button, sprDisable = Tone.Grey.Button,
+            componentImage = button.Target, componentButon = button, sprOff = Tone.Other.Button, sprOn = Tone.Main.Button,
+            sprDisable = Tone.Grey.Button,
             captions = (on, off),
         });
         button.Caption?.OutlineColor = Palette.Ink;

@@ -7,7 +7,7 @@ public sealed partial class AudioControlModule
 {
     private const int NoTrack = -1;
 
-    private static readonly int[] resourceBgmId = [33];
+    private static readonly int[] resourceBgmId = [GameConst.BgmId.opening];
 
     private readonly SoundSource bgmSource = new() { Loop = true };
     private int bgmStat_NowPlayingId;

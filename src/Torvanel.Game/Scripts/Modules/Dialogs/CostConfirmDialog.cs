@@ -5,10 +5,6 @@ namespace Torvanel.Game;
 /// <summary>Asks whether to spend, showing the holdings before and after. It never refuses: that is the caller's decision.</summary>
 public sealed class CostConfirmDialog : Component
 {
-    private const int JewelGacha = 1;
-    private const int PaidJewelGacha = 2;
-    private const int TicketGacha = 3;
-
     private ConfirmDialogResultDelegate? _callback;
 
     public enum CostType { item, jewel_all, jewel_paid }
@@ -49,12 +45,12 @@ public sealed class CostConfirmDialog : Component
     {
         var (gacha, cost, draws) = (gei.mdGacha, gei.costValue, gei.playCount);
         var itemName = MasterDataManager.mdr1011.GetItemData(gacha.cost_id)?.item_name;
-        var counter = gacha.cost_type == TicketGacha ? "枚" : "個";
-        var (costType, question) = (cost, gacha.cost_type) switch
+        var counter = gacha.isUseTicket ? "枚" : "個";
+        var (costType, question) = (cost, gacha) switch
         {
-            (0, var type) => (type is JewelGacha or PaidJewelGacha ? CostType.jewel_all : CostType.item, $"無料でガチャ{draws}回分を購入しますか？"),
-            (_, PaidJewelGacha) => (CostType.jewel_paid, $"ジュエル（有料）を{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
-            (_, JewelGacha) => (CostType.jewel_all, $"ジュエルを{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
+            (0, _) => (gacha.isUseJewel ? CostType.jewel_all : CostType.item, $"無料でガチャ{draws}回分を購入しますか？"),
+            (_, { isPaidJewelOnly: true }) => (CostType.jewel_paid, $"ジュエル（有料）を{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
+            (_, { isUseJewel: true }) => (CostType.jewel_all, $"ジュエルを{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
             _ => (CostType.item, $"{itemName}を{cost}{counter}消費して\nチケットガチャ{draws}回分を購入しますか？"),
         };
 

@@ -29,7 +29,9 @@ internal static class CostConfirmLayout
     }
 
     public static Row BeforeAndAfter(FundFrame before, FundFrame after) =>
-        Kit.Row(18, Captioned("現在の所持数", before), Kit.Glyph("arrow_right").Sized(48, 48), Captioned("消費後", after)).AlongBottom(150, offset: 6);
+        Kit.Row(18, Captioned("現在の所持数", before), Kit.Glyph("arrow_right").Sized(48, 48), Captioned("消費後", after))
+            .AlongBottom(150, offset: 6);
 
-    private static Column Captioned(string caption, FundFrame frame) => Kit.Column(4, Kit.Note(caption).Sized(280, 24), frame).Sized(280, 150);
+    private static Column Captioned(string caption, FundFrame frame) =>
+        Kit.Column(4, Kit.Note(caption).Sized(280, 24), frame).Sized(280, 150);
 }

@@ -55,12 +55,14 @@ public sealed class DialogInstance : Component
     }
 
     public void OpenItemDescriptionDialog(ItemDataSlot package) =>
-        OpenDescriptionDialogCore(package.sprIcon, package.strIconAddr, iconBase: null, package.strName, package.strDesc, package.strSubMsg);
+        OpenDescriptionDialogCore(
+            package.sprIcon, package.strIconAddr, iconBase: null, package.strName, package.strDesc, package.strSubMsg);
 
     public void OpenSkillDescriptionDialog(IDescribedSkill skillDataSet, Sprite? iconBase)
     {
         var skill = skillDataSet.ActionBaseParam;
-        OpenDescriptionDialogCore(null, skillDataSet.SkillIconAddr, iconBase, skillDataSet.SkillName, skill.comment, $"クールタイム : {skill.cool_turn}");
+        OpenDescriptionDialogCore(
+            null, skillDataSet.SkillIconAddr, iconBase, skillDataSet.SkillName, skill.comment, $"クールタイム : {skill.cool_turn}");
     }
 
     public void SetStandardDialogButtonSprite(Sprite? sprOk, Sprite? sprYes, Sprite? sprNo)
@@ -139,7 +141,8 @@ public sealed class DialogInstance : Component
         dialogButtonYes.Node.Active = dialogButtonNo.Node.Active = flgConfirm;
     }
 
-    private void OpenDescriptionDialogCore(Sprite? iconSpr, string iconAddr, Sprite? iconBase, string name, string description, string subMessage)
+    private void OpenDescriptionDialogCore(
+        Sprite? iconSpr, string iconAddr, Sprite? iconBase, string name, string description, string subMessage)
     {
         BeginOpening(descriptionFrame);
         if (iconSpr is null)

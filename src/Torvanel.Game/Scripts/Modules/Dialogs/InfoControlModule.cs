@@ -27,7 +27,8 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
     private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
 
     public void OpenInfo(int infoId, SimpleDelegate? closeCallback) => Open(
-        (MasterDataManager.mdr1011.GetInfoData(infoId) ?? []).Select(row => new TaskData(row.isImageType, row.imageAddr, row.title, row.text)),
+        (MasterDataManager.mdr1011.GetInfoData(infoId) ?? [])
+            .Select(row => new TaskData(row.isImageType, row.imageAddr, row.title, row.text)),
         closeCallback);
 
     public void OpenNotice(List<MasterDataParams_NoticeNew> noticeList, SimpleDelegate? closeCallback) =>

@@ -32,7 +32,9 @@ public static class KenkiLookups
         public (int Id, int Level) GetCharacteristicStatus(int index, MasterDataParams_Chara? mdKenki = null)
         {
             var form = mdKenki ?? kenki.GetMasterData();
-            return index == 0 ? (form?.characteristic_id1 ?? 0, kenki.characteristic_lv_1) : (form?.characteristic_id2 ?? 0, kenki.characteristic_lv_2);
+            return index == 0
+                ? (form?.characteristic_id1 ?? 0, kenki.characteristic_lv_1)
+                : (form?.characteristic_id2 ?? 0, kenki.characteristic_lv_2);
         }
 
         public int GetCharacteristicEffectId(

@@ -15,7 +15,8 @@ public static partial class UserDataManager
 
     public static string GetPresentBoxApiLastAccessTime() => IsInit ? DateText.Format(Shown.presentBoxApiLastAccessTime) : "";
 
-    public static void SavePresentBoxApiLastAccessTime(DateTime newTime) => Change(settings => settings.presentBoxApiLastAccessTime = newTime);
+    public static void SavePresentBoxApiLastAccessTime(DateTime newTime) =>
+        Change(settings => settings.presentBoxApiLastAccessTime = newTime);
 
     public static bool CheckCacheVersion() => Shown.systemCacheVersion == App.EngineVersion;
 
@@ -25,9 +26,11 @@ public static partial class UserDataManager
 
     public static long GetLocalSaveData_Int(string label, string key) => Shown.GetMiscData_Int(label, key);
 
-    public static void SetLocalSaveData_Bool(string label, string key, bool val) => Change(settings => settings.SetMiscData_Bool(label, key, val));
+    public static void SetLocalSaveData_Bool(string label, string key, bool val) =>
+        Change(settings => settings.SetMiscData_Bool(label, key, val));
 
-    public static void SetLocalSaveData_Int(string label, string key, long val) => Change(settings => settings.SetMiscData_Int(label, key, val));
+    public static void SetLocalSaveData_Int(string label, string key, long val) =>
+        Change(settings => settings.SetMiscData_Int(label, key, val));
 
     public static void DeleteLocalSaveData(string label, string key) => Change(settings => settings.DeleteMiscData(label, key));
 
@@ -54,7 +57,8 @@ public static partial class UserDataManager
 
     public static void SetEventHelpDispHist(int expeditionId, bool val) => SetLocalSaveData_Bool(EventHelpLabel, $"{expeditionId}", val);
 
-    public static long GetSubscriptionExtendGuideParam(int subscriptionShopId) => GetLocalSaveData_Int(SubscriptionLabel, $"{subscriptionShopId}");
+    public static long GetSubscriptionExtendGuideParam(int subscriptionShopId) =>
+        GetLocalSaveData_Int(SubscriptionLabel, $"{subscriptionShopId}");
 
     public static void SetSubscriptionExtendGuideParam(int subscriptionShopId, long val) =>
         SetLocalSaveData_Int(SubscriptionLabel, $"{subscriptionShopId}", val);
@@ -63,7 +67,8 @@ public static partial class UserDataManager
     public static bool CheckGachaDispHist(MasterDataParams_Gacha? mdGacha) =>
         mdGacha is not null && GetLocalSaveData_Int(GachaLabel, $"{mdGacha.disp_type}") == TermStartOf(mdGacha);
 
-    public static void UpdateGachaDispHist(MasterDataParams_Gacha mdGacha) => SetLocalSaveData_Int(GachaLabel, $"{mdGacha.disp_type}", TermStartOf(mdGacha));
+    public static void UpdateGachaDispHist(MasterDataParams_Gacha mdGacha) =>
+        SetLocalSaveData_Int(GachaLabel, $"{mdGacha.disp_type}", TermStartOf(mdGacha));
 
     public static int convDateTime2IntYYYYMMDD(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
 

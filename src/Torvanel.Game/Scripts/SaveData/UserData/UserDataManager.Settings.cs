@@ -11,12 +11,36 @@ public static partial class UserDataManager
     public static bool Config_MuteBgmFlg { get => Shown.configMuteBgmFlg != 0; set => Writable?.configMuteBgmFlg = value ? 1 : 0; }
     public static bool Config_MuteSeFlg { get => Shown.configMuteSeFlg != 0; set => Writable?.configMuteSeFlg = value ? 1 : 0; }
     public static bool Config_MuteVoiceFlg { get => Shown.configMuteVoiceFlg != 0; set => Writable?.configMuteVoiceFlg = value ? 1 : 0; }
-    public static bool Config_NeglectVoiceFlg { get => Shown.configNeglectVoiceFlg != 0; set => Writable?.configNeglectVoiceFlg = value ? 1 : 0; }
 
-    public static bool Option_BattleAutoStart { get => Shown.optionBattleAutoStartFlg != 0; set => Writable?.optionBattleAutoStartFlg = value ? 1 : 0; }
-    public static bool Option_BattleAutoSkill { get => Shown.optionBattleAutoSkillFlg != 0; set => Writable?.optionBattleAutoSkillFlg = value ? 1 : 0; }
-    public static bool Option_BattleGameAccel { get => Shown.optionBattleGameSpeedFlg != 0; set => Writable?.optionBattleGameSpeedFlg = value ? 1 : 0; }
-    public static bool Option_BattleDamageCutinCut { get => Shown.optionBattleDmgCutinCutFlg != 0; set => Writable?.optionBattleDmgCutinCutFlg = value ? 1 : 0; }
+    public static bool Config_NeglectVoiceFlg
+    {
+        get => Shown.configNeglectVoiceFlg != 0;
+        set => Writable?.configNeglectVoiceFlg = value ? 1 : 0;
+    }
+
+    public static bool Option_BattleAutoStart
+    {
+        get => Shown.optionBattleAutoStartFlg != 0;
+        set => Writable?.optionBattleAutoStartFlg = value ? 1 : 0;
+    }
+
+    public static bool Option_BattleAutoSkill
+    {
+        get => Shown.optionBattleAutoSkillFlg != 0;
+        set => Writable?.optionBattleAutoSkillFlg = value ? 1 : 0;
+    }
+
+    public static bool Option_BattleGameAccel
+    {
+        get => Shown.optionBattleGameSpeedFlg != 0;
+        set => Writable?.optionBattleGameSpeedFlg = value ? 1 : 0;
+    }
+
+    public static bool Option_BattleDamageCutinCut
+    {
+        get => Shown.optionBattleDmgCutinCutFlg != 0;
+        set => Writable?.optionBattleDmgCutinCutFlg = value ? 1 : 0;
+    }
 
     public static int Option_MenuSortKenkiAtFormationBtl
     {

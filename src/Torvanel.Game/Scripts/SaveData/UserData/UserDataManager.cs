@@ -87,7 +87,8 @@ public static partial class UserDataManager
 
     private static IEnumerator SyncFrom(int group, bool allArrived, ResultDelegate? resultCallback) => group == dataTypes.Length
         ? Report(allArrived, resultCallback)
-        : Request(answer => ApiGateway.UsrData(dataTypes[group], answer), success => SyncFrom(group + 1, allArrived && success, resultCallback));
+        : Request(answer => ApiGateway.UsrData(dataTypes[group], answer),
+            success => SyncFrom(group + 1, allArrived && success, resultCallback));
 
     // A reboot drops the request, so the routine ends with it and nobody is called back.
     private static IEnumerator Request(Action<ApiResultDelegate> send, Func<bool, IEnumerator> next)

@@ -9,7 +9,8 @@ public sealed class UserDataReader_ArchFloor() : UserTable<int, UserDataParams_A
 
     public UserDataParams_ArchFloor? GetFloorData(int floorId) => GetVal(floorId);
 
-    public UserDataParams_ArchFloor[] GetFloorDataListByType(int floorTypeId) => Array.FindAll(Rows, row => row.mst_floor_id == floorTypeId);
+    public UserDataParams_ArchFloor[] GetFloorDataListByType(int floorTypeId) =>
+        Array.FindAll(Rows, row => row.mst_floor_id == floorTypeId);
 
     public int GetMaxFloorNumber() => Rows.Aggregate(0, (highest, row) => Math.Max(highest, row.floor_no));
 }

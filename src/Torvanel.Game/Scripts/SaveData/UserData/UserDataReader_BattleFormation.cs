@@ -17,5 +17,6 @@ public sealed class UserDataReader_BattleFormation() : UserTable<int, UserDataPa
 
     public bool GetFormationStat(int formationId) => GetVal(formationId) is { status: UserDataParams_FormationBtl.StatusInUse };
 
-    public UserDataParams_FormationBtl? GetActiveFormationData() => Array.Find(GetValList(), row => row.status == UserDataParams_FormationBtl.StatusInUse);
+    public UserDataParams_FormationBtl? GetActiveFormationData() =>
+        Array.Find(GetValList(), row => row.status == UserDataParams_FormationBtl.StatusInUse);
 }

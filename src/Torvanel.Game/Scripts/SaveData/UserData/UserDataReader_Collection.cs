@@ -11,5 +11,6 @@ public sealed class UserDataReader_Collection() : UserTable<int, UserDataParams_
 
     public List<UserDataParams_Collection> GetCharacterDataList() => [.. Rows.Where(row => row.isKenki)];
 
-    public UserDataParams_Collection? GetCharacterDataByCharacterId(int charaId) => Array.Find(Rows, row => row.isKenki && row.item_id == charaId);
+    public UserDataParams_Collection? GetCharacterDataByCharacterId(int charaId) =>
+        Array.Find(Rows, row => row.isKenki && row.item_id == charaId);
 }

@@ -16,18 +16,21 @@ public sealed class UserDataReader_Mission() : UserTable<int, UserDataParams_Mis
 
     public bool CheckMissionVisible(MasterDataParams_Mission? md) => md is not null
         && (md.subscription != 1 || UserDataManager.GetSubscription().HaveEnableSubscription())
-        && (md.befor_mission_id <= 0 || MasterDataManager.mdr1011.GetMissionData(md.befor_mission_id) is null || IsClosed(md.befor_mission_id));
+        && (md.befor_mission_id <= 0 || MasterDataManager.mdr1011.GetMissionData(md.befor_mission_id) is null
+            || IsClosed(md.befor_mission_id));
 
     /// <summary>Only the first panel whose checker is not yet collected counts.</summary>
     public bool CheckBeginnerMissionNotification()
     {
         var missions = Missions(TYPE1.BEGINNER);
-        var panel = missions.Where(md => md.mission_ctl_no == (int)CTRL.CHECKER_MISSION && !IsClosed(md.mission_id)).Min(md => (int?)md.panel);
+        var panel = missions.Where(md => md.mission_ctl_no == (int)CTRL.CHECKER_MISSION && !IsClosed(md.mission_id))
+            .Min(md => (int?)md.panel);
         return missions.Exists(md => md.panel == panel && IsClosable(md));
     }
 
     public bool CheckMissionNotification(TYPE1 checkType) =>
-        (checkType is TYPE1.BEGINNER or TYPE1.ALL && CheckBeginnerMissionNotification()) || Missions(checkType).Exists(IsOrdinaryAndClosable);
+        (checkType is TYPE1.BEGINNER or TYPE1.ALL && CheckBeginnerMissionNotification())
+            || Missions(checkType).Exists(IsOrdinaryAndClosable);
 
     public bool CheckBeginnerMissionAllCleared() => Missions(TYPE1.BEGINNER).TrueForAll(md => IsClosed(md.mission_id));
 
@@ -46,5 +49,6 @@ public sealed class UserDataReader_Mission() : UserTable<int, UserDataParams_Mis
 
     private bool IsClosable(MasterDataParams_Mission md) => GetVal(md.mission_id) is { isClosable: true };
 
-    private bool IsOrdinaryAndClosable(MasterDataParams_Mission md) => md.mission_type1 != (int)TYPE1.BEGINNER && CheckMissionVisible(md) && IsClosable(md);
+    private bool IsOrdinaryAndClosable(MasterDataParams_Mission md) =>
+        md.mission_type1 != (int)TYPE1.BEGINNER && CheckMissionVisible(md) && IsClosable(md);
 }

@@ -11,7 +11,8 @@ public sealed class UserDataReader_Subscription() : UserTable<int, UserDataParam
 
     public UserDataParams_Subscription? GetSubscriptionData(int shopId) => GetVal(shopId);
 
-    public DateTime SubscriptionExpireTime(int shopId) => TimeKeeperModule.ParseDateTimeString(GetVal(shopId)?.end_date, unlimitedFuture: false);
+    public DateTime SubscriptionExpireTime(int shopId) =>
+        TimeKeeperModule.ParseDateTimeString(GetVal(shopId)?.end_date, unlimitedFuture: false);
 
     public DateTime SubscriptionExtendEnableTime(int shopId) =>
         SubscriptionExpireTime(shopId) is var end && end != DateTime.MinValue ? end.AddDays(-extendAvailableDaysCount) : DateTime.MinValue;

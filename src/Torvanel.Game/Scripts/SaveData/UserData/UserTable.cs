@@ -5,7 +5,9 @@ internal interface IUserTable
     void Clear();
 }
 
-/// <summary>The rows of one reply key, in the order in which their keys first came. A look-up that finds nothing answers null or 0.</summary>
+/// <summary>
+/// The rows of one reply key, in the order in which their keys first came. A look-up that finds nothing answers null or 0.
+/// </summary>
 public abstract class UserTable<TKey, TRow>(Func<TRow, TKey> keyOf) : IUserTable where TKey : notnull where TRow : class
 {
     private readonly OrderedDictionary<TKey, TRow> datDic = [];

@@ -32,12 +32,13 @@ public sealed partial class SceneTitle
 
         var loader = AssetLoaderModule.Instance;
         loader.LabelAssetsLoadStart(SceneAssetsLabel, cacheClear: false);
-        yield return MoveBar(() => float.Lerp(CatalogShare + MasterShare, 1, loader.LabelAssetsLoadRate), until: () => loader.LabelAssetsLoadRate >= 1);
+        yield return MoveBar(
+            () => float.Lerp(CatalogShare + MasterShare, 1, loader.LabelAssetsLoadRate), until: () => loader.LabelAssetsLoadRate >= 1);
         yield return MoveBar(() => 1, until: () => ProgressBar.Value >= 1);
 
         yield return Fade(to: 1);
         LoadingPicture.Active = false;
-        Audio.PlayBgm(TitleMusic);
+        Audio.PlayBgm(GameConst.BgmId.opening);
         Audio.PlayBootVoice(1);
         yield return RefreshTitleImage();
         yield return Fade(to: 0);

@@ -85,7 +85,8 @@ public sealed partial class SceneTitle
 
     private void ReturnToMainState()
     {
-        MasterConfirmPanel.Active = CacheClearConfirmPanel.Active = TakeOverConfirmPanel.Active = TakeOverInputPanel.Active = NamePanel.Active = false;
+        MasterConfirmPanel.Active = CacheClearConfirmPanel.Active = TakeOverConfirmPanel.Active = false;
+        TakeOverInputPanel.Active = NamePanel.Active = false;
         SetMenuEnabled(true);
     }
 

@@ -36,7 +36,8 @@ public sealed partial class SceneTitle
             AgeCheck.PopSaveData();
             Agreement.SetAgreementAll();
             NamePanel.Active = false;
-            DialogControlModule.Instance.OpenNoticeDialog("登録完了", "オヤカタの登録が完了しました！", true, () => SignIn(UserDataManager.CoroutineMethod_LogIn));
+            DialogControlModule.Instance.OpenNoticeDialog(
+                "登録完了", "オヤカタの登録が完了しました！", true, () => SignIn(UserDataManager.CoroutineMethod_LogIn));
         }));
     }
 

@@ -4,7 +4,6 @@ namespace Torvanel.Game;
 public sealed partial class SceneTitle : SceneBase
 {
     private const string ParamDicKey_Mode = "mode";
-    private const int TitleMusic = 33;
 
     public enum SCENE_MODE { BOOT, UPDATE_MASTER, RE_LOGIN, CACHE_CLEAR }
 
@@ -39,7 +38,7 @@ public sealed partial class SceneTitle : SceneBase
             Audio.LoadSeAll();
         }
 
-        Audio.LoadBgm(TitleMusic);
+        Audio.LoadBgm(GameConst.BgmId.opening);
         Audio.SetupBootVoice();
     }
 

@@ -18,7 +18,8 @@ internal static class SceneTitleLayout
 
         var bar = Kit.Gauge(Tone.Main);
         var (name, id, password) = (Kit.Field("なまえを入力", LongestName), Kit.Field("引継ぎID"), Kit.Field("パスワード", masked: true));
-        var (create, takeOver) = (Kit.MainButton("登録する", () => title.OnCreateAccountButton()), Kit.MainButton("引き継ぐ", () => title.TakeOverInputOK()));
+        var (create, takeOver) =
+            (Kit.MainButton("登録する", () => title.OnCreateAccountButton()), Kit.MainButton("引き継ぐ", () => title.TakeOverInputOK()));
         name.Changed += _ => title.OnInputFiledValueChanged();
         id.Changed += _ => title.OnTakeOverInputValueChanged();
         password.Changed += _ => title.OnTakeOverInputValueChanged();
@@ -41,7 +42,8 @@ internal static class SceneTitleLayout
                 "データ引継ぎ", "ほかの端末のオヤカタ情報を引き継ぎます。\n<color=red>この端末のオヤカタ情報は上書きされます。</color>\nよろしいですか？",
                 () => title.TakeOverConfirmOK()),
             TakeOverInputPanel = Panel(
-                "データ引継ぎ", 380, Kit.Column(16, Message("引継ぎIDとパスワードを入力してください。"), id.Sized(460, 54), password.Sized(460, 54)), Cancel(), takeOver),
+                "データ引継ぎ", 380, Kit.Column(16, Message("引継ぎIDとパスワードを入力してください。"), id.Sized(460, 54), password.Sized(460, 54)), Cancel(),
+                takeOver),
             TakeOverIdField = id,
             TakeOverPasswordField = password,
             TakeOverInputOkButton = takeOver,
@@ -55,7 +57,8 @@ internal static class SceneTitleLayout
         return
         [
             title.Named(SceneBase.RootName), picture, Kit.Glyph("logo").Pin(Anchor.TopLeft, 70, 60, 620, 230), menu, prompt, Version(),
-            title.LoadingPicture, title.MasterConfirmPanel, title.CacheClearConfirmPanel, title.TakeOverConfirmPanel, title.TakeOverInputPanel,
+            title.LoadingPicture, title.MasterConfirmPanel, title.CacheClearConfirmPanel, title.TakeOverConfirmPanel,
+            title.TakeOverInputPanel,
             title.NamePanel, title.Agreement, title.AgeCheck, title.FadeMask,
         ];
 

@@ -20,5 +20,6 @@ internal static class ConfirmationDialogLayout
 
     private static Label Message(string text = "") => Kit.Paragraph(text, TypeSize.Body + 2, Anchor.Center);
 
-    private static Node Window(string title, Label text, params Button[] buttons) => Kit.PopIn(Kit.Dialog(title, 600, 300, text, buttons)).Hidden().Node;
+    private static Node Window(string title, Label text, params Button[] buttons) =>
+        Kit.PopIn(Kit.Dialog(title, 600, 300, text, buttons)).Hidden().Node;
 }

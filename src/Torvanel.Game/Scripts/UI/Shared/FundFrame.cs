@@ -18,7 +18,9 @@ public sealed class FundFrame : Component
     {
         SetFrameActiveStat(Mode.Jewel);
         var account = UserDataManager.GetMainData();
-        var (paid, free) = isPaidOnlyOffset ? (account.jewelPaid - numOffset, account.jewelFree) : (account.jewelPaid, account.jewelFree - numOffset);
+        var (paid, free) = isPaidOnlyOffset
+            ? (account.jewelPaid - numOffset, account.jewelFree)
+            : (account.jewelPaid, account.jewelFree - numOffset);
 
         // Free jewels go first; what is still missing after the paid ones shows on the free side.
         if (!isPaidOnlyOffset && free < 0)

@@ -6,7 +6,8 @@ internal static class FundFrameLayout
     public static FundFrame Build()
     {
         var total = Kit.LightText(size: TypeSize.Title, align: Anchor.Right);
-        var (paid, free) = (Kit.LightText(size: TypeSize.Small, align: Anchor.Right), Kit.LightText(size: TypeSize.Small, align: Anchor.Right));
+        var (paid, free) =
+            (Kit.LightText(size: TypeSize.Small, align: Anchor.Right), Kit.LightText(size: TypeSize.Small, align: Anchor.Right));
         var jewels = Node.Filling("Jewels",
             new Node("Total", Kit.Glyph("jewel").Pin(Anchor.Left, 0, 0, 48, 48), total.Fill(56, 0, 0, 0)).Fill(16, 8, 20, 36),
             Part("有料", paid, from: 0),

@@ -1,3 +1,5 @@
+using static Torvanel.Model.GameConst;
+
 namespace Torvanel.Game;
 
 /// <summary>The cell that shows one reward or cost. A tap describes it.</summary>
@@ -35,7 +37,7 @@ public sealed class ItemIcon : Component
 
     public void Event_Click()
     {
-        if (clsItemPackage is { intCategory: GameConst.RewardDataCategory.jewel or GameConst.RewardDataCategory.zeni or GameConst.RewardDataCategory.item } slot)
+        if (clsItemPackage is { intCategory: RewardDataCategory.jewel or RewardDataCategory.zeni or RewardDataCategory.item } slot)
             DialogControlModule.Instance.OpenItemDescriptionDialog(slot);
     }
 

@@ -9,7 +9,8 @@ internal static class ItemIconLayout
         var extraTitle = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Alert.Shadow);
         var tag = Kit.Tag(extraTitle, Tone.Alert).AlongTop(22, offset: -10, sides: -2);
         var extraValue = Kit.OutlinedText(size: TypeSize.Small, align: Anchor.Left, color: Palette.Gold);
-        var tile = Kit.Tile(icon).Named("ItemIcon").Sized(size, size).Holding(count.AlongBottom(24, 2, 6), extraValue.AlongTop(22, 12, 5), tag);
+        var tile = Kit.Tile(icon).Named("ItemIcon").Sized(size, size)
+            .Holding(count.AlongBottom(24, 2, 6), extraValue.AlongTop(22, 12, 5), tag);
         var cell = tile.With(new ItemIcon
         {
             icon = icon,

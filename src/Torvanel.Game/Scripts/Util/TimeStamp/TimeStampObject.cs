@@ -5,7 +5,8 @@ public sealed class TimeStampObject
 {
     public int year, month, day, hour, min, sec;
 
-    public void SetTimeStamp(DateTime time) => (year, month, day, hour, min, sec) = (time.Year, time.Month, time.Day, time.Hour, time.Minute, time.Second);
+    public void SetTimeStamp(DateTime time) =>
+        (year, month, day, hour, min, sec) = (time.Year, time.Month, time.Day, time.Hour, time.Minute, time.Second);
 
     public void SetNow() => SetTimeStamp(Clock.Now);
 
