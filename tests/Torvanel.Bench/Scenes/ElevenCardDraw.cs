@@ -1,6 +1,6 @@
 namespace Torvanel.Bench;
 
-/// <summary>Eleven opened cards, each with its turning halo: the busiest frame of a draw. It should take under 16.7 ms.</summary>
+/// <summary>Eleven opened cards, each with its halo: the busiest frame of a draw. It should take under 16.7 ms.</summary>
 internal sealed class ElevenCardDraw : BenchScene
 {
     private readonly Journey journey = new();

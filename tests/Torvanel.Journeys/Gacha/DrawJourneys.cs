@@ -3,6 +3,7 @@ namespace Torvanel.Journeys;
 public sealed class DrawJourneys : GachaJourney
 {
     private const int Whetstone = 2011;
+    private const int Drill = 10070000;
 
     [Fact]
     public void A_player_short_of_jewels_buys_some_draws_eleven_twice_and_returns_to_the_same_page()
@@ -80,8 +81,7 @@ public sealed class DrawJourneys : GachaJourney
     [Fact]
     public void Every_hint_plays_to_its_end_and_surplus_copies_show_their_keys()
     {
-        const int Drill = 10070000;
-        Journey.Server.Backstage.EditMaster<MasterDataParams_GachaItem>("mst_gacha_item", rows => rows.ForEach(row => row.item_id = Drill));
+        DrawOnlyOneTopKenki();
         OpenMenu(account => account.Rich());
         Choose("ゴールド");
         Buy("1回ガチャ");
@@ -103,6 +103,55 @@ public sealed class DrawJourneys : GachaJourney
         BackToMenu();
     }
 
+    [Fact]
+    public void A_basket_of_too_low_a_colour_is_corrected_when_it_opens()
+    {
+        DrawOnlyOneTopKenki();
+        OpenMenu(account => account.Rich());
+        Choose("ゴールド");
+        Buy("11回ガチャ");
+        for (var deceived = false; !deceived;)
+        {
+            Game.Tap("スキップ");
+            Game.WaitFor("Results");
+            deceived = Game.FindAll("basket_3").Count < 11;
+            OpenCards();
+            Assert.Equal(11, Game.FindAll("basket_3").Count);
+            Game.Tap("OK");
+            Game.Tap("もう一度引く");
+            Game.Tap("購入する");
+        }
+    }
+
+    [Fact]
+    public void Pictures_that_fail_to_load_stop_nothing()
+    {
+        const int AcornGacha = 1201;
+        const int Prize = 6004;
+        const int Bonus = 1001;
+        Journey.Server.Backstage.EditMaster<MasterDataParams_Bonus>("mst_bonus", rows => rows.Find(row => row.bonus_id == Bonus)!.bonus_item_id = Prize);
+        Journey.Server.Backstage.EditMaster<MasterDataParams_Item>("mst_item", rows => rows.Find(row => row.item_id == Prize)!.item_image = "lost");
+        Journey.Server.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows =>
+        {
+            var row = rows.Find(row => row.gacha_id == AcornGacha)!;
+            (row.bg_img, row.thumbnail_img, row.add_bonus_id) = ("lost", "lost", Bonus);
+        });
+        OpenMenu(account => account.WithItem(6001, 100), mayBeMissing: ["Gacha/lost", "ItemIcon/lost"]);
+        var background = Game.Find("Background").Get<Image>();
+        Game.Tap("どんぐりガチャ");
+        Game.WaitFor("画像を読み込めませんでした");
+        Game.Tap("はじめてガチャ");
+        Game.Wait(1);
+        Assert.True(background is { Enabled: true, Sprite: not null, Alpha: 1 });
+
+        Game.Tap("どんぐりガチャ");
+        Buy("1回ガチャ");
+        SkipToResult();
+        Game.Tap("OK", within: "Bonus");
+        Game.WaitFor("戻る");
+        Assert.False(Game.Sees("もう一度引く"));
+    }
+
     private static int Jewels(Account account) => account.Entry.game_jewel + account.Entry.social_jewel;
 
     private static void ForceHints(RunningGame game, int sky, int lamp)
@@ -110,6 +159,9 @@ public sealed class DrawJourneys : GachaJourney
         var basket = game.Find("Basket");
         game.Inside(() => basket.FindAll<GachaExecute>().Single().SetHints(new GachaHints(sky, lamp)));
     }
+
+    private void DrawOnlyOneTopKenki() =>
+        Journey.Server.Backstage.EditMaster<MasterDataParams_GachaItem>("mst_gacha_item", rows => rows.ForEach(row => row.item_id = Drill));
 
     private void BuyJewels()
     {

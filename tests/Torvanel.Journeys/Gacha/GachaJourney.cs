@@ -11,9 +11,10 @@ public abstract class GachaJourney : IDisposable
 
     public void Dispose() => Journey.Dispose();
 
-    protected void OpenMenu(Action<Account>? setUp = null)
+    protected void OpenMenu(Action<Account>? setUp = null, string[]? mayBeMissing = null)
     {
         Game = Journey.StartAtHome(setUp);
+        Game.MayBeMissing.UnionWith(mayBeMissing ?? []);
         EnterMenu();
     }
 

@@ -15,6 +15,7 @@ public sealed class GachaResultCard : Component
     public required Node NewObj { get; init; }
     public required Node[] BasketObjs { get; init; }
     public required Node[] CloakObjs { get; init; }
+    public required Node[] HaloObjs { get; init; }
     public required Node[] RarityObjs { get; init; }
     public required Node[] StarObjs { get; init; }
     public required Node ItemObj { get; init; }
@@ -38,6 +39,7 @@ public sealed class GachaResultCard : Component
         (CharacterParam, FadeOutCallback, AnimationEndCallback) = (param, fade_out_callback, animation_end_callback);
         CharacterObj.Texture = chibi_sprite?.Texture;
         CharacterObj.Enabled = CharacterObj.Texture is not null;
+        HaloObjs.ShowOnly(RealRarity);
         SetBasketColor(GachaHints.DrawBasketColor(RealRarity, GameRandom.Source));
         Animator.SetBool(DescriptionParameter, ShouldShowDescription());
     }

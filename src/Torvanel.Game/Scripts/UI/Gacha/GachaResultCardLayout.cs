@@ -12,10 +12,14 @@ internal sealed class GachaResultCardLayout
     private readonly RawImage kenki = new RawImage { Uv = Cheering }.Named("Kenki").Sized(200, 200);
     private readonly Node cloak = new Node("Cloak").Centered(0, CloakRest, 0, 0);
     private readonly Node body = new Node("Body").Sized(0, 0);
-    private readonly Node halo = new Node("Halo", Kit.Spinning(Light(Lights.Rays, Palette.Cream, 250), 9)).Centered(0, 30, 0, 0);
+    private readonly Node halo = new Node("Halo").Centered(0, 30, 0, 0);
     private readonly Particles sparks = new(Lights.Spark) { Speed = (90, 300), Size = (14, 36), Spin = (-180, 180), Color = Palette.Gold };
 
     public static GachaResultCard Build() => new GachaResultCardLayout().Assemble();
+
+    private static Image Halo(int rarity) => rarity == 1
+        ? Light(Lights.Glow, ToneOf(rarity).Top, 200)
+        : Kit.Spinning(Light(Lights.Rays, ToneOf(rarity).Top, 170 + 50 * rarity), 9);
 
     private static Node Badge(int rarity) => Kit.Tag(Kit.OutlinedText(NameOf(rarity), outline: ToneOf(rarity).Shadow), ToneOf(rarity))
         .Centered(0, -58, 70, 30).Node;
@@ -29,6 +33,7 @@ internal sealed class GachaResultCardLayout
             NewObj = Kit.Pulsing(Kit.Tag("NEW", Tone.Alert)).Centered(-50, 96, 62, 28).Hidden().Node,
             BasketObjs = Each(rarity => Art($"basket_{rarity}").Centered(0, -52, 160, 90)),
             CloakObjs = Each(rarity => Art($"cloak_{rarity}").Sized(160, 110)),
+            HaloObjs = Each(Halo),
             RarityObjs = Each(Badge),
             StarObjs = [.. Enumerable.Range(0, 4).Select(_ => Kit.PopIn(Kit.Glyph("star")).Named("Star").Sized(30, 30).Hidden().Node)],
             ItemObj = Kit.PopIn(Kit.Pill(icon.Pin(Anchor.Left, -6, 0, 42, 42), Kit.LightText("×", TypeSize.Small).Centered(4, 0, 16, 24),
@@ -43,7 +48,7 @@ internal sealed class GachaResultCardLayout
         card.Animator = new Animator(layer);
         body.Holding(kenki, cloak.Holding(card.CloakObjs)).Holding(card.BasketObjs);
         return card.Named("Card").Sized(170, 220).Hidden().Also(card.Animator)
-            .Holding(halo, body).Holding(card.RarityObjs)
+            .Holding(halo.Holding(card.HaloObjs), body).Holding(card.RarityObjs)
             .Holding(Kit.Row(-3, card.StarObjs).Centered(0, -96, 130, 30), card.ItemObj, card.NewObj, sparks.Sized(60, 40));
     }
 

@@ -3,10 +3,9 @@ namespace Torvanel.Game;
 /// <summary>How the three rarities look in a draw.</summary>
 internal static class RarityLook
 {
-    private static readonly Tone[] Tones = [Tone.Sky, Tone.Gold, Tone.Pink];
     private static readonly string[] Names = ["R", "SR", "SSR"];
 
-    public static Tone ToneOf(int rarity) => Tones[rarity - 1];
+    public static Tone ToneOf(int rarity) => KenkiMarks.RarityTone(rarity);
 
     public static string NameOf(int rarity) => Names[rarity - 1];
 

@@ -25,7 +25,7 @@ internal static class KenkiMarks
 
     public static Sprite Rarity(int rarityId) => Mark(
         MasterDataManager.mdr1023.GetRarity(rarityId)?.text ?? "",
-        rarityId switch { 1 => Tone.Sky, 2 => Tone.Violet, _ => Tone.Gold },
+        RarityTone(rarityId),
         (text, tone) => Skins.Lettered(tone.Button, text, tone, 102, 60, TypeSize.Title));
 
     public static Sprite SoldierType(int typeId) => Mark(
@@ -35,4 +35,6 @@ internal static class KenkiMarks
 
     private static Sprite Mark(string text, Tone tone, Func<string, Tone, Sprite> paint) =>
         Lettered.TryGetValue((text, tone), out var known) ? known : Lettered[(text, tone)] = paint(text, tone);
+
+    public static Tone RarityTone(int rarityId) => rarityId switch { 1 => Tone.Sky, 2 => Tone.Violet, _ => Tone.Gold };
 }
