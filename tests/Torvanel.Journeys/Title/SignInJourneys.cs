@@ -161,7 +161,7 @@ public sealed class SignInJourneys : IDisposable
         Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin.unreadable1")));
     }
 
-    private static void Agree(RunningGame game)
+    internal static void Agree(RunningGame game)
     {
         game.WaitFor("Agreement");
         game.Wait(0.5f);

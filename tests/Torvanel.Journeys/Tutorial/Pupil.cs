@@ -1,0 +1,99 @@
+using static Torvanel.Model.GameConst.FloorTypeId;
+
+namespace Torvanel.Journeys;
+
+/// <summary>A new player who does as the tutorial says: taps its dialogs and holes, and sits through whatever plays in between.</summary>
+internal sealed class Pupil(Journey journey, RunningGame game)
+{
+    private const float Pause = 0.25f;
+    private const int MostMoves = 1500;
+    private const int MostShots = 99;
+
+    /// <summary>What is tapped when the tutorial shows nothing, and the screen on which it is.</summary>
+    private static readonly (string What, string? Within)[] FreeMoves =
+    [
+        ("LoginBonus", null), ("次へ", "InfoWindow"), ("OK", "Reward"), ("スキップ", null), ("BattleStart", null), ("Back", "BathView"),
+    ];
+
+    private static readonly string[] TappedAway = ["StartSign", "CompletionSign", "RankSign", "タップして次へ", "タップして開けよう！", "Description"];
+
+    private int shots;
+
+    public RunningGame Game { get; set; } = game;
+
+    public (int Factory, int Store) Picks { get; init; } = (factoryFood, storageFood);
+
+    public bool TakesShots { get; init; }
+
+    public int Step => journey.Stored(account => account.Entry.tutorial_id);
+
+    public int LinesRead { get; private set; }
+
+    public int ErrorsSeen { get; private set; }
+
+    public void FollowUntil(Func<bool> done)
+    {
+        for (var move = 0; !done(); move++)
+        {
+            if (move == MostMoves)
+                Game.Fail($"The tutorial does not get past step {Step}.");
+
+            Game.Wait(Pause);
+            Move();
+        }
+    }
+
+    public void Graduate() => FollowUntil(() => Step == NewAccount.TutorialFinished && !Game.Sees("TutorialGuide"));
+
+    private void Move()
+    {
+        if (Game.Sees("DialogBox"))
+            AnswerError();
+        else if (Game.IsBusy)
+            return;
+        else if (Game.Sees("TutorialDialog"))
+            ReadLine();
+        else if (Game.Sees("TutorialHole"))
+            TapHole();
+        else if (TappedAway.Any(what => Game.Sees(what)))
+            Game.TapAt(568, 36);
+        else if (Array.Find(FreeMoves, move => Game.CanTap(move.What, move.Within)) is { What: not null } free)
+            Game.Tap(free.What, free.Within);
+        else if (Game.Scene == SceneNames.Gacha && Game.CanTap("戻る"))
+            Game.Tap("戻る");
+    }
+
+    private void AnswerError()
+    {
+        ErrorsSeen++;
+        Game.Tap(Game.FindAll("DialogBox")[0].FindAll<Button>().First(button => button.Node.ActiveInTree).Node);
+    }
+
+    private void ReadLine()
+    {
+        LinesRead++;
+        if (LinesRead % 8 == 1)
+            Shot("line");
+
+        Game.TapAt(720, 120);
+    }
+
+    private void TapHole()
+    {
+        Shot("hole");
+        if (Array.Find([Picks.Factory, Picks.Store], kind => Game.CanTap($"Kind {kind}")) is var pick and not 0)
+            Game.Tap($"Kind {pick}");
+        else if (Game.CanTap("購入する", within: "CostPanel"))
+            Game.Tap("購入する", within: "CostPanel");
+        else if (Game.Scene == SceneNames.GachaMenu)
+            Game.Tap(Game.Find("Courses").FindAll<Button>().First(button => button.Node.ActiveInTree).Node);
+        else
+            Game.TapAt(Game.Find("TutorialHole").WorldRect.Center);
+    }
+
+    private void Shot(string kind)
+    {
+        if (TakesShots && shots < MostShots)
+            Game.Shot($"tutorial/{++shots:00}-step{Step}-{kind}");
+    }
+}

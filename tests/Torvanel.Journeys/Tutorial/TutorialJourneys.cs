@@ -1,0 +1,119 @@
+using static Torvanel.Model.GameConst;
+using static Torvanel.Model.GameConst.FloorTypeId;
+
+namespace Torvanel.Journeys;
+
+public sealed class TutorialJourneys : IDisposable
+{
+    private readonly Journey journey = new(newAccountsStartInTutorial: true);
+
+    public void Dispose() => journey.Dispose();
+
+    [Fact]
+    public void A_new_player_is_led_from_an_empty_device_to_the_first_draw()
+    {
+        var game = journey.Launch();
+        game.WaitFor("利用規約");
+        SignInJourneys.Agree(game);
+        game.WaitFor("プライバシーポリシー");
+        SignInJourneys.Agree(game);
+        game.PressStart();
+        game.Tap("16～19歳");
+        game.Tap("決定");
+        game.Type("なまえを入力", "見習い");
+        game.Tap("登録する");
+        game.Tap("OK");
+        var pupil = new Pupil(journey, game) { TakesShots = true };
+
+        pupil.Graduate();
+
+        AssertGraduated(factoryFood, storageFood);
+        Assert.Equal((68, 0), (pupil.LinesRead, pupil.ErrorsSeen));
+    }
+
+    [Theory]
+    [InlineData(factoryMana, storageFuel)]
+    [InlineData(factoryGem, storageGold)]
+    public void Restarts_at_every_step_and_during_each_construction_lose_nothing(int factory, int store)
+    {
+        journey.GiveAccount(inTutorial: true);
+        var pupil = new Pupil(journey, Relaunch()) { Picks = (factory, store) };
+
+        while (pupil.Step is var step and < NewAccount.TutorialFinished)
+        {
+            var interruptsWork = factory == factoryGem && !IsCrewWorking();
+            pupil.FollowUntil(() => pupil.Step != step || (interruptsWork && IsCrewWorking()));
+            pupil.Game = Relaunch();
+        }
+
+        AssertGraduated(factory, store);
+
+        bool IsCrewWorking() => journey.Stored(account => account.Crews.Get(1).isWorking);
+    }
+
+    [Fact]
+    public void A_refused_request_at_any_step_leaves_a_way_on()
+    {
+        (int Step, ANO Operation)[] refusals =
+        [
+            (15, ANO.USR_TUTORIAL_PROG), (17, ANO.BTL_SAVE_TEAM), (22, ANO.BLD_SAVE_TEAM), (23, ANO.BLD_EXEC_START), (24, ANO.BLD_SAVE_TEAM),
+            (25, ANO.BLD_EXEC_START), (26, ANO.BSC_SHOP), (28, ANO.BSC_GACHA),
+        ];
+        journey.GiveAccount(inTutorial: true);
+        var pupil = new Pupil(journey, Relaunch()) { Picks = (factoryFuel, storageMana) };
+
+        foreach (var (step, operation) in refusals)
+        {
+            pupil.FollowUntil(() => pupil.Step >= step || (step == 26 && pupil.Game.Sees("CompletionSign")));
+            journey.Server.Backstage.RefuseNext(operation);
+            if (step != 26)
+                continue;
+
+            pupil.FollowUntil(() => pupil.Game.Sees("BathView"));
+            journey.Server.Backstage.RefuseNext(ANO.BSC_SHOP);
+        }
+
+        pupil.Graduate();
+        AssertGraduated(factoryFuel, storageMana);
+        Assert.Equal(refusals.Length + 1, pupil.ErrorsSeen);
+    }
+
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(7, 24)]
+    [InlineData(12, 26)]
+    [InlineData(13, 28)]
+    [InlineData(14, 30)]
+    public void A_step_in_the_old_numbering_is_converted_and_met_goals_are_passed_over(int stored, int step)
+    {
+        journey.GiveAccount(account =>
+        {
+            account.Entry.tutorial_id = stored;
+            account.AddFinishedFloor(1, factoryGold);
+            account.Floors.Get(0).rank = 2;
+        });
+
+        var game = Relaunch();
+
+        game.WaitUntil(() => journey.Stored(account => account.Entry.tutorial_id) != stored);
+        Assert.Equal(step, journey.Stored(account => account.Entry.tutorial_id));
+    }
+
+    private RunningGame Relaunch()
+    {
+        var game = journey.Launch();
+        game.PressStart();
+        return game;
+    }
+
+    private void AssertGraduated(int factory, int store)
+    {
+        Assert.Equal(
+            [(-2, subBath), (-1, subOffice), (0, sysTowerRoot), (1, factory), (2, store)],
+            journey.Stored(account => account.Floors.Select(floor => (floor.floor_no, floor.mst_floor_id)).Order().ToList()));
+        Assert.Equal(
+            (30, 2, 4L, 1),
+            journey.Stored(account => (
+                account.Entry.tutorial_id, account.Floors.Get(0).rank, account.ItemCount(ItemId.fujin_card), account.Gachas.Get(1001).count)));
+    }
+}
