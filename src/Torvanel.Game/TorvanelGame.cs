@@ -17,24 +17,15 @@ public static class TorvanelGame
     // A scene's controller sits on its first root.
     private static void RegisterScenes()
     {
-        // TODO: each feature replaces its empty scene.
         Register(SceneNames.Boot, SceneBootLayout.Build);
-
         Register(SceneNames.Title, SceneTitleLayout.Build);
-
         Register(SceneNames.Home, SceneHomeLayout.Build);
-
         Register(SceneNames.Battle, SceneBattleLayout.Build);
-
         Register(SceneNames.Episode, SceneEpisodeLayout.Build);
-
         Register(SceneNames.GachaMenu, SceneGachaMenuLayout.Build);
-
         Register(SceneNames.Gacha, SceneGachaLayout.Build);
     }
 
     private static void Register(string name, Func<IEnumerable<IElement>> roots) =>
         Scenes.Register(name, () => [.. roots(), new Node(Scene.EventSystemName)]);
-
-    private static IEnumerable<IElement> Empty() => [new SceneBase().Named(SceneBase.RootName), Kit.Backdrop("Ui/window_backdrop")];
 }

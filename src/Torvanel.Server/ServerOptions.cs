@@ -19,7 +19,7 @@ public sealed record ServerOptions
     public int? Seed { get; init; }
 
     /// <summary>Whether an account made over the wire begins with the tutorial.</summary>
-    public bool NewAccountsStartInTutorial { get; init; } = NewAccount.StartsInTutorial;
+    public bool NewAccountsStartInTutorial { get; init; } = true;
 
     /// <summary>Must be the client's table, or no old-version account converts.</summary>
     public UserIdScramble UserIdScramble { get; init; } = UserIdScramble.Default;

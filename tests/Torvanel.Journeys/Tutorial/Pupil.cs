@@ -47,7 +47,7 @@ internal sealed class Pupil(Journey journey, RunningGame game)
 
     private void Move()
     {
-        if (Game.Sees("DialogBox"))
+        if (Game.CanTap("OK", within: "MessageBox"))
             AnswerError();
         else if (Game.IsBusy)
             return;
@@ -66,7 +66,7 @@ internal sealed class Pupil(Journey journey, RunningGame game)
     private void AnswerError()
     {
         ErrorsSeen++;
-        Game.Tap(Game.FindAll("DialogBox")[0].FindAll<Button>().First(button => button.Node.ActiveInTree).Node);
+        Game.Tap("OK", within: "MessageBox");
     }
 
     private void ReadLine()
@@ -80,6 +80,11 @@ internal sealed class Pupil(Journey journey, RunningGame game)
 
     private void TapHole()
     {
+        // The guide stays up while what was tapped begins to play.
+        Game.Wait(1);
+        if (!Game.Sees("TutorialHole") || Game.IsBusy)
+            return;
+
         Shot("hole");
         if (Array.Find([Picks.Factory, Picks.Store], kind => Game.CanTap($"Kind {kind}")) is var pick and not 0)
             Game.Tap($"Kind {pick}");
@@ -94,6 +99,6 @@ internal sealed class Pupil(Journey journey, RunningGame game)
     private void Shot(string kind)
     {
         if (TakesShots && shots < MostShots)
-            Game.Shot($"tutorial/{++shots:00}-step{Step}-{kind}");
+            Game.Shot($"tutorial/{++shots:00}-step{Step}-{kind}", settle: kind == "line" ? 0.3f : 0);
     }
 }

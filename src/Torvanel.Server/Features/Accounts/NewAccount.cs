@@ -5,9 +5,6 @@ namespace Torvanel.Server;
 /// <summary>What a new account owns.</summary>
 public static class NewAccount
 {
-    // TODO: true once the tutorial's steps exist.
-    public const bool StartsInTutorial = false;
-
     public const int FirstTutorialStep = 15;
     public const int TutorialFinished = 30;
 
