@@ -36,6 +36,16 @@ public partial class Player
     /// <summary>Whether a tap on it would be answered now: shown, enabled and not covered.</summary>
     public bool CanTap(string what, string? within = null) => FindAll(what, within).Any(node => Reach(node) is not null);
 
+    /// <summary>Everything that would answer a tap now, each with a point to aim at.</summary>
+    public IReadOnlyList<(Node Node, Vector2 Point)> WithinReach() =>
+    [
+        .. from node in Shown(within: null)
+           where node.Find<IPointerHandler>() is Component { IsLive: true }
+           let point = Reach(node)
+           where point is not null
+           select (node, point.Value),
+    ];
+
     private static bool Is(Node node, string what) => node.Name == what || TextOf(node) == what;
 
     private static string? TextOf(Node node) => node.Find<Label>() is { Enabled: true, Alpha: > 0 } label ? label.PlainText : null;

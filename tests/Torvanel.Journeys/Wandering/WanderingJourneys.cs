@@ -1,0 +1,52 @@
+using Xunit.Abstractions;
+
+namespace Torvanel.Journeys;
+
+/// <summary>
+/// Seeded walks of random input through the whole game. For a longer hunt, or to repeat one walk:
+/// <c>WANDER_SEED=100 WANDER_WALKS=50 WANDER_INPUTS=4000 ./test --filter Wandering</c>.
+/// </summary>
+public class WanderingJourneys(ITestOutputHelper output)
+{
+    private static readonly Func<Journey, RunningGame>[] Starts =
+    [
+        journey => journey.StartAtHome(Veteran),
+        journey => journey.StartAtHome(Pauper),
+        journey => journey.StartAtHome(account => account.ReadyForBoss(level: 12).WithUserLevel(12).WithTower(4)),
+        journey => journey.Launch(),
+    ];
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(Setting("WANDER_SEED", 0), Setting("WANDER_WALKS", Starts.Length))];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Random_input_breaks_nothing_and_always_leaves_a_way_on(int seed)
+    {
+        using var journey = new Journey(seed, newAccountsStartInTutorial: true);
+        var wanderer = new Wanderer(journey, Starts[seed % Starts.Length](journey), seed);
+        try
+        {
+            wanderer.Walk(Setting("WANDER_INPUTS", 400));
+        }
+        finally
+        {
+            output.WriteLine(wanderer.Diary);
+        }
+    }
+
+    private static int Setting(string name, int usual) => Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
+
+    private static void Veteran(Account account)
+    {
+        account.ReadyForBoss(level: 40).WithUserLevel(40).WithTower(14).AddFinishedFloor(-2, GameConst.FloorTypeId.subBath);
+        foreach (var item in account.Master.mdr1011.md!.item!.Where(item => item.list_disp_flag == 1))
+            account.WithItem(item.item_id, 30);
+    }
+
+    private static void Pauper(Account account)
+    {
+        account.Entry.game_jewel = account.Entry.social_jewel = account.Entry.game_money = 0;
+        foreach (var item in account.Items)
+            item.item_num = 0;
+    }
+}
