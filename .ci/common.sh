@@ -4,6 +4,9 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# Left to itself the C library raises this threshold and then keeps the memory of freed pictures: about 150 MB of it.
+export MALLOC_MMAP_THRESHOLD_=65536
+
 text_packages=(fontconfig fonts-noto-cjk)
 window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri libasound2 libpulse0)
 

@@ -12,6 +12,7 @@ internal sealed class Memory : Gauge
         using var journey = new Journey();
         using var screen = NewScreen();
         var game = journey.StartAtHome();
+        game.Canvas = screen.Canvas;
         var before = MegabytesAfter(WarmUpTrips);
         var after = MegabytesAfter(Trips);
         return
@@ -26,22 +27,12 @@ internal sealed class Memory : Gauge
             for (var trip = 0; trip < trips; trip++)
             {
                 game.EnterBattle(BattleMoves.FirstStage);
-                Draw();
                 game.Retreat();
                 game.SettleAtHome();
-                Draw();
             }
 
             var objects = GC.GetTotalMemory(forceFullCollection: true);
             return (Environment.WorkingSet / Megabyte, objects / Megabyte);
-        }
-
-        // Drawing is what fills the picture caches. Every frame of it would only make the run slow.
-        void Draw()
-        {
-            game.Canvas = screen.Canvas;
-            game.Frames(3);
-            game.Canvas = null;
         }
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Torvanel.Bench;
 
-/// <summary>The real program from its start to its first frame, in a window that is not shown.</summary>
+/// <summary>The real program from its start to its first frame.</summary>
 internal sealed class Startup : Gauge
 {
     private const int Launches = 5;
@@ -28,7 +28,7 @@ internal sealed class Startup : Gauge
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(new ProcessStartInfo("dotnet", [Program, "--data-dir", dataDirectory])
         {
-            Environment = { ["SDL_VIDEO_DRIVER"] = "offscreen", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
         while (!File.ReadAllText(log).Contains("First frame"))
         {
