@@ -19,6 +19,13 @@ public static class Rewards
             account.Hire(characterId);
     }
 
+    /// <summary>Grants what comes with a login or a draw.</summary>
+    public static void Grant(this Account account, IEnumerable<MasterDataParams_Bonus> bonuses)
+    {
+        foreach (var bonus in bonuses)
+            account.GrantGoods(bonus.bonus_flag, bonus.bonus_item_id, bonus.bonus_item_num);
+    }
+
     /// <summary>Grants what the client drew from some packs, or refuses when they cannot give that much.</summary>
     public static void GrantDrawn(this Account account, ApiRewardParam claimed, IEnumerable<int> packIds)
     {

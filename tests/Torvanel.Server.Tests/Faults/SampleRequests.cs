@@ -11,7 +11,7 @@ internal sealed record SampleRequest(ANO Operation, Func<Account, object> Arrang
 /// <summary>At least one good request for every operation. A new operation needs a line here.</summary>
 internal static class SampleRequests
 {
-    private const int Stage = 100101, Challenge = 5001, ChallengeStage = 500102, PointEvent = 2002;
+    private const int Stage = 100101, Challenge = 5001, ChallengeStage = 500102, PointEvent = 2002, Gacha = 2001;
     private const int RewardingEpisode = 1000105, LoginMission = 101, FoodOffer = 11001, OldAccount = 7001;
     private const string Password = "sesame12";
 
@@ -42,6 +42,7 @@ internal static class SampleRequests
             it_nm2 = -5,
         }),
         ["redeem a receipt"] = new(ANO.BSC_PURCHASE, account => Receipt("master_pass", $"order-{account.Id}")),
+        ["draw eleven cards"] = new(ANO.BSC_GACHA, _ => new { gachaid = Gacha, count = 11, amg = 1500, ams = 0 }),
         ["receive a present"] = new(ANO.BSC_PRESENT_BOX_OPEN, _ => new { mid = 1 }),
         ["take the login bonus"] = new(ANO.BSC_LOG_IN_BONUS, _ => new { }),
         ["set a password"] = new(ANO.BSC_ACCOUNT_HANDOVER, _ => new { pswd = Password }),

@@ -87,8 +87,8 @@ internal sealed class DrawGacha : IOperation
         if (draws < gacha.add_bonus_condition || !DateText.Holds(gacha.add_bonus_term_start, gacha.add_bonus_term_end, call.Now))
             return [];
 
-        var bonuses = Array.FindAll(call.Master.mdr1011.md?.bonus ?? [], bonus => bonus.bonus_id == gacha.add_bonus_id && bonus.invalid == 0);
-        Array.ForEach(bonuses, bonus => call.Account.GrantItem(bonus.bonus_item_id, bonus.bonus_item_num));
+        var bonuses = Array.FindAll(call.Master.mdr1011.GetBonusDataList(gacha.add_bonus_id), bonus => bonus.invalid == 0);
+        call.Account.Grant(bonuses);
         return bonuses;
     }
 

@@ -29,9 +29,7 @@ internal sealed class GrantLoginBonus : IOperation
         if (calendar.ElementAtOrDefault(index) is not { } day || !DateText.Holds(day.valid_term_start, day.valid_term_end, call.Now))
             return 0;
 
-        foreach (var bonus in call.Master.mdr1011.GetBonusDataList(day.bonus_id))
-            call.Account.GrantGoods(bonus.bonus_flag, bonus.bonus_item_id, bonus.bonus_item_num);
-
+        call.Account.Grant(call.Master.mdr1011.GetBonusDataList(day.bonus_id));
         daysTaken++;
         granted.Add(new Granted { item_login_type = (int)type });
         return index + 1;
