@@ -16,7 +16,8 @@ public sealed class BattleTests : SmallWorld
     [Fact]
     public void A_win_spends_the_costs_and_grants_everything_once()
     {
-        Given(new MasterDataParams_BtlWave { stage_id = Meadow, enemy_grp_id = 1 }, new() { stage_id = Meadow, wave_no = 1, enemy_grp_id = 1 });
+        Given(new MasterDataParams_BtlWave { stage_id = Meadow, enemy_grp_id = 1 },
+            new() { stage_id = Meadow, wave_no = 1, enemy_grp_id = 1 });
         Given(new MasterDataParams_BtlEnemyGroup { id = 1, enemy_id_front_upper = 7, enemy_id_rear_lower = 8 });
         Given(Mission(1, MissionControl.SEARCH_STAGE_CLEAR_CNT), Mission(2, MissionControl.SEARCH_EMENY_KILL_CNT));
         var client = SignIn();
@@ -27,7 +28,8 @@ public sealed class BattleTests : SmallWorld
         var reply = client.Call(ANO.BTL_EXEC_END, win);
 
         Assert.Equal((5, 155, 220), (reply.Entry.user_lv, reply.Entry.game_jewel, reply.Entry.game_money));
-        Assert.Equal((3, 2), reply.Tables.usr_player!.Where(kenki => kenki.player_id == 1).Select(kenki => (kenki.level, kenki.like_rank)).Single());
+        Assert.Equal(
+            (3, 2), reply.Tables.usr_player!.Where(kenki => kenki.player_id == 1).Select(kenki => (kenki.level, kenki.like_rank)).Single());
         Assert.Contains(reply.Tables.usr_player!, kenki => kenki.character_id == Stranger);
         Assert.Equal([(Key, 1), (3503, 2)], reply.Tables.usr_item!.Select(item => (item.item_id, item.item_num)).Order());
         Assert.True(reply.Tables.usr_battle_stage!.Single().IsCleared);
@@ -104,6 +106,20 @@ public sealed class BattleTests : SmallWorld
     }
 
     [Fact]
+    public void A_restart_point_beyond_the_last_run_is_refused_though_an_earlier_run_cleared_it()
+    {
+        var client = SignIn();
+        foreach (var (stage, isWin) in new[] { (Head, true), (Middle, true), (Head, true), (Middle, false) })
+        {
+            client.Call(ANO.BTL_EXEC_START, new { stgid = stage });
+            Finish(client, stage, isWin);
+        }
+
+        Assert.Equal(Errors.NotAllowed, client.Send(ANO.BTL_EXEC_START, new { stgid = Middle, restart = 1 }).Error);
+        Assert.Equal(150, World.Read(client, account => account.Entry.social_jewel));
+    }
+
+    [Fact]
     public void A_continue_outside_a_challenge_is_charged_but_leaves_nothing_to_resume()
     {
         (meadow.can_continue, meadow.continue_jewel) = (1, 20);
@@ -145,11 +161,16 @@ public sealed class BattleTests : SmallWorld
 
     private WireClient SignIn()
     {
-        Given(chapter, new() { id = Challenge, event_class = MasterDataParams_BtlExpedition.EventStyle_Challenge, end_date = chapter.end_date });
+        Given(chapter,
+            new() { id = Challenge, event_class = MasterDataParams_BtlExpedition.EventStyle_Challenge, end_date = chapter.end_date });
         Given(
             meadow,
             new() { expedition_id = Challenge, stage_id = Head, next_stage_id = Middle, can_continue = 1, continue_jewel = 100 },
-            new() { expedition_id = Challenge, stage_id = Middle, release_cond_cleared_stg = Head, next_stage_id = Goal, can_restart = 1, restart_jewel = 30 },
+            new()
+            {
+                expedition_id = Challenge, stage_id = Middle, release_cond_cleared_stg = Head, next_stage_id = Goal,
+                can_restart = 1, restart_jewel = 30,
+            },
             new() { expedition_id = Challenge, stage_id = Goal, release_cond_cleared_stg = Middle });
         return World.SignIn(account => account.Rich(150).WithItem(Key, 4));
     }

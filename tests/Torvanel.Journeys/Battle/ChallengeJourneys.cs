@@ -11,14 +11,18 @@ public sealed class ChallengeJourneys : SortieJourney
     public void A_battle_is_resumed_from_the_start_of_its_wave_and_the_chain_is_finished()
     {
         EditStage(Second, stage => stage.next_stage_id = 0);
-        SetFirstWaveLevel(14);
+        SetFirstWaveLevel(Head, 14);
         EnterTrial(level: 8);
+        ShotOf("StageTitle", "title", after: 0.1f);
+        ShotOf("WaveBanner", "wave", after: 0.3f);
         Game.Tap("Skill1", within: "Panel1");
         FightUntil("WAVE 2/2");
         Game.WaitFor("BattleStart");
         var (hp, coolDowns) = (Game.Texts("Hp"), Game.Texts("CoolTime"));
         Assert.Contains(hp, text => text.Split('/') is [var left, var full] && left != full);
         Assert.NotEmpty(coolDowns);
+        var effects = HeldEffects();
+        Assert.Contains("\"mid\"", effects);
         Game.Tap("BattleStart");
         Game.Wait(4);
 
@@ -33,6 +37,7 @@ public sealed class ChallengeJourneys : SortieJourney
         Assert.Equal("WAVE 2/2", Game.Read("Wave"));
         Assert.Equal(hp, Game.Texts("Hp"));
         Assert.Equal(coolDowns, Game.Texts("CoolTime"));
+        Assert.Equal(effects, HeldEffects());
         Assert.Equal(1, Sent(ANO.BTL_EXEC_START));
 
         Game.Tap("オートスキル");
@@ -84,7 +89,7 @@ public sealed class ChallengeJourneys : SortieJourney
     [Fact]
     public void A_free_continue_can_be_cancelled_and_a_defeat_outlasts_a_restart_until_it_is_given_up()
     {
-        SetFirstWaveLevel(60);
+        SetFirstWaveLevel(Head, 60);
         EnterTrial(level: 1);
         FightUntil(Lost);
         TapOn(Lost);
@@ -102,8 +107,22 @@ public sealed class ChallengeJourneys : SortieJourney
         Assert.Equal((0, 0, ""), (Run.playable_stage_id, Run.continue_count, Run.battle_data));
     }
 
-    private void SetFirstWaveLevel(int level) => Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
-        "mst_battle_wave", waves => waves.First(wave => wave.stage_id == Head).enemy_grp_base_lv = level);
+    [Fact]
+    public void A_resume_without_a_saved_run_leads_back_to_the_title()
+    {
+        StartAtHome();
+
+        // The title offers a resume only for a run that it has found, so no tap leads here.
+        Game.Inside(() => SceneHome.Current!.MoveScene(SceneBattle.SceneAddr, SceneBattle.CreateSceneArguments_Resume(Trial)));
+        Game.WaitFor("中断データに異常が発生しました。");
+        Game.Shot("battle/missing_save", settle: 2);
+        Game.Tap("OK");
+        Game.WaitForScene(SceneNames.Title);
+        Assert.Equal(0, Sent(ANO.BTL_EXEC_START));
+    }
+
+    private string HeldEffects() => Game.Inside(() => string.Join('\n', BattleUtil.FieldInfo.I.AliveUnits.Select(unit =>
+        $"{unit.status.atk} {unit.status.def} {WireJson.Write(unit.GetSuspendData().eff.Where(held => held.bp.Length > 0).ToArray())}")));
 
     private void EnterTrial(int level, string stage = "一の踊り場")
     {

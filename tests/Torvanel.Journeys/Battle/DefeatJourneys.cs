@@ -23,6 +23,22 @@ public sealed class DefeatJourneys : SortieJourney
     }
 
     [Fact]
+    public void A_defeat_leaves_the_shown_event_points_alone()
+    {
+        const int stars = 2002, shore = 200201;
+        SetFirstWaveLevel(shore, 80);
+        StartAtHome(setUp: account => account.EventPoints.GetOrAdd(stars).point = 70);
+        OpenCourse("イベント", "渚の星ひろい", isEventWithHelp: true);
+        Depart("波打ちぎわ");
+
+        // Makes the reply name no points, as a server may do when none were sent.
+        Journey.Edit(account => account.EventPoints.Get(stars).point = 0);
+        FightUntil(Lost);
+        Game.WaitFor(Prompt, within: Lost);
+        Assert.Equal((1, 70L), (Sent(ANO.BTL_EXEC_END), Game.Inside(() => UserDataManager.GetEventPoint().GetEventPoint(stars))));
+    }
+
+    [Fact]
     public void A_building_stage_is_lost_when_its_turns_run_out()
     {
         EditStage(100103, stage => stage.forced_termination_turn = 1);

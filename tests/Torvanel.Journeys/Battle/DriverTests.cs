@@ -66,6 +66,22 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(["DAMAGED_LIGHT", "DAMAGED_HEAVY", "KO"], battle.Shown.Where(text => !text.Contains('/')));
     });
 
+    [Fact]
+    public void Characteristics_are_held_for_ever_except_the_plain_stat_bonuses() => journey.StartAtHome().Inside(() =>
+    {
+        const int strong = 1, keen = 4;
+        var owned = UserDataManager.GetPlayer().GetChara(UserDataManager.GetPlayer().GetPlayerIdList()[0])!;
+        (owned.GetMasterData()!.characteristic_id1, owned.GetMasterData()!.characteristic_id2) = (strong, keen);
+        (owned.characteristic_lv_1, owned.characteristic_lv_2) = (1, 2);
+        Staff([owned.player_id]);
+        new Rehearsal(ThreeWaves).Driver.OnStart();
+
+        var effects = BattleUtil.FieldInfo.I.UnitListKenki[0].GetSpecialEffectManager;
+        Assert.False(effects.SetTurnProgression());
+        Assert.Equal(6, effects.GetStandardParam3(Proc.CriticalChance));
+        Assert.Empty(effects.HeldRows(Proc.StatPercent));
+    });
+
     [Theory]
     [InlineData(2, "COMMAND")]
     [InlineData(0, "RESULT_LOSE")]

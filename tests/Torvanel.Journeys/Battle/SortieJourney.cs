@@ -7,9 +7,9 @@ public abstract class SortieJourney : IDisposable
     protected const string Won = "BattleResult", Bonus = "BattleResultBonus", Lost = "BattleResultLose";
     protected const string Prompt = "タップして次へ";
 
-    private const float LongFight = 600;
+    protected const float LongFight = 600;
 
-    private static readonly int[] ChapterOpenings = [1000101, 3000101, 3000201, 3000301];
+    private static readonly int[] ChapterOpenings = [1000101, 1000201, 3000101, 3000201, 3000301];
 
     protected Journey Journey { get; } = new();
     protected RunningGame Game { get; set; } = null!;
@@ -32,7 +32,11 @@ public abstract class SortieJourney : IDisposable
     });
 
     protected void EditStage(int stageId, Action<MasterDataParams_BtlStage> edit) =>
-        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlStage>("mst_battle_stage", rows => edit(rows.Single(row => row.stage_id == stageId)));
+        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlStage>(
+            "mst_battle_stage", rows => edit(rows.Single(row => row.stage_id == stageId)));
+
+    protected void SetFirstWaveLevel(int stageId, int level) => Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
+        "mst_battle_wave", waves => waves.First(wave => wave.stage_id == stageId).enemy_grp_base_lv = level);
 
     protected void OpenCourse(string category, string title, bool isEventWithHelp = false)
     {
@@ -56,17 +60,37 @@ public abstract class SortieJourney : IDisposable
         Game.WaitForScene(SceneNames.Battle);
     }
 
+    protected void DepartInStory(int stageId)
+    {
+        var tables = Journey.Server.Backstage.Master.mdr1031;
+        var stage = tables.GetStageParam(stageId)!;
+        OpenCourse("メインストーリー", tables.GetBattleExpedition(stage.expedition_id)!.title);
+        Depart(stage.name);
+    }
+
     /// <summary>Starts turn after turn until one of these is seen, and returns it.</summary>
     protected string FightUntil(params string[] ends)
     {
+        FightUntil(() => ends.Any(end => Game.Sees(end)));
+        return ends.First(end => Game.Sees(end));
+    }
+
+    protected void FightUntil(Func<bool> done)
+    {
         while (true)
         {
-            Game.WaitUntil(() => ends.Any(end => Game.Sees(end)) || Game.Sees("BattleStart"), LongFight, "the next turn");
-            if (Array.Find(ends, end => Game.Sees(end)) is { } seen)
-                return seen;
+            Game.WaitUntil(() => done() || Game.Sees("BattleStart"), LongFight, "the next turn");
+            if (done())
+                return;
 
             Game.Tap("BattleStart");
         }
+    }
+
+    protected void ShotOf(string what, string name, float after = 0.5f)
+    {
+        Game.WaitFor(what, seconds: LongFight);
+        Game.Shot($"battle/{name}", after);
     }
 
     protected void TapOn(string screen, string? shot = null)

@@ -57,6 +57,21 @@ public sealed class VictoryJourneys : SortieJourney
     }
 
     [Fact]
+    public void A_negative_multiplier_reads_as_zero_and_earns_nothing()
+    {
+        Journey.Server.Backstage.EditMaster<MasterDataParams_EventBonusCharacter>(
+            "mst_event_boost", rows => rows.ForEach(row => row.event_boost = "-2"));
+        StartAtHome(level: 20, WithBoostKenki);
+        OpenCourse("イベント", "渚の星ひろい", isEventWithHelp: true);
+        Depart("波打ちぎわ");
+        FightUntil(Won);
+        LeaveResults();
+
+        Game.WaitFor("イベントボーナス");
+        Assert.Equal(("0.0", "0"), (Game.Read("Multiplier"), Game.Read("TotalPoints")));
+    }
+
+    [Fact]
     public void A_boosted_event_item_shows_its_multiplier()
     {
         EditStage(Grove, stage => stage.idle_ap_rate = 0);
@@ -105,6 +120,7 @@ public sealed class VictoryJourneys : SortieJourney
     {
         var team = account.WithKenki(Boosted, level: 20).Teams.Get(1);
         team.ClearMember();
-        (team.player_id_front_center, team.player_id_rear_center) = (account.Entry.favorite_player_id, account.FindKenki(Boosted)!.player_id);
+        (team.player_id_front_center, team.player_id_rear_center) =
+            (account.Entry.favorite_player_id, account.FindKenki(Boosted)!.player_id);
     }
 }

@@ -21,6 +21,17 @@ public sealed class MasterDataReader_Battle(MasterDataSaveBase_1031? record = nu
 
     public MasterDataParams_BtlStage? GetStageParam(int stage_id) => First(md?.btlStage, row => row.stage_id == stage_id);
 
+    /// <summary>Whether a challenge may restart here: not beyond its last cleared stage, nor on a broken or circular chain.</summary>
+    public bool IsRestartPoint(MasterDataParams_BtlStage stage, int lastClearedId)
+    {
+        var seen = new HashSet<int> { lastClearedId };
+        var link = stage;
+        while (link is { release_cond_cleared_stg: not 0 and var before })
+            link = seen.Add(before) ? GetStageParam(before) : null;
+
+        return stage.can_restart != 0 && lastClearedId != 0 && link is not null;
+    }
+
     public MasterDataParams_BtlWave[] GetStageWaves(int stage_id) =>
         [.. Where(md?.btlWave, row => row.stage_id == stage_id).OrderBy(row => row.wave_no)];
 

@@ -15,7 +15,8 @@ internal sealed class FinishBattle : IOperation
         account.CloseBattle();
 
         var fighters = call.Request.Objects("plrs", TeamGrid.MaxMembers);
-        Refusal.Unless(fighters.DistinctBy(sent => sent.Int("pid")).Count() == fighters.Count, Errors.BadRequest, "a kenki is listed twice");
+        Refusal.Unless(
+            fighters.DistinctBy(sent => sent.Int("pid")).Count() == fighters.Count, Errors.BadRequest, "a kenki is listed twice");
         foreach (var sent in fighters)
             BringHome(account, sent, isWin);
 
@@ -77,7 +78,8 @@ internal sealed class FinishBattle : IOperation
         var master = account.Master.mdr1031;
         var enemies = master.GetStageWaves(stage.stage_id)
             .Select(wave => master.GetStageWaveEnemyGroup(wave.enemy_grp_id)).OfType<MasterDataParams_BtlEnemyGroup>()
-            .SelectMany(group => Enumerable.Range(0, GridSize * GridSize).Select(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId));
+            .SelectMany(group => Enumerable.Range(0, GridSize * GridSize)
+                .Select(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId));
         foreach (var (enemyId, count) in enemies.Where(id => id != 0).CountBy(id => id))
             account.CountMission(MissionControl.SEARCH_EMENY_KILL_CNT, count, enemyId);
     }

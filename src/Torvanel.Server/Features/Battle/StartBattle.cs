@@ -10,7 +10,8 @@ internal sealed class StartBattle : IOperation
         var stage = call.Master.mdr1031.GetStageParam(stageId) ?? throw Refusal.Unknown("stage", stageId);
         var expedition = call.Master.mdr1031.GetBattleExpedition(stage.expedition_id)
             ?? throw Refusal.Unknown("expedition", stage.expedition_id);
-        Refusal.Unless(DateText.Holds(expedition.start_date, expedition.end_date, call.Now), Errors.OutOfPeriod, "the expedition is closed");
+        Refusal.Unless(
+            DateText.Holds(expedition.start_date, expedition.end_date, call.Now), Errors.OutOfPeriod, "the expedition is closed");
         Refusal.Unless(IsReleased(account, stage), Errors.NotAllowed, $"stage {stageId} is locked");
         Refusal.Unless(stage.Costs().All(cost => account.ItemCount(cost.ItemId) >= cost.Quantity), Errors.NotEnough, "short of supplies");
         var team = account.Teams.FirstOrDefault(team => team.status == UserDataParams_FormationBtl.StatusInUse);
@@ -44,7 +45,8 @@ internal sealed class StartBattle : IOperation
         }
         else if (run.playable_stage_id != stage.stage_id)
         {
-            Refusal.Unless(isRestart && stage.can_restart != 0, Errors.NotAllowed, $"the run cannot go on from stage {stage.stage_id}");
+            var mayRestart = isRestart && account.Master.mdr1031.IsRestartPoint(stage, run.last_clear_stage_id);
+            Refusal.Unless(mayRestart, Errors.NotAllowed, $"the run cannot go on from stage {stage.stage_id}");
             account.SpendPaidJewels(stage.restart_jewel);
         }
 

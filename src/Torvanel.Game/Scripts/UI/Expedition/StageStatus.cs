@@ -24,21 +24,6 @@ public sealed record StageStatus(MasterDataParams_BtlStage mdStage, StagePlaySta
     {
         null or { last_clear_stage_id: 0 } => stage.release_cond_cleared_stg == 0,
         { playable_stage_id: not 0 } run => stage.stage_id == run.playable_stage_id,
-        var ended => stage.can_restart != 0 && ReachesHeadWithout(stage, ended.last_clear_stage_id),
+        var ended => MasterDataManager.mdr1031.IsRestartPoint(stage, ended.last_clear_stage_id),
     };
-
-    // A stage that has the last cleared one before it lies beyond that. A broken or circular chain locks it too.
-    private static bool ReachesHeadWithout(MasterDataParams_BtlStage stage, int lastClearedId)
-    {
-        var seen = new HashSet<int> { lastClearedId };
-        for (var link = stage; link is not null; link = MasterDataManager.mdr1031.GetStageParam(link.release_cond_cleared_stg))
-        {
-            if (link.release_cond_cleared_stg == 0)
-                return true;
-            if (!seen.Add(link.release_cond_cleared_stg))
-                return false;
-        }
-
-        return false;
-    }
 }

@@ -26,7 +26,8 @@ public sealed partial class BattleResult
 
         private bool IsAtLimit => CurrentLevel >= LimitLevel;
 
-        public void Init(TargetFormula formula, int beforeLevel, int limitLevel, long beforeExp, long rewardExp, string levelTextHeader = "")
+        public void Init(
+            TargetFormula formula, int beforeLevel, int limitLevel, long beforeExp, long rewardExp, string levelTextHeader = "")
         {
             (Formula, CurrentLevel, LimitLevel) = (formula, beforeLevel, limitLevel);
             (BeforeExp, RewardExp, LevelTextHeader) = (beforeExp, rewardExp, levelTextHeader);

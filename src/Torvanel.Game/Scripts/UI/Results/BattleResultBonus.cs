@@ -69,7 +69,7 @@ public sealed class BattleResultBonus : Component
         EventRewardList.Holding(points.rewardItemList.Select(NewEventRewardCell));
         NoEventRewardMessage.Active = points.rewardItemList.Count == 0;
 
-        var multiplier = MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(points.getPointMultiplyPermyriad, 2);
+        var multiplier = MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(Math.Max(points.getPointMultiplyPermyriad, 0), 2);
         BasePoints.Text = $"{points.getPointBase}";
         Multiplier.Text = multiplier.Contains('.') ? multiplier : $"{multiplier}.0";
         TotalPoints.Text = $"{points.totalPoint}";

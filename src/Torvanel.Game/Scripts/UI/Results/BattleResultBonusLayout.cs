@@ -19,7 +19,8 @@ internal static class BattleResultBonusLayout
             DropList = drops.Content,
             NewDropCell = () => ItemIconLayout.Build(112),
             noBonusMessageObject = noDrops.Node,
-            EventBonus = Page("イベントボーナス", new Node("Body", figures.AlongTop(104), Kit.InWell(rewards).Holding(noRewards).Fill(0, 118, 0, 0))),
+            EventBonus = Page(
+                "イベントボーナス", new Node("Body", figures.AlongTop(104), Kit.InWell(rewards).Holding(noRewards).Fill(0, 118, 0, 0))),
             EventRewardList = rewards.Content,
             NewEventRewardCell = RewardCell,
             NoEventRewardMessage = noRewards.Node,
@@ -30,7 +31,8 @@ internal static class BattleResultBonusLayout
             TapPrompt = BattleResultLayout.TapPrompt(),
         };
 
-        var screen = Kit.Scrim(BattleResultLayout.Festive(-370, 100), bonus.chara_image, bonus.StandardReward, bonus.EventBonus, bonus.TapPrompt);
+        var screen = Kit.Scrim(
+            BattleResultLayout.Festive(-370, 100), bonus.chara_image, bonus.StandardReward, bonus.EventBonus, bonus.TapPrompt);
         var tap = screen.With(new Button { Tones = false });
         tap.Clicked += bonus.Event_TapScreen;
 
@@ -44,7 +46,8 @@ internal static class BattleResultBonusLayout
     private static Label Figure(string name) => Kit.OutlinedText(size: TypeSize.Display - 4, color: Palette.Gold).Named(name);
 
     private static Image Plate(string caption, Label figure, float width) =>
-        Kit.DarkPanel(Kit.Text(caption, TypeSize.Small, color: Palette.Cream).AlongTop(24, 12, 12), figure.AlongBottom(56, 12, 16)).Sized(width, 104);
+        Kit.DarkPanel(Kit.Text(caption, TypeSize.Small, color: Palette.Cream).AlongTop(24, 12, 12), figure.AlongBottom(56, 12, 16))
+            .Sized(width, 104);
 
     private static Image RewardCell(EventRewardCell reward)
     {
@@ -55,6 +58,7 @@ internal static class BattleResultBonusLayout
             icon.Pin(Anchor.Left, 10, 0, 64, 64),
             Kit.Text(reward.pointStr, TypeSize.Small, Anchor.Left, Palette.Accent).Fill(88, 8, 130, 44),
             Kit.Text(reward.strName, align: Anchor.Left).Fill(88, 34, 130, 10),
-            Kit.Text($"x{reward.intNum}", TypeSize.Heading, Anchor.Right).Pin(Anchor.Right, 20, 0, 104, 36)).Named("EventReward").Sized(600, 80);
+            Kit.Text($"x{reward.intNum}", TypeSize.Heading, Anchor.Right).Pin(Anchor.Right, 20, 0, 104, 36))
+                .Named("EventReward").Sized(600, 80);
     }
 }

@@ -32,7 +32,8 @@ internal static class BattleResultLayout
     public static Node TapPrompt() =>
         Kit.Pulsing(Kit.OutlinedText("タップして次へ", TypeSize.Heading)).Pin(Anchor.Bottom, 0, 18, 300, 36).Hidden().Node;
 
-    public static RawImage Word(Texture word, float x, float y) => new RawImage(word).Named(word.Name).Centered(x, y, word.Size.X, word.Size.Y);
+    public static RawImage Word(Texture word, float x, float y) =>
+        new RawImage(word).Named(word.Name).Centered(x, y, word.Size.X, word.Size.Y);
 
     /// <summary>Falling stars, and a sunburst that turns about this point.</summary>
     public static Node Festive(float x, float y) => Node.Filling("Festive",
@@ -64,7 +65,8 @@ internal static class BattleResultLayout
         dear.LevelUpMark.Position = new Vector2(4, 26);
 
         var start = DealSeconds * (place + 1);
-        var deal = new Clip("Deal", start + 0.3f).Alpha(card, (start, 0), (start + 0.15f, 1)).Y(card, (start, -60), (start + 0.3f, 0, Ease.Back));
+        var deal = new Clip("Deal", start + 0.3f)
+            .Alpha(card, (start, 0), (start + 0.15f, 1)).Y(card, (start, -60), (start + 0.3f, 0, Ease.Back));
         var slot = new Node($"Result{place + 1}", card).Sized(CardWidth, CardHeight).Also(new Flourish(deal));
         return slot.With(new BattleResultPanel
         {
@@ -73,7 +75,8 @@ internal static class BattleResultLayout
     }
 
     private static Node Mark(string text, Tone tone, string glyph) =>
-        new Node(text, Kit.Tag(text, tone).Centered(0, -18, 66, 26), Kit.Glyph(glyph).Centered(0, 12, 44, 44)).Pin(Anchor.TopLeft, 2, -14, 66, 64);
+        new Node(text, Kit.Tag(text, tone).Centered(0, -18, 66, 26), Kit.Glyph(glyph).Centered(0, 12, 44, 44))
+            .Pin(Anchor.TopLeft, 2, -14, 66, 64);
 
     private static Image Player(BattleResult.UiSet bar)
     {

@@ -33,5 +33,6 @@ internal static class BattleResultLoseLayout
     }
 
     private static Node Advice(string glyph, string text) =>
-        new Node("Advice", Kit.Glyph(glyph).Centered(0, 18, 64, 64), Kit.Text(text, color: Palette.Cream).AlongBottom(30, 4)).Sized(190, 118);
+        new Node("Advice", Kit.Glyph(glyph).Centered(0, 18, 64, 64), Kit.Text(text, color: Palette.Cream).AlongBottom(30, 4))
+            .Sized(190, 118);
 }

@@ -11,8 +11,9 @@ public sealed class ResultScreens(Node layer, Group hud) : IResultScreens
         experience = layer.Add(BattleResultLayout.Build());
         experience.CompleteHandler = done.Invoke;
         experience.Init(
-            [.. rewardData.resultExp_list_kenkiParam], [.. rewardData.resultExp_list_kenkiChibiTex], [.. rewardData.resultExp_list_kenkiDeco],
-            [.. rewardData.base_list_kenkiExpN], [.. rewardData.base_list_kenkiExpL], rewardData.base_playerExp, autoStart: false);
+            [.. rewardData.resultExp_list_kenkiParam], [.. rewardData.resultExp_list_kenkiChibiTex],
+            [.. rewardData.resultExp_list_kenkiDeco], [.. rewardData.base_list_kenkiExpN], [.. rewardData.base_list_kenkiExpL],
+            rewardData.base_playerExp, autoStart: false);
     }
 
     public void PlayExperience()

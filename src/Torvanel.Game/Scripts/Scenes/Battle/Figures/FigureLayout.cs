@@ -5,7 +5,7 @@ internal static class FigureLayout
 {
     public const float FeetBelowMiddle = 64;
 
-    private const float ChibiSize = 164;
+    private const float ChibiSize = 150;
     private const float EnemySize = 164;
     private const float EnemyFootMargin = 12;
 
@@ -92,8 +92,7 @@ internal static class FigureLayout
         var root = new Node("Number", body);
         return root.With(new BattleFieldUiDamageObj
         {
-            spriteAnimation = root.With(OneShot.Player(total,
-            hit)),
+            spriteAnimation = root.With(OneShot.Player(total, hit)),
             digitAnchor = digits,
             subMessageArea = caption,
         });
