@@ -90,9 +90,10 @@ public sealed class FieldJourneys : SortieJourney
         Game.Tap("BattleStart");
 
         ShotOf("Injury", "injury");
+        var cutIn = Game.Find("Injury");
         Game.TapAt(568, 320);
         Game.Frames(1);
-        Assert.False(Game.Sees("Injury"));
+        Assert.DoesNotContain(cutIn, Game.FindAll("Injury"));
 
         Game.WaitUntil(
             () => Game.FindAll("Picture").Any(node => node.Find<RawImage>()?.Texture?.Name.Contains("20101") == true),

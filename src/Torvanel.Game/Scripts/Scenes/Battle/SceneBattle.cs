@@ -98,6 +98,7 @@ public sealed partial class SceneBattle : SceneBase
         if (GetChallengeEventStatus().GetStatus(eventId) is not { } challenge)
         {
             DialogControlModule.Instance.OpenNoticeDialog("エラー", "中断データに異常が発生しました。\nタイトル画面に戻ります。", true, Module.RebootApp);
+            battleMainInstance.ErrorMask.Active = true;
             return false;
         }
 

@@ -3,7 +3,8 @@ namespace Torvanel.Game;
 /// <summary>The battle's banners, each with the one clip that shows it.</summary>
 internal static class BannerLayout
 {
-    private const float BandY = 170;
+    private const float BandY = 190;
+    private const float TitleY = 130;
     private const float Overhang = 1240;
 
     public static BattleScreenEffect ScreenEffect()
@@ -39,11 +40,11 @@ internal static class BannerLayout
     public static ClipPlayer Title(string stageTitle)
     {
         const float length = 2.4f;
-        var band = new Image(Skins.Band).Centered(0, BandY, Overhang, 140);
+        var band = new Image(Skins.Band).Centered(0, TitleY, Overhang, 140);
         var title = Node.Filling("Title",
-            Kit.Glyph("crown").Centered(0, BandY + 74, 72, 72),
-            Kit.OutlinedText(stageTitle, TypeSize.Display, color: Palette.Cream).Centered(0, BandY, 1000, 70),
-            Kit.Divider().Centered(0, BandY - 44, 620, 10));
+            Kit.Glyph("crown").Centered(0, TitleY + 74, 72, 72),
+            Kit.OutlinedText(stageTitle, TypeSize.Display, color: Palette.Cream).Centered(0, TitleY, 1000, 70),
+            Kit.Divider().Centered(0, TitleY - 44, 620, 10));
         var clip = Opening(band, length).Alpha(title, (0.15f, 0), (0.5f, 1), (length - 0.4f, 1), (length - 0.2f, 0));
         return Performance("StageTitle", clip, band, title);
     }
