@@ -19,10 +19,12 @@ public sealed class BathTests : IDisposable
     {
         var client = world.SignIn(account => account.SetCondition(account.Kenki.Get(1), 10));
 
-        var kenki = Array.ConvertAll(steamLevels, level => client.Call(ANO.BATH_IN, new { pid = 1, spa_flag = level }))[^1].Tables.usr_player!.Single();
+        var kenki = Array.ConvertAll(steamLevels, level => client.Call(ANO.BATH_IN, new { pid = 1, spa_flag = level }))[^1]
+            .Tables.usr_player!.Single();
 
         Assert.Equal(120, kenki.condition_val);
-        Assert.Equal(flag, client.ReadTables("usr_collection", "usr_item").Tables.usr_collection!.Single(row => row.item_id == kenki.character_id).spa_flag);
+        Assert.Equal(flag, client.ReadTables("usr_collection", "usr_item").Tables.usr_collection!
+            .Single(row => row.item_id == kenki.character_id).spa_flag);
         Assert.Equal(steamLevels.Length >= 3, world.Read(client, account => account.Missions.Get(ThreeVisits).isClosable));
     }
 

@@ -86,6 +86,30 @@ public sealed class KenkiGrowthTests : IDisposable
         Assert.Equal(error is null ? voiceIndex : 0, world.Read(client, account => account.Kenki.Get(pid).voice_change));
     }
 
+    [Theory]
+    [InlineData(ANO.KENKI_ENFORCE_EXEC, MissionControl.KENKI_ENFORCE_CNT, 1)]
+    [InlineData(ANO.KENKI_EXTRA_ENFORCE_EXEC, MissionControl.KENKI_EXTRA_ENFORCE_CNT, 1)]
+    [InlineData(ANO.KENKI_EVOLUTION_EXEC, MissionControl.KENKI_EVO_CNT, 1)]
+    [InlineData(ANO.KENKI_EVOLUTION_EXEC, MissionControl.KENKI_BOOK_REGISTER_NUM, 6)]
+    [InlineData(ANO.KENKI_CHARACTERISTIC_LEVEL_SET, MissionControl.KENKI_TUNE_REACH, 2)]
+    [InlineData(ANO.KENKI_USE_DRINK, MissionControl.UNIQUE_FAV_ETHER, 1)]
+    [InlineData(ANO.FAV_EDIT, MissionControl.UNIQUE_FAV_CHANGE, 1)]
+    public void The_reply_carries_the_mission_that_the_operation_advanced(ANO operation, MissionControl control, int count)
+    {
+        const int missionId = 987_654;
+        world.Backstage.EditMaster<MasterDataParams_Mission>(
+            "mst_mission",
+            rows => rows.Add(new() { mission_id = missionId, mission_type1 = 1, mission_ctl_no = (int)control, option_2 = 99 }));
+        var client = SignIn(level: 10, account => account.Rich()
+            .WithItem(2001, 9).WithItem(2011, 9).WithItem(2021, 9).WithItem(ItemId.drink_ether, 1).Entry.favorite_player_id = pid);
+
+        var reply = operation == ANO.KENKI_ENFORCE_EXEC
+            ? Improve(client, hp: 1, attack: 0)
+            : client.Call(operation, new { pid, tgt = 1, ch_lv = 2, it_id = ItemId.drink_ether });
+
+        Assert.Equal(count, reply.Tables.usr_mission!.Single(mission => mission.mission_id == missionId).count);
+    }
+
     private WireClient SignIn(int level, Action<Account>? setUp = null) => world.SignIn(account =>
     {
         pid = account.WithKenki(Pench, level).FindKenki(Pench)!.player_id;

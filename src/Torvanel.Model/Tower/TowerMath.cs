@@ -32,13 +32,15 @@ public static class TowerMath
 
     /// <summary>Whether the base carries one more floor.</summary>
     public static bool HasRoomForFloor(IEnumerable<UserDataParams_ArchFloor> floors, MasterDataReader_Arch master) =>
-        floors.FirstOrDefault(floor => floor.floor_no == 0) is { } foot && floors.Count(floor => floor.floor_no > 0) < EffectOf(foot, master);
+        floors.FirstOrDefault(floor => floor.floor_no == 0) is { } foot
+        && floors.Count(floor => floor.floor_no > 0) < EffectOf(foot, master);
 
     /// <summary>How much of each material can be stored, by material id - 1.</summary>
     public static int[] Stock(IEnumerable<UserDataParams_ArchFloor> floors, MasterDataReader_Arch master)
     {
         var least = Basics(master).min_stockpile;
-        return Array.ConvertAll(Stores, kind => least + floors.Where(floor => floor.mst_floor_id == kind).Sum(floor => EffectOf(floor, master)));
+        return Array.ConvertAll(
+            Stores, kind => least + floors.Where(floor => floor.mst_floor_id == kind).Sum(floor => EffectOf(floor, master)));
     }
 
     /// <summary>How much of each material is made in an hour, by material id - 1.</summary>

@@ -57,7 +57,8 @@ public static class KenkiStats
         {
             var atLevel = master.StatAtLevel(initial, formulaId, k.level);
             var plain = atLevel + awakening + improvement;
-            return (atLevel, awakening, plain + (int)(Raise(FlatRaiseProc, stat) + plain * Raise(PercentRaiseProc, stat) / 100) + Blessing(stat));
+            return (atLevel, awakening,
+                plain + (int)(Raise(FlatRaiseProc, stat) + plain * Raise(PercentRaiseProc, stat) / 100) + Blessing(stat));
         }
 
         int Blessing(Stat stat) => stat is >= Stat.Attack and <= Stat.Arch ? account.BlessingOf(AttackShrine + (stat - Stat.Attack)) : 0;

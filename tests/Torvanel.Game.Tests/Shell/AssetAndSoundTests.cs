@@ -31,6 +31,28 @@ public sealed class AssetAndSoundTests : ShellTest
         Assert.Equal(Enumerable.Repeat(arrives ? new TextAsset("hello") : null, 3), answers);
     }
 
+    [Theory]
+    [InlineData("at hand")]
+    [InlineData(null)]
+    public void A_slow_picture_does_not_replace_what_was_asked_for_after_it(string? later)
+    {
+        Cache(AssetShelf.Picture("slow", width: 1), AssetShelf.Picture("at hand", width: 2));
+        Loader.LoadRequest("at hand", null, Slot.SCENE);
+        Settle();
+
+        var (icon, chibi) = (new Image(), new RawImage());
+        foreach (var address in new[] { "slow", later })
+        {
+            Loader.LoadAndSetSprite(address, icon, objResize: false);
+            Loader.LoadAndSetTexture(address, chibi);
+        }
+
+        Settle();
+        var wanted = later is null ? null : Loader.GetSpriteAsset(later, Slot.SCENE)!.Texture;
+        Assert.Equal((wanted, wanted), (icon.Sprite?.Texture, chibi.Texture));
+        Assert.Equal((later is not null, later is not null), (icon.Node.Active, chibi.Enabled));
+    }
+
     [Fact]
     public void A_load_released_in_flight_tells_nobody_and_holds_up_no_scene()
     {

@@ -21,6 +21,12 @@ public static class AssetShelf
 
     public static Asset Text(string key, string text) => new(key, ".txt", Encoding.UTF8.GetBytes(text));
 
+    public static Asset Picture(string key, int width)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(width, 1);
+        return new(key, ".png", bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray());
+    }
+
     /// <summary>One second of silence.</summary>
     public static Asset Sound(string key)
     {

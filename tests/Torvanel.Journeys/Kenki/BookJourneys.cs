@@ -74,6 +74,18 @@ public sealed class BookJourneys : KenkiJourney
     }
 
     [Fact]
+    public void The_chosen_rank_is_marked_whatever_rank_she_has_reached()
+    {
+        var game = OpenPench(account => account.WithItem(2022, 9).Kenki.Get(Pench).characteristic_lv_1 = 2);
+        game.Tap("調整", Book);
+        game.Tap("Characteristic 1");
+        var entry = game.Find("RankEntry").Get<Button>().Target!;
+        var unmarked = entry.Sprite;
+        game.Tap("Rank3", "RankPopup");
+        Assert.NotSame(unmarked, entry.Sprite);
+    }
+
+    [Fact]
     public void An_evolved_kenki_can_wear_her_old_look_and_has_both_forms_in_the_library()
     {
         var game = OpenPench(account => account.Rich().WithItem(2001, 3));
@@ -144,6 +156,8 @@ public sealed class BookJourneys : KenkiJourney
     [Fact]
     public void A_voice_set_is_sampled_bought_and_put_to_use()
     {
+        // A gap in the numbers: set 2 becomes her first.
+        Backstage.EditMaster<MasterDataParams_Voice>("mst_voice", rows => rows.RemoveAll(set => set.voice_index == 1));
         var game = OpenPench(account => account.Rich());
         game.Tap("ボイス変更");
         game.Tap("ささやきボイス");
@@ -180,17 +194,28 @@ public sealed class BookJourneys : KenkiJourney
     [Fact]
     public void The_preview_shows_kenki_at_level_one_without_asking_the_server()
     {
+        Backstage.EditMaster<MasterDataParams_Chara>("mst_character", rows => rows.Single(form => form.name == "カンナ").skill_3 = 0);
         var game = Start();
+        game.Tap("ガチャ");
+        game.Tap("ピックアップ", within: "Categories");
+        game.Wait(0.6f);
+        game.LongPress("arrow_down");
+        game.Tap("仕上げ職人まつり");
+        game.Settle();
         Backstage.ClearReceived();
-        game.Inside(() => SceneHome.Current!.characterPreviewerMenu.Open([MainCharaId.pench, 10120000, 10140000]));
-        game.WaitFor("Lv1/40");
+        game.Tap("注目の建姫");
+        game.WaitFor("Lv1/");
+        Assert.Equal(("カンナ", ""), (game.Read("Name", "CharacterPreview"), game.Read("Skill 2").Trim()));
+
+        // The second switch comes while the first is still sliding in.
         game.Tap("Icon 1");
-        game.Tap("Icon 2");
+        Assert.NotEqual("カンナ", game.Read("Name", "CharacterPreview"));
+        game.Tap("Icon 0");
         game.Settle();
         game.Shot("book/preview", settle: 1);
-        Assert.Equal(Backstage.Master.mdr1021.GetChara(10140000)!.name, game.Read("Name", "CharacterPreview"));
+        Assert.Equal("カンナ", game.Read("Name", "CharacterPreview"));
         Assert.Equal((0, 1), (game.Find("Stand").X, game.Find("Stand").Get<Image>().Alpha));
-        game.Tap("Back");
+        game.Tap("Back", "CharacterPreview");
         Assert.Empty(Backstage.Received);
     }
 

@@ -52,17 +52,19 @@ public sealed class KenkiListJourneys : KenkiJourney
     [Fact]
     public void For_an_event_the_switch_puts_the_kenki_with_a_bonus_first()
     {
-        const int eventId = 987;
+        const int acornFestival = 2001;
         Backstage.EditMaster<MasterDataParams_EventBonusCharacter>(
             "mst_event_boost",
-            rows => rows.Add(new() { event_id = eventId, character_id = GameConst.MainCharaId.pench, event_boost = "1.125" }));
-        var game = Start();
-        game.Inside(() => SceneHome.Current!.CharacterFormationButton(0, eventId));
+            rows => rows.Add(new() { event_id = acornFestival, character_id = GameConst.MainCharaId.pench, event_boost = "1.125" }));
+        var game = Start(account => account.Episodes.GetOrAdd(EventMoves.AcornOpening));
+        game.OpenEvent("どんぐり収穫祭");
+        game.Tap("ステージ選択");
+        game.Tap("編成変更");
         game.Tap("変更", within: "Member1");
         game.WaitFor("12.5%");
 
         game.Tap("イベントボーナス優先");
-        Assert.Equal([2, 7, 6, 5, 4, 3, 1], Listed(game));
+        Assert.Equal([6, 2, 7, 5, 4, 3, 1], Listed(game));
         game.Shot("kenki/picker-event");
     }
 

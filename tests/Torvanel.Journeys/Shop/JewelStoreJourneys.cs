@@ -41,6 +41,7 @@ public sealed class JewelStoreJourneys : ShopJourney
         Assert.False(game.Sees("jewel_bag"));
         BuyProduct(game, "jewel_bag_sale");
         Assert.Contains("あと1回", game.Read("jewel_bag_sale"));
+        Assert.Contains("2099/12/31 23:59まで", game.Read("jewel_bag_sale"));
         BuyProduct(game, "jewel_bag_sale");
         Assert.True(game.Sees("jewel_bag") && !game.Sees("jewel_bag_sale"));
 
@@ -53,6 +54,23 @@ public sealed class JewelStoreJourneys : ShopJourney
         game.Shot("shop/store-subscribed");
         game.Tap("戻る");
         Assert.False(game.Sees("SaleMark"));
+    }
+
+    [Fact]
+    public void Home_can_be_asked_to_start_in_the_store()
+    {
+        var game = Journey.StartAtHome();
+        game.Tap("ガチャ");
+        game.WaitForScene(SceneNames.GachaMenu);
+        game.Settle();
+
+        // No screen asks for it.
+        game.Inside(() => SceneControlModule.MoveScene(SceneNames.Home, new() { ["requestInitialScreen"] = "jewelBuy" }));
+        game.WaitFor("jewel_single");
+        game.Settle();
+        Assert.False(game.CanTap("問屋", within: "SideMenu"));
+        game.Tap("戻る");
+        game.WaitFor("ShopMenu");
     }
 
     [Theory]

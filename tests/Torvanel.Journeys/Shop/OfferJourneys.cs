@@ -87,7 +87,7 @@ public sealed class OfferJourneys : ShopJourney
         Assert.Equal("先月0　今月5", game.Read("Funds"));
 
         OpenShop(game, "鍵の交換").Shot("shop/keys");
-        game.Tap("成長の鍵・中");
+        game.Tap("成長のカギ・中");
         Assert.False(game.CanTap("不足しています") || game.Sees("購入する"));
         game.Tap("キャンセル");
 
@@ -98,14 +98,13 @@ public sealed class OfferJourneys : ShopJourney
     [Fact]
     public void The_event_exchange_leads_back_to_the_window_that_asked_for_it()
     {
-        var game = Journey.StartAtHome();
-        game.Tap("探索");
-        game.Settle();
-        game.Inside(() => SceneHome.Current!.battle_list_window_obj.ExchangeItem());
+        var game = Journey.StartAtHome(account => account.Episodes.GetOrAdd(EventMoves.AcornOpening));
+        game.OpenEvent("どんぐり収穫祭");
+        game.Tap("交換所");
         game.WaitFor("サシガネ", within: "ShopList");
         game.Tap("戻る");
         Assert.False(game.Sees("ShopList") || game.Sees("ShopMenu"));
-        Assert.True(game.Inside(() => SceneHome.Current!.battle_list_window_obj.Node.Active));
+        Assert.True(game.CanTap("ステージ選択"));
     }
 
     [Fact]
@@ -148,6 +147,19 @@ public sealed class OfferJourneys : ShopJourney
         game.Tap("Tab2");
         game.Tap(Coffee);
         Assert.Equal("最大1", game.Read("Max"));
+    }
+
+    [Fact]
+    public void An_offer_whose_voice_set_is_missing_is_sold_and_changes_no_voice()
+    {
+        Journey.Server.Backstage.EditMaster<MasterDataParams_Voice>("mst_voice", rows => rows.RemoveAll(set => set.voice_index == 2));
+        var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(300)), "ボイス購入");
+        game.Tap("ペンチのささやきボイス");
+        ConfirmOffer(game);
+        game.Tap("はい");
+        game.Wait(1);
+        game.Settle();
+        Assert.True(Journey.Stored(account => account.ItemCount(7002) == 1 && account.Kenki.All(kenki => kenki.voice_change == 0)));
     }
 
     [Fact]

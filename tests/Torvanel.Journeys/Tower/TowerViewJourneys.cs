@@ -102,7 +102,8 @@ public sealed class TowerViewJourneys : TowerJourney
             {
                 sky.Y += Math.Clamp(height - sky.Y, -100, 100);
                 game.Frames(1);
-                var pieces = sky.FindAll<Image>().Where(piece => piece.IsLive && piece.Node.Width > 1136).Select(piece => piece.Node.WorldRect).ToList();
+                var pieces = sky.FindAll<Image>().Where(piece => piece.IsLive && piece.Node.Width > 1136)
+                    .Select(piece => piece.Node.WorldRect).ToList();
                 Assert.All([0, 320, 640], y => Assert.Contains(pieces, piece => piece.Y <= y && y <= piece.Top));
             }
         }

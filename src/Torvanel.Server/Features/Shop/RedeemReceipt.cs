@@ -32,7 +32,8 @@ internal sealed class RedeemReceipt : IOperation
 
         var receipt = Text("receipt");
         Refusal.Unless(
-            IsSigned(receipt, Text("signature"), call.Transaction.Options.StorePublicKeyFile), Errors.BadRequest, "the store did not sign the receipt");
+            IsSigned(receipt, Text("signature"), call.Transaction.Options.StorePublicKeyFile),
+            Errors.BadRequest, "the store did not sign the receipt");
         return WireJson.TryRead<Order>(receipt) is { orderId.Length: > 0 } order && order.productId == Text("prdctid")
             ? order
             : throw new Refusal(Errors.BadRequest, "the receipt is not for this product");

@@ -50,7 +50,8 @@ internal sealed class StartConstruction : IOperation, IMakesAmends
     {
         if (TowerMath.IsFacility(kind))
         {
-            Refusal.Unless(number == account.Floors.Min(floor => floor.floor_no) - 1, Errors.BadRequest, $"{number} is not the next facility");
+            Refusal.Unless(
+                number == account.Floors.Min(floor => floor.floor_no) - 1, Errors.BadRequest, $"{number} is not the next facility");
             Refusal.Unless(CountOf(account, kind) < MostOfAKind, Errors.LimitReached, $"too many floors of kind {kind}");
         }
         else
@@ -95,7 +96,8 @@ internal sealed class StartConstruction : IOperation, IMakesAmends
     }
 
     private static void CheckLevel(Account account, int kind, int rank) => Refusal.Unless(
-        account.Entry.user_lv >= RankOf(account, kind, rank).required_player_lv, Errors.NotAllowed, $"level too low for rank {rank} of {kind}");
+        account.Entry.user_lv >= RankOf(account, kind, rank).required_player_lv,
+        Errors.NotAllowed, $"level too low for rank {rank} of {kind}");
 
     private static void Pay(Account account, MasterDataParams_ArchFloorRank plan, float[] skills)
     {

@@ -74,21 +74,22 @@ public sealed partial class AssetLoaderModule : ServiceModule<AssetLoaderModule>
     }
 
     /// <summary>Hides the image until the picture is there. Of several requests for one image only the latest counts.</summary>
-    public void LoadAndSetSprite(string addr, Image dst, bool objResize)
+    public void LoadAndSetSprite(string? addr, Image dst, bool objResize)
     {
-        var wanted = dst.Node.Find<WantedPicture>() ?? dst.With(new WantedPicture());
-        wanted.Address = addr;
         dst.Node.Active = false;
-        LoadRequestAddr(addr, _ =>
+        LoadLatest(addr, dst, sprite =>
         {
-            if (wanted.Address != addr || dst.IsDestroyed)
-                return;
-
-            dst.Node.Active = true;
-            dst.Sprite = GetSpriteAsset(addr, Slot.SCENE);
+            (dst.Node.Active, dst.Sprite) = (true, sprite);
             if (objResize)
                 dst.FitToSprite();
-        }, Slot.SCENE);
+        });
+    }
+
+    /// <summary>The image is off until the sheet has come, and stays off without one.</summary>
+    public void LoadAndSetTexture(string? addr, RawImage dst)
+    {
+        dst.Enabled = false;
+        LoadLatest(addr, dst, sheet => (dst.Texture, dst.Enabled) = (sheet?.Texture, sheet is not null));
     }
 
     /// <summary><see cref="LabelAssetsLoadRate"/> reaches 1 in the end, whatever fails.</summary>
@@ -124,6 +125,21 @@ public sealed partial class AssetLoaderModule : ServiceModule<AssetLoaderModule>
         }
 
         LabelAssetsLoadRate = 1;
+    }
+
+    // Of several requests for one target only the latest counts; one without an address just cancels the others.
+    private void LoadLatest(string? addr, Component dst, Action<Sprite?> show)
+    {
+        var wanted = dst.Node.Find<WantedPicture>() ?? dst.With(new WantedPicture());
+        wanted.Address = addr;
+        if (addr is null)
+            return;
+
+        LoadRequestAddr(addr, _ =>
+        {
+            if (wanted.Address == addr && !dst.IsDestroyed)
+                show(GetSpriteAsset(addr, Slot.SCENE));
+        }, Slot.SCENE);
     }
 
     private sealed class WantedPicture : Component

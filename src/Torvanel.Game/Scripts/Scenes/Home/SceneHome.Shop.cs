@@ -84,7 +84,8 @@ public sealed partial class SceneHome
     {
         var now = ProductCell.DeviceUtc;
         have_jewel_sale = MasterDataManager.mdr1061.GetPurchaseShopDataList().Exists(product => product.sale_group != 0
-            && (product.limit_count < 1 || UserDataManager.GetJewelSale().GetShopBuyCount(product.social_money_shop_id) < product.limit_count)
+            && (product.limit_count < 1
+                || UserDataManager.GetJewelSale().GetShopBuyCount(product.social_money_shop_id) < product.limit_count)
             && DateText.Holds(product.sale_start_date, product.sale_end_date, now));
         home_menu.SetJewelSale(have_jewel_sale);
     }

@@ -77,13 +77,17 @@ internal static class BathLayout
             Kit.MainButton("会いに行く", Deciding(() => bath().Inspection(index))).At(130, 14, 174, 53),
             Kit.Button("あがらせる", () => bath().KickOut(index)).At(314, 14, 144, 53));
 
-        var mark = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("塔の施設で建築できます", outline: Tone.Green.Shadow), Tone.Green)).Named("Buildable").At(95, 20, 280, 42);
+        var mark = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("塔の施設で建築できます", outline: Tone.Green.Shadow), Tone.Green))
+            .Named("Buildable").At(95, 20, 280, 42);
         var purchase = Kit.MainButton("建築許可証を購入", () => bath().Purchase()).At(115, 14, 240, 53);
-        var unbuilt = Art("site").Named("Unbuilt").Fill().Holding(Kit.OutlinedText("未開発", TypeSize.Heading).At(175, 116, 120, 40), mark, purchase);
+        var unbuilt = Art("site").Named("Unbuilt").Fill()
+            .Holding(Kit.OutlinedText("未開発", TypeSize.Heading).At(175, 116, 120, 40), mark, purchase);
 
         var (row, column) = Math.DivRem(index, 2);
-        return Art("pool").Named($"Bath{index + 1}").At(152 + column * (CardWidth + 16), 346 - row * (CardHeight + 10), CardWidth, CardHeight)
-            .Holding(bathing, unbuilt, Kit.Tag(Kit.LightText($"第{index + 1}浴場", TypeSize.Small), Tone.Other).Pin(Anchor.TopLeft, 10, 10, 96, 30))
+        return Art("pool").Named($"Bath{index + 1}")
+            .At(152 + column * (CardWidth + 16), 346 - row * (CardHeight + 10), CardWidth, CardHeight)
+            .Holding(bathing, unbuilt)
+            .Holding(Kit.Tag(Kit.LightText($"第{index + 1}浴場", TypeSize.Small), Tone.Other).Pin(Anchor.TopLeft, 10, 10, 96, 30))
             .With(new BathSlot
             {
                 bathing_obj = bathing,
@@ -101,7 +105,8 @@ internal static class BathLayout
         Kit.Text("探索のあと、疲れた建姫が入りに来ます。あがると調子は最高に！", align: Anchor.Left).At(208, 66, 700, 44),
         Kit.Button("ジュエル購入", () => bath().JewelInductionButton()).At(928, 62, 180, 50));
 
-    private static Button WindGodButton(Action onClick) => Kit.Pressable(new Image(Tone.Teal.RoundButton), onClick).Named("WindGod").At(1015, 539, 86, 86)
+    private static Button WindGodButton(Action onClick) =>
+        Kit.Pressable(new Image(Tone.Teal.RoundButton), onClick).Named("WindGod").At(1015, 539, 86, 86)
         .Holding(CardIcon().Fill(12), Kit.OutlinedText("風神の札", TypeSize.Small).Pin(Anchor.Bottom, 0, -18, 96, 24));
 
     private static Image CardIcon()
@@ -113,7 +118,8 @@ internal static class BathLayout
     // The buttons are placed by hand because the tutorial's hole fixes the use button.
     private static Image CardDialog(string name, Label text, params IElement[] buttons) => Kit.Modal(
         Kit.Dialog("風神の札", 560, 380, new Node())
-            .Holding([Kit.Tile(CardIcon(), Tone.Teal).Centered(0, 84, 104, 104), text.Centered(0, -24, 500, 84), .. buttons])).Named(name).Hidden();
+            .Holding([Kit.Tile(CardIcon(), Tone.Teal).Centered(0, 84, 104, 104), text.Centered(0, -24, 500, 84), .. buttons]))
+            .Named(name).Hidden();
 
     private sealed class PressListener(Action onPress) : Component, IPointerHandler
     {

@@ -3,8 +3,6 @@ namespace Torvanel.Game;
 /// <summary>One of the four baths of the list.</summary>
 public sealed class BathSlot : Component
 {
-    private string? wantedAddress;
-
     public required Node bathing_obj { get; init; }
     public required Node undeveloped_obj { get; init; }
     public required Node BuildableMark { get; init; }
@@ -22,13 +20,7 @@ public sealed class BathSlot : Component
 
     public void ShowResident(UserDataParams_Player kenki)
     {
-        var address = wantedAddress = kenki.GetImageAddr_Chibi();
-        ResidentName.Text = kenki.GetMasterData()?.name ?? "";
-        Chibi.Enabled = false;
-        AssetLoaderModule.Instance.LoadRequest(address, sheet =>
-        {
-            if (address == wantedAddress && sheet is Texture texture)
-                (Chibi.Texture, Chibi.Enabled) = (texture, true);
-        }, AssetLoaderModule.Slot.SCENE);
+        ResidentName.Text = kenki.GetName();
+        AssetLoaderModule.Instance.LoadAndSetTexture(kenki.GetImageAddr_Chibi(), Chibi);
     }
 }

@@ -26,18 +26,21 @@ internal static class BathSteamLayout
             .Alpha(clouds, (0, 1), (GustSeconds, 0, Ease.In))
             .X(gust, (0, -1100), (GustSeconds, 1100))
             .Event(0.05f, () => sparks.Burst(GustSparks));
-        var wind = new Animator(new AnimatorLayer("Wind", calm, blown).When("Calm", "Blown", animator => animator.GetBool(BathSteam.WindParameter)));
+        var wind = new Animator(new AnimatorLayer("Wind", calm, blown)
+            .When("Calm", "Blown", animator => animator.GetBool(BathSteam.WindParameter)));
 
         var veil = new Image().Named("Veil").Fill().Holding([clouds, .. wisps, gust, sparks]).Also(wind);
         return veil.With(new BathSteam { Veil = veil, Wind = wind, Banks = banks, Wisps = wisps });
     }
 
-    private static Node Bank(float x, float y, float width, float height, float seconds) => Puff(x, y, width, height, seconds).Named("Bank").Node;
+    private static Node Bank(float x, float y, float width, float height, float seconds) =>
+        Puff(x, y, width, height, seconds).Named("Bank").Node;
 
     private static Image Puff(float x, float y, float width, float height, float seconds)
     {
         var puff = new Image(BuiltInAssets.Sprite("Bath/steam")).Named("Wisp").Centered(x, y, width, height);
-        var drift = new Clip("Drift", seconds, loop: true).X(puff, (0, x - 40), (seconds / 2, x + 40, Ease.InOut), (seconds, x - 40, Ease.InOut));
+        var drift = new Clip("Drift", seconds, loop: true)
+            .X(puff, (0, x - 40), (seconds / 2, x + 40, Ease.InOut), (seconds, x - 40, Ease.InOut));
         return puff.Also(new Flourish(drift));
     }
 }

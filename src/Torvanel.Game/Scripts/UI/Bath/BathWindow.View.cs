@@ -93,7 +93,8 @@ public sealed partial class BathWindow
         bath_room_char = ResidentOf(index);
         Resident.Sprite = null;
         if (bath_room_char is not null)
-            AssetLoaderModule.Instance.LoadAndSetSprite(bath_room_char.GetImageAddr_Stand(KenkiStandImageType.BATH), Resident, objResize: false);
+            AssetLoaderModule.Instance.LoadAndSetSprite(
+                bath_room_char.GetImageAddr_Stand(KenkiStandImageType.BATH), Resident, objResize: false);
 
         PlayVoice(VoiceId.bath_start);
         smoke_lv = SteamLevelOf(index);

@@ -70,7 +70,8 @@ public sealed partial class BathWindow : Component
         UserDataManager.GetPlayer().GetChara(UserDataManager.GetPlayerIdInBathRoom(index));
 
     private static int SteamLevelOf(int index) =>
-        BathRules.SteamLevel(UserDataManager.GetArchFloor().GetFloorDataListByType(FloorTypeId.buffToBath).ElementAtOrDefault(index)?.rank ?? 0);
+        BathRules.SteamLevel(
+            UserDataManager.GetArchFloor().GetFloorDataListByType(FloorTypeId.buffToBath).ElementAtOrDefault(index)?.rank ?? 0);
 
     private static void Reread(string[] tables, Action onSuccess) => ApiGateway.UsrData(tables, result =>
     {
@@ -90,19 +91,21 @@ public sealed partial class BathWindow : Component
     }
 
     // Not a routine: one would die with the window, and leave a rested kenki in the bath of a player who moved on at once.
-    private void RunBathEntering(int index) => ApiGateway.BathEntering(UserDataManager.GetPlayerIdInBathRoom(index), SteamLevelOf(index), result =>
-    {
-        if (!result.isSuccess)
-            return;
+    private void RunBathEntering(int index) =>
+        ApiGateway.BathEntering(UserDataManager.GetPlayerIdInBathRoom(index), SteamLevelOf(index), result =>
+        {
+            if (!result.isSuccess)
+                return;
 
-        UserDataManager.SavePlayerIdInBathRoom(index, 0, save: true);
-        Reread(["usr_collection", "usr_item"], home_menu.BathRoomCheck);
-    });
+            UserDataManager.SavePlayerIdInBathRoom(index, 0, save: true);
+            Reread(["usr_collection", "usr_item"], home_menu.BathRoomCheck);
+        });
 
     private void ShopDetailWindowOpen(int shopId, int jewels, Action onBought)
     {
         SubWindowClose();
         if (MasterDataManager.mdr1061.GetInGameShopData(shopId) is { } offer)
-            home_menu.shop_detail_window_obj.Open(ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE, offer, null, jewels, () => Reread(["usr_arch_item"], onBought));
+            home_menu.shop_detail_window_obj.Open(
+                ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE, offer, null, jewels, () => Reread(["usr_arch_item"], onBought));
     }
 }

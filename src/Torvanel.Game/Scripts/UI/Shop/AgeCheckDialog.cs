@@ -45,7 +45,8 @@ public sealed class AgeCheckDialog : Component
     public static bool CheckNeedAgeRegist() => GetAgeCheck_SaveMonth() < MonthNow;
 
     /// <summary>Only the sum so far counts, so the purchase that passes the limit is still allowed.</summary>
-    public static bool CheckLimitOver() => (GetAgeCheck_AgeValue(), GetAgeCheck_BuyData()) is (registId_u15, >= LimitUnder16) or (registId_16_19, >= LimitUnder20);
+    public static bool CheckLimitOver() =>
+        (GetAgeCheck_AgeValue(), GetAgeCheck_BuyData()) is (registId_u15, >= LimitUnder16) or (registId_16_19, >= LimitUnder20);
 
     /// <summary>The callback gets true when the caller may go on.</summary>
     public void Check(Mode mode, BoolDelegate? callback)

@@ -16,7 +16,8 @@ internal static class AgeCheckLayout
         var noReminder = Kit.CheckBox("次回から確認しない").Sized(250, 44);
         var (cancel, register, ok) = (Kit.Button("キャンセル"), Kit.MainButton("決定"), Kit.MainButton("OK"));
         var explanation = Kit.Paragraph("年齢によって、ひと月に購入できるジュエルの金額に上限があります。\nあなたの年齢を選んでください。", align: Anchor.Center);
-        var page = Kit.Dialog("年齢確認", 760, 430, Kit.Column(22, explanation.Sized(700, 60), Kit.Row(16, bands).Sized(700, 104), noReminder), cancel, register);
+        var form = Kit.Column(22, explanation.Sized(700, 60), Kit.Row(16, bands).Sized(700, 104), noReminder);
+        var page = Kit.Dialog("年齢確認", 760, 430, form, cancel, register);
 
         var (title, message) = (Kit.LightText(size: TypeSize.Heading), Kit.Paragraph(size: TypeSize.Body + 2, align: Anchor.Center));
         var notice = Kit.Dialog(title, 680, 300, message, ok);

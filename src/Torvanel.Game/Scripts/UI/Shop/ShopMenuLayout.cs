@@ -16,7 +16,7 @@ internal static class ShopMenuLayout
         var shops = new Grid(EntryWidth, EntryHeight, Gap) { Columns = 2 }.Holding(
             Entry(WindowNumber.PayJewel, "お得な品がそろいます", Tone.Pink, GameConst.ItemAssetAddr.jewel),
             Entry(WindowNumber.PayZeny, "ふだん使いの品々", Tone.Teal, GameConst.ItemAssetAddr.zeni),
-            Entry(WindowNumber.PayKey, "歯車を成長の鍵に", Tone.Other, "ItemIcon/item_icon_2023"),
+            Entry(WindowNumber.PayKey, "歯車を成長のカギに", Tone.Other, "ItemIcon/item_icon_2023"),
             Entry(WindowNumber.PayTradeTicket, "券で仲間を迎えます", Tone.Violet, "ItemIcon/item_icon_3004"),
             Entry(WindowNumber.PayEventItem, "集めた品を景品に", Tone.Green, "ItemIcon/item_icon_6002"),
             Entry(WindowNumber.BuyVoiceSkin, "いつもと違う声を", Tone.Sky, "ItemIcon/item_icon_7001"));

@@ -18,7 +18,8 @@ internal static class ShopRules
         public bool IsLimited => offer.sell_max_num != 0;
 
         /// <summary>Only meaningful for a limited offer.</summary>
-        public int PurchasesLeft => offer.sell_max_num - (offer.IsLimited ? UserDataManager.GetShopStat().GetShopBuyCount(offer.shop_id) : 0);
+        public int PurchasesLeft =>
+            offer.sell_max_num - (offer.IsLimited ? UserDataManager.GetShopStat().GetShopBuyCount(offer.shop_id) : 0);
 
         public MasterDataParams_Chara? Kenki => offer.SellsKenki ? MasterDataManager.mdr1021.GetChara(offer.item_id) : null;
     }

@@ -41,7 +41,8 @@ public sealed partial class ShopWindow
         foreach (var sale in products.FindAll(product => product.sale_group != 0))
         {
             var isBoughtOut = UserDataManager.GetJewelSale().GetShopData(sale.social_money_shop_id)?.count >= sale.limit_count;
-            var isRunning = DateText.Parse(sale.sale_start_date) <= ProductCell.DeviceUtc && ProductCell.DeviceUtc <= DateText.Parse(sale.sale_end_date);
+            var isRunning = DateText.Parse(sale.sale_start_date) <= ProductCell.DeviceUtc
+                && ProductCell.DeviceUtc <= DateText.Parse(sale.sale_end_date);
             var dropped = isBoughtOut || !isRunning ? sale.social_money_shop_id : sale.replaced_id;
             products.RemoveAll(product => product.social_money_shop_id == dropped);
         }
@@ -108,5 +109,6 @@ public sealed partial class ShopWindow
         jewelSellModeCallback_Update?.Invoke();
     }
 
-    private void ShowMessage(string message, bool withOk) => (SubWindowText.Text, SubWindowOk.Active, sub_window.Active) = (message, withOk, true);
+    private void ShowMessage(string message, bool withOk) =>
+        (SubWindowText.Text, SubWindowOk.Active, sub_window.Active) = (message, withOk, true);
 }

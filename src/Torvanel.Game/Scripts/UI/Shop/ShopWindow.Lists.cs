@@ -134,7 +134,9 @@ public sealed partial class ShopWindow
     private OfferCell NewVoiceCell(MasterDataParams_Shop offer)
     {
         var voice = MasterDataManager.mdr1011.GetVoiceDataByItemId(offer.item_id);
-        var icon = voice is null ? null : MasterDataParams_Chara.ImageAddr_Icon(MasterDataParams_Chara.ConvPersonId2BaseCharaMasterId(voice.person_id));
+        var icon = voice is null
+            ? null
+            : MasterDataParams_Chara.ImageAddr_Icon(MasterDataParams_Chara.ConvPersonId2BaseCharaMasterId(voice.person_id));
         var cell = NewCell(offer.item_name, icon, offer.IsLimited ? offer.PurchasesLeft : null);
         if (voice is not null)
             cell.ShowVoice(voice, isOwned: UserDataManager.GetPlayer().GetPersonExist(voice.person_id));

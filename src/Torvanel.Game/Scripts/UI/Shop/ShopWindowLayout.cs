@@ -34,12 +34,14 @@ internal static class ShopWindowLayout
     /// <returns>The window, and what lies over the whole screen on its behalf.</returns>
     private static (ShopWindow Window, IElement[] Overlays) Build(Button back, ShopDetailWindow? detail)
     {
-        var (title, funds, law, age) = (Kit.LightText(size: TypeSize.Heading), FundsDisplay.Build(), LawWindowLayout.Build(), AgeCheckLayout.Build());
+        var (title, funds) = (Kit.LightText(size: TypeSize.Heading), FundsDisplay.Build());
+        var (law, age) = (LawWindowLayout.Build(), AgeCheckLayout.Build());
         var tabs = Enumerable.Range(1, ShopPage.MaxTabs).Select(number => Kit.Tab("").Named($"Tab{number}").Hidden()).ToArray();
         var list = Kit.ScrollGrid(ShopPage.OfferCellSize.X, ShopPage.OfferCellSize.Y).Named("ShopList");
         var empty = Kit.EmptyNote("shop", "").Fill().Hidden();
         var frame = Kit.InWell(list).Holding(empty).Fill();
-        Button[] lawButtons = [LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou), LawButton("資金決済法の表記", law.ButtonEvent_OpenSikinkessaihou)];
+        Button[] lawButtons =
+            [LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou), LawButton("資金決済法の表記", law.ButtonEvent_OpenSikinkessaihou)];
         var body = new Node("Body",
             new Row(4) { Align = Anchor.Left }.Holding(tabs).AlongTop(TabHeight, sides: 14),
             frame,
@@ -50,7 +52,8 @@ internal static class ShopWindowLayout
         var (ok, informationBack) = (Kit.MainButton("OK"), Kit.Button("閉じる"));
         var black = Kit.Scrim().Named("PurchaseCover").Hidden();
         var subWindow = Kit.Modal(Kit.Dialog("ジュエル購入", 600, 280, message, ok)).Named("StoreMessage").Hidden();
-        var informationPanel = Kit.Modal(Kit.Dialog("定期便のご案内", 800, 460, Kit.InWell(Kit.ScrollText(information)), informationBack)).Hidden();
+        var informationPanel =
+            Kit.Modal(Kit.Dialog("定期便のご案内", 800, 460, Kit.InWell(Kit.ScrollText(information)), informationBack)).Hidden();
         var window = new ShopWindow
         {
             Title = title,

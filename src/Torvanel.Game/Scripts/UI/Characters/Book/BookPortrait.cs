@@ -1,4 +1,3 @@
-using static Torvanel.Game.AssetLoaderModule;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Game;
@@ -12,7 +11,6 @@ public sealed class BookPortrait : Component
     private const float FrameHeight = 1 / 3f;
 
     private KenkiStandImageType img_type;
-    private string? wantedChibi;
     private float chibi_anm_time;
     private float chibi_offset = FrameWidth;
 
@@ -49,7 +47,7 @@ public sealed class BookPortrait : Component
             cover.Active = img_type == KenkiStandImageType.BATH && baths < BathsUntilClear - index;
 
         AssetLoaderModule.Instance.LoadAndSetSprite(form.GetImageAddr_Stand(img_type), Stand, objResize: false);
-        LoadChibi(form.GetImageAddr_Chibi());
+        AssetLoaderModule.Instance.LoadAndSetTexture(form.GetImageAddr_Chibi(), Chibi);
     }
 
     protected override void Update()
@@ -60,19 +58,5 @@ public sealed class BookPortrait : Component
         chibi_anm_time = 0;
         Chibi.Uv = Chibi.Uv with { X = Chibi.Uv.X + chibi_offset };
         chibi_offset = -chibi_offset;
-    }
-
-    private void LoadChibi(string address)
-    {
-        wantedChibi = address;
-        Chibi.Enabled = false;
-        AssetLoaderModule.Instance.LoadRequest(address, _ =>
-        {
-            if (wantedChibi != address || IsDestroyed || AssetLoaderModule.Instance.GetSpriteAsset(address, Slot.SCENE) is not { } sheet)
-                return;
-
-            Chibi.Texture = sheet.Texture;
-            Chibi.Enabled = true;
-        }, Slot.SCENE);
     }
 }

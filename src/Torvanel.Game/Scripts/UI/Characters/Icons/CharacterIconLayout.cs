@@ -11,12 +11,12 @@ internal static class CharacterIconLayout
         var plate = new Image(Skins.Smoke).Named("Status").AlongBottom(21, 4, 4).Holding(status.Fill(4, 0, 4, 0));
         var skillTag = SkillTag().AlongBottom(22, -23, 2);
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, -5, -5, 30, 30);
-        var bonus = Kit.OutlinedText(size: TypeSize.Small, align: Anchor.Right, color: Palette.Gold, outline: Tone.Alert.Shadow);
+        var bonus = Kit.OutlinedText(size: TypeSize.Body, color: Palette.Gold, outline: Palette.Ink);
         var teamMark = Kit.Tag("編成中", Tone.Teal).Pin(Anchor.TopLeft, -4, -5, 60, 22);
         var newMark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -4, -5, 54, 22);
         var selection = new Image(Skins.Selection).Named("Selection").Fill(-2);
         var tile = new Image(Tone.Other.Tile).Named("KenkiIcon").Sized(Size, Size)
-            .Holding(picture, plate, skillTag, bonus.AlongTop(22, 26, 6), selection, teamMark, newMark, condition);
+            .Holding(picture, plate, skillTag, bonus.AlongBottom(26, 24, 4), selection, teamMark, newMark, condition);
         var icon = tile.With(new CharacterIconButton
         {
             CharacterIcon = picture,

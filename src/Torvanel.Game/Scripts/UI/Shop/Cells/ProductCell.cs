@@ -46,6 +46,14 @@ public sealed class ProductCell : Component
 
     public static string Yen(int price) => Invariant($"{price:#,0} 円");
 
+    // Without its year, an end that is years away would pass for the coming one.
+    private static string EndOf(MasterDataParams_SocialMoneyShop sale)
+    {
+        var end = DateText.Parse(sale.sale_end_date).AddHours(JapanHours);
+        var year = end > Clock.Now.AddYears(1) ? $"{end.Year}/" : "";
+        return Invariant($"{year}{end:M/d HH:mm}まで");
+    }
+
     private void ShowSubscription(int id)
     {
         var subscriptions = UserDataManager.GetSubscription();
@@ -56,9 +64,10 @@ public sealed class ProductCell : Component
 
     private void ShowSale(MasterDataParams_SocialMoneyShop sale)
     {
-        var regular = MasterDataManager.mdr1061.GetPurchaseShopDataList().FindLast(product => product.social_money_shop_id == sale.replaced_id);
+        var regular = MasterDataManager.mdr1061.GetPurchaseShopDataList()
+            .FindLast(product => product.social_money_shop_id == sale.replaced_id);
         Background.Sprite = Tone.Pink.Tile;
-        ShowPeriod(Invariant($"{DateText.Parse(sale.sale_end_date).AddHours(JapanHours):M/d HH:mm}まで"));
+        ShowPeriod(EndOf(sale));
         FormerPrice.Text = Yen(regular?.price ?? 0);
         SalesLeft.Text = $"あと{sale.limit_count - UserDataManager.GetJewelSale().GetShopBuyCount(sale.social_money_shop_id)}回";
         RegularPrice.Node.Active = false;

@@ -6,14 +6,17 @@ internal static class ShopCellLayout
     {
         var (picture, currency) = (Kit.Picture(), Kit.Picture());
         var (name, held) = (Kit.Text(align: Anchor.Left).Named("Name"), Kit.Note(align: Anchor.Left));
-        var (price, remaining) = (Kit.LightText(size: TypeSize.Body + 2, align: Anchor.Right).Named("Price"), Kit.OutlinedText(size: TypeSize.Small));
+        var price = Kit.LightText(size: TypeSize.Body + 2, align: Anchor.Right).Named("Price");
+        var remaining = Kit.OutlinedText(size: TypeSize.Small);
         var remainingTag = Kit.Tag(remaining, Tone.Teal).Pin(Anchor.BottomLeft, 126, 14, 104, 28);
         var paidOnly = Kit.Tag("有償限定", Tone.Violet).Pin(Anchor.TopRight, 6, -24, 84, 24).Hidden();
         var notOwned = Kit.Tag("未所持", Tone.Grey).Pin(Anchor.Bottom, 0, 4, 80, 26).Hidden();
-        var pricePlate = Kit.Pill(currency.Pin(Anchor.Left, 6, 0, 38, 38), price.Fill(46, 0, 18, 2), paidOnly).Pin(Anchor.BottomRight, 12, 12, 170, 40);
+        var pricePlate = Kit.Pill(currency.Pin(Anchor.Left, 6, 0, 38, 38), price.Fill(46, 0, 18, 2), paidOnly)
+            .Pin(Anchor.BottomRight, 12, 12, 170, 40);
         var contents = Node.Filling("Contents",
             Kit.Tile(picture).Pin(Anchor.Left, 12, 0, 100, 100).Holding(notOwned),
-            name.Pin(Anchor.TopLeft, 126, 12, 262, 32), held.Pin(Anchor.TopLeft, 126, 46, 190, 24), remainingTag, pricePlate).With(new Group());
+            name.Pin(Anchor.TopLeft, 126, 12, 262, 32), held.Pin(Anchor.TopLeft, 126, 46, 190, 24),
+            remainingTag, pricePlate).With(new Group());
         var extra = new Node("Extra").Pin(Anchor.TopRight, 8, 6, 44, 44);
         var button = Kit.Pressable(Kit.Card(contents, extra));
         return button.With(new OfferCell
@@ -37,16 +40,19 @@ internal static class ShopCellLayout
     {
         var (picture, name, count) = (Kit.Picture(), Kit.Text(size: TypeSize.Small), Kit.LightText(size: TypeSize.Body - 2));
         var button = Kit.Pressable(Kit.Card(
-            Kit.Tile(picture).Pin(Anchor.Top, 0, 10, 96, 96), name.AlongTop(24, 108, 8), Kit.Pill(count.Fill(10, 0, 10, 1)).AlongBottom(28, 11, 14)));
+            Kit.Tile(picture).Pin(Anchor.Top, 0, 10, 96, 96), name.AlongTop(24, 108, 8),
+            Kit.Pill(count.Fill(10, 0, 10, 1)).AlongBottom(28, 11, 14)));
         return button.With(new StoredItemCell { Button = button, Picture = picture, Name = name, Count = count });
     }
 
     public static ProductCell Product()
     {
-        var (title, picture, first, second) = (Kit.Text(), Kit.Picture(), Kit.Text(size: TypeSize.Small), Kit.Text(size: TypeSize.Small, color: Palette.Accent));
+        var (title, picture) = (Kit.Text(), Kit.Picture());
+        var (first, second) = (Kit.Text(size: TypeSize.Small), Kit.Text(size: TypeSize.Small, color: Palette.Accent));
         var period = Kit.LightText(size: TypeSize.Tiny);
         var periodPlate = new Image(Skins.Smoke).AlongBottom(26, 120, 14).Holding(period.Fill(4, 0, 4, 0)).Hidden();
-        var (salePrice, left) = (Kit.OutlinedText(size: TypeSize.Heading - 2, outline: Tone.Main.Shadow), Kit.OutlinedText(size: TypeSize.Tiny));
+        var salePrice = Kit.OutlinedText(size: TypeSize.Heading - 2, outline: Tone.Main.Shadow);
+        var left = Kit.OutlinedText(size: TypeSize.Tiny);
         var former = Kit.Text(size: TypeSize.Tiny).Holding(new Image { Color = Palette.Alert }.Centered(0, -1, 64, 2));
         IElement[] saleLabels =
         [
@@ -80,7 +86,7 @@ internal static class ShopCellLayout
         });
     }
 
-    /// <summary><paramref name="arrived"/> runs once whatever happens: without an address, on a failed load, for a cell that is gone.</summary>
+    /// <summary><paramref name="arrived"/> runs once, also without an address, on a failed load or for a lost cell.</summary>
     public static void Load(Image picture, string? address, Action? arrived = null)
     {
         if (address is null)

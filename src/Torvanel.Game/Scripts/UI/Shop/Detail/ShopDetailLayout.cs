@@ -27,9 +27,11 @@ internal static class ShopDetailLayout
         var (buy, buyJewels) = (Kit.MainButton("購入する"), Kit.MainButton("ジュエル購入", glyph: "jewel").Sized(230, 60));
         var shortage = Kit.MainButton("不足しています");
         shortage.Interactable = false;
-        Row[] sets = [Kit.Row(40, cancels[0], buy).Fill(), Kit.Row(40, cancels[1], buyJewels).Fill(), Kit.Row(40, cancels[2], shortage).Fill()];
+        Row[] sets =
+            [Kit.Row(40, cancels[0], buy).Fill(), Kit.Row(40, cancels[1], buyJewels).Fill(), Kit.Row(40, cancels[2], shortage).Fill()];
 
-        var body = new Node("Body", goods.AlongTop(140), max.AlongTop(24, 150), chooser.AlongTop(54, 170), sums.AlongTop(88, 234), law.AlongBottom(24));
+        var body = new Node(
+            "Body", goods.AlongTop(140), max.AlongTop(24, 150), chooser.AlongTop(54, 170), sums.AlongTop(88, 234), law.AlongBottom(24));
         var page = Kit.Dialog("購入確認", 760, 492, body, new Node("Buttons", sets).Sized(600, 60));
         var message = Kit.Paragraph(size: TypeSize.Heading, align: Anchor.Center);
         var notice = Kit.Dialog("お知らせ", 600, 290, message, cancels[3]);

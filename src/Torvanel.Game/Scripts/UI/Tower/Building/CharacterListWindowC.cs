@@ -42,7 +42,7 @@ public sealed class CharacterListWindowC : Component
             now_unitID++;
 
         sortType = KenkiSortUtil.FromOption(UserDataManager.Option_MenuSortKenkiAtFormationArch);
-        FormationArray = [.. MembersOf(now_unitID)];
+        FormationArray = MembersOf(now_unitID);
         BusyNotice.Active = IsWorking(now_unitID);
         TabSettings();
         SetListView();
@@ -100,8 +100,7 @@ public sealed class CharacterListWindowC : Component
 
     private static bool IsWorking(int crew) => Crews.GetFormationData(crew) is { isWorking: true };
 
-    private static IEnumerable<UserDataParams_Player> MembersOf(int crew) =>
-        Enumerable.Range(0, CrewSize).Select(place => Crews.GetKenkiData(crew, place)).OfType<UserDataParams_Player>();
+    private static List<UserDataParams_Player> MembersOf(int crew) => ArchBg.MembersOf(Crews.GetFormationData(crew));
 
     // After a refusal the start is offered again: in the tutorial it is the only control within reach.
     private ApiResultDelegate OnSuccess(Action next) => result =>
@@ -111,7 +110,8 @@ public sealed class CharacterListWindowC : Component
     };
 
     private void SaveCrew(Action next) => ApiGateway.BldTeamEdit(
-        now_unitID, [.. Enumerable.Range(0, CrewSize).Select(place => FormationArray.ElementAtOrDefault(place)?.player_id ?? 0)], OnSuccess(next));
+        now_unitID, [.. Enumerable.Range(0, CrewSize).Select(place => FormationArray.ElementAtOrDefault(place)?.player_id ?? 0)],
+        OnSuccess(next));
 
     private void SpendPermit(int kind, Action next)
     {

@@ -1,13 +1,9 @@
-using static Torvanel.Model.GameConst;
-
 namespace Torvanel.Game;
 
 /// <summary>What a construction does, costs and takes with the crew that is being picked.</summary>
 public sealed class ConstructionPanel : Component
 {
     private const float ShortAlpha = 0.5f;
-
-    private static readonly string[] ShrineStats = ["攻撃力", "防御力", "集中力", "回避率", "敏捷性", "建築力", "経験値"];
 
     public required Image Picture { get; init; }
     public required Label Name { get; init; }
@@ -25,11 +21,9 @@ public sealed class ConstructionPanel : Component
         Picture.Sprite = FloorArt.SpriteOf(work.Kind, work.Rank);
         Name.Text = MasterDataManager.mdr1041.GetFlooeData(work.Kind)?.name ?? "";
         Rank.Text = $"Rank{work.Rank}";
-        var effects = EffectsOf(work);
-        foreach (var (index, (caption, value)) in Effects.Index())
-            (caption.Text, value.Text) = index < effects.Length ? effects[index] : ("", "");
+        FloorEffects.Show(Effects, work.Kind, work.Rank, bathNumber: 1);
 
-        Duration.Text = TimeSpan.FromSeconds(BuildMath.GetBuildSeconds(work.RankRow, skillPoint)).ToString(@"hh\:mm\:ss");
+        Duration.Text = TimeSpan.FromSeconds(BuildMath.GetBuildSeconds(work.RankRow, skillPoint)).ToString("c");
         Duration.Color = Ink(skillPoint, BuildSkillIndex.TimeCut);
         foreach (var (line, (item, quantity)) in Materials.Zip(BuildRules.Costs(work.RankRow, skillPoint)))
         {
@@ -42,22 +36,6 @@ public sealed class ConstructionPanel : Component
     }
 
     private static Color Ink(float[]? skillPoint, int cut) => skillPoint?[cut] > 0 ? Palette.Reduced : Color.White;
-
-    private static (string Caption, string Value)[] EffectsOf(Construction work)
-    {
-        var quantity = work.RankRow.effect_qty;
-        var effect = MasterDataManager.mdr1041.GetFloorEffectData(work.Kind, work.Rank);
-        return work.Kind switch
-        {
-            FloorTypeId.sysTowerRoot => [("最大フロア階数", $"{quantity}"), ("増築可能オヤカタランク", $"{work.NextRankRow?.required_player_lv}")],
-            >= 2000 and <= 2999 => [("生産量", $"{quantity}/h")],
-            >= 3000 and <= 3999 => [("備蓄量", $"{quantity}")],
-            FloorTypeId.buffToFactory => [("効果範囲", $"{effect?.param1}"), ("上限", $"{effect?.param2}%")],
-            FloorTypeId.buffToBath => [("第1浴場", ""), ("風速", $"{effect?.param1}")],
-            _ when TowerMath.IsStatShrine(work.Kind) => [(ShrineStats.ElementAtOrDefault(work.Kind - 4031) ?? "", $"{effect?.param1}")],
-            _ => [],
-        };
-    }
 
     private void ShowProgress(Construction work, int gain)
     {

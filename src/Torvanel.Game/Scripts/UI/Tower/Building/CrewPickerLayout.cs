@@ -73,7 +73,8 @@ internal static class CrewPickerLayout
         var tag = CharacterIconLayout.SkillTag().AlongBottom(22, 3, 4);
         var button = Kit.TapArea();
         return new Image(Skins.Smoke).Named($"Slot{place + 1}").At(11 + (SlotWidth + 2) * place, 12, SlotWidth - 4, 162)
-            .Holding(chibi, condition, Kit.Text("建築", TypeSize.Small, Anchor.Left, Palette.Cream).At(8, 26, 40, 24), stat, noSkill, tag, button)
+            .Holding(chibi, condition, Kit.Text("建築", TypeSize.Small, Anchor.Left, Palette.Cream).At(8, 26, 40, 24))
+            .Holding(stat, noSkill, tag, button)
             .With(new CrewSlot
             {
                 Data = button.With(new ChibiKenkiIconData { SlotButton = button }),

@@ -1,12 +1,8 @@
-using Slot = Torvanel.Game.AssetLoaderModule.Slot;
-
 namespace Torvanel.Game;
 
 /// <summary>One of the five places of the crew that is being picked.</summary>
 public sealed class CrewSlot : Component
 {
-    private UserDataParams_Player? member;
-
     public required ChibiKenkiIconData Data { get; init; }
     public required RawImage Chibi { get; init; }
     public required Image Condition { get; init; }
@@ -18,32 +14,21 @@ public sealed class CrewSlot : Component
     /// <summary>Fills a <see cref="CharacterIconLayout.SkillTag"/> with a kenki's building skill, or hides it.</summary>
     public static void ShowSkill(Image tag, MasterDataParams_Chara? form)
     {
-        tag.Node.Active = form is not null;
-        if (form is null)
-            return;
-
-        AssetLoaderModule.Instance.LoadAndSetSprite($"BuildSkillTag/build_skill_{form.skill_4}", tag, objResize: false);
-        tag.Node.FindAll<Label>().First().Text = MasterDataManager.mdr1041.GetSkill(form.skill_4)?.name ?? "";
+        var address = form is null ? null : $"BuildSkillTag/build_skill_{form.skill_4}";
+        AssetLoaderModule.Instance.LoadAndSetSprite(address, tag, objResize: false);
+        tag.Node.FindAll<Label>().First().Text = MasterDataManager.mdr1041.GetSkill(form?.skill_4 ?? 0)?.name ?? "";
     }
 
     public void Show(UserDataParams_Player? kenki)
     {
-        member = kenki;
         var form = kenki?.GetMasterData();
         Data.Activation(form is not null, form);
-        Condition.Sprite = kenki is null or { condition: GameConst.CharaCond.normal } ? null : Tension_mark_sprite.ElementAtOrDefault(kenki.condition);
+        Condition.Sprite = kenki is null or { condition: GameConst.CharaCond.normal }
+            ? null
+            : Tension_mark_sprite.ElementAtOrDefault(kenki.condition);
         BuildStat.Text = $"{kenki?.arch_total ?? 0}";
         NoSkill.Active = form is null;
         ShowSkill(SkillTag, form);
-
-        Chibi.Enabled = false;
-        if (form?.GetImageAddr_Chibi() is not { } address)
-            return;
-
-        AssetLoaderModule.Instance.LoadRequest(address, _ =>
-        {
-            if (member == kenki && AssetLoaderModule.Instance.GetSpriteAsset(address, Slot.SCENE) is { } sheet)
-                (Chibi.Texture, Chibi.Enabled) = (sheet.Texture, true);
-        }, Slot.SCENE);
+        AssetLoaderModule.Instance.LoadAndSetTexture(form?.GetImageAddr_Chibi(), Chibi);
     }
 }

@@ -27,7 +27,8 @@ public static class FloorArt
     /// <summary>A twinkling picture of a floor, of any size. Disabling the animator stills it.</summary>
     public static Animator Icon(int kind, int rank = 1)
     {
-        var spark = new Image(new TextureSprite(Lights.Spark)).Anchored(new(0.76f, 0.6f), new(0.76f, 0.6f), Anchor.Center, default, new(26));
+        var spark = new Image(new TextureSprite(Lights.Spark))
+            .Anchored(new(0.76f, 0.6f), new(0.76f, 0.6f), Anchor.Center, default, new(26));
         var twinkle = new Clip("Idle", 2.6f + kind % 7 * 0.3f, loop: true).Scale(spark, (1.4f, 0), (1.7f, 1, Ease.Out), (2.2f, 0, Ease.In));
         return Kit.Picture(SpriteOf(kind, rank)).Named("FloorIcon").Sized(280, 140).Holding(spark)
             .With(new Animator(new AnimatorLayer("Floor", twinkle)));
@@ -64,15 +65,11 @@ public static class FloorArt
 
     private static RawImage Worker(UserDataParams_Player kenki, int place, int crewSize)
     {
-        var worker = new RawImage { Uv = Raised, Enabled = false };
-        var address = kenki.GetImageAddr_Chibi();
-        var loader = AssetLoaderModule.Instance;
-        loader.LoadRequest(address, _ => Dress(loader.GetSpriteAsset(address, AssetLoaderModule.Slot.SCENE)), AssetLoaderModule.Slot.SCENE);
+        var worker = new RawImage { Uv = Raised };
+        AssetLoaderModule.Instance.LoadAndSetTexture(kenki.GetImageAddr_Chibi(), worker);
 
         var x = (place - (crewSize - 1) / 2f) * WorkerSpacing;
         return worker.Named("Worker").Centered(x, -20, WorkerSize, WorkerSize).Scaled(x < 0 ? -1 : 1, 1);
-
-        void Dress(Sprite? sheet) => (worker.Texture, worker.Enabled) = (sheet?.Texture, sheet is not null);
     }
 
     private static FloorObject Assemble(Image picture, Animator animator, Node? marker)

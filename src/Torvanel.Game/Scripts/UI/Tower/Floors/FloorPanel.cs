@@ -7,8 +7,6 @@ public sealed class FloorPanel : Component
 {
     private const float LackingAlpha = 128 / 255f;
 
-    private static readonly string[] ShrineStats = ["", "攻撃力", "防御力", "集中力", "回避率", "敏捷性", "建築力", "経験値", "", ""];
-
     public required Label Name { get; init; }
     public required Label Rank { get; init; }
     public required (Label Caption, Label Value)[] Effects { get; init; }
@@ -45,9 +43,7 @@ public sealed class FloorPanel : Component
 
         var current = RankOf(floor) ?? new();
         var next = RankOf(floor, above: 1);
-        var lines = EffectLines(floor, current, next);
-        foreach (var (index, (caption, value)) in Effects.Index())
-            (caption.Text, value.Text) = index < lines.Length ? lines[index] : ("", "");
+        FloorEffects.Show(Effects, floor.mst_floor_id, floor.rank, BathNumberOf(floor));
         ShowCosts(next is null ? null : current);
         ShowProgress(floor);
         ShowActions(floor, next, crewIsFree);
@@ -66,27 +62,11 @@ public sealed class FloorPanel : Component
         Quicken.SetListener(() => quicken?.Invoke());
     }
 
-    public void ShowRemaining(TimeSpan remaining) => Countdown.Text = $"{(remaining > TimeSpan.Zero ? remaining : TimeSpan.Zero):hh\\:mm\\:ss}";
+    public void ShowRemaining(TimeSpan remaining) =>
+        Countdown.Text = $"{(remaining > TimeSpan.Zero ? remaining : TimeSpan.Zero):hh\\:mm\\:ss}";
 
     private static MasterDataParams_ArchFloorRank? RankOf(UserDataParams_ArchFloor floor, int above = 0) =>
         Master.GetFloorRankData(floor.mst_floor_id, floor.rank + above);
-
-    private static (string, string)[] EffectLines(
-        UserDataParams_ArchFloor floor, MasterDataParams_ArchFloorRank current, MasterDataParams_ArchFloorRank? next)
-    {
-        var effect = Master.GetFloorEffectData(floor.mst_floor_id, floor.rank) ?? new();
-        return floor.mst_floor_id switch
-        {
-            FloorTypeId.sysTowerRoot =>
-                [("最大フロア階数", $"{current.effect_qty}"), ("増築可能オヤカタランク", next is null ? "--" : $"{next.required_player_lv}")],
-            >= 2000 and <= 2999 => [("生産量", $"{current.effect_qty}/h")],
-            >= 3000 and <= 3999 => [("備蓄量", $"{current.effect_qty}")],
-            FloorTypeId.buffToFactory => [("効果範囲", $"{effect.param1}"), ("上限", $"{effect.param2}%")],
-            FloorTypeId.buffToBath => [($"第{BathNumberOf(floor)}浴場", ""), ("風速", $"{effect.param1}")],
-            var kind when TowerMath.IsStatShrine(kind) => [(ShrineStats[kind % 10], $"{effect.param1}")],
-            _ => [],
-        };
-    }
 
     /// <summary>The wind shrines serve the baths in order, from the bottom up.</summary>
     private static int BathNumberOf(UserDataParams_ArchFloor shrine) =>

@@ -1,6 +1,6 @@
 namespace Torvanel.Game;
 
-/// <summary>The layers behind the tower. Each hangs on a point 90 above the bottom of the screen and is as wide as its travel needs.</summary>
+/// <summary>The layers behind the tower. Each hangs 90 above the screen's bottom and is as wide as its travel needs.</summary>
 internal static class TowerSceneryLayout
 {
     private const float Width = 1704;
@@ -44,7 +44,8 @@ internal static class TowerSceneryLayout
     {
         var bridge = new Image().Named("Bridge").AlongTop(SkyLoop.BridgeHeight + Overlap, offset: -SkyLoop.BridgeHeight);
         Image[] clouds = [new(), new(), new()];
-        var sky = new Image().Named("SkyPanel").Centered(0, HorizonTop + SkyLoop.PanelHeight * (place + 0.5f), Width, SkyLoop.PanelHeight + Overlap);
+        var sky = new Image().Named("SkyPanel")
+            .Centered(0, HorizonTop + SkyLoop.PanelHeight * (place + 0.5f), Width, SkyLoop.PanelHeight + Overlap);
         return new SkyPanel(sky.Holding(bridge).Holding(clouds), bridge, clouds);
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class ArchBg : Component
     private static UserDataParams_FormationArch? CrewOf(UserDataParams_ArchFloor floor) =>
         UserDataManager.GetArchFormation().GetFormationData(floor.formation_no);
 
-    private static List<UserDataParams_Player> MembersOf(UserDataParams_FormationArch? crew) =>
+    internal static List<UserDataParams_Player> MembersOf(UserDataParams_FormationArch? crew) =>
     [
         .. Enumerable.Range(0, UserDataParams_FormationArch.MemberCount)
             .Select(place => UserDataManager.GetArchFormation().GetKenkiData(crew, place)).OfType<UserDataParams_Player>(),
