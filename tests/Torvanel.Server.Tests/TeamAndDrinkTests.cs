@@ -22,6 +22,17 @@ public sealed class TeamAndDrinkTests : IDisposable
     }
 
     [Theory]
+    [InlineData(22, false)]
+    [InlineData(30, true)]
+    public void A_team_that_the_tutorial_sets_does_not_achieve_the_mission_to_change_one(int tutorialStep, bool achieved)
+    {
+        const int ChangeTheTeam = 4105;
+        var client = world.SignIn(account => account.Entry.tutorial_id = tutorialStep);
+        Save(client, Team(1, 1, 1, 2));
+        Assert.Equal(achieved, world.Read(client, account => account.Missions.Find(ChangeTheTeam) is { isClosable: true }));
+    }
+
+    [Theory]
     [InlineData(1, new[] { 1, 1 })]
     [InlineData(1, new[] { 99 })]
     [InlineData(1, new[] { 1, 2, 3, 4, 5, 6 })]

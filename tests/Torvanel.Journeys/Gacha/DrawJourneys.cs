@@ -129,9 +129,10 @@ public sealed class DrawJourneys : GachaJourney
         const int AcornGacha = 1201;
         const int Prize = 6004;
         const int Bonus = 1001;
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Bonus>("mst_bonus", rows => rows.Find(row => row.bonus_id == Bonus)!.bonus_item_id = Prize);
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Item>("mst_item", rows => rows.Find(row => row.item_id == Prize)!.item_image = "lost");
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows =>
+        var backstage = Journey.Server.Backstage;
+        backstage.EditMaster<MasterDataParams_Bonus>("mst_bonus", rows => rows.Find(row => row.bonus_id == Bonus)!.bonus_item_id = Prize);
+        backstage.EditMaster<MasterDataParams_Item>("mst_item", rows => rows.Find(row => row.item_id == Prize)!.item_image = "lost");
+        backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows =>
         {
             var row = rows.Find(row => row.gacha_id == AcornGacha)!;
             (row.bg_img, row.thumbnail_img, row.add_bonus_id) = ("lost", "lost", Bonus);
@@ -150,7 +151,14 @@ public sealed class DrawJourneys : GachaJourney
         Game.Tap("OK", within: "Bonus");
         Game.WaitFor("戻る");
         Assert.False(Game.Sees("もう一度引く"));
+
+        var card = Game.Find("Card");
+        DealWithoutPicture(Game, card);
+        Assert.False(Game.Find("Kenki", within: "Card").Get<RawImage>().Enabled);
     }
+
+    private static void DealWithoutPicture(RunningGame game, Node card) =>
+        game.Inside(() => card.Get<GachaResultCard>().InitCharacter(null, new GachaManager.GachaItem(Drill, 0), () => { }, () => { }));
 
     private static int Jewels(Account account) => account.Entry.game_jewel + account.Entry.social_jewel;
 

@@ -61,7 +61,7 @@ public sealed class GachaMenuJourneys : GachaJourney
     [Fact]
     public void A_paid_multi_draw_is_repeated_at_the_price_that_its_window_states_and_a_refusal_costs_nothing()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows => rows.Find(row => row.gacha_id == 3001)!.cost_type = 2);
+        EditGachas(row => row.cost_type = MasterDataParams_Gacha.CostType_PaidJewel);
         OpenMenu(account => account.GrantPaidJewels(4400));
         Choose("ゴールド");
         Refused(() => Buy("11回ガチャ"));
@@ -80,14 +80,30 @@ public sealed class GachaMenuJourneys : GachaJourney
     }
 
     [Fact]
+    public void A_banner_counts_its_last_nine_days_and_the_page_gives_its_end_in_Japan_time()
+    {
+        // It is 03:00 UTC on 5 January.
+        Dictionary<int, string> ends = new() { [2001] = "2027-01-05 08:00:00", [2011] = "2027-01-15 02:00:00", [2021] = "2027-01-15 04:00:00" };
+        EditGachas(row => row.valid_term_end = ends.GetValueOrDefault(row.gacha_id, row.valid_term_end));
+        OpenMenu();
+        Choose("ピックアップ");
+        Game.Shot("gacha/menu-days-left");
+        Assert.Equal(["0", "9"], Game.FindAll("Days", within: "Banners").Select(badge => badge.Get<Label>().Text));
+        Assert.True(Game.Sees("2027/01/05 17:00まで"));
+    }
+
+    [Fact]
     public void With_nothing_on_offer_the_player_can_only_go_back()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows => rows.ForEach(row => row.valid_term_end = "2024-02-01 00:00:00"));
+        EditGachas(row => row.valid_term_end = "2024-02-01 00:00:00");
         OpenMenu();
         Assert.True(Game.Sees("ガチャが開催されていません"));
         Assert.False(Game.Sees("Categories") || Game.Sees("Course") || Game.Sees("提供割合"));
         GoHomeAndReturn();
     }
+
+    private void EditGachas(Action<MasterDataParams_Gacha> edit) =>
+        Journey.Server.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows => rows.ForEach(edit));
 
     private void DrawAgain()
     {

@@ -74,6 +74,76 @@ public sealed class HomeTopJourneys : HomeJourney
         Assert.Equal(Palette.FullStock, CountColour(game, "貴金属"));
     }
 
+    [Fact]
+    public void The_favourite_speaks_after_a_minute_without_a_press_unless_that_is_switched_off()
+    {
+        var game = Journey.StartAtHome();
+        game.Wait(30);
+        game.Tap("メニュー");
+        Assert.False(SpeaksWithin(game, seconds: 59));
+        Assert.True(SpeaksWithin(game, seconds: 2));
+
+        game.Tap("設定");
+        game.Tap("IdleVoice");
+        game.Wait(10);
+        Assert.False(SpeaksWithin(game, seconds: 60));
+    }
+
+    [Fact]
+    public void The_resources_are_read_anew_every_half_hour()
+    {
+        var game = Journey.StartAtHome();
+        var shown = game.Read("Count", within: "Resource食料");
+        Journey.Edit(account => account.GrantItem(material_food, 7));
+        Backstage.ClearReceived();
+        PassMinutes(game, 29);
+        Assert.Equal(shown, game.Read("Count", within: "Resource食料"));
+
+        PassMinutes(game, 2);
+        Assert.Equal($"{int.Parse(shown) + 7}", game.Read("Count", within: "Resource食料"));
+        Assert.Equal([ANO.USR_DATA], Backstage.Received);
+    }
+
+    [Theory]
+    [InlineData("2027-01-05 04:00:00", 2, 1, true)]
+    [InlineData("2027-01-05 04:00:00", 2, 2, false)]
+    [InlineData("2027-01-05 04:00:00", 0, 2, true)]
+    [InlineData("2027-01-05 02:00:00", 2, 0, false)]
+    public void The_shop_button_is_marked_while_a_sale_runs_and_is_not_bought_out(string endUtc, int limit, int bought, bool marked)
+    {
+        const int Sale = 101;
+        Backstage.EditMaster<MasterDataParams_SocialMoneyShop>("mst_social_money_shop", products =>
+        {
+            var sale = products.Single(product => product.social_money_shop_id == Sale);
+            (sale.sale_end_date, sale.limit_count) = (endUtc, limit);
+        });
+        var game = Journey.StartAtHome(account => account.JewelSales.GetOrAdd(Sale).count = bought);
+        Assert.Equal(marked, game.Sees("SALE", within: "SideMenu"));
+    }
+
+    [Fact]
+    public void A_present_of_an_unknown_item_is_listed_without_a_name()
+    {
+        var game = Journey.StartAtHome(account => account.GivePresent(itemId: 987654, count: 4, "なぞの小包"));
+        game.Tap("プレゼント箱");
+        game.WaitFor("なぞの小包");
+        Assert.Contains("x4", game.Texts("PresentBox"));
+    }
+
+    private static bool SpeaksWithin(RunningGame game, int seconds) => Enumerable.Range(0, seconds * 4).Any(_ =>
+    {
+        game.Wait(0.25f);
+        return game.Inside(() => AudioControlModule.Instance.CheckPlayingVoice(0));
+    });
+
+    private static void PassMinutes(RunningGame game, int minutes)
+    {
+        game.Inside(() => Time.Scale = 60);
+        game.Wait(minutes);
+        game.Inside(() => Time.Scale = 1);
+        game.Settle();
+    }
+
     private static Color CountColour(RunningGame game, string material) =>
         game.Find("Count", within: $"Resource{material}").Get<Label>().Color;
 

@@ -93,4 +93,17 @@ public sealed class MissionJourneys : HomeJourney
         game.Shot("home/beginner-stamped");
         Assert.Equal(6, game.FindAll("CLEAR!").Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Beginner_panels_open_without_tasks_but_not_without_a_checker(bool keepCheckers)
+    {
+        Backstage.EditMaster<MasterDataParams_Mission>("mst_mission", missions => missions.RemoveAll(mission =>
+            mission.panel > 0 && (mission.mission_ctl_no == (int)MasterDataParams_Mission.CTRL.CHECKER_MISSION) != keepCheckers));
+        var game = Journey.StartAtHome();
+        game.Tap("初心者ミッション");
+        game.Settle();
+        Assert.Equal(keepCheckers, game.Sees("初心者ミッション 1枚目"));
+    }
 }

@@ -58,6 +58,19 @@ public sealed class OpeningJourneys : HomeJourney
         Assert.True(ArriveAtHome().Sees("LoginBonus"));
     }
 
+    [Fact]
+    public void A_short_calendar_hides_its_spare_days_and_one_without_days_is_skipped()
+    {
+        Backstage.EditMaster<MasterDataParams_LoginBonus>(
+            "mst_login", days => days.RemoveAll(day => day.bonus_type != (int)LoginBonusType.Usual || day.standard_days > 3));
+        Journey.GiveAccount();
+        var game = ArriveAtHome();
+        game.WaitFor("3日目");
+        Assert.False(game.Sees("4日目") || game.Sees("イベントログインボーナス"));
+        game.Tap("LoginBonus");
+        game.WaitFor("InfoWindow");
+    }
+
     private RunningGame ArriveAtHome()
     {
         var game = Journey.Launch();

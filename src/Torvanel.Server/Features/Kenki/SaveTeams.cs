@@ -10,7 +10,10 @@ internal sealed class SaveTeams : IOperation
             Save(call.Account, sent);
 
         call.Account.Teams.SendWhole();
-        call.Account.CountMission(MissionControl.UNIQUE_SEARCH_TEAM_EDIT);
+
+        // The tutorial sets the team by itself, which is no doing of the player's.
+        if (call.Account.Entry.tutorial_id >= NewAccount.TutorialFinished)
+            call.Account.CountMission(MissionControl.UNIQUE_SEARCH_TEAM_EDIT);
     }
 
     private static void Save(Account account, Fields sent)

@@ -19,7 +19,9 @@ internal static class GachaButtonLayout
         var button = Kit.Pressable(picture);
         var (title, days) = (Kit.OutlinedText(size: TypeSize.Small + 2), Kit.OutlinedText(size: TypeSize.Small, color: Palette.Gold));
         var limit = new Image(Tone.Other.Tag).Named("DaysLeft").Pin(Anchor.TopRight, -2, -4, 78, 26).Holding(Kit.Row(0,
-            Kit.LightText("あと", TypeSize.Tiny).Sized(30, 24), days.Sized(16, 24), Kit.LightText("日", TypeSize.Tiny).Sized(16, 24)).Fill());
+            Kit.LightText("あと", TypeSize.Tiny).Sized(30, 24),
+            days.Named("Days").Sized(16, 24),
+            Kit.LightText("日", TypeSize.Tiny).Sized(16, 24)).Fill());
         var mark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -2, -4, 58, 26);
         var banner = new Node("Banner", picture.Holding(title.AlongBottom(28, offset: 7, sides: 12), limit, mark)).Sized(264, 122)
             .With(new GachaBannerButton

@@ -66,8 +66,6 @@ public sealed partial class SceneHome
 
     private void StartInEpisodeList()
     {
-        Audio.PlayBgm(GameConst.BgmId.home);
-        home_menu.Init(opVoicePlay: false);
         var episodes = MasterDataManager.mdr1051;
         var groupId = episodes.GetEpisodeData(GetIntArgument(SceneEpisode.ParamDicKey_EpisodeId))?.episode_group_id ?? 0;
         var kind = episodes.GetEpisodeGroup(groupId)?.type switch
