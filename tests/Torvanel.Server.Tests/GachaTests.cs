@@ -24,7 +24,8 @@ public sealed class GachaTests : IDisposable
             .CountBy(line => master.mdr1021.GetChara(line.item_id)!.name)
             .ToDictionary();
 
-        var shown = Regex.Matches(new GachaOdds(master.mdr1061.GetGacha(PickUp)!, master).Text, @"^(\w+)\s+(\d+\.\d{3})%", RegexOptions.Multiline)
+        var page = new GachaOdds(master.mdr1061.GetGacha(PickUp)!, master);
+        var shown = Regex.Matches(page.Text, @"^(\w+)\s+(\d+\.\d{3})%", RegexOptions.Multiline)
             .ToDictionary(row => row.Groups[1].Value, row => double.Parse(row.Groups[2].Value, CultureInfo.InvariantCulture) / 100);
         Assert.Equal(shown.Keys.Order(), drawn.Keys.Order());
         Assert.Equal(1, shown.Values.Sum(), precision: 3);
@@ -57,7 +58,8 @@ public sealed class GachaTests : IDisposable
     [InlineData(5001, 1, 0, Errors.NotEnough)]
     public void A_draw_that_is_not_on_offer_or_not_paid_for_changes_nothing(int gachaId, int count, int jewels, string error)
     {
-        world.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows => rows.Find(row => row.gacha_id == 2011)!.valid_term_end = "2024-02-01 00:00:00");
+        world.Backstage.EditMaster<MasterDataParams_Gacha>(
+            "mst_gacha", rows => rows.Find(row => row.gacha_id == 2011)!.valid_term_end = "2024-02-01 00:00:00");
         var client = world.SignIn(account => (account.Entry.game_jewel, account.Entry.social_jewel) = (1000, 0));
         Assert.Equal(error, client.Send(ANO.BSC_GACHA, Order(gachaId, count, jewels)).Error);
         Assert.Equal((1000, 5, 0), world.Read(client, account => (account.Entry.game_jewel, account.Kenki.Count, account.Gachas.Count)));
@@ -75,9 +77,22 @@ public sealed class GachaTests : IDisposable
         Assert.Equal(Errors.LimitReached, client.Send(ANO.BSC_GACHA, daily).Error);
 
         world.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal([(1001, 1), (Daily, 0)], client.ReadTables("usr_arch_item").Tables.usr_gacha!.Select(row => (row.gacha_id, row.count)).Order());
+        Assert.Equal(
+            [(1001, 1), (Daily, 0)], client.ReadTables("usr_arch_item").Tables.usr_gacha!.Select(row => (row.gacha_id, row.count)).Order());
         client.Call(ANO.BSC_GACHA, daily);
         Assert.All([daily, free], order => Assert.Equal(Errors.LimitReached, client.Send(ANO.BSC_GACHA, order).Error));
+    }
+
+    [Fact]
+    public void The_gacha_holds_enough_kenki_for_every_mission_that_counts_the_book()
+    {
+        var client = world.SignIn(account => account.GrantFreeJewels(100 * 1500));
+        for (var request = 0; request < 100; request++)
+            client.Call(ANO.BSC_GACHA, Order(3001, 11, 1500));
+
+        var missions = world.Backstage.Master.mdr1011.GetMissionDataList(MasterDataParams_Mission.TYPE1.ALL)
+            .Where(mission => mission.mission_ctl_no == (int)MissionControl.KENKI_BOOK_REGISTER_NUM);
+        Assert.All(missions, mission => Assert.True(world.Read(client, account => account.Missions.Get(mission.mission_id).isClosable)));
     }
 
     private static object Order(int gachaId, int count, int freeJewels) => new { gachaid = gachaId, count, amg = freeJewels };

@@ -46,15 +46,9 @@ public static class Hiring
     public static MasterDataParams_Chara FormOf(this Account account, UserDataParams_Player kenki) => account.Form(kenki.character_id);
 
     /// <summary>The collection row of a form, which is entered in the book if it is new.</summary>
-    public static UserDataParams_Collection Collect(this Account account, int characterId)
-    {
-        if (account.Collection.Find(characterId) is { } known)
-            return known;
-
-        var row = account.Collection.Add(new() { item_type = UserDataParams_Collection.ItemType_Kenki, item_id = characterId });
-        account.CountMission(MissionControl.KENKI_BOOK_REGISTER_NUM, account.Collection.Count);
-        return row;
-    }
+    public static UserDataParams_Collection Collect(this Account account, int characterId) =>
+        account.Collection.Find(characterId)
+        ?? account.Collection.Add(new() { item_type = UserDataParams_Collection.ItemType_Kenki, item_id = characterId });
 
     private static MasterDataParams_Chara Form(this Account account, int characterId) =>
         account.Master.mdr1021.GetChara(characterId) ?? throw Refusal.Unknown("character", characterId);
@@ -78,6 +72,7 @@ public static class Hiring
         account.Retotal(kenki);
         account.Collect(form.rootCharaId);
         account.Collect(form.id);
+        account.CountMission(MissionControl.KENKI_BOOK_REGISTER_NUM, account.Kenki.Count);
         return kenki;
     }
 }
