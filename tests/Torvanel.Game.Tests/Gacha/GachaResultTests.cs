@@ -11,7 +11,8 @@ public sealed class GachaResultTests
         var reply = WireJson.Write(new GachaResultSerializer
         {
             gacha_item = [.. drawn.Select(id => new MasterDataParams_GachaItem { item_id = id })],
-            usr_player = [new() { character_id = ownedForm, awake_level = level, option = new() { awake_overflow = new() { qty = surplus } } }],
+            usr_player =
+                [new() { character_id = ownedForm, awake_level = level, option = new() { awake_overflow = new() { qty = surplus } } }],
         });
         GachaManager.Instance.ConvertGachaResult(1, new ApiResult(true, null, reply));
         Assert.Equal(expected, GachaManager.Instance.GachaResult!.gacha_items.Select(item => item.awake_level));

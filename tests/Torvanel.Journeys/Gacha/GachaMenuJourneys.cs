@@ -83,7 +83,12 @@ public sealed class GachaMenuJourneys : GachaJourney
     public void A_banner_counts_its_last_nine_days_and_the_page_gives_its_end_in_Japan_time()
     {
         // It is 03:00 UTC on 5 January.
-        Dictionary<int, string> ends = new() { [2001] = "2027-01-05 08:00:00", [2011] = "2027-01-15 02:00:00", [2021] = "2027-01-15 04:00:00" };
+        Dictionary<int, string> ends = new()
+        {
+            [2001] = "2027-01-05 08:00:00",
+            [2011] = "2027-01-15 02:00:00",
+            [2021] = "2027-01-15 04:00:00",
+        };
         EditGachas(row => row.valid_term_end = ends.GetValueOrDefault(row.gacha_id, row.valid_term_end));
         OpenMenu();
         Choose("ピックアップ");

@@ -56,7 +56,8 @@ public sealed class TutorialJourneys : IDisposable
     {
         (int Step, ANO Operation)[] refusals =
         [
-            (15, ANO.USR_TUTORIAL_PROG), (17, ANO.BTL_SAVE_TEAM), (22, ANO.BLD_SAVE_TEAM), (23, ANO.BLD_EXEC_START), (24, ANO.BLD_SAVE_TEAM),
+            (15, ANO.USR_TUTORIAL_PROG), (17, ANO.BTL_SAVE_TEAM), (22, ANO.BLD_SAVE_TEAM), (23, ANO.BLD_EXEC_START),
+            (24, ANO.BLD_SAVE_TEAM),
             (25, ANO.BLD_EXEC_START), (26, ANO.BSC_SHOP), (28, ANO.BSC_GACHA),
         ];
         journey.GiveAccount(inTutorial: true);
@@ -114,6 +115,7 @@ public sealed class TutorialJourneys : IDisposable
         Assert.Equal(
             (30, 2, 4L, 1),
             journey.Stored(account => (
-                account.Entry.tutorial_id, account.Floors.Get(0).rank, account.ItemCount(ItemId.fujin_card), account.Gachas.Get(1001).count)));
+                account.Entry.tutorial_id, account.Floors.Get(0).rank, account.ItemCount(ItemId.fujin_card),
+                account.Gachas.Get(1001).count)));
     }
 }

@@ -18,5 +18,6 @@ internal sealed class DailyDrawReset : ISettlement
             plays.SendWhole();
     }
 
-    private static bool IsDaily(Call call, int gachaId) => call.Master.mdr1061.GetGacha(gachaId)?.gacha_type2 == MasterDataParams_Gacha.Type2_Daily;
+    private static bool IsDaily(Call call, int gachaId) =>
+        call.Master.mdr1061.GetGacha(gachaId)?.gacha_type2 == MasterDataParams_Gacha.Type2_Daily;
 }

@@ -21,7 +21,8 @@ internal sealed class DrawGacha : IOperation
         Charge(call, gacha, gacha.GetPrice(multi));
 
         var lines = Enumerable.Range(0, draws).Select(_ => DrawLine(call, gacha)).ToArray();
-        var outcomes = Array.ConvertAll(lines, line => account.Hire(line.item_id)).ToLookup(hire => hire.Kenki.player_id, hire => hire.Outcome);
+        var outcomes = Array.ConvertAll(lines, line => account.Hire(line.item_id))
+            .ToLookup(hire => hire.Kenki.player_id, hire => hire.Outcome);
         account.CountMission(MissionControl.KENKI_GACHA_CNT, draws);
         call.Reply["gacha_item"] = lines;
         call.Reply["bonus_item"] = GrantBonus(call, gacha, draws);

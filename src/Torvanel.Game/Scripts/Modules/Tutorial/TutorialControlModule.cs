@@ -79,7 +79,8 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         _ => -1,
     };
 
-    public int GetStageId() => tpLocal is >= TpStat.stage1_start and <= TpStat.stage3_after ? FirstStage + (tpLocal - TpStat.stage1_start) / 2 : -1;
+    public int GetStageId() =>
+        tpLocal is >= TpStat.stage1_start and <= TpStat.stage3_after ? FirstStage + (tpLocal - TpStat.stage1_start) / 2 : -1;
 
     public bool IsDialogProccessing() => DialogLayer.Active;
 
@@ -95,7 +96,8 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         {
             TpStat.opening or TpStat.stage1_after or TpStat.stage2_after or TpStat.stage3_after =>
                 GetEpisodeId() <= 0 || UserDataManager.GetExtraEpisodeViewHist().IsPlayed(GetEpisodeId()),
-            TpStat.stage1_start or TpStat.stage2_start or TpStat.stage3_start => UserDataManager.GetBattleStageStat().IsCleared(GetStageId()),
+            TpStat.stage1_start or TpStat.stage2_start or TpStat.stage3_start =>
+                UserDataManager.GetBattleStageStat().IsCleared(GetStageId()),
             TpStat.build_make_factory => Floors.Any(floor => TowerMath.IsFactory(floor.mst_floor_id) || floor.floor_no > 4),
             TpStat.build_tune_base => Array.Find(Floors, floor => floor.mst_floor_id == FloorTypeId.sysTowerRoot)?.rank > 1,
             TpStat.build_make_storage => Floors.Any(floor => TowerMath.IsStore(floor.mst_floor_id) || floor.floor_no > 9),
@@ -197,5 +199,6 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         GuideLayer.Show(null);
     }
 
-    private void SetEnableLayer(Node? layer) => (DialogLayer.Active, GuideLayer.Node.Active) = (layer == DialogLayer, layer == GuideLayer.Node);
+    private void SetEnableLayer(Node? layer) =>
+        (DialogLayer.Active, GuideLayer.Node.Active) = (layer == DialogLayer, layer == GuideLayer.Node);
 }

@@ -24,7 +24,8 @@ public readonly record struct GachaHints(int BGPerformance, int LampPerformance)
     }
 
     /// <summary>The colour that a card's basket has before it is opened.</summary>
-    public static int DrawBasketColor(int rarity, IRandomSource random) => rarity == TopRarity ? Pick(random, (3, 92), (2, 5), (1, 3)) : rarity;
+    public static int DrawBasketColor(int rarity, IRandomSource random) =>
+        rarity == TopRarity ? Pick(random, (3, 92), (2, 5), (1, 3)) : rarity;
 
     private static int Pick(IRandomSource random, params (int Value, int Weight)[] table) =>
         table[random.LotByWeight(Array.ConvertAll(table, entry => entry.Weight))].Value;

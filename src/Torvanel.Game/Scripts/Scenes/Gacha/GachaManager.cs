@@ -37,13 +37,15 @@ public sealed class GachaManager
             items[i] = new GachaItem(id, level == Unknown ? LevelAfterDraw(owned, id) : level);
         }
 
-        GachaResult = new GachaResultParam(gacha_id, items, [.. (reply.bonus_item ?? []).Select(row => new GachaBonus(row.bonus_item_id, row.bonus_item_num))]);
+        GachaResult = new GachaResultParam(
+            gacha_id, items, [.. (reply.bonus_item ?? []).Select(row => new GachaBonus(row.bonus_item_id, row.bonus_item_num))]);
     }
 
     // The forms of one kenki differ in their last digit only.
-    private static int LevelAfterDraw(GachaUserPlayer[] owned, int id) => Array.Find(owned, row => row.character_id / 10 == id / 10) is { } kenki
-        ? kenki.awake_level + (kenki.option?.awake_overflow?.qty ?? 0)
-        : int.MaxValue;
+    private static int LevelAfterDraw(GachaUserPlayer[] owned, int id) =>
+        Array.Find(owned, row => row.character_id / 10 == id / 10) is { } kenki
+            ? kenki.awake_level + (kenki.option?.awake_overflow?.qty ?? 0)
+            : int.MaxValue;
 
     public sealed record GachaResultParam(int gacha_id, GachaItem[] gacha_items, GachaBonus[] gacha_bonuses);
 

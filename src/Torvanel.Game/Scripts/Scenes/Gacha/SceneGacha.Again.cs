@@ -17,7 +17,8 @@ public sealed partial class SceneGacha
     private GachaMenuUtil.GachaExecInfo SameCourse => new(MstGacha, IsGachaCountMax);
 
     private bool IsPresentOneMoreButton =>
-        MstGacha is { isCountOver: false, gacha_type2: not Type2_StepUp, cost_type: CostType_Jewel or CostType_PaidJewel or CostType_Ticket }
+        MstGacha is { isCountOver: false, gacha_type2: not Type2_StepUp }
+        && MstGacha.cost_type is CostType_Jewel or CostType_PaidJewel or CostType_Ticket
         && SameCourse.costEnough;
 
     public void BackButton()

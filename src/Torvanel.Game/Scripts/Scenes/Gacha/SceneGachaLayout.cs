@@ -13,10 +13,12 @@ internal static class SceneGachaLayout
         var skip = Kit.Button("スキップ", glyph: "skip").Pin(Anchor.TopRight, 20, 18, 168, 52);
         GachaResultCard[] cards = [.. CardRow(UpperCards, y: 160), .. CardRow(LowerCards, y: -84)];
         var prompt = Prompt("タップして開けよう！").Pin(Anchor.Bottom, 0, 30, 340, 52);
-        var results = Node.Filling("Results", Kit.Backdrop("Draw/deck"), Glitter(Palette.Cream, rate: 8)).Holding(cards).Holding(prompt).Hidden();
+        var results = Node.Filling("Results", Kit.Backdrop("Draw/deck"), Glitter(Palette.Cream, rate: 8)).Holding(cards)
+            .Holding(prompt).Hidden();
         var mask = new Image { Color = Color.White.WithAlpha(0) }.Named("Mask").Fill();
 
-        var (bonusIcon, bonusText, bonusOk) = (Kit.Picture(), Kit.Paragraph(size: TypeSize.Heading, align: Anchor.Center), Kit.MainButton("OK"));
+        var (bonusIcon, bonusText, bonusOk) =
+            (Kit.Picture(), Kit.Paragraph(size: TypeSize.Heading, align: Anchor.Center), Kit.MainButton("OK"));
         var prize = new Node("Prize", Kit.Spinning(Light(Lights.Rays, Palette.Gold, 230), 10), bonusIcon.Sized(128, 128));
         var bonusBody = new Node("Body", prize.Pin(Anchor.Top, 0, 10, 170, 170), bonusText.AlongBottom(84));
         var bonus = Kit.Modal(Kit.Dialog("おまけ", 520, 420, bonusBody, bonusOk)).Named("Bonus").Hidden();
@@ -62,7 +64,8 @@ internal static class SceneGachaLayout
     }
 
     private static IEnumerable<GachaResultCard> CardRow(int count, float y) =>
-        Enumerable.Range(0, count).Select(index => GachaResultCardLayout.Build().Centered((index - (count - 1) / 2f) * CardPitch, y, 170, 220));
+        Enumerable.Range(0, count)
+            .Select(index => GachaResultCardLayout.Build().Centered((index - (count - 1) / 2f) * CardPitch, y, 170, 220));
 
     private static Image Prompt(string text) =>
         Kit.Pulsing(Kit.Pill(Kit.Glyph("tap").Pin(Anchor.Left, 14, 0, 40, 40), Kit.LightText(text, TypeSize.Heading).Fill(56, 0, 16, 0)));

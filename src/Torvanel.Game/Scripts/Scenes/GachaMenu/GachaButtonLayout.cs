@@ -8,7 +8,13 @@ internal static class GachaButtonLayout
         var (button, chosen) = (Kit.Pressable(face), new Image(Tone.Main.Tab).Named("Chosen").Fill().Hidden());
         var light = new Image(Tone.Alert.Tag).Named("NewLight").Pin(Anchor.TopRight, -2, -2, 20, 20).Hidden();
         var tab = face.Named(name).Sized(168, 46).Holding(chosen, Kit.OutlinedText(name).Fill(8, 0, 8, 0), light)
-            .With(new GachaCategoryButton { buttonComponent = button, buttonImage = face, selectingSymbol = chosen.Node, newMarkLight = light });
+            .With(new GachaCategoryButton
+            {
+                buttonComponent = button,
+                buttonImage = face,
+                selectingSymbol = chosen.Node,
+                newMarkLight = light,
+            });
         button.Clicked += tab.ButtonEvent_Push;
         return tab;
     }

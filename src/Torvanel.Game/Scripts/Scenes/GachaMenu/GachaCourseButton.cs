@@ -50,6 +50,7 @@ public sealed class GachaCourseButton : Component
     {
         const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
         iconAddr = addr;
-        AssetLoaderModule.Instance.LoadRequestAddr(addr, _ => costIconImage.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(iconAddr, slot), slot);
+        AssetLoaderModule.Instance.LoadRequestAddr(
+            addr, _ => costIconImage.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(iconAddr, slot), slot);
     }
 }

@@ -33,7 +33,8 @@ public static partial class GachaMenuUtil
         public bool usePickUpButton => GetPickUpCharaIdList().Count > 0;
 
         public bool isEnable => mdGachaBase is { isOutOfTime: false, isCountOver: false } row
-            && (row is not { disp_condition: WhileTicketIsHeld, isUseTicket: true } || UserDataManager.GetItemList().GetItemNum(costId) > 0);
+            && (row is not { disp_condition: WhileTicketIsHeld, isUseTicket: true }
+                || UserDataManager.GetItemList().GetItemNum(costId) > 0);
 
         public string endTimeText => End.Year > LastShownYear ? "" : $"{End.AddHours(JapanHours):yyyy'/'MM'/'dd HH':'mm}まで";
 

@@ -55,7 +55,8 @@ public sealed partial class SceneGachaMenu
     }
 
     // A picture that failed is not remembered, and neither is the one before it: that page must load its own again.
-    private void ShowBackground() => gachaBgImageCurrentDisplayingAddr = ShowPicture(gachaBgImage, Page.bgImageAddr) ? Page.bgImageAddr : null;
+    private void ShowBackground() =>
+        gachaBgImageCurrentDisplayingAddr = ShowPicture(gachaBgImage, Page.bgImageAddr) ? Page.bgImageAddr : null;
 
     private IEnumerator ScrollOnceLaidOut(float position)
     {

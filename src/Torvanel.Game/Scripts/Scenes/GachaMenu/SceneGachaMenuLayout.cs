@@ -19,15 +19,18 @@ internal static class SceneGachaMenuLayout
 
         var tabs = Array.ConvertAll(TabNames, GachaButtonLayout.Category);
         var bar = Kit.Row(8, tabs).Named("Categories").At(160, 584, 890, 50);
-        var banners = new ScrollView(new Column(0) { FitsContent = true, Align = Anchor.Top, Padding = new Vector2(0, 6) }).Named("Banners");
+        var banners = new ScrollView(new Column(0) { FitsContent = true, Align = Anchor.Top, Padding = new Vector2(0, 6) })
+            .Named("Banners");
         var (up, down) = (Kit.IconButton("arrow_up"), Kit.IconButton("arrow_down"));
         var list = new Node("BannerList",
-            Kit.DarkPanel(banners.Fill(2, 26, 2, 26)).Fill(0, 18, 0, 18), up.Pin(Anchor.Top, 0, 0, 44, 44), down.Pin(Anchor.Bottom, 0, 0, 44, 44))
+            Kit.DarkPanel(banners.Fill(2, 26, 2, 26)).Fill(0, 18, 0, 18), up.Pin(Anchor.Top, 0, 0, 44, 44),
+            down.Pin(Anchor.Bottom, 0, 0, 44, 44))
             .At(10, 14, 284, 556);
 
         var courses = Enumerable.Range(0, GachaMenuUtil.GachaPageStat.MaxButtons).Select(_ => GachaButtonLayout.Course()).ToArray();
         var funds = FundFrameLayout.Build().At(896, 466, 230, 94);
-        var (back, help) = (Kit.BackButton().At(14, 586, 124, 48), Kit.IconButton("help", SceneGachaMenu.ButtonEvent_Help).At(1072, 586, 48, 48));
+        var (back, help) =
+            (Kit.BackButton().At(14, 586, 124, 48), Kit.IconButton("help", SceneGachaMenu.ButtonEvent_Help).At(1072, 586, 48, 48));
         var law = Kit.Button("特定商取引法に基づく表示", tone: Tone.Grey).At(900, 412, 220, 44);
         law.Caption!.FontSize = TypeSize.Small;
         var pickUp = Kit.Button("注目の建姫", tone: Tone.Pink, glyph: "sparkle").At(900, 350, 220, 54);
@@ -85,7 +88,8 @@ internal static class SceneGachaMenuLayout
         [
             menu.Named(SceneBase.RootName), new Image { Color = Palette.Night }.Named("Night").Fill(), background, page,
             list, new Image(Skins.Band).Named("Band").AlongTop(62), back, bar, help, funds, law, pickUp, rate,
-            .. courses.Chunk(ButtonsAColumn).Select(CourseColumn), oddsDialog, cautionDialog, menu.lawWindow, menu.REF_PickUpCharacterPreviewMenu,
+            .. courses.Chunk(ButtonsAColumn).Select(CourseColumn), oddsDialog, cautionDialog, menu.lawWindow,
+            menu.REF_PickUpCharacterPreviewMenu,
         ];
     }
 
@@ -93,7 +97,8 @@ internal static class SceneGachaMenuLayout
     private static Column CourseColumn(GachaCourseButton[] buttons, int index) =>
         new Column(12) { Align = Anchor.Bottom }.Named("Courses").At(900 - 230 * index, 30, 220, 250).Holding(buttons);
 
-    private static Particles Glitter() => new(Lights.Spark) { Rate = 7, Life = (0.8f, 1.6f), Speed = (4, 18), Size = (12, 34), Spin = (-60, 60) };
+    private static Particles Glitter() =>
+        new(Lights.Spark) { Rate = 7, Life = (0.8f, 1.6f), Speed = (4, 18), Size = (12, 34), Spin = (-60, 60) };
 
     private static void ScrollWhileHeld(Button arrow, SceneGachaMenu menu, int direction)
     {

@@ -112,7 +112,8 @@ public sealed class AccountDeleteWindow : Component
             .Select(Parse).ToLookup(step => step.key);
 
         /// <summary>Any one of the steps that share the key.</summary>
-        public StepData? GetStepData(int key) => stepDataList[key].ToArray() is { Length: > 0 } steps ? steps[Rng.Range(0, steps.Length)] : null;
+        public StepData? GetStepData(int key) =>
+            stepDataList[key].ToArray() is { Length: > 0 } steps ? steps[Rng.Range(0, steps.Length)] : null;
 
         private static StepData Parse(string[] fields) => new(
             int.Parse(fields[0]), int.Parse(fields[1]), fields[2].Replace("\\n", "\n"), fields.Length > 3 && fields[3] != "0",

@@ -65,7 +65,8 @@ public sealed partial class HomeMenu : Component
         Refreshed?.Invoke();
     }
 
-    public void BathRoomCheck() => bath_mark_obj.Active = Enumerable.Range(0, 4).Any(bath => UserDataManager.GetPlayerIdInBathRoom(bath) > 0);
+    public void BathRoomCheck() =>
+        bath_mark_obj.Active = Enumerable.Range(0, 4).Any(bath => UserDataManager.GetPlayerIdInBathRoom(bath) > 0);
 
     public void SetJewelSale(bool have) => JewelSaleMark.Active = have;
 
@@ -135,5 +136,6 @@ public sealed partial class HomeMenu : Component
         ShowBeginnerMissionButton();
     }
 
-    private void ShowBeginnerMissionButton() => BeginnerMissionButton.Active = !UserDataManager.GetMission().CheckBeginnerMissionAllCleared();
+    private void ShowBeginnerMissionButton() =>
+        BeginnerMissionButton.Active = !UserDataManager.GetMission().CheckBeginnerMissionAllCleared();
 }

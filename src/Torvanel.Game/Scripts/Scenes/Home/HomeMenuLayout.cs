@@ -3,7 +3,8 @@ namespace Torvanel.Game;
 internal static class HomeMenuLayout
 {
     /// <summary>The menu layer, and the parts of it that the scene shows and hides.</summary>
-    public static (HomeMenu Menu, Node UpperMenu, Node RightMenu, Node BottomBar) Build(Func<SceneHome> home, Button bathButton, Button shopButton)
+    public static (HomeMenu Menu, Node UpperMenu, Node RightMenu, Node BottomBar) Build(
+        Func<SceneHome> home, Button bathButton, Button shopButton)
     {
         HomeMenu menu = null!;
         var chara = Kit.Picture().Named("Favourite").Pin(Anchor.Bottom, -170, 0, 474, 660);
@@ -12,12 +13,14 @@ internal static class HomeMenuLayout
         var hop = new Clip("Hop", 0.32f).Y(chara, (0, 0), (0.14f, 18, Ease.Out), (0.32f, 0, Ease.In));
 
         var (rank, rankBar) = (Kit.Text(size: TypeSize.Body - 2, align: Anchor.Left, color: Palette.Cream), Kit.Gauge(Tone.Gold));
-        var upperMenu = Kit.DarkPanel(Kit.Glyph("crown").Pin(Anchor.Left, 10, 0, 38, 38), rank.Fill(54, 5, 14, 24), rankBar.Fill(54, 31, 16, 9))
+        var upperMenu = Kit.DarkPanel(
+            Kit.Glyph("crown").Pin(Anchor.Left, 10, 0, 38, 38), rank.Fill(54, 5, 14, 24), rankBar.Fill(54, 31, 16, 9))
             .Named("UpperMenu").Pin(Anchor.TopRight, 176, 10, 280, 54);
 
         var name = Kit.LightText(size: TypeSize.Body + 2);
         var ether = Kit.IconButton("ether", () => menu.EtherButton(), Tone.Violet).Sized(58, 58);
-        var (presents, missions, newEpisode) = (ValueBaloon.Build(), ValueBaloon.Build(), Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopRight, -6, -10, 60, 26));
+        var (presents, missions, newEpisode) =
+            (ValueBaloon.Build(), ValueBaloon.Build(), Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopRight, -6, -10, 60, 26));
         var beginner = RightButton("初心者ミッション", "flag", Tone.Pink, () => menu.Event_PushBeginnerMissionButton())
             .Holding(MissionNoticeIcon.Build(MasterDataParams_Mission.TYPE1.BEGINNER));
         var missionButton = RightButton("ミッション", "mission", Tone.Teal, () => home().Button08()).Holding(missions);
@@ -27,24 +30,29 @@ internal static class HomeMenuLayout
         column.Align = Anchor.Bottom;
         var rightMenu = Node.Filling("RightMenu",
             column.Pin(Anchor.BottomRight, 16, 52, 236, 320),
-            Kit.Row(10, Kit.IconButton("heart", () => home().FavoriteCharaButton(), Tone.Pink).Named("お気に入り").Sized(58, 58), Kit.Ribbon(name).Sized(280, 46), ether)
+            Kit.Row(10, Kit.IconButton("heart", () => home().FavoriteCharaButton(), Tone.Pink).Named("お気に入り").Sized(58, 58),
+                Kit.Ribbon(name).Sized(280, 46), ether)
                 .Pin(Anchor.Bottom, -170, 46, 420, 58));
 
         Label[] counts = [.. HomeMenu.MaterialNames.Select(_ => Count())];
         var jewels = Count();
-        var bottomBar = new Image(Skins.Band) { TakesHits = true }.Named("BottomBar").AlongBottom(SceneHomeLayout.BottomBarHeight + 3, offset: -3).Holding(
+        var bottomBar = new Image(Skins.Band) { TakesHits = true }.Named("BottomBar")
+            .AlongBottom(SceneHomeLayout.BottomBarHeight + 3, offset: -3).Holding(
             Kit.Row(6, [
-                .. counts.Select((count, index) => Resource(HomeMenu.MaterialNames[index], $"material_{index + 1}", count, () => menu.AddButton(index + 1))),
+                .. counts.Select((count, index) =>
+                    Resource(HomeMenu.MaterialNames[index], $"material_{index + 1}", count, () => menu.AddButton(index + 1))),
                 Resource("ジュエル", "jewel", jewels, () => menu.AddButton(0)),
             ]).Fill());
 
-        var (message, icon, containers) = (Kit.Text(size: TypeSize.Heading), ItemIconLayout.Build(84), Kit.Text(align: Anchor.Left, color: Palette.Accent));
+        var (message, icon, containers) =
+            (Kit.Text(size: TypeSize.Heading), ItemIconLayout.Build(84), Kit.Text(align: Anchor.Left, color: Palette.Accent));
         var offers = Kit.Row(20,
             Kit.MainButton("ジュエルで購入", () => menu.ShopDetailOpen(payWithContainer: false), "jewel").Sized(260, 60),
             Kit.Button("コンテナと交換", () => menu.ShopDetailOpen(payWithContainer: true), Tone.Teal, "present").Sized(260, 60));
         var held = Kit.Row(6, Kit.Note("資材コンテナの所持数", Anchor.Right).Sized(190, 26), containers.Sized(60, 26));
         var materialDialog = Kit.Modal(Kit.Dialog("資材の追加", 640, 420,
-            Kit.Column(14, icon, message.Sized(560, 36), offers.Sized(560, 60), held.Sized(560, 26)), Kit.Button("閉じる", () => menu.CloseMaterialDialog())));
+            Kit.Column(14, icon, message.Sized(560, 36), offers.Sized(560, 60), held.Sized(560, 26)),
+            Kit.Button("閉じる", () => menu.CloseMaterialDialog())));
 
         menu = new HomeMenu
         {
@@ -76,11 +84,13 @@ internal static class HomeMenuLayout
 
     private static Label Count() => Kit.LightText(size: TypeSize.Body - 1, align: Anchor.Right).Named("Count");
 
-    private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) => Kit.Button(caption, onClick, tone, glyph).Sized(236, 62);
+    private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) =>
+        Kit.Button(caption, onClick, tone, glyph).Sized(236, 62);
 
     private static Node Resource(string name, string glyph, Label count, Action onAdd) => new Node($"Resource{name}",
         Kit.Glyph(glyph).Pin(Anchor.Left, 2, 0, 30, 30),
         Kit.Text(name, TypeSize.Tiny, Anchor.Left, Palette.Cream).Pin(Anchor.Left, 34, 0, 56, 24),
         count.Fill(38 + TypeSize.Tiny * name.Length, 0, 34, 0),
-        Kit.Pressable(new Image(Tone.Green.Tag).Holding(Kit.Glyph("plus").Fill(5)), onAdd).Named("plus").Pin(Anchor.Right, 3, 0, 28, 28)).Sized(182, 33);
+        Kit.Pressable(new Image(Tone.Green.Tag).Holding(Kit.Glyph("plus").Fill(5)), onAdd).Named("plus").Pin(Anchor.Right, 3, 0, 28, 28))
+            .Sized(182, 33);
 }

@@ -43,7 +43,8 @@ public sealed partial class SceneHome
     });
 
     public void ExpeditionToEpisode(int episode_id) =>
-        MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episode_id, SceneNames.Home, CreateSceneArguments(ExpeditionAddr), null));
+        MoveScene(
+            SceneNames.Episode, SceneEpisode.CreateSceneArguments(episode_id, SceneNames.Home, CreateSceneArguments(ExpeditionAddr), null));
 
     private void StartInExpedition() => OpenExpedition(reopen: true);
 

@@ -27,10 +27,15 @@ public sealed partial class SceneHome : SceneBase
     /// <summary>The controller of the loaded home scene, for what lives outside it.</summary>
     public static SceneHome? Current => Scenes.Get(SceneNames.Home)?.Roots[0].Find<SceneHome>();
 
-    public static Dictionary<string, string?> CreateSceneArguments(string prevSceneAddr) => new() { [ParamDicKey_PrevSceneAddr] = prevSceneAddr };
+    public static Dictionary<string, string?> CreateSceneArguments(string prevSceneAddr) =>
+        new() { [ParamDicKey_PrevSceneAddr] = prevSceneAddr };
 
     public static Dictionary<string, string?> CreateSceneArguments_FromBattle(int stageId, bool flgFirstClear) =>
-        new(CreateSceneArguments(SceneNames.Battle)) { ["fromBattle_StageId"] = $"{stageId}", ["fromBattle_IsFirstClear"] = $"{flgFirstClear}" };
+        new(CreateSceneArguments(SceneNames.Battle))
+        {
+            ["fromBattle_StageId"] = $"{stageId}",
+            ["fromBattle_IsFirstClear"] = $"{flgFirstClear}",
+        };
 
     public void BottomItemUpDate() => home_menu.BottomViewSet();
 

@@ -52,8 +52,9 @@ internal static class SceneHomeLayout
         AddFeatures(home);
         return
         [
-            home.Named(SceneBase.RootName), home.openingProcManager, top.Menu, top.UpperMenu, top.RightMenu, home.TowerLayer, home.menu_button_obj,
-            home.WindowLayer, home.side_menu_obj, top.BottomBar, top.Menu.material_dialog, home.DialogLayer, home.Confirmation, home.Help, loginBonus,
+            home.Named(SceneBase.RootName), home.openingProcManager, top.Menu, top.UpperMenu, top.RightMenu, home.TowerLayer,
+            home.menu_button_obj, home.WindowLayer, home.side_menu_obj, top.BottomBar, top.Menu.material_dialog, home.DialogLayer,
+            home.Confirmation, home.Help, loginBonus,
         ];
     }
 
@@ -101,7 +102,8 @@ internal static class SceneHomeLayout
 
     private static Button SideButton(Place place, string caption, string glyph, Action onClick)
     {
-        var button = Kit.Button(caption, onClick, glyph: glyph).At(2, TopSideButtonY - SideButtonPitch * (int)place, SideMenuWidth - 2, SideButtonHeight);
+        var button = Kit.Button(caption, onClick, glyph: glyph)
+            .At(2, TopSideButtonY - SideButtonPitch * (int)place, SideMenuWidth - 2, SideButtonHeight);
         button.States = new StateSprites(Disabled: Tone.Main.Button);
         button.Caption!.OutlineColor = Palette.Ink;
         return button;

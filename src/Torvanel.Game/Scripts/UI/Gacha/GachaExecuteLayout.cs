@@ -20,8 +20,10 @@ internal sealed class GachaExecuteLayout
     private readonly Node[] lamps = [.. Enumerable.Range(1, RainbowLamp).Select(Lamp)];
     private readonly Node[] auras = [.. Enumerable.Range(1, RainbowLamp).Select(Aura)];
     private readonly Particles puffs = new(Lights.Glow) { Direction = (20, 160), Speed = (120, 380), Size = (70, 150), Growth = 1.8f };
-    private readonly Particles sparks = new(Lights.Spark) { Speed = (160, 620), Size = (20, 56), Spin = (-200, 200), Color = Palette.Cream };
-    private readonly Particles meteors = new(Lights.Spark) { Direction = (205, 215), Speed = (500, 900), Size = (24, 60), Life = (0.9f, 1.4f) };
+    private readonly Particles sparks =
+        new(Lights.Spark) { Speed = (160, 620), Size = (20, 56), Spin = (-200, 200), Color = Palette.Cream };
+    private readonly Particles meteors =
+        new(Lights.Spark) { Direction = (205, 215), Speed = (500, 900), Size = (24, 60), Life = (0.9f, 1.4f) };
 
     public static GachaExecute Build(Button skip) => new GachaExecuteLayout().Assemble(skip);
 
@@ -29,7 +31,9 @@ internal sealed class GachaExecuteLayout
 
     private static Node Lamp(int lamp) => new Node($"Lamp{lamp}",
         Kit.Pulsing(Light(Lights.Glow, ColorOf(lamp), 190 + 30 * lamp)),
-        lamp == RainbowLamp ? Kit.Spinning(Art("prism").Sized(330, 330), 3) : Kit.Spinning(Light(Lights.Rays, ColorOf(lamp), 120 + 50 * lamp), 5),
+        lamp == RainbowLamp
+            ? Kit.Spinning(Art("prism").Sized(330, 330), 3)
+            : Kit.Spinning(Light(Lights.Rays, ColorOf(lamp), 120 + 50 * lamp), 5),
         Light(Lights.Glow, Color.White, 80)).Centered(-190, 122, 0, 0).Hidden();
 
     private static Node Aura(int lamp) => new Node($"Aura{lamp}",
@@ -42,7 +46,8 @@ internal sealed class GachaExecuteLayout
     {
         var clouds = Art("clouds").Centered(0, y, 1400, 260);
         return clouds.Also(new Flourish(
-            new Clip("Drift", seconds, loop: true).X(clouds, (0, -drift), (seconds / 2, drift, Ease.InOut), (seconds, -drift, Ease.InOut))));
+            new Clip("Drift", seconds, loop: true)
+                .X(clouds, (0, -drift), (seconds / 2, drift, Ease.InOut), (seconds, -drift, Ease.InOut))));
     }
 
     private GachaExecute Assemble(Button skip)
@@ -52,13 +57,16 @@ internal sealed class GachaExecuteLayout
             Clouds(-150, 70, 14).Scaled(-1, 1), Art("crane").Pin(Anchor.BottomLeft, 0, 0, 640, 640),
             Kit.Picture(BuiltInAssets.Sprite("Ui/navigator")).Named("Navigator").At(150, 138, 215, 300))
             .Holding(lamps)
-            .Holding(pendulum.Holding(rope, load), wheel, Clouds(-290, -110, 10), puffs.Centered(0, -210, 200, 10), sparks.Centered(0, 0, 60, 60));
+            .Holding(pendulum.Holding(rope, load), wheel, Clouds(-290, -110, 10), puffs.Centered(0, -210, 200, 10),
+                sparks.Centered(0, 0, 60, 60));
 
-        var basket = new AnimatorLayer("Base Layer", [Idle(), Down(), .. GachaExecute.LampStates.Select(Up), new Clip(GachaExecute.End, 0)]);
+        var basket =
+            new AnimatorLayer("Base Layer", [Idle(), Down(), .. GachaExecute.LampStates.Select(Up), new Clip(GachaExecute.End, 0)]);
         Array.ForEach(GachaExecute.LampStates, state => basket.AtEnd(state, GachaExecute.End));
         var sky = new AnimatorLayer("BG Layer", [Calm(), .. GachaExecute.SkyStates.Select(Sky)]);
         execute.Animator = new Animator(basket, sky);
-        return execute.Named("Basket").Fill().Also(execute.Animator).Holding(skies).Holding(meteors.Centered(300, 300, 1100, 120), stage, skip);
+        return execute.Named("Basket").Fill().Also(execute.Animator).Holding(skies)
+            .Holding(meteors.Centered(300, 300, 1100, 120), stage, skip);
     }
 
     private void LetOut(float length) => (rope.Node.Height, load.Y) = (length, -length);

@@ -10,7 +10,8 @@ internal static class RarityLook
     public static string NameOf(int rarity) => Names[rarity - 1];
 
     /// <summary>One hidden node for each rarity.</summary>
-    public static Node[] Each(Func<int, IElement> make) => [.. Enumerable.Range(1, Names.Length).Select(rarity => make(rarity).Hidden().Node)];
+    public static Node[] Each(Func<int, IElement> make) =>
+        [.. Enumerable.Range(1, Names.Length).Select(rarity => make(rarity).Hidden().Node)];
 
     public static void ShowOnly(this Node[] nodes, int rarity)
     {

@@ -72,7 +72,8 @@ public sealed class MenuWindow : Component
     public void OnInputValueChange()
     {
         Audio.PlaySeDecide();
-        TakeOverOk.Interactable = PasswordField.Text.Length is >= ShortestPassword and <= LongestPassword && PasswordField.Text == ConfirmationField.Text;
+        TakeOverOk.Interactable = PasswordField.Text.Length is >= ShortestPassword and <= LongestPassword
+            && PasswordField.Text == ConfirmationField.Text;
     }
 
     public void TakeOverOKButton()
@@ -101,7 +102,8 @@ public sealed class MenuWindow : Component
             + $"\nOSバージョン：{App.OperatingSystemName}\n機種：{App.DeviceName}";
 
         // Escaped, or an "&" in the player's name would add fields to the mail.
-        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={Uri.EscapeDataString($"【Android】{contact_type}")}&body={Uri.EscapeDataString(body)}");
+        var subject = Uri.EscapeDataString($"【Android】{contact_type}");
+        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={subject}&body={Uri.EscapeDataString(body)}");
         ClosePanel();
     }
 

@@ -55,8 +55,10 @@ internal static class MenuWindowLayout
             TakeOverResultText = issued,
         };
 
-        menu.TakeOverPanel[0].Add(Kit.IconButton("help", () => help.Open(GameConst.HelpInfo.takeover)).Pin(Anchor.TopRight, 22, 22, 48, 48));
-        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden().With(menu);
+        menu.TakeOverPanel[0].Add(
+            Kit.IconButton("help", () => help.Open(GameConst.HelpInfo.takeover)).Pin(Anchor.TopRight, 22, 22, 48, 48));
+        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden()
+            .With(menu);
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
         return (menu, [menu.NewsWindow, menu.SoundOptionWindow, deletion]);
 

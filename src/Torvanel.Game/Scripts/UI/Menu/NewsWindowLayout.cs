@@ -4,7 +4,8 @@ internal static class NewsWindowLayout
 {
     private static readonly (string Name, string Glyph, Tone Tone)[] Kinds =
     [
-        ("すべて", "news", Tone.Other), ("お知らせ", "news", Tone.Sky), ("イベント", "flag", Tone.Pink), ("ガチャ", "gacha", Tone.Violet), ("不具合", "warning", Tone.Alert),
+        ("すべて", "news", Tone.Other), ("お知らせ", "news", Tone.Sky), ("イベント", "flag", Tone.Pink), ("ガチャ", "gacha", Tone.Violet),
+        ("不具合", "warning", Tone.Alert),
     ];
 
     public static NewsWindow Build()
@@ -15,26 +16,29 @@ internal static class NewsWindowLayout
         // Here a disabled tab is an empty one, not the current one.
         Array.ForEach(tabs, tab => tab.States = default);
         var list = Kit.ScrollList();
-        var listPage = Kit.Window("お知らせ", () => news.ReturnMenuWindow(), new Node("Body", Kit.Row(6, tabs).AlongTop(46), Kit.InWell(list).Fill(0, 46, 0, 0)));
+        var listPage = Kit.Window(
+            "お知らせ", () => news.ReturnMenuWindow(), new Node("Body", Kit.Row(6, tabs).AlongTop(46), Kit.InWell(list).Fill(0, 46, 0, 0)));
 
         var (title, text, picture) = (Kit.Text(size: TypeSize.Heading + 2), Kit.Paragraph(), Kit.Picture().Named("NoticePicture"));
         var scroll = Kit.ScrollText(text);
         var textPage = Node.Filling("Text", title.AlongTop(44), Kit.InWell(scroll).Fill(0, 52, 0, 0));
-        var popup = Kit.Dialog("お知らせ", 880, 560, new Node("Page", picture.Fill(), textPage), Kit.Button("閉じる", () => news.PopUpWindowClose()));
+        var popup =
+            Kit.Dialog("お知らせ", 880, 560, new Node("Page", picture.Fill(), textPage), Kit.Button("閉じる", () => news.PopUpWindowClose()));
 
-        return news = Kit.Scrim(listPage.Centered(0, 0, 980, 600), Kit.PopIn(popup).Hidden()).Named("NewsWindow").Hidden().With(new NewsWindow
-        {
-            tabs = tabs,
-            list = list,
-            NewRow = Row,
-            list_window_obj = listPage.Node,
-            popup_window_obj = popup.Node,
-            PopupTitle = title,
-            PopupText = text,
-            PopupScroll = scroll,
-            PopupTextPage = textPage,
-            PopupImage = picture,
-        });
+        return news = Kit.Scrim(listPage.Centered(0, 0, 980, 600), Kit.PopIn(popup).Hidden()).Named("NewsWindow").Hidden()
+            .With(new NewsWindow
+            {
+                tabs = tabs,
+                list = list,
+                NewRow = Row,
+                list_window_obj = listPage.Node,
+                popup_window_obj = popup.Node,
+                PopupTitle = title,
+                PopupText = text,
+                PopupScroll = scroll,
+                PopupTextPage = textPage,
+                PopupImage = picture,
+            });
     }
 
     private static Button Row(MasterDataParams_NoticeNew notice)

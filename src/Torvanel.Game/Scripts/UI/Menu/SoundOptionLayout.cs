@@ -26,7 +26,8 @@ internal static class SoundOptionLayout
         rows.Holding(Kit.Card(Caption("放置ボイス"), Kit.Note("しばらく操作しないと、建姫が話しかけます。", Anchor.Left).Fill(160, 0, 130, 0),
             idleVoice.Pin(Anchor.Right, 12, 0, 108, 50)).Sized(700, 66));
 
-        return window = Kit.Modal(Kit.Dialog("サウンド設定", 780, 530, rows, Kit.MainButton("閉じる", () => window.CloseWindow()))).Named("SoundOptions").Hidden()
+        return window = Kit.Modal(Kit.Dialog("サウンド設定", 780, 530, rows, Kit.MainButton("閉じる", () => window.CloseWindow())))
+            .Named("SoundOptions").Hidden()
             .With(new SoundOptionWindow { AllVolumeSlider = master, Channels = channels, AbandonedVoiceToggleButton = idleVoice });
     }
 

@@ -40,7 +40,8 @@ public sealed class SoundOptionWindow : Component
         AudioControlModule.Instance.PlaySeSwitch();
         if (kind == Kind.Voice && GetMainData().GetFavoriteKenki() is { } favourite)
         {
-            var greeting = GameConst.VoiceId.Home_StartSceneFromTitle(favourite.GetMasterDataForVisualCustom()?.GetEvoIdx() ?? 0, voiceChangeItemId: 0);
+            var greeting = GameConst.VoiceId.Home_StartSceneFromTitle(
+                favourite.GetMasterDataForVisualCustom()?.GetEvoIdx() ?? 0, voiceChangeItemId: 0);
             AudioControlModule.Instance.PlaySceneVoice(favourite, greeting, 0);
         }
     }

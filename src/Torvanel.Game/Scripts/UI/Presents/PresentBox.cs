@@ -23,7 +23,8 @@ public sealed class PresentBox : Component
     {
         var lastAccess = DateText.Parse(UserDataManager.GetPresentBoxApiLastAccessTime());
         return Array.FindAll(
-            UserDataManager.GetPresentBox().GetPresentMailDataList(), row => row.received_flag == 0 || DateText.Parse(row.created) >= lastAccess);
+            UserDataManager.GetPresentBox().GetPresentMailDataList(),
+            row => row.received_flag == 0 || DateText.Parse(row.created) >= lastAccess);
     }
 
     public void init()

@@ -19,7 +19,8 @@ internal static class BeginnerMissionLayout
         var body = new Node("Body",
             Kit.Row(6, tabs).Pin(Anchor.TopLeft, 0, 0, 668, 46),
             Kit.Well(new Grid(208, 174, spacing: 10) { Columns = 3 }.Fill().Holding(cells), cover).Fill(0, 46, 262, 0),
-            Kit.Column(12, Bonus("present", "パネル報酬", panelBonus), Bonus("crown", "コンプリート報酬", completeBonus)).Pin(Anchor.Right, 0, 0, 248, 430));
+            Kit.Column(12, Bonus("present", "パネル報酬", panelBonus), Bonus("crown", "コンプリート報酬", completeBonus))
+                .Pin(Anchor.Right, 0, 0, 248, 430));
 
         var dialog = Kit.Dialog(title, 980, 566, body, Kit.Button("閉じる", () => menu.Event_PushCloseButton()));
         return menu = Kit.Modal(dialog).Named("BeginnerMissions").Hidden().With(new BeginnerMissionMenu

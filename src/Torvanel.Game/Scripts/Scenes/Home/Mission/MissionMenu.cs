@@ -58,7 +58,8 @@ public sealed class MissionMenu : Component
         {
             MissionList[kind] =
             [
-                .. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible).Select(row => new MissionStatus(row))
+                .. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible)
+                    .Select(row => new MissionStatus(row))
                     .OrderBy(mission => mission.SortPrio).ThenBy(mission => mission.md.mission_id),
             ];
         }

@@ -26,14 +26,17 @@ internal static class MissionMenuLayout
             MissionEmptyLayer = empty.Node,
         });
 
-        Button Tab(string caption, TYPE1 kind) => Kit.Tab(caption, () => menu.Event_PushTab(kind)).Sized(220, 46).Holding(MissionNoticeIcon.Build(kind));
+        Button Tab(string caption, TYPE1 kind) =>
+            Kit.Tab(caption, () => menu.Event_PushTab(kind)).Sized(220, 46).Holding(MissionNoticeIcon.Build(kind));
     }
 
     private static MissionCell Cell()
     {
-        var (icon, text, period) = (ItemIconLayout.Build(76), Kit.Text(size: TypeSize.Body + 1, align: Anchor.Left), Kit.Text(size: TypeSize.Tiny, align: Anchor.Right));
+        var (icon, text, period) = (ItemIconLayout.Build(76), Kit.Text(size: TypeSize.Body + 1, align: Anchor.Left),
+            Kit.Text(size: TypeSize.Tiny, align: Anchor.Right));
         var (gauge, count) = (Kit.Gauge(Tone.Green), Kit.OutlinedText(size: TypeSize.Small));
-        var (running, claim, claimed) = (Kit.Text("挑戦中", color: Palette.SoftInk), Kit.Button("受取", tone: Tone.Teal), Kit.OutlinedText("受取済み", color: Palette.Cream));
+        var (running, claim, claimed) =
+            (Kit.Text("挑戦中", color: Palette.SoftInk), Kit.Button("受取", tone: Tone.Teal), Kit.OutlinedText("受取済み", color: Palette.Cream));
         var frame = Kit.Card(
             icon.Pin(Anchor.Left, 10, 0, 76, 76),
             text.Fill(102, 12, 170, 48),

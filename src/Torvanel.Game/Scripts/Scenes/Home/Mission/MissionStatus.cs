@@ -6,7 +6,8 @@ public sealed class MissionStatus
     public MissionStatus(MasterDataParams_Mission mission)
     {
         md = mission;
-        rewardList = [.. MasterDataManager.mdr1011.GetRewardsData(md.reward_pack).Select(row => new ItemDataSlot(row.category, row.target_id, row.RewardNum))];
+        var drawn = MasterDataManager.mdr1011.GetRewardsData(md.reward_pack);
+        rewardList = [.. drawn.Select(row => new ItemDataSlot(row.category, row.target_id, row.RewardNum))];
         if (rewardList.Count == 0)
             rewardList.Add(new ItemDataSlot(GameConst.RewardDataCategory.jewel, 0, 0));
     }

@@ -39,8 +39,10 @@ public sealed class HomeOpeningProc_LoginBonus : Component
                 continue;
 
             // The usual calendar starts over, but its day count goes on.
-            var day = type switch { LoginBonusType.Event => reply.spc_count, LoginBonusType.Usual => reply.stn_count, _ => reply.spc_count2 };
-            frame.SetupBonusData(schedule, type == LoginBonusType.Usual ? UserDataManager.GetMainData().loginBonusCount_Usual : day, day - 1);
+            var day =
+                type switch { LoginBonusType.Event => reply.spc_count, LoginBonusType.Usual => reply.stn_count, _ => reply.spc_count2 };
+            frame.SetupBonusData(
+                schedule, type == LoginBonusType.Usual ? UserDataManager.GetMainData().loginBonusCount_Usual : day, day - 1);
         }
     }
 

@@ -12,7 +12,9 @@ internal sealed class HomeOpeningProc_News
     /// <summary>Looks the notices up and starts loading their pictures. Their periods are in Japan time.</summary>
     public HomeOpeningProc_News()
     {
-        var last = Preferences.Has(LastLogInKey) ? DateTime.UnixEpoch.AddSeconds(Preferences.GetInt(LastLogInKey)).AddHours(JapanHours) : DateTime.MinValue;
+        var last = Preferences.Has(LastLogInKey)
+            ? DateTime.UnixEpoch.AddSeconds(Preferences.GetInt(LastLogInKey)).AddHours(JapanHours)
+            : DateTime.MinValue;
         var reader = MasterDataManager.mdr1071;
         noticeList =
         [

@@ -29,9 +29,11 @@ internal static class LoginBonusLayout
     {
         var dayCount = Kit.OutlinedText(size: TypeSize.Display + 8, color: Palette.Gold).Named("DayCount");
         var today = Icon(tone, 112);
-        LoginBonusIcon[] days = [.. Enumerable.Range(1, DaysShown).Select(day => Icon(tone, 96).Holding(Kit.Tag($"{day}日目", Tone.Other).Pin(Anchor.Top, 0, -20, 70, 24)))];
+        LoginBonusIcon[] days = [.. Enumerable.Range(1, DaysShown).Select(
+            day => Icon(tone, 96).Holding(Kit.Tag($"{day}日目", Tone.Other).Pin(Anchor.Top, 0, -20, 70, 24)))];
         var body = new Node("Body",
-            Kit.Row(14, Kit.Text("ログイン", TypeSize.Heading).Sized(104, 40), dayCount.Sized(84, 70), Kit.Text("日目！", TypeSize.Heading).Sized(80, 40),
+            Kit.Row(14, Kit.Text("ログイン", TypeSize.Heading).Sized(104, 40), dayCount.Sized(84, 70),
+                Kit.Text("日目！", TypeSize.Heading).Sized(80, 40),
                 Kit.Note("本日のプレゼント", Anchor.Right).Sized(190, 30), today).AlongTop(116),
             Kit.Well(new Grid(96, 96) { Columns = 5, Spacing = new Vector2(30, 32) }.Fill(0, 18, 0, 0).Holding(days)).Fill(0, 124, 0, 0));
         if (endDate is not null)
