@@ -8,6 +8,8 @@ public sealed class FieldJourneys : SortieJourney
     [Fact]
     public void The_first_stage_is_fought_by_hand_with_a_chosen_target_and_a_skill()
     {
+        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
+            "mst_battle_wave", waves => waves.Last(wave => wave.stage_id == FirstStage).background_img_asset = "bg_forest");
         StartAtHome(setUp: account =>
         {
             var team = account.Teams.Get(1);
@@ -56,6 +58,7 @@ public sealed class FieldJourneys : SortieJourney
 
         FightUntil(() => Journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END));
         Game.Settle();
+        Assert.All(Game.FindAll("Tile", within: "Field"), tile => Assert.Contains("bg_forest", tile.Get<RawImage>().Texture!.Name));
         Assert.True(Game.Inside(() => UserDataManager.GetBattleStageStat().IsCleared(FirstStage)));
     }
 
@@ -98,6 +101,8 @@ public sealed class FieldJourneys : SortieJourney
         Game.WaitUntil(
             () => Game.FindAll("Picture").Any(node => node.Find<RawImage>()?.Texture?.Name.Contains("20101") == true),
             LongFight, "the rage");
+        Game.Wait(0.1f);
+        Game.WaitUntilGone("Injury");
         Game.Shot("battle/berserk", settle: 0);
         Game.WaitUntil(() => Journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END), LongFight, "the result");
 
