@@ -131,23 +131,6 @@ public sealed class ChallengeJourneys : SortieJourney
         Depart(stage);
     }
 
-    private void Answer(string question, string answer, string? shot = null)
-    {
-        Game.WaitFor(question);
-        if (shot is not null)
-            Game.Shot($"battle/{shot}");
-
-        Game.Tap(answer);
-    }
-
-    private void BuyJewels()
-    {
-        Game.Tap("Buy", within: "jewel_heap");
-        Game.Tap("購入", within: "StoreSheet");
-        Answer("購入が完了しました", "OK");
-        Game.Tap("閉じる");
-    }
-
     private void Celebrate(string shot, string? rewardLeftOut = null)
     {
         Game.WaitFor("CloseCelebration");

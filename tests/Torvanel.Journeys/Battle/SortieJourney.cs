@@ -108,5 +108,22 @@ public abstract class SortieJourney : IDisposable
         TapOn(Bonus);
     }
 
+    protected void Answer(string question, string answer, string? shot = null)
+    {
+        Game.WaitFor(question);
+        if (shot is not null)
+            Game.Shot($"battle/{shot}");
+
+        Game.Tap(answer);
+    }
+
+    protected void BuyJewels()
+    {
+        Game.Tap("Buy", within: "jewel_heap");
+        Game.Tap("購入", within: "StoreSheet");
+        Answer("購入が完了しました", "OK");
+        Game.Tap("閉じる");
+    }
+
     protected int Sent(ANO operation) => Journey.Server.Backstage.Received.Count(received => received == operation);
 }

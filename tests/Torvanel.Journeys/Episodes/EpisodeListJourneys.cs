@@ -81,9 +81,15 @@ public sealed class EpisodeListJourneys : EpisodeJourney
     public void A_kenkis_story_opens_with_her_dearness()
     {
         Game = Journey.StartAtHome(account => account.WithKenki(GameConst.MainCharaId.itonoko, level: 9));
-        OpenStories();
+        Game.Tap("建姫", "SideMenu");
+        Game.Tap("建姫一覧", "KenkiMenu");
+        Game.Settle();
+        Game.LongPress("Lv 9", "KenkiList");
+        Game.Tap("エピソード", "CharacterBook");
         Game.Shot("episode/kenki-stories");
         Assert.Equal((true, false), (Game.CanTap("まわり道の地図"), Game.CanTap("切り抜きの小鳥")));
+        Game.Tap("Back", "EpisodeList");
+        Game.WaitUntil(() => Game.CanTap("改良", "CharacterBook"));
 
         Journey.Edit(account => account.FindKenki(GameConst.MainCharaId.itonoko)!.like_rank = 3);
         Game = Journey.Restart();

@@ -25,6 +25,11 @@ public sealed class StageSelectJourneys : IDisposable
         game.Tap("第1章 はじまりの丘");
         game.Shot("expedition/stages");
         Assert.True(game.CanTap("探索開始"));
+        game.Tap("初回ボーナス");
+        game.Tap(game.FindAll("ItemIcon", within: "Rewards")[^1]);
+        game.WaitFor("ドライバ");
+        game.Shot("expedition/reward-kenki");
+        game.TapAt(568, 20);
         game.Tap("ハード");
         game.Shot("expedition/stages-hard");
         Assert.False(game.CanTap("探索開始"));

@@ -67,7 +67,8 @@ internal static class EventPanelLayout
         var ink = line.IsReached ? Palette.SoftInk : Palette.Ink;
         var card = Kit.Card(
             icon.Pin(Anchor.Left, 8, 0, 62, 62),
-            Kit.Text(line.Threshold, align: Anchor.Left, color: line.IsReached ? ink : Palette.Accent).Pin(Anchor.Left, 86, 0, 370, 32),
+            Kit.Text(line.Threshold, align: Anchor.Left, color: line.IsReached ? ink : Palette.Accent).Named("Threshold")
+                .Pin(Anchor.Left, 86, 0, 370, 32),
             Kit.Text(line.Name, align: Anchor.Left, color: ink).Pin(Anchor.Left, 470, 0, 230, 32),
             Kit.Text(line.Quantity, align: Anchor.Right, color: ink).Pin(Anchor.Right, 16, 0, 100, 32)).Named("RewardLine").Sized(0, 74);
         card.Sprite = line.IsReached ? Skins.DullCard : Skins.Card;

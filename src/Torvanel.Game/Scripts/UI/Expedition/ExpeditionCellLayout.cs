@@ -32,7 +32,7 @@ internal static class ExpeditionCellLayout
         var locked = new Image(Skins.Smoke) { Alpha = 0.55f }.Named("Locked").Fill().Holding(Kit.Glyph("lock").Pin(Anchor.Left, 22, 0, 40, 40));
         var card = Kit.Card(
             Kit.Tile(symbol).Pin(Anchor.Left, 9, 0, 66, 66).Holding(kind.AlongBottom(20)),
-            title.Fill(86, 8, 70, 42),
+            title.Named("StageName").Fill(86, 8, 70, 42),
             Kit.Row(2, caption.Sized(52, 24), count.Sized(36, 26), Kit.Note("推奨Lv", Anchor.Left).Sized(58, 24), level.Sized(36, 26)).Pin(Anchor.BottomLeft, 86, 10, 190, 26),
             Kit.Row(4, before, after).Pin(Anchor.BottomRight, 8, 8, 100, 44),
             restart, locked, newMark, cleared, next);
