@@ -3,7 +3,7 @@ using Svg.Skia;
 
 namespace Torvanel.Baker;
 
-/// <summary>Paints a poster in three formats. The game writes the title on them.</summary>
+/// <summary>Paints a poster in several formats. The game writes the title on them.</summary>
 sealed class PosterPainter(Poster poster, string sceneSvg, Portrait[] figures)
 {
     const int RayCount = 14;
@@ -41,6 +41,16 @@ sealed class PosterPainter(Poster poster, string sceneSvg, Portrait[] figures)
         DrawScene(canvas, left: 0, scale: 1);
         canvas.Restore();
         canvas.DrawColor(dark.WithAlpha(130), SKBlendMode.SrcOver);
+    });
+
+    /// <summary>The figures keep clear of the side menu at the left and the buttons at the right.</summary>
+    public Portrait Wallpaper() => new(1136, 640, 1.25, canvas =>
+    {
+        DrawScene(canvas, left: 0, scale: 1);
+        DrawRays(canvas, new SKPoint(510, 290), 460);
+        DrawSeconds(canvas, middle: 510, spread: 225, top: 110, scale: 0.68f);
+        DrawFigure(canvas, figures[0], middle: 510, top: 56, scale: 0.86f);
+        DrawShade(canvas, SKRect.Create(0, 450, 1136, 190));
     });
 
     static void Framed(SKCanvas canvas, SKRect rect, float radius, Action draw)

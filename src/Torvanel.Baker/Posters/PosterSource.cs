@@ -2,52 +2,60 @@ using System.Text.Json;
 
 namespace Torvanel.Baker;
 
-/// <summary>A gacha's look: a backdrop drawing, two colours, and the kenki who pose on it with the leading one first.</summary>
+/// <summary>The look of a gacha or an event: a backdrop drawing, two colours, and the kenki who pose on it with the leading one first.</summary>
 sealed record Poster(string Name, string Scene, string Light, string Dark, int[] Cast);
 
-/// <summary>Bakes the main picture, banner and background of each gacha page in <c>art/gacha/posters.json</c>.</summary>
+/// <summary>Bakes the main picture, banner and background of each gacha page, and the wallpaper of each event.</summary>
 sealed class PosterSource : IAssetSource
 {
-    const string File = "art/gacha/posters.json";
+    public IEnumerable<BakeJob> Plan(ContentFolder content) =>
+    [
+        .. Plan(content, "art/gacha/posters.json", (name, painter) =>
+        [
+            ($"Gacha/{name}_main", painter.Main()),
+            ($"Gacha/{name}_banner", painter.Banner()),
+            ($"Gacha/{name}_bg", painter.Background()),
+        ]),
+        .. Plan(content, "art/events/posters.json", (name, painter) => [($"EventBg/{name}", painter.Wallpaper())]),
+    ];
 
-    public IEnumerable<BakeJob> Plan(ContentFolder content)
+    static IEnumerable<BakeJob> Plan(ContentFolder content, string file, Func<string, PosterPainter, (string, Portrait)[]> formats)
     {
-        if (!content.Exists(File))
+        if (!content.Exists(file))
             yield break;
         var (parts, defs, cast) = (new PartLibrary(content), new SharedDefs(content), FigureSource.ReadCast(content));
         var code = Fingerprints.Of(Fingerprints.OfCode("Posters"), Fingerprints.OfCode("Figures"), Raster.Fingerprint, parts.Fingerprint);
-        foreach (var poster in Read(content))
+        foreach (var poster in Read(content, file))
         {
             if (!content.Exists(poster.Scene))
-                throw new ContentException(File, $"There is no drawing '{poster.Scene}'.");
+                throw new ContentException(file, $"There is no drawing '{poster.Scene}'.");
             var recipes = Array.ConvertAll(poster.Cast, id => Array.Find(cast, recipe => recipe.Id == id)
-                ?? throw new ContentException(File, $"There is no kenki {id}."));
+                ?? throw new ContentException(file, $"There is no kenki {id}."));
             var scene = defs.AddTo(content.ReadText(poster.Scene));
             var inputs = Fingerprints.Of(code, scene, JsonSerializer.Serialize(poster), JsonSerializer.Serialize(recipes));
             var painter = new PosterPainter(poster, scene, Array.ConvertAll(recipes, recipe => new Portraits(parts, recipe, form: 0).Stand()));
-            yield return Job($"Gacha/{poster.Name}_main", inputs, painter.Main());
-            yield return Job($"Gacha/{poster.Name}_banner", inputs, painter.Banner());
-            yield return Job($"Gacha/{poster.Name}_bg", inputs, painter.Background());
+            foreach (var (key, picture) in formats(poster.Name, painter))
+                yield return Job(file, key, inputs, picture);
         }
     }
 
-    static Poster[] Read(ContentFolder content)
+    static Poster[] Read(ContentFolder content, string file)
     {
         try
         {
-            return JsonSerializer.Deserialize<Poster[]>(content.ReadText(File), JsonSerializerOptions.Web)!;
+            return JsonSerializer.Deserialize<Poster[]>(content.ReadText(file), JsonSerializerOptions.Web)!;
         }
         catch (JsonException exception)
         {
-            throw new ContentException(File, exception.Message, (int)(exception.LineNumber ?? 0) + 1);
+            throw new ContentException(file, exception.Message, (int)(exception.LineNumber ?? 0) + 1);
         }
     }
 
-    static BakeJob Job(string key, string inputs, Portrait picture) => new()
+    static BakeJob Job(string file, string key, string inputs, Portrait picture) => new()
     {
         Keys = [key],
         Format = AssetFormat.Png,
-        Source = File,
+        Source = file,
         Fingerprint = Fingerprints.Of(inputs, key),
         Produce = () => Raster.Png(picture.Width, picture.Height, picture.Density, picture.Draw, coarse: true),
         Density = picture.Density,

@@ -76,7 +76,7 @@ public sealed class StoryStageJourneys : ExpeditionJourney
 
     private void Replay()
     {
-        Game.Tap("はい");
+        Game.Tap("OK");
         Game.WaitForScene(SceneNames.Episode);
         Game.Tap("スキップ");
         Game.SettleAtHome();

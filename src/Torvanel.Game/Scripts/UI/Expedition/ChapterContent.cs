@@ -3,6 +3,8 @@ namespace Torvanel.Game;
 /// <summary>One cell of the chapter list.</summary>
 public sealed class ChapterContent : Component
 {
+    private const float TitleLeft = 176, TitleRight = 76, MaskRoom = 34;
+
     public required Button Cell { get; init; }
     public required Label TitleObj { get; init; }
     public required Image Scenery { get; init; }
@@ -17,6 +19,7 @@ public sealed class ChapterContent : Component
         TitleObj.Text = chapter.title;
         NewMarkObj.Active = heightNeeded is null && StageLists.ShowNewMarkOnChapter(chapter.id);
         (Cell.Interactable, MaskObj.Active) = (heightNeeded is null, heightNeeded is not null);
+        TitleObj.Fill(TitleLeft, 0, TitleRight, MaskObj.Active ? MaskRoom : 0);
         MaskText.Text = $"魔塔の高さ{heightNeeded}Fで解放";
         Cell.Clicked += onOpen;
 

@@ -20,8 +20,8 @@ internal static class EventPanelLayout
         var (picture, counter) = (Picture(), Counter());
         var status = Kit.Paragraph("到達ステージ　<b>[val0]</b>\n早期クリア報酬　<b>[val1]</b>\nコンティニュー回数　<b>[val2]</b>", align: Anchor.Left, color: Color.White);
         return Node.Filling("ChallengePanel", picture,
-            Kit.DarkPanel(status.Fill(24, 10, 16, 10)).At(160, 56, 520, 130),
-            counter.At(160, 198, 300, 80),
+            Kit.DarkPanel(status.Fill(24, 10, 16, 10)).At(150, 52, 430, 112),
+            counter.At(592, 52, 236, 80),
             Buttons(window, Button("あそびかた", "help", Tone.Other, () => window().EventHelpButton())))
             .With(new ChallengePanel { ChallengeEventWallPaper = picture, ItemCounter = counter, ChallengeEventStatusText = status });
     }

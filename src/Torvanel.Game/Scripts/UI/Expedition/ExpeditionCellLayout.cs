@@ -9,11 +9,12 @@ internal static class ExpeditionCellLayout
     public static ChapterContent Chapter(float height)
     {
         var (title, scenery, mark) = (Kit.Text(size: TypeSize.Heading + 2, align: Anchor.Left), Kit.Picture(), NewMark());
-        var maskText = Kit.LightText(size: TypeSize.Body + 2, align: Anchor.Left);
-        var mask = new Image(Skins.Smoke).Pin(Anchor.Right, 8, 0, 384, height - 16).Holding(Kit.Glyph("lock").Pin(Anchor.Left, 16, 0, 40, 40), maskText.Fill(68, 0, 10, 0));
+        var maskText = Kit.LightText(size: TypeSize.Small + 1, align: Anchor.Left);
+        var mask = Kit.Pill(Kit.Glyph("lock").Pin(Anchor.Left, 10, 0, 24, 24), maskText.Fill(40, 0, 10, 0))
+            .Pin(Anchor.BottomLeft, 174, 9, 236, 30);
         var episode = Kit.IconButton("book", tone: Tone.Teal).Named("Opening").Pin(Anchor.Right, 14, 0, 54, 54);
         var view = new Node("View", scenery.Sized(200, 113)).Also(new ClipMask()).Pin(Anchor.Left, 9, 0, 152, height - 18);
-        var cell = Kit.Pressable(Kit.Card(view, title.Fill(176, 0, 76, 0), episode, mask, mark)).Named("Chapter").Sized(0, height);
+        var cell = Kit.Pressable(Kit.Card(view, title, episode, mask, mark)).Named("Chapter").Sized(0, height);
         return cell.With(new ChapterContent
         {
             Cell = cell, TitleObj = title, Scenery = scenery, NewMarkObj = mark, MaskObj = mask.Node, MaskText = maskText, EpisodeButtonObj = episode,
@@ -29,7 +30,8 @@ internal static class ExpeditionCellLayout
         var (free, jewel, price) = (Kit.LightText("Restart", TypeSize.Small), Kit.Glyph("jewel"), Kit.LightText(size: TypeSize.Small, align: Anchor.Right));
         var restart = Kit.Pill(free.Fill(), jewel.Pin(Anchor.Left, 8, 0, 24, 24), price.Fill(34, 0, 12, 0)).Pin(Anchor.BottomRight, 10, 10, 96, 32);
         var next = Kit.Tag("NEXT", Tone.Main).Named("NextMark").Pin(Anchor.TopLeft, -6, -8, 64, 24);
-        var locked = new Image(Skins.Smoke) { Alpha = 0.55f }.Named("Locked").Fill().Holding(Kit.Glyph("lock").Pin(Anchor.Left, 22, 0, 40, 40));
+        var locked = new Image(Skins.Smoke) { Alpha = 0.45f }.Named("Locked").Fill()
+            .Holding(Kit.Glyph("lock").Pin(Anchor.Right, 116, 0, 44, 44));
         var card = Kit.Card(
             Kit.Tile(symbol).Pin(Anchor.Left, 9, 0, 66, 66).Holding(kind.AlongBottom(20)),
             title.Named("StageName").Fill(86, 8, 70, 42),

@@ -98,22 +98,37 @@ internal static class SearchWindowLayout
         return tab;
     }
 
+    private static Label None() => Kit.Note("なし", Anchor.Center);
+
     private static StagePreview Preview()
     {
         var tabs = new ToggleGroup();
         var (drops, firstClear) = (Kit.ToggleTab("ドロップ", tabs).Sized(180, 40), Kit.ToggleTab("初回ボーナス", tabs).Sized(180, 40));
-        ItemIcon[] rewards = [.. Enumerable.Range(0, 6).Select(_ => ItemIconLayout.Build(68))], costs = [.. Enumerable.Range(0, 3).Select(_ => ItemIconLayout.Build(62))];
+        ItemIcon[] rewards = [.. Enumerable.Range(0, 6).Select(_ => ItemIconLayout.Build(68))];
+        ItemIcon[] costs = [.. Enumerable.Range(0, 3).Select(_ => ItemIconLayout.Build(62))];
         (Node Tag, Label Name)[] attributes = [.. Enumerable.Range(0, 4).Select(_ => Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow))
             .Select((name, place) => (Kit.Tag(name, Tone.Violet).At(22 + place % 2 * 94, 54 - place / 2 * 32, 88, 28).Node, name))];
+        var (noRewards, noAttributes, noCosts) = (None().Fill(), None().At(22, 54, 88, 28), None().Fill());
         var preview = Kit.Panel(
             [
                 Kit.Row(8, drops, firstClear).AlongTop(40, offset: 16),
-                Kit.Well(Kit.Row(6, rewards).Named("Rewards").Fill()).Fill(16, 56, 16, 126),
+                Kit.Well(Kit.Row(6, rewards).Named("Rewards").Fill(), noRewards).Fill(16, 56, 16, 126),
                 Kit.Note("フィールド属性", Anchor.Left).At(24, 90, 180, 24),
                 .. attributes.Select(attribute => attribute.Tag),
+                noAttributes,
                 Kit.Note("消費する資材", Anchor.Left).At(240, 94, 180, 24),
-                Kit.Well(Kit.Row(8, costs).Named("Costs").Fill()).At(232, 18, 238, 76),
-            ]).With(new StagePreview { DropsTab = drops, FirstClearTab = firstClear, ItemIconObjs = rewards, AttributeObjs = attributes, SpentItemObjs = costs });
+                Kit.Well(Kit.Row(8, costs).Named("Costs").Fill(), noCosts).At(232, 18, 238, 76),
+            ]).With(new StagePreview
+            {
+                DropsTab = drops,
+                FirstClearTab = firstClear,
+                ItemIconObjs = rewards,
+                AttributeObjs = attributes,
+                SpentItemObjs = costs,
+                NoRewards = noRewards.Node,
+                NoAttributes = noAttributes.Node,
+                NoCosts = noCosts.Node,
+            });
         drops.Changed += preview.RewardTabChanged;
         firstClear.Changed += preview.RewardTabChanged;
         return preview;

@@ -11,6 +11,9 @@ public sealed class StagePreview : Component
     public required ItemIcon[] ItemIconObjs { get; init; }
     public required (Node Tag, Label Name)[] AttributeObjs { get; init; }
     public required ItemIcon[] SpentItemObjs { get; init; }
+    public required Node NoRewards { get; init; }
+    public required Node NoAttributes { get; init; }
+    public required Node NoCosts { get; init; }
 
     /// <summary>Opens on the first-clear bonus until the stage has been cleared.</summary>
     public void Show(MasterDataParams_BtlStage? shown)
@@ -26,10 +29,19 @@ public sealed class StagePreview : Component
             tag.Active = attributes.ElementAtOrDefault(index) != 0;
         }
 
-        costs = stage is null ? []
-            : [(stage.required_cost1, stage.required_cost1_qty), (stage.required_cost2, stage.required_cost2_qty), (stage.required_cost3, stage.required_cost3_qty)];
+        costs = stage is null ? [] :
+        [
+            (stage.required_cost1, stage.required_cost1_qty),
+            (stage.required_cost2, stage.required_cost2_qty),
+            (stage.required_cost3, stage.required_cost3_qty),
+        ];
         foreach (var (index, icon) in SpentItemObjs.Index())
-            Put(icon, costs.ElementAtOrDefault(index) is { ItemId: not 0 } cost ? new(GameConst.RewardDataCategory.item, cost.ItemId, cost.Quantity) : null);
+        {
+            var (itemId, quantity) = costs.ElementAtOrDefault(index);
+            Put(icon, itemId == 0 ? null : new(GameConst.RewardDataCategory.item, itemId, quantity));
+        }
+
+        (NoAttributes.Active, NoCosts.Active) = (attributes.All(id => id == 0), costs.All(cost => cost.ItemId == 0));
     }
 
     public void RewardTabChanged(bool isOn)
@@ -58,38 +70,22 @@ public sealed class StagePreview : Component
 
     private static void Put(ItemIcon icon, ItemDataSlot? slot)
     {
-        icon.Node.Active = slot is not null;
+        (icon.Node.Active, icon.DescribesKenki) = (slot is not null, true);
         icon.SetItemSlot(slot);
     }
 
     // Drops are a matter of chance, so they show no amount.
     private void SetRewardItems()
     {
-        var rewards = MasterDataManager.mdr1011.GetRewardsDataById((FirstClearTab.IsOn ? stage?.rewards_pack_id_at_first : stage?.rewards_pack_id) ?? 0);
+        var isFirstClear = FirstClearTab.IsOn;
+        var packId = isFirstClear ? stage?.rewards_pack_id_at_first : stage?.rewards_pack_id;
+        var rewards = MasterDataManager.mdr1011.GetRewardsDataById(packId ?? 0);
         foreach (var (index, icon) in ItemIconObjs.Index())
-            Put(icon, rewards.ElementAtOrDefault(index) is { } row ? new(row.category, row.target_id, FirstClearTab.IsOn ? row.qty_min : 0) : null);
-    }
-}
+        {
+            var row = rewards.ElementAtOrDefault(index);
+            Put(icon, row is null ? null : new(row.category, row.target_id, isFirstClear ? row.qty_min : 0));
+        }
 
-/// <summary>One place of the chosen team.</summary>
-public sealed class TeamMemberIcon : Component
-{
-    public required Image Picture { get; init; }
-    public required Node UnknownIcon { get; init; }
-    public required Label Level { get; init; }
-
-    /// <summary>From the best condition to the worst; the ordinary one has no mark.</summary>
-    public required Node[] ConditionMarks { get; init; }
-
-    public void Show(UserDataParams_Player? kenki)
-    {
-        (UnknownIcon.Active, Picture.Enabled) = (kenki is null, kenki is not null);
-        Level.Text = kenki is null ? "" : $"LV{kenki.level}";
-        var shownMark = kenki?.condition switch { 4 or 5 => 0, 3 => 1, 1 => 2, 0 => 3, _ => -1 };
-        foreach (var (index, mark) in ConditionMarks.Index())
-            mark.Active = index == shownMark;
-
-        if (kenki is not null)
-            AssetLoaderModule.Instance.LoadAndSetSprite(kenki.GetImageAddr_Icon(), Picture, objResize: false);
+        NoRewards.Active = !rewards.Any();
     }
 }

@@ -14,6 +14,9 @@ public sealed class ItemIcon : Component
     public Label? extraTitleText { get; init; }
     public Label? extraValueText { get; init; }
 
+    /// <summary>Most lists describe goods only.</summary>
+    public bool DescribesKenki { get; set; }
+
     public ItemDataSlot? clsItemPackage { get; private set; }
 
     public void SetItemSlot(ItemDataSlot? pack)
@@ -37,8 +40,9 @@ public sealed class ItemIcon : Component
 
     public void Event_Click()
     {
-        if (clsItemPackage is { intCategory: RewardDataCategory.jewel or RewardDataCategory.zeni or RewardDataCategory.item } slot)
-            DialogControlModule.Instance.OpenItemDescriptionDialog(slot);
+        if (clsItemPackage?.intCategory is RewardDataCategory.jewel or RewardDataCategory.zeni or RewardDataCategory.item
+            || (DescribesKenki && clsItemPackage is not null))
+            DialogControlModule.Instance.OpenItemDescriptionDialog(clsItemPackage);
     }
 
     protected override void OnCreated() => ShowExtras();

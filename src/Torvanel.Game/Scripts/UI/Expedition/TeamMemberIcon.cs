@@ -1,0 +1,24 @@
+namespace Torvanel.Game;
+
+/// <summary>One place of the chosen team.</summary>
+public sealed class TeamMemberIcon : Component
+{
+    public required Image Picture { get; init; }
+    public required Node UnknownIcon { get; init; }
+    public required Label Level { get; init; }
+
+    /// <summary>From the best condition to the worst; the ordinary one has no mark.</summary>
+    public required Node[] ConditionMarks { get; init; }
+
+    public void Show(UserDataParams_Player? kenki)
+    {
+        (UnknownIcon.Active, Picture.Enabled) = (kenki is null, kenki is not null);
+        Level.Text = kenki is null ? "" : $"LV{kenki.level}";
+        var shownMark = kenki?.condition switch { 4 or 5 => 0, 3 => 1, 1 => 2, 0 => 3, _ => -1 };
+        foreach (var (index, mark) in ConditionMarks.Index())
+            mark.Active = index == shownMark;
+
+        if (kenki is not null)
+            AssetLoaderModule.Instance.LoadAndSetSprite(kenki.GetImageAddr_Icon(), Picture, objResize: false);
+    }
+}
