@@ -100,7 +100,8 @@ sealed class PosterPainter(Poster poster, string sceneSvg, Portrait[] figures)
 
     void DrawShade(SKCanvas canvas, SKRect rect)
     {
-        using var fade = SKShader.CreateLinearGradient(rect.Location, new(rect.Left, rect.Bottom), [dark.WithAlpha(0), dark], SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateLinearGradient(
+            rect.Location, new(rect.Left, rect.Bottom), [dark.WithAlpha(0), dark], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = fade };
         canvas.DrawRect(rect, paint);
     }

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Torvanel.Baker;
 
-/// <summary>The look of a gacha or an event: a backdrop drawing, two colours, and the kenki who pose on it with the leading one first.</summary>
+/// <summary>A gacha's or event's look: a backdrop drawing, two colours, and the kenki who pose on it, the leading one first.</summary>
 sealed record Poster(string Name, string Scene, string Light, string Dark, int[] Cast);
 
 /// <summary>Bakes the main picture, banner and background of each gacha page, and the wallpaper of each event.</summary>
@@ -33,7 +33,8 @@ sealed class PosterSource : IAssetSource
                 ?? throw new ContentException(file, $"There is no kenki {id}."));
             var scene = defs.AddTo(content.ReadText(poster.Scene));
             var inputs = Fingerprints.Of(code, scene, JsonSerializer.Serialize(poster), JsonSerializer.Serialize(recipes));
-            var painter = new PosterPainter(poster, scene, Array.ConvertAll(recipes, recipe => new Portraits(parts, recipe, form: 0).Stand()));
+            var figures = Array.ConvertAll(recipes, recipe => new Portraits(parts, recipe, form: 0).Stand());
+            var painter = new PosterPainter(poster, scene, figures);
             foreach (var (key, picture) in formats(poster.Name, painter))
                 yield return Job(file, key, inputs, picture);
         }

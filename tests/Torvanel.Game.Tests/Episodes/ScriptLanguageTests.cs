@@ -42,7 +42,8 @@ public sealed class ScriptLanguageTests : LocalDataTest
         var earned = new EventEpisodeParam(0, new() { event_item_1 = 1, event_item_2 = 2 }, 10, 3, 0, 10000);
         Assert.Equal([15, 4], earned.ScaledItems(1.5f).Select(item => item.intNum));
         Assert.Equal(12, earned.ScaledItems(1.3f)[0].intNum);
-        Assert.Equal([12, 14], ((int[])[25, 27]).Select(rate => (earned with { eventPointMultiplyPermyriad = rate }).ScaledMultiplier(0.5f)));
+        Assert.Equal([12, 14],
+            ((int[])[25, 27]).Select(rate => (earned with { eventPointMultiplyPermyriad = rate }).ScaledMultiplier(0.5f)));
     }
 
     private static string Rest(EpisodeScript script) => script.Next() is { } command ? $"{command}|{Rest(script)}".TrimEnd('|') : "";

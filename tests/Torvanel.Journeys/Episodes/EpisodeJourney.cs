@@ -40,7 +40,7 @@ public abstract class EpisodeJourney : IDisposable
     {
         for (var page = 0; page < 100; page++)
         {
-            Game.WaitUntil(() => !Game.IsBusy && (Game.Scene == "home" || Game.Sees("PageMark") || Stop() is not null), Player.Patience, "a page");
+            Game.WaitUntil(() => !Game.IsBusy && (Game.Scene == "home" || Game.Sees("PageMark") || Stop() is not null), what: "a page");
             if (Game.Scene == "home" || Stop() is not null)
                 return Stop();
 

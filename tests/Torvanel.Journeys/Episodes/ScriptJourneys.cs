@@ -36,7 +36,8 @@ public sealed class ScriptJourneys : EpisodeJourney
         Assert.Null(ReadOn());
         Assert.DoesNotContain(ANO.EPI_SET_PLAYED, Journey.Server.Backstage.Received);
 
-        foreach (var script in (string[])["", "no end", "[BG,99]\n[PNL,7]\n[SCALE,x]\n[GOTO]\n[IF,x>1,1,2]\n[j/=0]\n[MOV,5,9]\n[OUT]\n[oops\n[]"])
+        const string faulty = "[BG,99]\n[PNL,7]\n[SCALE,x]\n[GOTO]\n[IF,x>1,1,2]\n[j/=0]\n[MOV,5,9]\n[OUT]\n[oops\n[]";
+        foreach (var script in (string[])["", "no end", faulty])
         {
             Run(script);
             Assert.Null(ReadOn());
@@ -95,7 +96,9 @@ public sealed class ScriptJourneys : EpisodeJourney
         List<int> taken = [];
         while (ReadOn() is { } panel)
         {
-            string[] answers = panel == "ChoicePoten" ? ["このまま挑戦する"] : [.. Game.Texts(panel).Where(text => !text.Contains("人形") && !text.Contains('個')).Order()];
+            string[] answers = panel == "ChoicePoten"
+                ? ["このまま挑戦する"]
+                : [.. Game.Texts(panel).Where(text => !text.Contains("人形") && !text.Contains('個')).Order()];
             for (var other = 1; taken.Count >= path.Length && other < answers.Length; other++)
                 paths.Enqueue([.. taken, other]);
 

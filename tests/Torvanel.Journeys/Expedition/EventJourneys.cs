@@ -34,6 +34,7 @@ public sealed class EventJourneys : ExpeditionJourney
         Game.Settle();
         Game.Tap("戻る");
         Game.WaitFor("EventPanel");
+        Assert.False(Game.Sees("ShopList") || Game.Sees("ShopMenu"));
         Assert.Equal($"どんぐり {acorns - 15}", Game.Read("Counter"));
         Game.Tap("あそびかた");
         Game.WaitFor("Help");
@@ -60,7 +61,8 @@ public sealed class EventJourneys : ExpeditionJourney
         Game.Shot("expedition/point-panel-after");
         Assert.Equal(["みんなの合計", "300", "あなたのポイント", "300"], Game.Texts("Counter"));
         Game.Tap("ポイント報酬");
-        Assert.Equal(["100pt", "300pt", "300pt"], Game.FindAll("Reached").Select(mark => mark.Parent!.Find("Threshold")!.Get<Label>().Text));
+        Assert.Equal(["100pt", "300pt", "300pt"],
+            Game.FindAll("Reached").Select(mark => mark.Parent!.Find("Threshold")!.Get<Label>().Text));
     }
 
     private int Held(int itemId) => Journey.Stored(account => account.ItemCount(itemId));

@@ -10,16 +10,18 @@ public sealed class RestartJourneys : ExpeditionJourney
     [Fact]
     public void A_run_that_was_left_is_retried_for_free_restarted_for_paid_jewels_and_started_over()
     {
-        StartAtHome(Veteran);
+        StartAtHome(Veteran, account => account.Challenges.GetOrAdd(Trial).no_continue_cleared = 1);
         OpenCourse("チャレンジイベント", "試練の螺旋階段", isEventWithHelp: true);
         AssertNext(One);
         Game.Tap("探索開始");
         Clear(thenNext: Two);
         Game.Tap("探索開始");
         Clear(thenNext: Three);
+        Game.Shot("expedition/challenge-stages");
 
         Journey.Server.Backstage.RefuseNext(ANO.CHALLENGEEVENT_ABORT);
         Game.Tap("戻る");
+        Game.Shot("expedition/challenge-leave");
         Game.Tap("はい");
         Game.WaitFor("現在この操作は行えません。");
         Game.Tap("OK");
@@ -86,6 +88,7 @@ public sealed class RestartJourneys : ExpeditionJourney
         Game.Tap("はい");
         Game.WaitFor($"到達ステージ　{reached}");
         Game.WaitUntil(() => Game.CanTap("ホーム"));
+        Game.Shot("expedition/challenge-panel");
         Game.Tap("ステージ選択");
         Assert.Equal(0, Journey.Stored(account => account.Challenges.Get(Trial).playable_stage_id));
     }

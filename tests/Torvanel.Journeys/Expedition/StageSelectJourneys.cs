@@ -3,7 +3,6 @@ namespace Torvanel.Journeys;
 public sealed class StageSelectJourneys : IDisposable
 {
     private const int Food = 1;
-    private const int Trial = 5001;
 
     private static readonly int[] FirstChapter = [100101, 100102, 100103, 100104, 100105];
 
@@ -26,14 +25,15 @@ public sealed class StageSelectJourneys : IDisposable
         game.Shot("expedition/stages");
         Assert.True(game.CanTap("探索開始"));
         game.Tap("初回ボーナス");
-        game.Tap(game.FindAll("ItemIcon", within: "Rewards")[^1]);
+        game.Tap(game.FindAll("ItemIcon", within: "Rewards")[1]);
         game.WaitFor("ドライバ");
         game.Shot("expedition/reward-kenki");
         game.TapAt(568, 20);
         game.Tap("ハード");
         game.Shot("expedition/stages-hard");
         Assert.False(game.CanTap("探索開始"));
-        Assert.Equal([Color.Red, Color.White], game.Find("Costs").FindAll<Label>().Where(label => label.Text != "").Select(label => label.Color));
+        Assert.Equal([Color.Red, Color.White],
+            game.Find("Costs").FindAll<Label>().Where(label => label.Text != "").Select(label => label.Color));
 
         journey.Edit(account => Enumerable.Range(1, 3).ToList().ForEach(floor => account.AddFinishedFloor(floor, 2011)));
         game.Tap("ホーム");
@@ -45,7 +45,8 @@ public sealed class StageSelectJourneys : IDisposable
     [Fact]
     public void The_team_can_be_edited_on_the_way_and_a_refused_start_leaves_the_window_usable()
     {
-        var game = journey.StartAtHome(account => account.WithClearedStages(100101).Teams.Get(2).player_id_rear_center = account.Entry.favorite_player_id);
+        var game = journey.StartAtHome(account =>
+            account.WithClearedStages(100101).Teams.Get(2).player_id_rear_center = account.Entry.favorite_player_id);
         game.Tap("探索");
         game.Tap("メインストーリー");
         game.Tap("第1章 はじまりの丘");
@@ -64,13 +65,15 @@ public sealed class StageSelectJourneys : IDisposable
         game.Tap("探索開始");
         game.WaitUntil(() => game.Scene == SceneNames.Battle);
 
-        Assert.Equal([2], journey.Stored(account => account.Teams.Where(team => team.status == 1).Select(team => team.formation_no).ToList()));
+        Assert.Equal([2],
+            journey.Stored(account => account.Teams.Where(team => team.status == 1).Select(team => team.formation_no).ToList()));
     }
 
     [Fact]
     public void An_event_shows_its_help_once_and_a_point_event_lists_what_is_still_ahead_first()
     {
-        var game = journey.StartAtHome(account => account.WithClearedStages(200101, 200201).WithItem(6001, 42).EventPoints.GetOrAdd(2002).point = 1200);
+        var game = journey.StartAtHome(account =>
+            account.WithClearedStages(200101, 200201).WithItem(6001, 42).EventPoints.GetOrAdd(2002).point = 1200);
         game.Tap("探索");
         game.Tap("イベント");
         Assert.False(game.Sees("去年の雪まつり"));
@@ -96,43 +99,6 @@ public sealed class StageSelectJourneys : IDisposable
         Assert.Equal(5, game.FindAll("Reached").Count);
     }
 
-    [Fact]
-    public void Leaving_a_challenge_ends_the_run_and_leaves_only_its_restart_points_open()
-    {
-        var game = journey.StartAtHome(account => account.WithClearedStages(500101, 500102, 500103));
-        journey.Edit(account =>
-        {
-            var run = account.Challenges.GetOrAdd(Trial);
-            (run.last_clear_stage_id, run.playable_stage_id) = (500103, 500104);
-        });
-        game.Inside(() => ApiGateway.UsrData(["usr_challenge_event"], null));
-        game.Tap("探索");
-        game.Tap("チャレンジイベント");
-        game.Tap("試練の螺旋階段");
-        CloseHelp(game, "expedition/challenge-help");
-        game.Shot("expedition/challenge-panel");
-        Assert.True(game.Sees("到達ステージ　三の踊り場"));
-        game.Tap("ステージ選択");
-        game.Shot("expedition/challenge-stages");
-        Assert.Equal(["てっぺん"], OpenStages(game));
-        Assert.False(game.CanTap("ホーム"));
-
-        game.Tap("戻る");
-        game.Shot("expedition/challenge-leave");
-        game.Tap("はい");
-        game.Tap("ステージ選択");
-        Assert.Equal(0, journey.Stored(account => account.Challenges.Get(Trial).playable_stage_id));
-        Assert.Equal(["三の踊り場", "二の踊り場", "一の踊り場"], OpenStages(game));
-
-        foreach (var (stage, question) in ((string, string)[])[("三の踊り場", "ジュエル（有償）が不足しています。"), ("二の踊り場", "リトライ（無償）"), ("一の踊り場", "始めからやり直す")])
-        {
-            game.Tap(stage);
-            game.Tap("探索開始");
-            game.WaitFor(question);
-            game.Tap("いいえ");
-        }
-    }
-
     private static void CloseHelp(RunningGame game, string shot)
     {
         game.WaitFor("Help");
@@ -141,7 +107,4 @@ public sealed class StageSelectJourneys : IDisposable
         game.WaitUntilGone("Help");
         game.Settle();
     }
-
-    private static IEnumerable<string> OpenStages(RunningGame game) =>
-        game.FindAll("Stage").Where(cell => !cell.Find("Locked")!.Active).Select(cell => cell.FindAll<Label>().ElementAt(1).Text);
 }

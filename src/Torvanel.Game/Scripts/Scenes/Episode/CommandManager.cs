@@ -3,7 +3,7 @@ using Phase = Torvanel.Game.SceneEpisode.PROG_PHASE;
 
 namespace Torvanel.Game;
 
-/// <summary>Plays a script, one command a step. A command that takes time leaves the phase MAIN, and whatever ends it returns there.</summary>
+/// <summary>Plays a script, one command a step. One that takes time leaves the phase MAIN, and its end returns there.</summary>
 public sealed partial class CommandManager : Component
 {
     /// <summary>The success level of an episode that was not drawn after an event battle.</summary>

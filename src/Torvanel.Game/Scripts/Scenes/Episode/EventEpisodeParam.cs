@@ -20,7 +20,8 @@ public sealed record EventEpisodeParam(
     public ItemDataSlot[] ScaledItems(float boostRatio)
     {
         (int Id, int Num)[] drops = [(expedition.event_item_1, eventItem1Num), (expedition.event_item_2, eventItem2Num)];
-        return [.. drops.Where(drop => drop.Id > 0).Select(drop => new ItemDataSlot(GameConst.RewardDataCategory.item, drop.Id, Scaled(drop.Num)))];
+        return [.. drops.Where(drop => drop.Id > 0)
+            .Select(drop => new ItemDataSlot(GameConst.RewardDataCategory.item, drop.Id, Scaled(drop.Num)))];
 
         int Scaled(long count) => (int)(eventPointMultiplyPermyriad * count * boostRatio / Permyriad);
     }

@@ -43,7 +43,9 @@ public sealed partial class SceneEpisode
             lines.Add((GameConst.ItemId.mochimochi_poten_doll, -1));
 
         ApiGateway.AddItem(
-            [.. lines.Select(_ => GameConst.ObjectDataCategory.item)], [.. lines.Select(line => line.Id)], [.. lines.Select(line => line.Count)],
+            [.. lines.Select(_ => GameConst.ObjectDataCategory.item)],
+            [.. lines.Select(line => line.Id)],
+            [.. lines.Select(line => line.Count)],
             OnSuccess(PROG_PHASE.GET_EVENT_ITEM_REWARD, _ => ShowRewards(items.Where(item => item.intNum > 0))));
     }
 

@@ -16,7 +16,8 @@ internal static class SceneEpisodeLayout
         var display = Kit.TapArea(() => scene.DisplayUIBUtton()).Named("DisplayUI").Hidden()
             .Holding(Kit.OutlinedText("タップで表示", TypeSize.Small, Anchor.Right).Pin(Anchor.BottomRight, 16, 10, 200, 26)).Node;
 
-        Button[] choices = [.. Enumerable.Range(0, EpisodeChoice.Most).Select(slot => Kit.Button("").Named($"Choice{slot}").Sized(440, 60))];
+        Button[] choices =
+            [.. Enumerable.Range(0, EpisodeChoice.Most).Select(slot => Kit.Button("").Named($"Choice{slot}").Sized(440, 60))];
         var (selectDoll, potenDoll, plain) = (Doll(), Doll(), Kit.MainButton("このまま挑戦する").Sized(440, 64));
         var commands = new CommandManager
         {
@@ -29,7 +30,8 @@ internal static class SceneEpisodeLayout
             TapButton = Kit.TapArea(() => scene.CommandManagerInstance.OnTapButton()).Node,
             SkipButtonObj = skip,
             Panel = Panels(),
-            ChoiceSelect = Kit.PopIn(Kit.Column(12, [.. choices, selectDoll])).Named("ChoiceSelect").Centered(0, 84, 460, 400).Hidden().Node,
+            ChoiceSelect = Kit.PopIn(Kit.Column(12, [.. choices, selectDoll])).Named("ChoiceSelect")
+                .Centered(0, 84, 460, 400).Hidden().Node,
             ChoiceButtons = choices,
             SelectDoll = selectDoll,
             ChoicePoten = SuccessPanel(plain, potenDoll),
@@ -99,7 +101,8 @@ internal static class SceneEpisodeLayout
     private static Node SuccessPanel(Button plain, DollOffer doll)
     {
         var hint = Kit.Text("もちもち人形を使うと、必ず大成功になります。").Sized(500, 32);
-        return Kit.PopIn(Kit.Dialog("運だめし", 580, 290, Kit.Column(16, hint, plain, doll))).Named("ChoicePoten").Centered(130, 70, 580, 290).Hidden().Node;
+        return Kit.PopIn(Kit.Dialog("運だめし", 580, 290, Kit.Column(16, hint, plain, doll)))
+            .Named("ChoicePoten").Centered(130, 70, 580, 290).Hidden().Node;
     }
 
     private static Node RewardPanel(Image icon, Label text, Action onOk)

@@ -116,7 +116,8 @@ public sealed partial class EpisodeWindowA : Component
     private void FavCharaImageSet()
     {
         if (UserDataManager.GetMainData().GetFavoriteKenki() is { } kenki)
-            ShowPicture(kenki.GetImageAddr_Stand(kenki.status > 0 ? GameConst.KenkiStandImageType.DRUNK : GameConst.KenkiStandImageType.NORMAL));
+            ShowPicture(kenki.GetImageAddr_Stand(
+                kenki.status > 0 ? GameConst.KenkiStandImageType.DRUNK : GameConst.KenkiStandImageType.NORMAL));
     }
 
     private void ShowPicture(string key) => AssetLoaderModule.Instance.LoadAndSetSprite(key, chara_obj, objResize: false);

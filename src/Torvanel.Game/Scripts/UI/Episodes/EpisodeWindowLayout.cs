@@ -32,7 +32,8 @@ internal static class EpisodeWindowLayout
     {
         EpisodeWindowA window = null!;
         var (tag, rank) = (Kit.LightText().Named("EventTag"), Kit.Text(size: TypeSize.Title, color: Palette.Gold).Named("Dearness"));
-        var (left, right) = (Kit.IconButton("arrow_left", () => window.YearButton(-1)), Kit.IconButton("arrow_right", () => window.YearButton(1)));
+        var left = Kit.IconButton("arrow_left", () => window.YearButton(-1));
+        var right = Kit.IconButton("arrow_right", () => window.YearButton(1));
         window = new EpisodeWindowA
         {
             scene_home = home,
@@ -63,7 +64,8 @@ internal static class EpisodeWindowLayout
         var (requirement, mark) = (Kit.Tag(rank, Tone.Pink).Pin(Anchor.Right, 20, 2, 110, 30).Hidden(), NewMark());
         var button = Kit.Pressable(new Image(Tone.Other.Button)).Sized(560, 80)
             .Holding(Kit.Glyph("book").Pin(Anchor.Left, 18, 2, 48, 48), title.Fill(80, 0, 140, 4), requirement, mark);
-        return button.With(new EpisodeCell { Button = button, Title = title, NewMark = mark, Requirement = requirement.Node, RequiredRank = rank });
+        return button.With(
+            new EpisodeCell { Button = button, Title = title, NewMark = mark, Requirement = requirement.Node, RequiredRank = rank });
     }
 
     private static Node NewMark() => Kit.Pulsing(Kit.Tag("NEW", Tone.Alert)).Pin(Anchor.TopRight, 6, -6, 64, 26).Node;

@@ -7,7 +7,9 @@ public static class PlayerCharaChecker
     public static bool IsExistCharaNewEpisode(int charaId)
     {
         var (episodes, history) = (MasterDataManager.mdr1051, UserDataManager.GetExtraEpisodeViewHist());
-        var groups = charaId < 0 ? episodes.GetEpisodeGroupList(EpisodeGroupType.Character, true).Select(group => group.episode_group_id) : [charaId];
+        var groups = charaId < 0
+            ? episodes.GetEpisodeGroupList(EpisodeGroupType.Character, true).Select(group => group.episode_group_id)
+            : [charaId];
         return groups.SelectMany(episodes.GetEpisodeDataList)
             .Any(episode => episodes.IsUnlockedEpisode(episode.episode_id) && history.IsNotPlayed(episode.episode_id));
     }

@@ -14,17 +14,20 @@ public sealed class ChallengePanel : Component
 
     public void Show(MasterDataParams_BtlExpedition chapter, UserDataParams_ChallengeEvent? run)
     {
-        AssetLoaderModule.Instance.LoadAndSetSprite(EventPanel.EVENT_BG_ADDR + chapter.select_scene_asset, ChallengeEventWallPaper, objResize: false);
+        EventPanel.LoadWallpaper(chapter, ChallengeEventWallPaper);
         ItemCounter.ShowItem(chapter.event_item_1);
         ChallengeEventStatusText.Text = (originChallengeEventStatusText ??= ChallengeEventStatusText.Text)
             .Replace("[val0]", run is null ? "未挑戦" : MasterDataManager.mdr1031.GetStageParam(run.last_clear_stage_id)?.name ?? "未クリア")
-            .Replace("[val1]", run is { early_cleared: not 0 } ? "獲得済み" : TimeLeft(chapter, run))
+            .Replace("[val1]", TimeLeft(chapter, run, TimeKeeperModule.Instance.serverTime_UTC))
             .Replace("[val2]", run?.ContinueCountInfoMessage() ?? "0");
     }
 
-    private static string TimeLeft(MasterDataParams_BtlExpedition chapter, UserDataParams_ChallengeEvent? run)
+    /// <summary>How long the early reward still waits.</summary>
+    public static string TimeLeft(MasterDataParams_BtlExpedition chapter, UserDataParams_ChallengeEvent? run, DateTime now)
     {
-        var now = TimeKeeperModule.Instance.serverTime_UTC;
+        if (run is { early_cleared: not 0 })
+            return "獲得済み";
+
         var deadline = (run is null ? now : DateText.Parse(run.created)).AddDays(chapter.early_rewards_deadline_days);
         var end = DateText.Parse(chapter.end_date);
         return ((deadline < end ? deadline : end) - now) switch

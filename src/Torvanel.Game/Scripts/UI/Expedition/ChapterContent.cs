@@ -27,7 +27,8 @@ public sealed class ChapterContent : Component
         EpisodeButtonObj.Interactable = StageLists.IsUnlocked(chapter.episode_id_start);
         EpisodeButtonObj.Clicked += onEpisode;
 
-        if (StageLists.StagesOf(chapter.id).SelectMany(stage => MasterDataManager.mdr1031.GetStageWaves(stage.stage_id)).LastOrDefault() is { } lastWave)
+        var waves = StageLists.StagesOf(chapter.id).SelectMany(stage => MasterDataManager.mdr1031.GetStageWaves(stage.stage_id));
+        if (waves.LastOrDefault() is { } lastWave)
             AssetLoaderModule.Instance.LoadAndSetSprite(lastWave.GetImageAddr(), Scenery, objResize: false);
     }
 }

@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 /// <summary>An event's picture with its counters, and the ways to its stages, shop, rewards and help.</summary>
 public sealed class EventPanel : Component
 {
-    public const string EVENT_BG_ADDR = "EventBg/";
+    private const string EVENT_BG_ADDR = "EventBg/";
 
     public required Image Background { get; init; }
     public required Node ExchangeButton { get; init; }
@@ -11,10 +11,14 @@ public sealed class EventPanel : Component
     public required Node HelpButton { get; init; }
     public required EventCounter[] Counters { get; init; }
 
+    public static void LoadWallpaper(MasterDataParams_BtlExpedition chapter, Image picture) =>
+        AssetLoaderModule.Instance.LoadAndSetSprite(EVENT_BG_ADDR + chapter.select_scene_asset, picture, objResize: false);
+
     public void Show(MasterDataParams_BtlExpedition chapter)
     {
-        AssetLoaderModule.Instance.LoadAndSetSprite(EVENT_BG_ADDR + chapter.select_scene_asset, Background, objResize: false);
-        (ExchangeButton.Active, BonusListButton.Active, HelpButton.Active) = (chapter.IsItemEvent, chapter.IsPointEvent, chapter.help_id != 0);
+        LoadWallpaper(chapter, Background);
+        (ExchangeButton.Active, BonusListButton.Active) = (chapter.IsItemEvent, chapter.IsPointEvent);
+        HelpButton.Active = chapter.help_id != 0;
         if (chapter.IsPointEvent)
         {
             Counters[0].ShowPoints("みんなの合計", UserDataManager.GetEventGlobalPoint().GetEventPoint(chapter.id));

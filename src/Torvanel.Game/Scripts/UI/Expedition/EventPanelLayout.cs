@@ -9,19 +9,25 @@ internal static class EventPanelLayout
         var exchange = Button("交換所", "shop", Tone.Teal, () => window().ExchangeItem());
         var rewards = Button("ポイント報酬", "present", Tone.Teal, () => window().BonusListButton());
         var help = Button("あそびかた", "help", Tone.Other, () => window().EventHelpButton());
-        return Node.Filling("EventPanel", picture, Kit.Row(16, counters).At(150, 52, 640, 84), Buttons(window, help, exchange, rewards)).With(new EventPanel
+        var buttons = Buttons(window, help, exchange, rewards);
+        return Node.Filling("EventPanel", picture, Kit.Row(16, counters).At(150, 52, 640, 84), buttons).With(new EventPanel
         {
-            Background = picture, ExchangeButton = exchange.Node, BonusListButton = rewards.Node, HelpButton = help.Node, Counters = counters,
+            Background = picture,
+            ExchangeButton = exchange.Node,
+            BonusListButton = rewards.Node,
+            HelpButton = help.Node,
+            Counters = counters,
         });
     }
 
     public static ChallengePanel Challenge(Func<SearchWindow> window)
     {
         var (picture, counter) = (Picture(), Counter());
-        var status = Kit.Paragraph("到達ステージ　<b>[val0]</b>\n早期クリア報酬　<b>[val1]</b>\nコンティニュー回数　<b>[val2]</b>", align: Anchor.Left, color: Color.White);
+        var status = Kit.Paragraph("到達ステージ　<b>[val0]</b>\n早期クリア報酬　<b>[val1]</b>\nコンティニュー回数　<b>[val2]</b>",
+            align: Anchor.Left, color: Color.White);
         return Node.Filling("ChallengePanel", picture,
-            Kit.DarkPanel(status.Fill(24, 10, 16, 10)).At(150, 52, 430, 112),
-            counter.At(592, 52, 236, 80),
+            Kit.DarkPanel(status.Fill(24, 10, 16, 10)).At(150, 52, 470, 112),
+            counter.At(628, 52, 204, 80),
             Buttons(window, Button("あそびかた", "help", Tone.Other, () => window().EventHelpButton())))
             .With(new ChallengePanel { ChallengeEventWallPaper = picture, ItemCounter = counter, ChallengeEventStatusText = status });
     }
@@ -37,7 +43,8 @@ internal static class EventPanelLayout
 
     private static Image Picture() => new Image { BlankWithoutSprite = true }.Fill();
 
-    private static Button Button(string caption, string glyph, Tone tone, Action onClick) => Kit.Button(caption, onClick, tone, glyph).Sized(270, 62);
+    private static Button Button(string caption, string glyph, Tone tone, Action onClick) =>
+        Kit.Button(caption, onClick, tone, glyph).Sized(270, 62);
 
     private static Column Buttons(Func<SearchWindow> window, params Button[] others)
     {
@@ -50,8 +57,8 @@ internal static class EventPanelLayout
     {
         var (icon, caption) = (Kit.Picture(), Kit.Text(size: TypeSize.Small, align: Anchor.Left, color: Palette.Cream));
         var value = Kit.LightText(size: TypeSize.Title, align: Anchor.Right);
-        return Kit.DarkPanel(icon.Pin(Anchor.Left, 14, 0, 58, 58), caption.Fill(82, 8, 16, 48), value.Fill(82, 30, 20, 8)).Named("Counter").Sized(300, 80)
-            .With(new EventCounter { Icon = icon, Caption = caption, Value = value });
+        return Kit.DarkPanel(icon.Pin(Anchor.Left, 14, 0, 58, 58), caption.Fill(82, 8, 16, 48), value.Fill(82, 30, 20, 8))
+            .Named("Counter").Sized(300, 80).With(new EventCounter { Icon = icon, Caption = caption, Value = value });
     }
 
     private static Image Line(EventPointRewardList.Line line)

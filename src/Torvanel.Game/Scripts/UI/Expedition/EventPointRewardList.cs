@@ -45,7 +45,8 @@ public sealed class EventPointRewardList : Component
         currentExpeditionId = expeditionId;
         scrollArea.Content.DestroyChildren();
         var ladder = MasterDataManager.mdr1031.GetEventPointRewardListByExpeditionId(expeditionId);
-        scrollArea.Content.Holding(Lines(ladder, UserDataManager.GetEventPoint().GetEventPoint(expeditionId)).OrderBy(line => line.IsReached).Select(NewLine));
+        var points = UserDataManager.GetEventPoint().GetEventPoint(expeditionId);
+        scrollArea.Content.Holding(Lines(ladder, points).OrderBy(line => line.IsReached).Select(NewLine));
     }
 
     public void Event_OkButton()
@@ -61,6 +62,7 @@ public sealed class EventPointRewardList : Component
 
         public string Name => Slot?.strName ?? "ランダム";
 
-        public string Quantity => Reward is null ? "" : $"x{Reward.qty_min}{(Reward.qty_min == Reward.qty_max ? "" : $"～{Reward.qty_max}")}";
+        public string Quantity =>
+            Reward is null ? "" : $"x{Reward.qty_min}{(Reward.qty_min == Reward.qty_max ? "" : $"～{Reward.qty_max}")}";
     }
 }

@@ -2,7 +2,8 @@ namespace Torvanel.Game;
 
 internal static class ExpeditionCellLayout
 {
-    private static readonly (string Glyph, Tone Tone)[] Conditions = [("arrow_up", Tone.Pink), ("arrow_up", Tone.Main), ("arrow_down", Tone.Sky), ("arrow_down", Tone.Violet)];
+    private static readonly (string Glyph, Tone Tone)[] Conditions =
+        [("arrow_up", Tone.Pink), ("arrow_up", Tone.Main), ("arrow_down", Tone.Sky), ("arrow_down", Tone.Violet)];
 
     public static Node NewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopRight, -4, -8, 60, 24).Node;
 
@@ -17,25 +18,35 @@ internal static class ExpeditionCellLayout
         var cell = Kit.Pressable(Kit.Card(view, title, episode, mask, mark)).Named("Chapter").Sized(0, height);
         return cell.With(new ChapterContent
         {
-            Cell = cell, TitleObj = title, Scenery = scenery, NewMarkObj = mark, MaskObj = mask.Node, MaskText = maskText, EpisodeButtonObj = episode,
+            Cell = cell,
+            TitleObj = title,
+            Scenery = scenery,
+            NewMarkObj = mark,
+            MaskObj = mask.Node,
+            MaskText = maskText,
+            EpisodeButtonObj = episode,
         });
     }
 
     public static StageContent Stage()
     {
-        var (title, kind, symbol) = (Kit.Text(size: TypeSize.Body + 1, align: Anchor.Left), Kit.OutlinedText(size: TypeSize.Tiny), Kit.Picture());
+        var title = Kit.Text(size: TypeSize.Body + 1, align: Anchor.Left);
+        var (kind, symbol) = (Kit.OutlinedText(size: TypeSize.Tiny), Kit.Picture());
         var (caption, count, level) = (Kit.Note(align: Anchor.Left), Number(), Number());
         var (newMark, cleared) = (NewMark(), Kit.Tag("CLEAR", Tone.Green).Pin(Anchor.TopRight, -4, -8, 68, 24));
         var (before, after) = (EpisodeButton("前", "BeforeEpisode"), EpisodeButton("後", "AfterEpisode"));
-        var (free, jewel, price) = (Kit.LightText("Restart", TypeSize.Small), Kit.Glyph("jewel"), Kit.LightText(size: TypeSize.Small, align: Anchor.Right));
-        var restart = Kit.Pill(free.Fill(), jewel.Pin(Anchor.Left, 8, 0, 24, 24), price.Fill(34, 0, 12, 0)).Pin(Anchor.BottomRight, 10, 10, 96, 32);
+        var (free, jewel) = (Kit.LightText("Restart", TypeSize.Small), Kit.Glyph("jewel"));
+        var price = Kit.LightText(size: TypeSize.Small, align: Anchor.Right);
+        var restart = Kit.Pill(free.Fill(), jewel.Pin(Anchor.Left, 8, 0, 24, 24), price.Fill(34, 0, 12, 0))
+            .Pin(Anchor.BottomRight, 10, 10, 96, 32);
         var next = Kit.Tag("NEXT", Tone.Main).Named("NextMark").Pin(Anchor.TopLeft, -6, -8, 64, 24);
         var locked = new Image(Skins.Smoke) { Alpha = 0.45f }.Named("Locked").Fill()
             .Holding(Kit.Glyph("lock").Pin(Anchor.Right, 116, 0, 44, 44));
         var card = Kit.Card(
             Kit.Tile(symbol).Pin(Anchor.Left, 9, 0, 66, 66).Holding(kind.AlongBottom(20)),
             title.Named("StageName").Fill(86, 8, 70, 42),
-            Kit.Row(2, caption.Sized(52, 24), count.Sized(36, 26), Kit.Note("推奨Lv", Anchor.Left).Sized(58, 24), level.Sized(36, 26)).Pin(Anchor.BottomLeft, 86, 10, 190, 26),
+            Kit.Row(2, caption.Sized(52, 24), count.Sized(36, 26), Kit.Note("推奨Lv", Anchor.Left).Sized(58, 24), level.Sized(36, 26))
+                .Pin(Anchor.BottomLeft, 86, 10, 190, 26),
             Kit.Row(4, before, after).Pin(Anchor.BottomRight, 8, 8, 100, 44),
             restart, locked, newMark, cleared, next);
         var cell = card.Named("Stage").Sized(0, 84).With(new StageContent
@@ -65,13 +76,16 @@ internal static class ExpeditionCellLayout
     public static TeamMemberIcon Member()
     {
         var (picture, unknown, level) = (Kit.Picture(), Kit.Glyph("unknown"), Kit.OutlinedText(size: TypeSize.Small));
-        var marks = Array.ConvertAll(Conditions, mark => new Image(mark.Tone.Tag).Pin(Anchor.TopRight, -5, -5, 28, 28).Holding(Kit.Glyph(mark.Glyph).Fill(4)).Node);
-        return Kit.Tile(new Node("Face", unknown.Fill(8), picture.Fill(-3)), Tone.Other).Sized(82, 82).Holding([level.AlongBottom(22, offset: -6), .. marks])
+        var marks = Array.ConvertAll(Conditions,
+            mark => new Image(mark.Tone.Tag).Pin(Anchor.TopRight, -5, -5, 28, 28).Holding(Kit.Glyph(mark.Glyph).Fill(4)).Node);
+        return Kit.Tile(new Node("Face", unknown.Fill(8), picture.Fill(-3)), Tone.Other).Sized(82, 82)
+            .Holding([level.AlongBottom(22, offset: -6), .. marks])
             .With(new TeamMemberIcon { Picture = picture, UnknownIcon = unknown.Node, Level = level, ConditionMarks = marks });
     }
 
     private static Label Number() => Kit.Text(align: Anchor.Left, color: Palette.Accent);
 
     private static Button EpisodeButton(string caption, string name) =>
-        Kit.IconButton("book", tone: Tone.Teal).Named(name).Sized(44, 44).Holding(Kit.OutlinedText(caption, TypeSize.Tiny).Pin(Anchor.BottomRight, -2, -2, 20, 20));
+        Kit.IconButton("book", tone: Tone.Teal).Named(name).Sized(44, 44)
+            .Holding(Kit.OutlinedText(caption, TypeSize.Tiny).Pin(Anchor.BottomRight, -2, -2, 20, 20));
 }

@@ -54,19 +54,22 @@ public sealed partial class SearchWindow
     }
 
     private static int GetBattleFormationIndex() =>
-        Math.Max(0, Array.FindLastIndex(UserDataManager.GetBattleFormation().GetFormationDataList(), team => team.status == UserDataParams_FormationBtl.StatusInUse));
+        Math.Max(0, Array.FindLastIndex(UserDataManager.GetBattleFormation().GetFormationDataList(), IsActive));
+
+    private static bool IsActive(UserDataParams_FormationBtl team) => team.status == UserDataParams_FormationBtl.StatusInUse;
 
     // The stored rows themselves are changed, and stay so whatever the server answers.
     private static UserDataParams_FormationBtl[] GetFormationNeetEdit()
     {
         var teams = UserDataManager.GetBattleFormation().GetFormationDataList();
-        var active = Array.FindAll(teams, team => team.status == UserDataParams_FormationBtl.StatusInUse);
+        var active = Array.FindAll(teams, IsActive);
         Array.ForEach(active, team => team.status = 0);
         teams[FormationIndex].status = UserDataParams_FormationBtl.StatusInUse;
         return [.. active, teams[FormationIndex]];
     }
 
-    private static void Confirm(string title, string message, Action onYes) => Dialogs.OpenConfirmDialog(title, message, true, OnYes(onYes));
+    private static void Confirm(string title, string message, Action onYes) =>
+        Dialogs.OpenConfirmDialog(title, message, true, OnYes(onYes));
 
     private static DialogInstance.ConfirmDialogResultDelegate OnYes(Action action) => yes =>
     {
@@ -79,7 +82,8 @@ public sealed partial class SearchWindow
         Audio.PlaySe("Sounds/se/se_012");
         var speaker = members[Rng.Range(0, members.Length)];
         Audio.FireAndForgetVoice(speaker, GameConst.VoiceId.Home_DecideBattle(speaker.flgDrunk));
-        (InitPostAction, IsRetuenFromClearedStage) = (InitPostActionType.EXPEDITION, currentStage!.stagePlayStatus == StagePlayStatus.CLEARED);
+        InitPostAction = InitPostActionType.EXPEDITION;
+        IsRetuenFromClearedStage = currentStage!.stagePlayStatus == StagePlayStatus.CLEARED;
         ApiGateway.BtlTeamEdit(GetFormationNeetEdit(), result =>
         {
             if (result.isSuccess)

@@ -34,8 +34,11 @@ public sealed partial class SearchWindow : Component
     private static UserDataParams_ChallengeEvent? Run => UserDataManager.GetChallengeEventStatus().GetStatus(ExpeditionId);
 
     /// <summary>Makes the next reopening land on the stages of an interrupted challenge event.</summary>
-    public static void SetResumeParameter(UserDataParams_ChallengeEvent udCES) =>
-        (ExpeditionMode, ExpeditionId, Diffculity, InitPostAction) = (ExpeditionCategory_ChallengeEvent, udCES.event_id, 0, InitPostActionType.EXPEDITION);
+    public static void SetResumeParameter(UserDataParams_ChallengeEvent udCES)
+    {
+        (ExpeditionMode, ExpeditionId, Diffculity) = (ExpeditionCategory_ChallengeEvent, udCES.event_id, 0);
+        InitPostAction = InitPostActionType.EXPEDITION;
+    }
 
     public static void SetInitTypeFromSpa() => InitPostAction = InitPostActionType.EXPEDITION;
 

@@ -25,7 +25,8 @@ internal static class SearchWindowLayout
         var back = Kit.BackButton(() => window.BackButton()).At(140, 576, 124, 48);
         var favourite = Kit.Picture().At(724, 10, 416, 580);
         var categories = Array.ConvertAll(Menu, entry => Category(entry, () => window.CategoryButton(entry.Category)));
-        var menu = Kit.Column(EntryGap, categories.Select(entry => entry.Button)).Named("Categories").At(ListX, 56, EntryWidth, ListTop - 56);
+        var menu = Kit.Column(EntryGap, categories.Select(entry => entry.Button)).Named("Categories")
+            .At(ListX, 56, EntryWidth, ListTop - 56);
         menu.Align = Anchor.Top;
         var chapters = Kit.ScrollList(EntryGap).Named("Chapters").At(ListX - 14, 44, EntryWidth + 28, ListTop + 10 - 44);
 
@@ -38,9 +39,11 @@ internal static class SearchWindowLayout
         var preview = Preview();
         var start = Kit.MainButton("探索開始", () => window.StartExpedition(), "compass");
         var stageWindow = Node.Filling("StageWindow",
-            Kit.Panel(Kit.Row(10, difficultyTabs.Select(entry => entry.Tab)).AlongTop(42, offset: 16), Kit.InWell(stages).Fill(16, 58, 16, 18)).At(134, 42, 500, 526),
+            Kit.Panel(Kit.Row(10, difficultyTabs.Select(entry => entry.Tab)).AlongTop(42, offset: 16),
+                Kit.InWell(stages).Fill(16, 58, 16, 18)).At(134, 42, 500, 526),
             preview.At(642, 286, 486, 282),
-            Kit.Panel(Kit.Row(3, teamTabs).AlongTop(40, offset: 14), Kit.Well(Kit.Row(8, members).Fill()).Fill(16, 54, 16, 16)).At(642, 106, 486, 174),
+            Kit.Panel(Kit.Row(3, teamTabs).AlongTop(40, offset: 14), Kit.Well(Kit.Row(8, members).Fill()).Fill(16, 54, 16, 16))
+                .At(642, 106, 486, 174),
             Kit.Button("編成変更", () => window.EditFormationButton(), glyph: "helmet").At(642, 41, 172, 57),
             start.At(822, 41, 255, 57));
 
@@ -67,25 +70,30 @@ internal static class SearchWindowLayout
             Event_Window_Obj = eventPanel,
             ChallengeEventRootObject = challengePanel,
             eventPointRewardList = home.DialogLayer.Add(EventPanelLayout.PointRewards()),
-            ChallengeEventEscapeDialogButtonImage = [null, Skins.LetteredButton("中断する", Tone.Alert), Skins.LetteredButton("続ける", Tone.Other)],
+            ChallengeEventEscapeDialogButtonImage =
+                [null, Skins.LetteredButton("中断する", Tone.Alert), Skins.LetteredButton("続ける", Tone.Other)],
         };
 
         home.battle_list_window_obj = home.AddWindow(Kit.Blocker().Named("SearchWindow").Holding(
             Kit.Backdrop("Ui/window_backdrop"), favourite, menu, chapters, stageWindow, eventPanel, challengePanel, back,
-            Kit.Ribbon(title).At(380, 576, 500, 48), Kit.IconButton("help", () => window.ExpeditionHelpButton()).At(1072, 576, 50, 50)).With(window));
+            Kit.Ribbon(title).At(380, 576, 500, 48),
+            Kit.IconButton("help", () => window.ExpeditionHelpButton()).At(1072, 576, 50, 50)).With(window));
     }
 
-    private static (int Category, Node Button, Node NewMark) Category((int Category, string Name, string Line, string Glyph, Tone Tone) entry, Action onClick)
+    private static (int Category, Node Button, Node NewMark) Category(
+        (int Category, string Name, string Line, string Glyph, Tone Tone) entry, Action onClick)
     {
-        var (button, mark) = WithNewMark(Kit.Pressable(new Image(entry.Tone.Button).Named(entry.Name).Sized(EntryWidth, EntryHeight).Holding(
+        var face = new Image(entry.Tone.Button).Named(entry.Name).Sized(EntryWidth, EntryHeight).Holding(
             Kit.Glyph(entry.Glyph).Pin(Anchor.Left, 18, 2, 60, 60),
             Kit.OutlinedText(entry.Name, TypeSize.Title - 2, Anchor.Left, outline: entry.Tone.Shadow).Fill(96, 6, 60, 38),
             Kit.OutlinedText(entry.Line, TypeSize.Small, Anchor.Left, outline: entry.Tone.Shadow).Fill(96, 44, 60, 12),
-            Kit.Glyph("arrow_right").Pin(Anchor.Right, 16, 2, 36, 36)), onClick));
+            Kit.Glyph("arrow_right").Pin(Anchor.Right, 16, 2, 36, 36));
+        var (button, mark) = WithNewMark(Kit.Pressable(face, onClick));
         return (entry.Category, button.Node, mark);
     }
 
-    private static (T Control, Node NewMark) WithNewMark<T>(T control) where T : Control => (control, control.Node.Add(ExpeditionCellLayout.NewMark()));
+    private static (T Control, Node NewMark) WithNewMark<T>(T control) where T : Control =>
+        (control, control.Node.Add(ExpeditionCellLayout.NewMark()));
 
     private static Toggle Tab(string caption, ToggleGroup group, float width, Action onChosen)
     {
@@ -106,7 +114,8 @@ internal static class SearchWindowLayout
         var (drops, firstClear) = (Kit.ToggleTab("ドロップ", tabs).Sized(180, 40), Kit.ToggleTab("初回ボーナス", tabs).Sized(180, 40));
         ItemIcon[] rewards = [.. Enumerable.Range(0, 6).Select(_ => ItemIconLayout.Build(68))];
         ItemIcon[] costs = [.. Enumerable.Range(0, 3).Select(_ => ItemIconLayout.Build(62))];
-        (Node Tag, Label Name)[] attributes = [.. Enumerable.Range(0, 4).Select(_ => Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow))
+        (Node Tag, Label Name)[] attributes = [.. Enumerable.Range(0, 4)
+            .Select(_ => Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow))
             .Select((name, place) => (Kit.Tag(name, Tone.Violet).At(22 + place % 2 * 94, 54 - place / 2 * 32, 88, 28).Node, name))];
         var (noRewards, noAttributes, noCosts) = (None().Fill(), None().At(22, 54, 88, 28), None().Fill());
         var preview = Kit.Panel(

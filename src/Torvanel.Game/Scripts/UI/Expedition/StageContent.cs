@@ -34,7 +34,8 @@ public sealed class StageContent : Component
             ? ("WAVE", $"{MasterDataManager.mdr1031.GetStageWaves(row.stage_id).Length}")
             : ("ターン", $"{row.forced_termination_turn}");
         RecommendLevelText.Text = $"{row.recommended_level}";
-        (NewMark.Active, ClearedMark.Active) = (stage.stagePlayStatus == StagePlayStatus.NEW, stage.stagePlayStatus == StagePlayStatus.CLEARED);
+        NewMark.Active = stage.stagePlayStatus == StagePlayStatus.NEW;
+        ClearedMark.Active = stage.stagePlayStatus == StagePlayStatus.CLEARED;
         LockFilter.Active = stage.isLocked;
 
         var isChallenge = MasterDataManager.mdr1031.GetBattleExpedition(row.expedition_id) is { IsChallengeEvent: true };
@@ -42,7 +43,8 @@ public sealed class StageContent : Component
         AppendInfoText1.Node.Active = row.restart_jewel == 0;
         AppendInfoImage2.Active = AppendInfoText2.Node.Active = row.restart_jewel != 0;
         AppendInfoText2.Text = $"{row.restart_jewel}";
-        foreach (var (button, episodeId) in ((Button, int)[])[(BeforeEpisodeButton, row.start_episode_at_first), (AfterEpisodeButton, row.end_episode_at_first)])
+        (Button, int)[] episodes = [(BeforeEpisodeButton, row.start_episode_at_first), (AfterEpisodeButton, row.end_episode_at_first)];
+        foreach (var (button, episodeId) in episodes)
         {
             (button.Node.Active, button.Interactable) = (episodeId > 0 && !AppendInfoFrame.Node.Active, ClearedMark.Active);
             button.Clicked += () => play_episode_callback(episodeId);
@@ -64,7 +66,9 @@ public sealed class StageContent : Component
     {
         var run = UserDataManager.GetChallengeEventStatus().GetStatus(row.expedition_id);
         challengeNextSwitch = run is { playable_stage_id: 0, last_clear_stage_id: not 0 };
-        ChallengeNext.Active = run is { playable_stage_id: not 0 } ? run.playable_stage_id == row.stage_id : !challengeNextSwitch && row.release_cond_cleared_stg == 0;
+        ChallengeNext.Active = run is { playable_stage_id: not 0 }
+            ? run.playable_stage_id == row.stage_id
+            : !challengeNextSwitch && row.release_cond_cleared_stg == 0;
         AppendInfoFrame.Alpha = ChallengeNext.Active ? InfoAlphaUnderMarker : 1;
     }
 }

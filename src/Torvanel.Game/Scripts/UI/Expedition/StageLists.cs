@@ -4,21 +4,25 @@ namespace Torvanel.Game;
 public static class StageLists
 {
     /// <summary>In ascending order.</summary>
-    public static List<StageStatus> GetStageList(int expedition_id) => [.. StagesOf(expedition_id).Select(StageStatus.Of).OfType<StageStatus>()];
+    public static List<StageStatus> GetStageList(int expedition_id) =>
+        [.. StagesOf(expedition_id).Select(StageStatus.Of).OfType<StageStatus>()];
 
-    public static MasterDataParams_BtlExpedition[] Running(int category) => MasterDataManager.mdr1031.GetBattleExpeditionListByCategory(category, allDate: false);
+    public static MasterDataParams_BtlExpedition[] Running(int category) =>
+        MasterDataManager.mdr1031.GetBattleExpeditionListByCategory(category, allDate: false);
 
     public static IEnumerable<MasterDataParams_BtlExpedition> GetChapterList(int category) =>
         Running(category).Where(chapter => StagesOf(chapter.id).Any(IsPredecessorCleared));
 
-    public static bool ShowNewMarkOnDifficultyTab(List<StageStatus> stages) => stages.Exists(stage => stage.stagePlayStatus == StagePlayStatus.NEW);
+    public static bool ShowNewMarkOnDifficultyTab(List<StageStatus> stages) =>
+        stages.Exists(stage => stage.stagePlayStatus == StagePlayStatus.NEW);
 
     public static bool ShowNewMarkOnChapter(int expedition_id) => ShowNewMarkOnDifficultyTab(GetStageList(expedition_id));
 
     public static bool ShowNewMarkOnCategory(int category) => GetChapterList(category).Any(chapter => ShowNewMarkOnChapter(chapter.id));
 
     /// <summary>The tower height that the chapter waits for, if any. One listed stage that is too high closes all of it.</summary>
-    public static int? CheckTowerFloorLimit(int ex_id) => GetStageList(ex_id).Find(stage => stage.isLockedByTower)?.mdStage.release_cond_floor_count;
+    public static int? CheckTowerFloorLimit(int ex_id) =>
+        GetStageList(ex_id).Find(stage => stage.isLockedByTower)?.mdStage.release_cond_floor_count;
 
     /// <summary>Whether the chapter's opening must play first. Any row for it, or for one of its stages, cancels it.</summary>
     public static bool ExcuteFirstTimeEpisode(MasterDataParams_BtlExpedition chapter) => chapter.episode_id_start > 0
@@ -30,5 +34,6 @@ public static class StageLists
     internal static bool IsPredecessorCleared(MasterDataParams_BtlStage stage) =>
         stage.release_cond_cleared_stg == 0 || UserDataManager.GetBattleStageStat().IsCleared(stage.release_cond_cleared_stg);
 
-    internal static MasterDataParams_BtlStage[] StagesOf(int expeditionId) => MasterDataManager.mdr1031.TestGetStageParamByExpeditionId(expeditionId);
+    internal static MasterDataParams_BtlStage[] StagesOf(int expeditionId) =>
+        MasterDataManager.mdr1031.TestGetStageParamByExpeditionId(expeditionId);
 }

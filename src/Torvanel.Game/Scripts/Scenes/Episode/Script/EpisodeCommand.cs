@@ -11,7 +11,8 @@ public sealed class EpisodeCommand(string name, params string[] parameters)
     public string? this[int number] => parameters.ElementAtOrDefault(number - 1);
 
     /// <summary>Null for a line with too many fields.</summary>
-    public static EpisodeCommand? StringToCommand(string[] fields) => fields.Length > MaxParameters + 1 ? null : new(fields[0], fields[1..]);
+    public static EpisodeCommand? StringToCommand(string[] fields) =>
+        fields.Length > MaxParameters + 1 ? null : new(fields[0], fields[1..]);
 
     public override string ToString() => string.Join(',', [name, .. parameters]);
 }
