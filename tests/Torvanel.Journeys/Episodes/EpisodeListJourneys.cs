@@ -34,6 +34,13 @@ public sealed class EpisodeListJourneys : EpisodeJourney
         Game.WaitForScene("home");
         Assert.Equal(jewels + 20, Balance().Jewels);
 
+        // Left by a side button, the list must not take the next list of groups for one of episodes.
+        Game.Tap("ホーム");
+        Game.Tap("エピソード");
+        Game.Tap("サイドストーリー");
+        Game.Tap("Back", "EpisodeList");
+        Game.WaitFor("EpisodeMenu");
+
         (int Jewels, int Zeni) Balance() => Journey.Stored(account => (account.Entry.game_jewel, account.Entry.game_money));
 
         void SkipSideStory()

@@ -24,6 +24,7 @@ public sealed class StageSelectJourneys : IDisposable
         game.Tap("第1章 はじまりの丘");
         game.Shot("expedition/stages");
         Assert.True(game.CanTap("探索開始"));
+        Assert.False(game.Sees("BeforeEpisode"));
         game.Tap("初回ボーナス");
         game.Tap(game.FindAll("ItemIcon", within: "Rewards")[1]);
         game.WaitFor("ドライバ");
@@ -97,6 +98,28 @@ public sealed class StageSelectJourneys : IDisposable
             ["2,000pt", "3,500pt", "3,500pt以降1,000ptごと(次回4,500pt)", "100pt", "300pt", "300pt", "600pt", "1,000pt"],
             game.Texts("RewardLine").Where(text => text.Contains("pt")));
         Assert.Equal(5, game.FindAll("Reached").Count);
+    }
+
+    [Fact]
+    public void A_step_of_no_points_ends_the_ladder_and_a_chapter_without_stages_starts_nothing()
+    {
+        var backstage = journey.Server.Backstage;
+        backstage.EditMaster<MasterDataParams_EventReward>(
+            "mst_event_reward", rows => rows.Add(new() { reward_id = 2002, point = 0, rewards_pack_id = 30001, loop_flag = 1 }));
+        backstage.EditMaster<MasterDataParams_BtlStage>(
+            "mst_battle_stage", rows => rows.FindAll(row => row.expedition_id == 2002).ForEach(row => row.difficulty = 2));
+        var game = journey.StartAtHome(account => account.WithClearedStages(200201));
+        game.Tap("探索");
+        game.Tap("イベント");
+        game.Tap("渚の星ひろい");
+        CloseHelp(game, "expedition/point-help");
+        game.Tap("ポイント報酬");
+        Assert.Equal("3,500pt", game.Texts("Threshold")[^1]);
+
+        game.Tap("OK");
+        game.Tap("ステージ選択");
+        game.Frames(1);
+        Assert.False(game.Sees("Stage") || game.CanTap("探索開始"));
     }
 
     private static void CloseHelp(RunningGame game, string shot)
