@@ -67,6 +67,23 @@ public class MasterReaderTests
         Assert.Null(battle.GetSkillParam(2));
     }
 
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(0, 2, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(77, 3, false)]
+    [InlineData(2, 3, false)]
+    public void A_restart_point_lies_on_a_whole_chain_and_not_beyond_the_last_cleared_stage(int beforeHead, int lastCleared, bool isOpen)
+    {
+        var battle = Tables.Of(("mst_battle_stage",
+            [
+                new { stage_id = 1, release_cond_cleared_stg = beforeHead },
+                new { stage_id = 2, release_cond_cleared_stg = 1, can_restart = 1 },
+            ])).mdr1031;
+
+        Assert.Equal(isOpen, battle.IsRestartPoint(battle.GetStageParam(2)!, lastCleared));
+    }
+
     [Fact]
     public void Offers_are_listed_up_to_the_last_second_of_their_period()
     {

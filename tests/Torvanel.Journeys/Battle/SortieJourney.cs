@@ -9,7 +9,7 @@ public abstract class SortieJourney : IDisposable
 
     protected const float LongFight = 600;
 
-    private static readonly int[] ChapterOpenings = [1000101, 1000201, 3000101, 3000201, 3000301];
+    protected List<int> SeenOpenings { get; } = [1000101, 1000201, 3000101, 3000201, 3000301];
 
     protected Journey Journey { get; } = new();
     protected RunningGame Game { get; set; } = null!;
@@ -25,7 +25,7 @@ public abstract class SortieJourney : IDisposable
         foreach (var kenki in account.Kenki)
             account.WithKenki(kenki.character_id, level);
 
-        foreach (var episodeId in ChapterOpenings)
+        foreach (var episodeId in SeenOpenings)
             account.Episodes.GetOrAdd(episodeId);
 
         setUp?.Invoke(account);

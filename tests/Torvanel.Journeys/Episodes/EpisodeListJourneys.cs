@@ -35,6 +35,7 @@ public sealed class EpisodeListJourneys : EpisodeJourney
         Assert.Equal(jewels + 20, Balance().Jewels);
 
         // Left by a side button, the list must not take the next list of groups for one of episodes.
+        Game.Tap("探索");
         Game.Tap("ホーム");
         Game.Tap("エピソード");
         Game.Tap("サイドストーリー");
@@ -87,6 +88,8 @@ public sealed class EpisodeListJourneys : EpisodeJourney
     [Fact]
     public void A_kenkis_story_opens_with_her_dearness()
     {
+        Journey.Server.Backstage.EditMaster<MasterDataParams_Episode>(
+            "mst_episode", rows => rows.Single(row => row.title == "まわり道の地図").required_character_id_2 = -1);
         Game = Journey.StartAtHome(account => account.WithKenki(GameConst.MainCharaId.itonoko, level: 9));
         Game.Tap("建姫", "SideMenu");
         Game.Tap("建姫一覧", "KenkiMenu");

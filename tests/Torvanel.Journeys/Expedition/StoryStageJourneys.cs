@@ -8,6 +8,7 @@ public sealed class StoryStageJourneys : ExpeditionJourney
     public void A_new_chapter_leads_through_its_episodes_and_a_battle_to_the_next_stage()
     {
         EditStage(100201, stage => (stage.start_episode_at_first, stage.end_episode_at_first) = (BeforeBattle, AfterBattle));
+        SeenOpenings.Remove(ForestOpening);
         StartAtHome(Veteran, account =>
         {
             account.Rich().WithTower(3).WithClearedStages(FirstChapter);
