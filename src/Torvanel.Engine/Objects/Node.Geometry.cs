@@ -88,8 +88,6 @@ public sealed partial class Node
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
-    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
-
     internal Vector2 SizeWithin(Vector2 parentSize) => (AnchorMax - AnchorMin) * parentSize + ExtraSize;
 
     internal Rect RectOf(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);

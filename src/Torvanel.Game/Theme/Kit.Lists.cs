@@ -13,10 +13,6 @@ public static partial class Kit
     public static ScrollView ScrollGrid(float cellWidth, float cellHeight, float spacing = 10) =>
         WithThumb(new Grid(cellWidth, cellHeight, spacing) { FitsContent = true, Padding = new Vector2(14, 12) });
 
-    /// <summary>A list that scrolls sideways.</summary>
-    public static ScrollView ScrollRow(float spacing = 8) =>
-        new(new Row(spacing) { FitsContent = true, Padding = new Vector2(10, 0) }, horizontal: true);
-
     /// <summary>Scrolls a <see cref="Paragraph"/> of any length.</summary>
     public static ScrollView ScrollText(Label paragraph)
     {

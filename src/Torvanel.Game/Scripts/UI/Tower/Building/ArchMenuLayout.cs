@@ -22,7 +22,7 @@ internal static class ArchMenuLayout
             "BuildMenu",
             Kit.Panel().InWindowArea(),
             Kit.Well().At(160, 68, 814, 517),
-            Kit.Ribbon("何を建てる?").At(700, 586, 274, 36),
+            Kit.Ribbon("何を建てる？").At(700, 586, 274, 36),
             Kit.Glyph("tower").At(996, 440, 100, 100))
             .Holding(tabs).Holding(closedTab, cards, pages, back)
             .With(new ArchMenu
