@@ -7,7 +7,7 @@ internal sealed partial class Wanderer
     private const int RememberedActs = 25;
 
     // What a client cannot know without asking.
-    private static readonly string[] EverydayRefusals = [Errors.NoLoginBonus, Errors.TakeOverFailed];
+    private static readonly string[] EverydayRefusals = [Errors.NoLoginBonus, Errors.TakeOverFailed, OrderedRefusal];
 
     private readonly Queue<string> lastActs = [];
     private readonly SortedDictionary<string, int> inputsByScene = [];
@@ -36,13 +36,12 @@ internal sealed partial class Wanderer
         if (reachable.Any(target => target.Node.Path.Contains(QuitDialog)))
             return;
 
-        // Digits are left out: a countdown goes on in a dead end too.
-        var words = string.Concat(game.Texts().SelectMany(text => text).Where(letter => !char.IsDigit(letter)));
-        var view = $"{game.Scene} {reachable.Count} {words}";
+        // Texts are no sign of life: countdowns and chatter go on in a dead end too.
+        var view = string.Join(", ", reachable.Select(target => target.Node.Name).Prepend(game.Scene));
         if (view != lastView)
             (lastView, inputsAtLastChange) = (view, inputs);
         else if (inputs - inputsAtLastChange > InputsBeforeDeadEnd)
-            game.Fail($"There is no way on. Within reach: {string.Join(", ", reachable.Select(target => target.Node.Path))}");
+            game.Fail($"There is no way on. Scene and controls: {view}");
     }
 
     private void CheckForComplaints()

@@ -4,6 +4,7 @@ namespace Torvanel.Journeys;
 internal sealed partial class Wanderer(Journey journey, RunningGame game, int seed)
 {
     private const string QuitDialog = "QuitBox";
+    private const string OrderedRefusal = "E-0777";
     private const int InputsPerDrawing = 200;
 
     private readonly Random random = new(seed);
@@ -47,7 +48,8 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
         {
             < 1 when random.Next(3) == 0 => Relaunch,
             < 5 => StayAway,
-            < 15 => Escape,
+            < 8 => SpoilARequest,
+            < 18 => Escape,
             < 36 => TurnWheel,
             < 66 => () => Press(Aim(), seconds: 1),
             < 126 => Drag,
@@ -110,6 +112,20 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
         journey.Clock.Advance(TimeSpan.FromMinutes(minutes));
     }
 
+    private void SpoilARequest()
+    {
+        var backstage = journey.Server.Backstage;
+        if (backstage.Received.Distinct().Where(operation => operation is < ANO._MST_START or > ANO._MST_END).ToList() is not [_, ..] used)
+            return;
+
+        var (operation, refuse) = (used[random.Next(used.Count)], random.Next(3) == 0);
+        Note($"{(refuse ? "refuse" : "lose the reply to")} the next {operation}");
+        if (refuse)
+            backstage.RefuseNext(operation, OrderedRefusal);
+        else
+            backstage.DropNextReply(operation);
+    }
+
     private void Relaunch()
     {
         Note("launch again");
@@ -138,8 +154,14 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
 
         // What has just appeared leads deeper than the bars that are always there. The cells of a list count as one control.
         var staleness = Math.Min(1 + inputs - inReachSince[node], 8);
-        var leadsBack = node.Name is "戻る" or "Back" or "ホーム" or "キャンセル" ? 3 : 1;
         var siblings = reachable.Count(other => other.Node.Name == node.Name);
-        return (3 + tries.GetValueOrDefault(node.Path)) * staleness * leadsBack * Math.Sqrt(siblings);
+        var leaning = node.Name switch
+        {
+            "Start" or "探索" or "探索開始" => 0.2,
+            "戻る" or "Back" or "ホーム" or "キャンセル" => 2,
+            "撤退" or "ガチャ" => 4,
+            _ => 1,
+        };
+        return Math.Log(2 + tries.GetValueOrDefault(node.Path)) * staleness * leaning * Math.Sqrt(siblings);
     }
 }

@@ -14,6 +14,7 @@ public class WanderingJourneys(ITestOutputHelper output)
         journey => journey.StartAtHome(Pauper),
         journey => journey.StartAtHome(account => account.ReadyForBoss(level: 12).WithUserLevel(12).WithTower(4)),
         journey => journey.Launch(),
+        InBattle,
     ];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Setting("WANDER_SEED", 0), Setting("WANDER_WALKS", Starts.Length))];
@@ -35,6 +36,13 @@ public class WanderingJourneys(ITestOutputHelper output)
     }
 
     private static int Setting(string name, int usual) => Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
+
+    private static RunningGame InBattle(Journey journey)
+    {
+        var game = journey.StartAtHome(account => account.ReadyForBoss(level: 6));
+        game.Sortie(BattleMoves.BossStage);
+        return game;
+    }
 
     private static void Veteran(Account account)
     {
