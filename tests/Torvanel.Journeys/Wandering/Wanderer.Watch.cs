@@ -3,7 +3,8 @@ namespace Torvanel.Journeys;
 // Exceptions and unknown assets fail any journey; a walk also watches for dead ends, refused requests and the log.
 internal sealed partial class Wanderer
 {
-    private const int InputsBeforeDeadEnd = 400;
+    private const int InputsBeforeDeadEnd = 600;
+    private const int ControlsThatShowAWayOn = 5;
     private const int RememberedActs = 25;
 
     // What a client cannot know without asking.
@@ -12,8 +13,9 @@ internal sealed partial class Wanderer
     private readonly Queue<string> lastActs = [];
     private readonly SortedDictionary<string, int> inputsByScene = [];
     private int inputs;
-    private int inputsAtLastChange;
-    private string lastView = "";
+    private int inputsAtLastWayOn;
+    private HashSet<string> metLately = [];
+    private int newControls;
 
     /// <summary>Where the walk went, and the last things that it did.</summary>
     public string Diary => $"""
@@ -30,18 +32,16 @@ internal sealed partial class Wanderer
             lastActs.Dequeue();
     }
 
+    // A way on brings new controls within reach. Texts are no sign of one, since countdowns and chatter go on in a dead end too;
+    // nor is a dialog or two that opens and closes.
     private void CheckForWayOn()
     {
-        // The quit dialog opens over any dead end, and is no way on.
-        if (reachable.Any(target => target.Node.Path.Contains(QuitDialog)))
-            return;
-
-        // Texts are no sign of life: countdowns and chatter go on in a dead end too.
-        var view = string.Join(", ", reachable.Select(target => target.Node.Name).Prepend(game.Scene));
-        if (view != lastView)
-            (lastView, inputsAtLastChange) = (view, inputs);
-        else if (inputs - inputsAtLastChange > InputsBeforeDeadEnd)
-            game.Fail($"There is no way on. Scene and controls: {view}");
+        var paths = reachable.Select(target => target.Node.Path).Where(path => !path.Contains(QuitDialog)).ToList();
+        newControls += paths.Count(metLately.Add);
+        if (newControls >= ControlsThatShowAWayOn)
+            (metLately, newControls, inputsAtLastWayOn) = ([.. paths], 0, inputs);
+        else if (inputs - inputsAtLastWayOn > InputsBeforeDeadEnd)
+            game.Fail($"There is no way on from '{game.Scene}'. Within reach lately: {string.Join(", ", metLately)}");
     }
 
     private void CheckForComplaints()

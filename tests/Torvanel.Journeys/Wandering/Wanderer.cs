@@ -50,8 +50,8 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
             < 5 => StayAway,
             < 8 => SpoilARequest,
             < 18 => Escape,
-            < 36 => TurnWheel,
-            < 66 => () => Press(Aim(), seconds: 1),
+            < 55 => TurnWheel,
+            < 75 => () => Press(Aim(), seconds: 1),
             < 126 => Drag,
             < 186 => () => Press(lastPoint),
             < 266 => () => Press(Anywhere()),
@@ -93,7 +93,9 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
 
     private void TurnWheel()
     {
-        var (point, notches) = (Anywhere(), random.Next(-12, 8));
+        // Far enough, at times, to reach the end of a text that must be read.
+        var point = random.Next(2) == 0 ? App.ScreenSize / 2 : Anywhere();
+        var notches = random.Next(3) == 0 ? -50 : random.Next(-8, 12);
         Note($"wheel {notches} at {point:F0}");
         game.Wheel(point, notches);
     }

@@ -15,6 +15,7 @@ public class WanderingJourneys(ITestOutputHelper output)
         journey => journey.StartAtHome(account => account.ReadyForBoss(level: 12).WithUserLevel(12).WithTower(4)),
         journey => journey.Launch(),
         InBattle,
+        InTutorial,
     ];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Setting("WANDER_SEED", 0), Setting("WANDER_WALKS", Starts.Length))];
@@ -27,7 +28,7 @@ public class WanderingJourneys(ITestOutputHelper output)
         var wanderer = new Wanderer(journey, Starts[seed % Starts.Length](journey), seed);
         try
         {
-            wanderer.Walk(Setting("WANDER_INPUTS", 400));
+            wanderer.Walk(Setting("WANDER_INPUTS", 700));
         }
         finally
         {
@@ -42,6 +43,12 @@ public class WanderingJourneys(ITestOutputHelper output)
         var game = journey.StartAtHome(account => account.ReadyForBoss(level: 6));
         game.Sortie(BattleMoves.BossStage);
         return game;
+    }
+
+    private static RunningGame InTutorial(Journey journey)
+    {
+        journey.GiveAccount(inTutorial: true);
+        return journey.Launch();
     }
 
     private static void Veteran(Account account)
