@@ -55,6 +55,7 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
             < 126 => Drag,
             < 186 => () => Press(lastPoint),
             < 266 => () => Press(Anywhere()),
+            < 500 when reachable.Count == 1 => TurnWheel,
             _ => () => Press(Aim()),
         };
         act();

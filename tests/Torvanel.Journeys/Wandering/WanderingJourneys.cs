@@ -8,24 +8,16 @@ namespace Torvanel.Journeys;
 /// </summary>
 public class WanderingJourneys(ITestOutputHelper output)
 {
-    private static readonly Func<Journey, RunningGame>[] Starts =
-    [
-        journey => journey.StartAtHome(Veteran),
-        journey => journey.StartAtHome(Pauper),
-        journey => journey.StartAtHome(account => account.ReadyForBoss(level: 12).WithUserLevel(12).WithTower(4)),
-        journey => journey.Launch(),
-        InBattle,
-        InTutorial,
-    ];
+    private const int KindsOfStart = 6;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(Setting("WANDER_SEED", 0), Setting("WANDER_WALKS", Starts.Length))];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(Setting("WANDER_SEED", 0), Setting("WANDER_WALKS", KindsOfStart))];
 
     [Theory]
     [MemberData(nameof(Seeds))]
     public void Random_input_breaks_nothing_and_always_leaves_a_way_on(int seed)
     {
         using var journey = new Journey(seed, newAccountsStartInTutorial: true);
-        var wanderer = new Wanderer(journey, Starts[seed % Starts.Length](journey), seed);
+        var wanderer = new Wanderer(journey, Start(journey, seed), seed);
         try
         {
             wanderer.Walk(Setting("WANDER_INPUTS", 700));
@@ -38,6 +30,16 @@ public class WanderingJourneys(ITestOutputHelper output)
 
     private static int Setting(string name, int usual) => Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
 
+    private static RunningGame Start(Journey journey, int seed) => (seed % KindsOfStart) switch
+    {
+        0 => journey.StartAtHome(Veteran),
+        1 => journey.StartAtHome(Pauper),
+        2 => journey.StartAtHome(account => account.ReadyForBoss(level: 12).WithUserLevel(12).WithTower(4)),
+        3 => journey.Launch(),
+        4 => InBattle(journey),
+        _ => InTutorial(journey, stepsDone: seed / KindsOfStart % (NewAccount.TutorialFinished - NewAccount.FirstTutorialStep)),
+    };
+
     private static RunningGame InBattle(Journey journey)
     {
         var game = journey.StartAtHome(account => account.ReadyForBoss(level: 6));
@@ -45,10 +47,13 @@ public class WanderingJourneys(ITestOutputHelper output)
         return game;
     }
 
-    private static RunningGame InTutorial(Journey journey)
+    private static RunningGame InTutorial(Journey journey, int stepsDone)
     {
         journey.GiveAccount(inTutorial: true);
-        return journey.Launch();
+        var pupil = new Pupil(journey, journey.Launch());
+        pupil.Game.PressStart();
+        pupil.FollowUntil(() => pupil.Step >= NewAccount.FirstTutorialStep + stepsDone);
+        return pupil.Game;
     }
 
     private static void Veteran(Account account)
