@@ -31,6 +31,17 @@ public sealed class TutorialJourneys : IDisposable
         Assert.Equal((68, 0), (pupil.LinesRead, pupil.ErrorsSeen));
     }
 
+    [Fact]
+    public void The_hole_over_the_first_chapter_offers_nothing_but_the_chapter()
+    {
+        journey.GiveAccount(inTutorial: true);
+        var game = Relaunch();
+
+        new Pupil(journey, game).FollowUntil(() => game.CanTap("Chapter"));
+
+        Assert.Equal(["Chapter"], game.WithinReach().Select(control => control.Node.Name));
+    }
+
     [Theory]
     [InlineData(factoryMana, storageFuel)]
     [InlineData(factoryGem, storageGold)]

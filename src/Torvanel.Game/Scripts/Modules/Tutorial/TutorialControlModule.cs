@@ -27,6 +27,8 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
 
     public TpStat tpLocal { get; private set; }
 
+    public bool IsUnderWay => tpLocal is >= TpStat.opening and < TpStat._end;
+
     public bool LockSystem_Battle_Retire { get; set; }
     public bool LockSystem_Battle_Skill { get; set; }
     public bool LockSystem_Battle_Auto { get; set; }
@@ -89,7 +91,7 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     /// <summary>Whether the step's goal is already met. Outside the tutorial it lifts every lock.</summary>
     public bool CheckTutorialProgress()
     {
-        if (tpLocal is < TpStat.opening or >= TpStat._end)
+        if (!IsUnderWay)
             LockSystem_Battle_Retire = LockSystem_Battle_Skill = LockSystem_Battle_Auto = LockSystem_Arch_Scroll = false;
 
         return tpLocal switch

@@ -23,7 +23,8 @@ public sealed class ChapterContent : Component
         MaskText.Text = $"魔塔の高さ{heightNeeded}Fで解放";
         Cell.Clicked += onOpen;
 
-        EpisodeButtonObj.Node.Active = chapter.episode_id_start > 0;
+        // The button would lie in the tutorial's hole, and the question that it opens out of reach under the guide.
+        EpisodeButtonObj.Node.Active = chapter.episode_id_start > 0 && !TutorialControlModule.Instance.IsUnderWay;
         EpisodeButtonObj.Interactable = StageLists.IsUnlocked(chapter.episode_id_start);
         EpisodeButtonObj.Clicked += onEpisode;
 
