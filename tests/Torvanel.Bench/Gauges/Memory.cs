@@ -5,6 +5,7 @@ internal sealed class Memory : Gauge
 {
     private const int WarmUpTrips = 10;
     private const int Trips = 50;
+    private const int Looks = 7;
     private const double Megabyte = 1 << 20;
 
     public override IEnumerable<Reading> Measure()
@@ -22,17 +23,19 @@ internal sealed class Memory : Gauge
             new("  of which live objects", 100 * (after.Objects - before.Objects) / before.Process, 5, "%"),
         ];
 
+        // A single look depends on what the collector has just freed, so it takes the median of the last few.
         (double Process, double Objects) MegabytesAfter(int trips)
         {
-            for (var trip = 0; trip < trips; trip++)
-            {
-                game.EnterBattle(BattleMoves.FirstStage);
-                game.Retreat();
-                game.SettleAtHome();
-            }
+            var looks = Enumerable.Range(0, trips).Select(_ => BytesAfterATrip()).ToList();
+            return (looks.TakeLast(Looks).Order().ElementAt(Looks / 2) / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte);
+        }
 
-            var objects = GC.GetTotalMemory(forceFullCollection: true);
-            return (Environment.WorkingSet / Megabyte, objects / Megabyte);
+        long BytesAfterATrip()
+        {
+            game.EnterBattle(BattleMoves.FirstStage);
+            game.Retreat();
+            game.SettleAtHome();
+            return Environment.WorkingSet;
         }
     }
 }
