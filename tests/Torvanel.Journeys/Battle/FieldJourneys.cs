@@ -65,7 +65,7 @@ public sealed class FieldJourneys : SortieJourney
     [Fact]
     public void A_boss_is_fought_on_auto_and_the_options_outlast_a_restart()
     {
-        StartAtHome(setUp: account => account.ReadyForBoss(level: 3).WithTower(3));
+        StartAtHome(setUp: account => account.ReadyForBoss(level: 7).WithTower(3));
         DepartInStory(BattleMoves.BossStage);
         Game.WaitFor("BattleStart");
         Game.Shot("battle/full_team");
