@@ -12,7 +12,8 @@ public sealed class StoryStageJourneys : ExpeditionJourney
         StartAtHome(Veteran, account =>
         {
             account.Rich().WithTower(3).WithClearedStages(FirstChapter);
-            account.Teams.Get(2).player_id_rear_center = account.Entry.favorite_player_id;
+            var team = account.Teams.Get(2);
+            (team.player_id_front_upper, team.player_id_front_lower, team.player_id_rear_center) = (2, 4, 1);
         });
         OpenCourse("メインストーリー", "第2章 ささやきの森");
         Skip(ForestOpening);
@@ -24,7 +25,7 @@ public sealed class StoryStageJourneys : ExpeditionJourney
         Game.Tap("探索開始");
         Skip(BeforeBattle);
         Game.WaitFor("BattleStart");
-        Assert.Single(Game.Texts("Hp"));
+        Assert.Equal(3, Game.Texts("Hp").Count);
         Win();
         Skip(AfterBattle);
         Game.SettleAtHome();
