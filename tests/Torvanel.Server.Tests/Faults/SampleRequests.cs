@@ -49,7 +49,7 @@ internal static class SampleRequests
         ["save the tutorial"] = new(ANO.USR_TUTORIAL_PROG, _ => new { tutorial = 25 }),
         ["save a team"] = new(ANO.BTL_SAVE_TEAM, _ => new { frms = new[] { Team() } }),
         ["start a battle"] = new(ANO.BTL_EXEC_START, _ => new { stgid = Stage }),
-        ["restart a challenge"] = new(ANO.BTL_EXEC_START, account => After(Fight(account, 0), new { stgid = ChallengeStage, restart = 1 })),
+        ["restart a challenge"] = new(ANO.BTL_EXEC_START, account => After(EndedRun(account), new { stgid = ChallengeStage, restart = 1 })),
         ["win a battle"] = new(ANO.BTL_EXEC_END, account => After(Fight(account, ChallengeStage), Victory())),
         ["continue a battle"] = new(ANO.BTL_CHALLENGE_EVENT_STATUS_SAVE, account =>
             After(Fight(account, ChallengeStage), new { event_id = Challenge, is_continue = 1, battle_data = "saved" })),
@@ -134,6 +134,12 @@ internal static class SampleRequests
     {
         account.WithClearedStages(ChallengeStage - 1).Challenges.GetOrAdd(Challenge).playable_stage_id = stageId;
         account.State<OpenBattle>().stage_id = stageId;
+        return account;
+    }
+
+    private static Account EndedRun(Account account)
+    {
+        Fight(account, 0).Challenges.Get(Challenge).last_clear_stage_id = ChallengeStage;
         return account;
     }
 
