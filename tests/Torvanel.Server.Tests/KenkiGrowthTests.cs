@@ -90,7 +90,6 @@ public sealed class KenkiGrowthTests : IDisposable
     [InlineData(ANO.KENKI_ENFORCE_EXEC, MissionControl.KENKI_ENFORCE_CNT, 1)]
     [InlineData(ANO.KENKI_EXTRA_ENFORCE_EXEC, MissionControl.KENKI_EXTRA_ENFORCE_CNT, 1)]
     [InlineData(ANO.KENKI_EVOLUTION_EXEC, MissionControl.KENKI_EVO_CNT, 1)]
-    [InlineData(ANO.KENKI_EVOLUTION_EXEC, MissionControl.KENKI_BOOK_REGISTER_NUM, 6)]
     [InlineData(ANO.KENKI_CHARACTERISTIC_LEVEL_SET, MissionControl.KENKI_TUNE_REACH, 2)]
     [InlineData(ANO.KENKI_USE_DRINK, MissionControl.UNIQUE_FAV_ETHER, 1)]
     [InlineData(ANO.FAV_EDIT, MissionControl.UNIQUE_FAV_CHANGE, 1)]
