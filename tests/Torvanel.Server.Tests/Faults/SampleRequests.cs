@@ -102,6 +102,9 @@ internal static class SampleRequests
     {
         var world = new TestServer();
         File.WriteAllText(world.StoreKeyFile, Store.ExportSubjectPublicKeyInfoPem());
+
+        // Without it, looking at one account's rows slows a long run to a crawl.
+        world.Backstage.Edit(0, any => any.Transaction.Database.Execute("CREATE INDEX rows_by_user ON rows (user_id)"));
         return world;
     }
 
