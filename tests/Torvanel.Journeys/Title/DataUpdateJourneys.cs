@@ -86,4 +86,16 @@ public sealed class DataUpdateJourneys : IDisposable
 
         game.WaitFor("タップしてスタート");
     }
+
+    [Fact]
+    public void A_maintenance_check_that_fails_for_any_other_reason_starts_over_too()
+    {
+        journey.GiveAccount();
+        Backstage.RefuseNext(ANO.BSC_TIME);
+        var game = journey.Launch();
+
+        game.Tap("OK", within: "MessageBox");
+
+        game.WaitFor("タップしてスタート");
+    }
 }

@@ -60,6 +60,7 @@ internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool
         _ when !IsWeb && Entry.mode != RESULT_ACT.NONE => Entry.mode,
         _ when ApiGateway.IsMasterDataApi(operation) => RESULT_ACT.CLOSE_APP,
         ANO.USR_DATA when scene != SceneNames.Title => RESULT_ACT.REBOOT_APP,
+        ANO.BSC_TIME when scene == SceneNames.Title && Entry.mode == RESULT_ACT.NONE => RESULT_ACT.REBOOT_APP,
         ANO.USR_TUTORIAL_PROG => RESULT_ACT.RETRY,
         _ => Entry.mode,
     };
