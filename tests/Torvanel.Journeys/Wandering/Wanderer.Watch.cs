@@ -8,8 +8,7 @@ internal sealed partial class Wanderer
     private const int RememberedActs = 25;
 
     // What a client cannot know without asking.
-    private static readonly string[] EverydayRefusals = [Errors.NoLoginBonus, Errors.TakeOverFailed, OrderedRefusal];
-
+    private readonly HashSet<string> fairRefusals = [Errors.NoLoginBonus, Errors.TakeOverFailed, OrderedRefusal];
     private readonly Queue<string> lastActs = [];
     private readonly SortedDictionary<string, int> inputsByScene = [];
     private int inputs;
@@ -46,7 +45,7 @@ internal sealed partial class Wanderer
 
     private void CheckForComplaints()
     {
-        if (journey.Server.Backstage.LastRefusal is { } refusal && !EverydayRefusals.Any(refusal.Contains))
+        if (journey.Server.Backstage.LastRefusal is { } refusal && !fairRefusals.Any(refusal.Contains))
             game.Fail($"The game sent what the server refuses: {refusal}");
 
         var log = journey.PathOf(Log.FileName);

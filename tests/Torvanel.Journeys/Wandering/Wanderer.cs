@@ -124,9 +124,14 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
         var (operation, refuse) = (used[random.Next(used.Count)], random.Next(3) == 0);
         Note($"{(refuse ? "refuse" : "lose the reply to")} the next {operation}");
         if (refuse)
+        {
             backstage.RefuseNext(operation, OrderedRefusal);
-        else
-            backstage.DropNextReply(operation);
+            return;
+        }
+
+        // Declining to retry leaves the game without the next token, and it must sign in again.
+        backstage.DropNextReply(operation);
+        fairRefusals.Add(Errors.SessionLost);
     }
 
     private void Relaunch()
