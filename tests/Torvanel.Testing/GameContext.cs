@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Torvanel.Testing;
 
@@ -21,6 +22,9 @@ internal sealed class GameContext() : AssemblyLoadContext("Game", isCollectible:
         IsUnloaded = true;
         copies.Clear();
         Unload();
+
+        // The serialiser keeps its field accessors process-wide, and through them this copy with all its pictures.
+        typeof(DefaultJsonTypeInfoResolver).GetMethod("ClearMemberAccessorCaches", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
     }
 
     /// <summary>Calls the twin of a lambda, compiled against this copy of the game, with the values that the lambda captured.</summary>
