@@ -129,7 +129,7 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
             return;
         }
 
-        // Declining to retry leaves the game without the next token, and it must sign in again.
+        // Should the retry be declined or refused, the game lacks the next token and must sign in again.
         backstage.DropNextReply(operation);
         fairRefusals.Add(Errors.SessionLost);
     }
