@@ -14,14 +14,15 @@ public sealed class DriverTests : IDisposable
     public void Dispose() => journey.Dispose();
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(25)]
-    [InlineData(50)]
-    public void Every_stage_comes_to_an_end_with_any_team(int level)
+    [InlineData(1, 11)]
+    [InlineData(25, 12)]
+    [InlineData(50, 13)]
+    public void Every_stage_comes_to_an_end_with_any_team(int level, int seed)
     {
         var people = journey.Server.Backstage.Master.mdr1021.md!.chara!.Where(form => form.isNotEvolved).Select(form => form.id);
         var game = journey.StartAtHome(account => people.ToList().ForEach(id => account.WithKenki(id, level)));
         Assert.Equal(people.Count(), game.Inside(() => UserDataManager.GetPlayer().charaNum));
+        game.Inside(() => Rng.Seed(seed));
         var unfinished = game.Inside(() =>
             (from stage in Tables.md!.btlStage
              from members in UserDataManager.GetPlayer().GetPlayerIdList().Chunk(5)

@@ -45,6 +45,7 @@ public sealed class TutorialJourneys : IDisposable
     [Theory]
     [InlineData(factoryMana, storageFuel)]
     [InlineData(factoryGem, storageGold)]
+    [InlineData(factoryGold, storageGem)]
     public void Restarts_at_every_step_and_during_each_construction_lose_nothing(int factory, int store)
     {
         journey.GiveAccount(inTutorial: true);
