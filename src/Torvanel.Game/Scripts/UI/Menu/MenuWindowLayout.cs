@@ -4,6 +4,8 @@ namespace Torvanel.Game;
 
 internal static class MenuWindowLayout
 {
+    private const float MenuHeight = 480;
+
     private static readonly (Entry Entry, string Caption, string Glyph, Tone Tone)[] Entries =
     [
         (Entry.News, "お知らせ", "news", Tone.Teal),
@@ -25,7 +27,7 @@ internal static class MenuWindowLayout
         var grid = new Grid(172, 150, spacing: 12) { Columns = 5 }
             .Holding(Entries.Select(entry => Tile(entry.Caption, entry.Glyph, entry.Tone, () => menu.WindowOpen(entry.Entry))))
             .Holding(Tile("アカウント削除", "warning", Tone.Grey, () => deletion.Event_PushOpenButton()));
-        var entryPanel = Kit.PopIn(Kit.Dialog("メニュー", 990, 480, grid, Kit.Button("閉じる", () => menu.OKButton())));
+        var entryPanel = Kit.PopIn(Kit.Dialog("メニュー", 990, MenuHeight, grid, Kit.Button("閉じる", () => menu.OKButton())));
 
         var (password, confirmation) = (
             Kit.Field("パスワード", masked: true).Named("Password"), Kit.Field("パスワード（確認）", masked: true).Named("PasswordAgain"));
@@ -40,17 +42,17 @@ internal static class MenuWindowLayout
             NewsWindow = NewsWindowLayout.Build(),
             SoundOptionWindow = SoundOptionLayout.Build(),
             TextPanel = LawWindowLayout.Build(),
-            ContactPanel = Panel("お問い合わせ", 380, Back("戻る"),
+            ContactPanel = Panel("お問い合わせ", Back("戻る"),
                 Message("お問い合わせの種類を選んでください。\nメールソフトが開きます。"),
                 new Grid(250, 56, spacing: 14) { Columns = 2 }.Sized(560, 130).Holding(
                     ((string[])["ジュエル", "引継ぎ", "その他", "要望"]).Select(type => Kit.Button(type, () => menu.OpenMailer(type), Tone.Teal)))),
-            TakeOverPanel = Panel("引継ぎ登録", 410, Kit.Row(28, Back("キャンセル"), ok),
+            TakeOverPanel = Panel("引継ぎ登録", Kit.Row(28, Back("キャンセル"), ok),
                 Message($"引継ぎに使うパスワードを\n{ShortestPassword}～{LongestPassword}文字で決めてください。"),
                 password.Sized(440, 54), confirmation.Sized(440, 54)),
             PasswordField = password,
             ConfirmationField = confirmation,
             TakeOverOk = ok,
-            TakeOverResultPanel = Panel("引継ぎID", 360, Back("OK"),
+            TakeOverResultPanel = Panel("引継ぎID", Back("OK"),
                 Message("このIDとパスワードを控えておき、\n新しい端末のタイトル画面で入力してください。"), Kit.Well(issued.Fill(12)).Sized(520, 84)),
             TakeOverResultText = issued,
         };
@@ -73,6 +75,7 @@ internal static class MenuWindowLayout
 
     private static Label Message(string text) => Kit.Paragraph(text, align: Anchor.Center).Sized(580, 60);
 
-    private static Node Panel(string title, float height, IElement footer, params IElement[] rows) =>
-        Kit.Modal(Kit.Dialog(title, 660, height, Kit.Column(18, rows), footer)).Named(title + "Panel").Hidden().Node;
+    // As tall as the menu, so that a panel's title and buttons cover the menu's own rather than half of them.
+    private static Node Panel(string title, IElement footer, params IElement[] rows) =>
+        Kit.Modal(Kit.Dialog(title, 660, MenuHeight, Kit.Column(18, rows), footer)).Named(title + "Panel").Hidden().Node;
 }
