@@ -31,8 +31,10 @@ public static partial class MasterDataManager
     public static MasterDataReader_ShopAndGacha GetShopAndGacha() => mdr1061;
     public static MasterDataReader_Notices GetNoticesData() => mdr1071;
 
-    public static MasterDataSaveBase_1001? GetMasterData1001() => mdr1001.md;
-    public static MasterDataSaveBase_1021? GetMasterData1021() => mdr1021.md;
+    /// <summary>Null until the cache files have been loaded.</summary>
+    public static MasterDataSaveBase_1001? GetMasterData1001() => IsInit ? mdr1001.md : null;
+
+    public static MasterDataSaveBase_1021? GetMasterData1021() => IsInit ? mdr1021.md : null;
 
     /// <summary>Whether the server's list names a group that is newer than the cached one.</summary>
     public static bool CheckMasterDataUpdate(MasterDataDeserializer_1001 sysDat) => sysDat.mst_version?.Any(mdr1001.IsOutdated) ?? false;

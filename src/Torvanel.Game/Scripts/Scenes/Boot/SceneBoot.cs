@@ -15,9 +15,11 @@ public sealed class SceneBoot : SceneBase
     private IEnumerator BringUp()
     {
         yield return Wait.While(() => SceneControlModule.isSceneChanging);
+        yield return Wait.Until(() => ZervaLinkModule.IsModuleLoaded);
         ZervaLinkModule.StartGuidCheck();
         yield return Wait.Until(() => ZervaLinkModule.isFinishGuidCheck);
 
+        yield return Wait.Until(() => SaveDataControlModule.IsInstanciated);
         SaveDataControlModule.LoadData();
         yield return Wait.Until(() => SaveDataControlModule.flgLoaded);
 

@@ -7,12 +7,6 @@ public sealed partial class ArchBg
 {
     private const int OfficePermitOffer = 10001;
 
-    private static readonly int[] SoberVoices =
-        [VoiceId.home_build_result_new_basic, VoiceId.home_build_result_rank_up_basic, VoiceId.home_build_result_normal_basic];
-
-    private static readonly int[] DrunkVoices =
-        [VoiceId.home_build_result_new_drunk, VoiceId.home_build_result_rank_up_drunk, VoiceId.home_build_result_normal_drunk];
-
     private bool finish_action;
     private bool new_build;
     private bool renovation_flg;
@@ -35,7 +29,12 @@ public sealed partial class ArchBg
         scene_home.Confirmation.Init(ItemId.build_quicken_normal, 1, () => BuildSkipFanc(floor_no));
     }
 
-    private static int[] VoicesOf(UserDataParams_Player speaker) => speaker.flgDrunk ? DrunkVoices : SoberVoices;
+    private static int[] VoicesOf(UserDataParams_Player speaker) =>
+    [
+        VoiceId.Home_EndArch_NewFloor(speaker.flgDrunk),
+        VoiceId.Home_EndArch_RankUp(speaker.flgDrunk),
+        VoiceId.Home_EndArch_Normal(speaker.flgDrunk),
+    ];
 
     private void FloorTapAction(UserDataParams_ArchFloor floor, int step)
     {
