@@ -25,7 +25,8 @@ public abstract class KenkiJourney : IDisposable
         game.Settle();
     }
 
-    protected static void Pick(RunningGame game, int playerId) => game.Tap($"Lv {10 + playerId}", within: "KenkiList");
+    /// <summary>Presses a kenki in the picker, whatever its icons say.</summary>
+    protected static void Pick(RunningGame game, int playerId) => game.Tap($"Kenki {playerId}", within: "KenkiList");
 
     protected static void LeaveBook(RunningGame game) => game.Tap("Back", within: "CharacterBook");
 

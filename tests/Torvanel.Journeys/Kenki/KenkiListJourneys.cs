@@ -11,24 +11,25 @@ public sealed class KenkiListJourneys : KenkiJourney
 
         game.Tap("Sort");
         var byHp = Journey.Stored(account => account.Kenki.OrderByDescending(kenki => kenki.hp_max_total).ToArray());
-        Assert.Equal(byHp.Select(kenki => kenki.player_id), Listed(game));
+        Assert.Equal(byHp.Select(kenki => kenki.player_id), Ranked(game));
+        Assert.Equal($"HP {byHp[0].hp_max_total}", game.Read("Status", within: $"Kenki {byHp[0].player_id}"));
         Pick(game, byHp[0].player_id);
         game.Settle();
         Assert.Equal($"{byHp[0].hp_max_total}", game.FindAll("HP", within: "Detail")[^1].Get<Label>().Text);
         game.Shot("kenki/picker-list");
 
-        var icon = game.Find("Lv 13").WorldPosition;
+        var icon = game.Find("Kenki 3").WorldPosition;
         game.HoldAt(icon, seconds: 0.9f);
         Assert.Equal("カナヅチ", game.Read("Name", within: "Detail"));
         game.HoldAt(icon, seconds: 1.1f);
         Assert.False(game.Sees("KenkiPicker"));
         LeaveBook(game);
         game.WaitFor("KenkiPicker");
-        Assert.Equal(byHp.Select(kenki => kenki.player_id), Listed(game));
+        Assert.Equal(byHp.Select(kenki => kenki.player_id), Ranked(game));
 
         game.Tap("Back");
         game.Tap("建姫一覧");
-        Assert.Equal(byHp.Select(kenki => kenki.player_id), Listed(game));
+        Assert.Equal(byHp.Select(kenki => kenki.player_id), Ranked(game));
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class KenkiListJourneys : KenkiJourney
         game.WaitFor("12.5%");
 
         game.Tap("イベントボーナス優先");
-        Assert.Equal([6, 2, 7, 5, 4, 3, 1], Listed(game));
+        Assert.Equal([6, 2, 7, 5, 4, 3, 1], Ranked(game));
         game.Shot("kenki/picker-event");
     }
 
@@ -113,6 +114,10 @@ public sealed class KenkiListJourneys : KenkiJourney
         game.WaitUntilGone("SkillCutIn");
         Assert.Equal(["end"], results);
     }
+
+    /// <summary>The player ids in the picker, in the order of its icons.</summary>
+    private static int[] Ranked(RunningGame game) =>
+        [.. Enumerable.Range(1, 7).OrderBy(playerId => game.Find($"Kenki {playerId}", within: "KenkiList").SiblingIndex)];
 
     /// <summary>The player ids in the list, told by their levels.</summary>
     private static int[] Listed(RunningGame game) =>

@@ -105,9 +105,8 @@ public sealed partial class CharacterListWindowA : Component
 
     private CharacterIconButton AddIcon(UserDataParams_Player kenki, int position)
     {
-        var icon = NewIcon();
-        icon.SetAdditionalText($"Lv {kenki.level}");
-        icon.LoadIconImage(kenki.GetImageAddr_Icon());
+        var icon = NewIcon().Named($"Kenki {kenki.player_id}");
+        icon.SetIconImage(kenki, evoKey: -1);
         icon.SetCondition(kenki.condition);
         icon.SetEventBonus(EventBonusOf(kenki));
         icon.SetOrganizeMarkVisible(CheckOrganized(kenki));
@@ -154,7 +153,10 @@ public sealed partial class CharacterListWindowA : Component
 
         // The remove cell stays the first child.
         foreach (var (place, entry) in sorted.Index())
+        {
             entry.iconCell.Node.SiblingIndex = place + 1;
+            entry.iconCell.SetStatusText(sortType);
+        }
     }
 
     private int EventBonusOf(UserDataParams_Player kenki) =>

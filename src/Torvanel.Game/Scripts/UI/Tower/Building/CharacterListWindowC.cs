@@ -32,7 +32,7 @@ public sealed class CharacterListWindowC : Component
     private static int CrewCount => UserDataManager.GetMainData().formationNumArch;
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
-    private float[] SkillPoint => BuildMath.GetSkillPoint(FormationArray, MasterDataManager.Data);
+    private float[] SkillPoint => BuildMath.GetSkillPoint(FormationArray);
 
     /// <summary>Opens on the crew asked for or, while that one works and another is free, on a later one.</summary>
     public void Init(int unit_id, Construction construction)
