@@ -60,7 +60,7 @@ public sealed partial class SearchWindow
         foreach (var (index, stage) in stages.Index())
         {
             var cell = list.Content.Add(NewStageCell());
-            cell.Init(stage, episodeId => AskToPlay(episodeId, () => InitPostAction = InitPostActionType.EXPEDITION));
+            cell.Init(stage, episodeId => AskToPlay(episodeId, () => InitPostAction = InitPostActionType.STAGE_EPISODE));
             (cell.MainToggle.Group, cell.MainToggle.IsOn) = (group, index == chosen);
             cell.With(new ToggleListener()).OnPointerClickCallback += () => StageButton(stage);
         }

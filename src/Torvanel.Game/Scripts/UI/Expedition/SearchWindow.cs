@@ -14,7 +14,17 @@ public sealed partial class SearchWindow : Component
 
     private enum MenuState { MAIN, CHAPTER_SELECT, STAGE_SELECT, EVENT_WINDOW, EVENT2_WINDOW }
 
-    private enum InitPostActionType { EXPEDITION, CHAPTER_EPISODE, EVENT_CHAPTER_EPISODE_NEW, EVENT2_CHAPTER_EPISODE_NEW }
+    /// <summary>Where the window lands when it comes back from another scene. Most lead to the stages of the chapter.</summary>
+    private enum InitPostActionType
+    {
+        EXPEDITION,
+        STAGE_EPISODE,
+        CHAPTER_EPISODE,
+        CHAPTER_EPISODE_NEW,
+        EVENT_CHAPTER_EPISODE_NEW,
+        EVENT2_CHAPTER_EPISODE_NEW,
+        FROM_SPA,
+    }
 
     public required SceneHome REF_SceneHome { get; init; }
     public required Label Title { get; init; }
@@ -40,7 +50,7 @@ public sealed partial class SearchWindow : Component
         InitPostAction = InitPostActionType.EXPEDITION;
     }
 
-    public static void SetInitTypeFromSpa() => InitPostAction = InitPostActionType.EXPEDITION;
+    public static void SetInitTypeFromSpa() => InitPostAction = InitPostActionType.FROM_SPA;
 
     public void Init(bool is_form_other_scene)
     {
@@ -147,16 +157,28 @@ public sealed partial class SearchWindow : Component
         Audio.PlaySeDecide();
         ExpeditionId = chapter.id;
         IsRetuenFromClearedStage = false;
-        InitPostAction = ExpeditionMode switch
-        {
-            ExpeditionCategory_Event => InitPostActionType.EVENT_CHAPTER_EPISODE_NEW,
-            ExpeditionCategory_ChallengeEvent => InitPostActionType.EVENT2_CHAPTER_EPISODE_NEW,
-            _ => InitPostActionType.EXPEDITION,
-        };
         if (StageLists.ExcuteFirstTimeEpisode(chapter))
+        {
+            InitPostAction = ExpeditionMode switch
+            {
+                ExpeditionCategory_Event => InitPostActionType.EVENT_CHAPTER_EPISODE_NEW,
+                ExpeditionCategory_ChallengeEvent => InitPostActionType.EVENT2_CHAPTER_EPISODE_NEW,
+                _ => InitPostActionType.CHAPTER_EPISODE_NEW,
+            };
             REF_SceneHome.ExpeditionToEpisode(chapter.episode_id_start);
+        }
+        else if (ExpeditionMode == ExpeditionCategory_Event)
+        {
+            EventWindow();
+        }
+        else if (ExpeditionMode == ExpeditionCategory_ChallengeEvent)
+        {
+            Event2Window();
+        }
         else
-            Reopen(chapter);
+        {
+            ChapterButton();
+        }
     }
 
     private void ReplayOpening(MasterDataParams_BtlExpedition chapter) =>
