@@ -5,6 +5,8 @@ namespace Torvanel.Game;
 /// <summary>The expedition window: from a category to a chapter, perhaps by way of an event's panel, to a stage and its start.</summary>
 public sealed partial class SearchWindow : Component
 {
+    private const int EXPEDITION_HELP_ID = GameConst.HelpInfo.adv;
+
     // Where the player was. These outlive the scene, so that the window reopens there after a battle or an episode.
     private static int ExpeditionId;
     private static int ExpeditionMode;
@@ -88,7 +90,7 @@ public sealed partial class SearchWindow : Component
     public void ExpeditionHelpButton()
     {
         Audio.PlaySeDecide();
-        REF_SceneHome.Help.Open(GameConst.HelpInfo.adv);
+        REF_SceneHome.Help.Open(EXPEDITION_HELP_ID);
     }
 
     private void Enter(MenuState state, string title)
