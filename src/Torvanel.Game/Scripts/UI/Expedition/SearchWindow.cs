@@ -144,14 +144,25 @@ public sealed partial class SearchWindow : Component
         ExpeditionMode = mode;
         Enter(MenuState.CHAPTER_SELECT, SearchWindowLayout.NameOf(mode));
         Chapter_Select_Scroll_Obj.Content.DestroyChildren();
-        foreach (var chapter in StageLists.GetChapterList(mode).OrderByDescending(chapter => chapter.id))
-        {
-            Chapter_Select_Scroll_Obj.Content.Add(NewChapterCell())
-                .Init(chapter, onOpen: () => OpenChapter(chapter), onEpisode: () => ReplayOpening(chapter));
-        }
-
+        CreateChapterContent(StageLists.GetChapterList(mode).OrderByDescending(chapter => chapter.id));
         Chapter_Select_Scroll_Obj.Position = 1;
         TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenExpeditionChapterList);
+    }
+
+    private void CreateChapterContent(IEnumerable<MasterDataParams_BtlExpedition> chapters)
+    {
+        foreach (var chapter in chapters)
+        {
+            var cell = Chapter_Select_Scroll_Obj.Content.Add(NewChapterCell());
+            cell.SetTitle(chapter.title);
+            cell.SetScenery(chapter.id);
+            cell.IsNewChapter(StageLists.ShowNewMarkOnChapter(chapter.id));
+            if (StageLists.CheckTowerFloorLimit(chapter.id) is { } height)
+                cell.SetFloorLimit(height);
+
+            cell.AddChapterButtonLisetener(() => OpenChapter(chapter));
+            cell.SetEpisodeButton(chapter.episode_id_start, () => ReplayOpening(chapter));
+        }
     }
 
     private void OpenChapter(MasterDataParams_BtlExpedition chapter)
