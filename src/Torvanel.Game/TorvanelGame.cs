@@ -24,6 +24,7 @@ public static class TorvanelGame
         Register(SceneNames.Episode, SceneEpisodeLayout.Build);
         Register(SceneNames.GachaMenu, SceneGachaMenuLayout.Build);
         Register(SceneNames.Gacha, SceneGachaLayout.Build);
+        Register(SceneNames.EpisodeScriptTest, EpisodeScriptTest.Build);
     }
 
     private static void Register(string name, Func<IEnumerable<IElement>> roots) =>

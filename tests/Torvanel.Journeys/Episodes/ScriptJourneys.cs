@@ -75,6 +75,23 @@ public sealed class ScriptJourneys : EpisodeJourney
             : "empty";
     }
 
+    [Fact]
+    public void The_developers_script_scene_notes_the_text_and_plays_episode_0()
+    {
+        Game = Journey.StartAtHome();
+        Game.MayBeMissing.Add("scene_episode_Episode/0.txt");
+        Game.Inside(() => Scenes.Find(SceneBase.RootName)!.Get<SceneBase>().MoveScene(SceneNames.EpisodeScriptTest, null));
+        Game.WaitForScene(SceneNames.EpisodeScriptTest);
+        Game.Type("スクリプト", "[BGM,2]\nためし書き");
+        Game.Shot("episode/script-test");
+        Game.Tap("再生");
+
+        // Episode 0 has no script in the sample world, so it ends at once.
+        Game.WaitForScene("home");
+        Assert.Equal("[BGM,2]\nためし書き", Game.Inside(() => EpisodeScriptTest.EpisodeText));
+        Assert.Contains("ためし書き", File.ReadAllText(Journey.PathOf(Log.FileName)));
+    }
+
     private void Run(string script)
     {
         Enter(1000101);

@@ -11,4 +11,7 @@ public static class SceneNames
     public const string Episode = "episode";
     public const string GachaMenu = "gachaMenu";
     public const string Gacha = "gacha";
+
+    /// <summary>For developers: no route of the player's leads there.</summary>
+    public const string EpisodeScriptTest = "episodeScriptTest";
 }

@@ -1,6 +1,6 @@
 namespace Torvanel.Game;
 
-/// <summary>A scene for developers that notes a typed text and plays episode 0. No route of the player's leads here.</summary>
+/// <summary>A scene for developers, entered by its name, that notes a typed text and plays episode 0.</summary>
 public sealed class EpisodeScriptTest : SceneBase
 {
     public static string EpisodeText { get; private set; } = "";

@@ -14,6 +14,9 @@ public sealed partial class EpisodeWindowA
 
     public void YearButton(int move)
     {
+        if (move == 0)
+            return;
+
         Audio.PlaySeSwitch();
         currentTagIndex += move;
         ListGroups();

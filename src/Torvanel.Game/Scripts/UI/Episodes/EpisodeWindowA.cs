@@ -107,11 +107,14 @@ public sealed partial class EpisodeWindowA : Component
     }
 
     private EpisodeCell AddEpisode(MasterDataParams_Episode episode) =>
-        AddCell(episode.title, History.IsNotPlayed(episode.episode_id), () =>
-        {
-            Log.Info($"{window_type}:{episode.episode_id}");
-            scene_home.HomeToEpisode(episode.episode_id);
-        });
+        AddCell(episode.title, History.IsNotPlayed(episode.episode_id), () => ButtonAction(episode.episode_id));
+
+    // The home scene finds the episode's group when it comes back, and reopens the list there.
+    private void ButtonAction(int id)
+    {
+        Log.Info($"{window_type}:{id}");
+        scene_home.HomeToEpisode(id);
+    }
 
     private void FavCharaImageSet()
     {

@@ -1,6 +1,6 @@
 namespace Torvanel.Game;
 
-/// <summary>One cell of the chapter list.</summary>
+/// <summary>One cell of the chapter list. The window fills it and gives it its callbacks.</summary>
 public sealed class ChapterContent : Component
 {
     private const float TitleLeft = 176, TitleRight = 76, MaskRoom = 34;
@@ -13,22 +13,38 @@ public sealed class ChapterContent : Component
     public required Label MaskText { get; init; }
     public required Button EpisodeButtonObj { get; init; }
 
-    public void Init(MasterDataParams_BtlExpedition chapter, Action onOpen, Action onEpisode)
+    public void SetTitle(string title)
     {
-        var heightNeeded = StageLists.CheckTowerFloorLimit(chapter.id);
-        TitleObj.Text = chapter.title;
-        NewMarkObj.Active = heightNeeded is null && StageLists.ShowNewMarkOnChapter(chapter.id);
-        (Cell.Interactable, MaskObj.Active) = (heightNeeded is null, heightNeeded is not null);
-        TitleObj.Fill(TitleLeft, 0, TitleRight, MaskObj.Active ? MaskRoom : 0);
-        MaskText.Text = $"魔塔の高さ{heightNeeded}Fで解放";
-        Cell.Clicked += onOpen;
+        TitleObj.Text = title;
+        TitleObj.Fill(TitleLeft, 0, TitleRight, 0);
+    }
 
+    public void IsNewChapter(bool is_new) => NewMarkObj.Active = is_new;
+
+    /// <summary>Closes the chapter until the tower is high enough, whatever its new mark would say.</summary>
+    public void SetFloorLimit(int floor_no)
+    {
+        (Cell.Interactable, NewMarkObj.Active, MaskObj.Active) = (false, false, true);
+        MaskText.Text = $"魔塔の高さ{floor_no}Fで解放";
+        TitleObj.Fill(TitleLeft, 0, TitleRight, MaskRoom);
+    }
+
+    public void AddChapterButtonLisetener(Action action) => Cell.Clicked += action;
+
+    /// <summary>An opening that has not been seen yet shows a button that cannot be pressed.</summary>
+    public void SetEpisodeButton(int episode_id, Action callback)
+    {
         // The button would lie in the tutorial's hole, and the question that it opens out of reach under the guide.
-        EpisodeButtonObj.Node.Active = chapter.episode_id_start > 0 && !TutorialControlModule.Instance.IsUnderWay;
-        EpisodeButtonObj.Interactable = StageLists.IsUnlocked(chapter.episode_id_start);
-        EpisodeButtonObj.Clicked += onEpisode;
+        EpisodeButtonObj.Node.Active = episode_id > 0 && !TutorialControlModule.Instance.IsUnderWay;
+        EpisodeButtonObj.Interactable = StageLists.IsUnlocked(episode_id);
+        if (EpisodeButtonObj.Interactable)
+            EpisodeButtonObj.Clicked += callback;
+    }
 
-        var waves = StageLists.StagesOf(chapter.id).SelectMany(stage => MasterDataManager.mdr1031.GetStageWaves(stage.stage_id));
+    /// <summary>The place of the chapter's last battle.</summary>
+    public void SetScenery(int expedition_id)
+    {
+        var waves = StageLists.StagesOf(expedition_id).SelectMany(stage => MasterDataManager.mdr1031.GetStageWaves(stage.stage_id));
         if (waves.LastOrDefault() is { } lastWave)
             AssetLoaderModule.Instance.LoadAndSetSprite(lastWave.GetImageAddr(), Scenery, objResize: false);
     }

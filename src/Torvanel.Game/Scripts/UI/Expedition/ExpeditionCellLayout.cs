@@ -12,7 +12,7 @@ internal static class ExpeditionCellLayout
         var (title, scenery, mark) = (Kit.Text(size: TypeSize.Heading + 2, align: Anchor.Left), Kit.Picture(), NewMark());
         var maskText = Kit.LightText(size: TypeSize.Small + 1, align: Anchor.Left);
         var mask = Kit.Pill(Kit.Glyph("lock").Pin(Anchor.Left, 10, 0, 24, 24), maskText.Fill(40, 0, 10, 0))
-            .Pin(Anchor.BottomLeft, 174, 9, 236, 30);
+            .Pin(Anchor.BottomLeft, 174, 9, 236, 30).Hidden();
         var episode = Kit.IconButton("book", tone: Tone.Teal).Named("Opening").Pin(Anchor.Right, 14, 0, 54, 54);
         var view = new Node("View", scenery.Sized(200, 113)).Also(new ClipMask()).Pin(Anchor.Left, 9, 0, 152, height - 18);
         var cell = Kit.Pressable(Kit.Card(view, title, episode, mask, mark)).Named("Chapter").Sized(0, height);

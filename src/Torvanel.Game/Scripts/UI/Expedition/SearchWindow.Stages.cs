@@ -60,7 +60,7 @@ public sealed partial class SearchWindow
         foreach (var (index, stage) in stages.Index())
         {
             var cell = list.Content.Add(NewStageCell());
-            cell.Init(stage, episodeId => AskToPlay(episodeId, () => InitPostAction = InitPostActionType.EXPEDITION));
+            cell.Init(stage, PlayStageEpisode);
             (cell.MainToggle.Group, cell.MainToggle.IsOn) = (group, index == chosen);
             cell.With(new ToggleListener()).OnPointerClickCallback += () => StageButton(stage);
         }
@@ -76,6 +76,9 @@ public sealed partial class SearchWindow
         (_, { last_clear_stage_id: > 0 } run) => run.last_clear_stage_id,
         _ => stages.Find(stage => stage.mdStage.release_cond_cleared_stg == 0)?.mdStage.stage_id ?? -1,
     };
+
+    /// <summary>Comes back to the stages of the same chapter.</summary>
+    private void PlayStageEpisode(int episode_id) => AskToPlay(episode_id, () => InitPostAction = InitPostActionType.STAGE_EPISODE);
 
     private void StageButton(StageStatus stage)
     {

@@ -109,16 +109,17 @@ public sealed partial class SearchWindow
         else if (price == 0)
             Confirm("リトライ（無償）", destination + "このステージから始めますが、\nよろしいですか？", Depart);
         else if (price > UserDataManager.GetMainData().jewelPaid)
-            Confirm("ジュエル（有償）購入", "ジュエル（有償）が不足しています。\nジュエルを購入しますか？", BuyJewels);
+            Confirm("ジュエル（有償）購入", "ジュエル（有償）が不足しています。\nジュエルを購入しますか？", RestartConfirmDelegate_BuyJewel);
         else
-            Confirm("リスタート（有償）", destination + $"{price}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？", () => ConfirmCost(price));
+            Confirm("リスタート（有償）", destination + $"{price}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？", () => RestartConfirmDelegate_ToCostConfirm(price));
 
         return true;
     }
 
-    private void BuyJewels() => JewelSellMenuModule.Instance.Open(null, StartExpedition);
+    // Closing the store asks again, with the new balance.
+    private void RestartConfirmDelegate_BuyJewel() => JewelSellMenuModule.Instance.Open(null, StartExpedition);
 
-    private void ConfirmCost(int price) => CostConfirmDialog.Instance.Open(
+    private void RestartConfirmDelegate_ToCostConfirm(int price) => CostConfirmDialog.Instance.Open(
         "リスタート（有償）確認", $"{price}ジュエル（有償）を使用\nしてリスタートします。\nよろしいですか？",
         CostConfirmDialog.CostType.jewel_paid, 0, price, useBuyButton: false, OnYes(Depart));
 }

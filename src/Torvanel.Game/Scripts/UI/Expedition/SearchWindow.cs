@@ -5,6 +5,8 @@ namespace Torvanel.Game;
 /// <summary>The expedition window: from a category to a chapter, perhaps by way of an event's panel, to a stage and its start.</summary>
 public sealed partial class SearchWindow : Component
 {
+    private const int EXPEDITION_HELP_ID = GameConst.HelpInfo.adv;
+
     // Where the player was. These outlive the scene, so that the window reopens there after a battle or an episode.
     private static int ExpeditionId;
     private static int ExpeditionMode;
@@ -14,7 +16,17 @@ public sealed partial class SearchWindow : Component
 
     private enum MenuState { MAIN, CHAPTER_SELECT, STAGE_SELECT, EVENT_WINDOW, EVENT2_WINDOW }
 
-    private enum InitPostActionType { EXPEDITION, CHAPTER_EPISODE, EVENT_CHAPTER_EPISODE_NEW, EVENT2_CHAPTER_EPISODE_NEW }
+    /// <summary>Where the window lands when it comes back from another scene. Most lead to the stages of the chapter.</summary>
+    private enum InitPostActionType
+    {
+        EXPEDITION,
+        STAGE_EPISODE,
+        CHAPTER_EPISODE,
+        CHAPTER_EPISODE_NEW,
+        EVENT_CHAPTER_EPISODE_NEW,
+        EVENT2_CHAPTER_EPISODE_NEW,
+        FROM_SPA,
+    }
 
     public required SceneHome REF_SceneHome { get; init; }
     public required Label Title { get; init; }
@@ -40,7 +52,7 @@ public sealed partial class SearchWindow : Component
         InitPostAction = InitPostActionType.EXPEDITION;
     }
 
-    public static void SetInitTypeFromSpa() => InitPostAction = InitPostActionType.EXPEDITION;
+    public static void SetInitTypeFromSpa() => InitPostAction = InitPostActionType.FROM_SPA;
 
     public void Init(bool is_form_other_scene)
     {
@@ -78,7 +90,7 @@ public sealed partial class SearchWindow : Component
     public void ExpeditionHelpButton()
     {
         Audio.PlaySeDecide();
-        REF_SceneHome.Help.Open(GameConst.HelpInfo.adv);
+        REF_SceneHome.Help.Open(EXPEDITION_HELP_ID);
     }
 
     private void Enter(MenuState state, string title)
@@ -132,14 +144,25 @@ public sealed partial class SearchWindow : Component
         ExpeditionMode = mode;
         Enter(MenuState.CHAPTER_SELECT, SearchWindowLayout.NameOf(mode));
         Chapter_Select_Scroll_Obj.Content.DestroyChildren();
-        foreach (var chapter in StageLists.GetChapterList(mode).OrderByDescending(chapter => chapter.id))
-        {
-            Chapter_Select_Scroll_Obj.Content.Add(NewChapterCell())
-                .Init(chapter, onOpen: () => OpenChapter(chapter), onEpisode: () => ReplayOpening(chapter));
-        }
-
+        CreateChapterContent(StageLists.GetChapterList(mode).OrderByDescending(chapter => chapter.id));
         Chapter_Select_Scroll_Obj.Position = 1;
         TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenExpeditionChapterList);
+    }
+
+    private void CreateChapterContent(IEnumerable<MasterDataParams_BtlExpedition> chapters)
+    {
+        foreach (var chapter in chapters)
+        {
+            var cell = Chapter_Select_Scroll_Obj.Content.Add(NewChapterCell());
+            cell.SetTitle(chapter.title);
+            cell.SetScenery(chapter.id);
+            cell.IsNewChapter(StageLists.ShowNewMarkOnChapter(chapter.id));
+            if (StageLists.CheckTowerFloorLimit(chapter.id) is { } height)
+                cell.SetFloorLimit(height);
+
+            cell.AddChapterButtonLisetener(() => OpenChapter(chapter));
+            cell.SetEpisodeButton(chapter.episode_id_start, () => ReplayOpening(chapter));
+        }
     }
 
     private void OpenChapter(MasterDataParams_BtlExpedition chapter)
@@ -147,16 +170,28 @@ public sealed partial class SearchWindow : Component
         Audio.PlaySeDecide();
         ExpeditionId = chapter.id;
         IsRetuenFromClearedStage = false;
-        InitPostAction = ExpeditionMode switch
-        {
-            ExpeditionCategory_Event => InitPostActionType.EVENT_CHAPTER_EPISODE_NEW,
-            ExpeditionCategory_ChallengeEvent => InitPostActionType.EVENT2_CHAPTER_EPISODE_NEW,
-            _ => InitPostActionType.EXPEDITION,
-        };
         if (StageLists.ExcuteFirstTimeEpisode(chapter))
+        {
+            InitPostAction = ExpeditionMode switch
+            {
+                ExpeditionCategory_Event => InitPostActionType.EVENT_CHAPTER_EPISODE_NEW,
+                ExpeditionCategory_ChallengeEvent => InitPostActionType.EVENT2_CHAPTER_EPISODE_NEW,
+                _ => InitPostActionType.CHAPTER_EPISODE_NEW,
+            };
             REF_SceneHome.ExpeditionToEpisode(chapter.episode_id_start);
+        }
+        else if (ExpeditionMode == ExpeditionCategory_Event)
+        {
+            EventWindow();
+        }
+        else if (ExpeditionMode == ExpeditionCategory_ChallengeEvent)
+        {
+            Event2Window();
+        }
         else
-            Reopen(chapter);
+        {
+            ChapterButton();
+        }
     }
 
     private void ReplayOpening(MasterDataParams_BtlExpedition chapter) =>
