@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using static Torvanel.Model.MasterDataParams_Gacha;
+using Category = Torvanel.Model.GameConst.ObjectDataCategory;
 
 namespace Torvanel.Server;
 
@@ -58,21 +59,14 @@ internal sealed class DrawGacha : IOperation
     {
         var offered = (long)(call.Request.OptionalInt("amg") ?? 0) + (call.Request.OptionalInt("ams") ?? 0);
         Refusal.Unless(!gacha.isUseJewel || offered == price, Errors.BadRequest, "the player agreed to another price");
-        switch (gacha.cost_type)
+        var category = gacha.cost_type switch
         {
-            case CostType_Jewel:
-                call.Account.SpendJewels(price);
-                break;
-            case CostType_PaidJewel:
-                call.Account.SpendPaidJewels(price);
-                break;
-            case CostType_Item or CostType_Ticket:
-                call.Account.SpendItem(gacha.cost_id, price);
-                break;
-            default:
-                call.Account.SpendZeni(price);
-                break;
-        }
+            CostType_Jewel => Category.shop_value_jewel,
+            CostType_PaidJewel => Category.jewel_paid,
+            CostType_Item or CostType_Ticket => Category.item,
+            _ => Category.zeni,
+        };
+        call.Account.SpendGoods(category, gacha.cost_id, price);
     }
 
     private static MasterDataParams_GachaItem DrawLine(Call call, MasterDataParams_Gacha gacha)
