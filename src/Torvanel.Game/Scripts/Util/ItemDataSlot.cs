@@ -38,6 +38,14 @@ public class ItemDataSlot(int category, int id, int num)
         return held is null ? "" : $"所持数 : {held}";
     }
 
+    /// <summary>Starts loading the picture into the scene's slot, to be there as <see cref="sprIcon"/> for a later screen.</summary>
+    public void LoadIcon()
+    {
+        const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
+        if (strIconAddr is { Length: > 0 } address && AssetLoaderModule.Instance is { } loader)
+            loader.LoadRequestAddr(address, _ => sprIcon = loader.GetSpriteAsset(address, slot), slot);
+    }
+
     /// <summary>The slots as the server wants to hear of them. Their icons start loading too, for the screen that follows.</summary>
     public static string CreateApiParamString(IEnumerable<ItemDataSlot> rewardItemList)
     {
@@ -61,11 +69,4 @@ public class ItemDataSlot(int category, int id, int num)
             (kenki.GetImageAddr_Icon(), kenki.name, kenki.nickname),
         _ => ("", "", ""),
     };
-
-    private void LoadIcon()
-    {
-        const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
-        if (strIconAddr is { Length: > 0 } address && AssetLoaderModule.Instance is { } loader)
-            loader.LoadRequestAddr(address, _ => sprIcon = loader.GetSpriteAsset(address, slot), slot);
-    }
 }
