@@ -22,6 +22,9 @@ public class ItemDataSlot(int category, int id, int num)
 
     public static string Addr(int category, int id) => Look(category, id).Address;
 
+    /// <summary>The picture that an item's master row names; empty for an unknown item.</summary>
+    public static string ItemIconAddr(int itemId) => Addr(RewardDataCategory.item, itemId);
+
     public static string Name(int category, int id) => Look(category, id).Name;
 
     public static string Desc(int category, int id) => Look(category, id).Description;

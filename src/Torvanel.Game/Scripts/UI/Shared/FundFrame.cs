@@ -34,7 +34,7 @@ public sealed class FundFrame : Component
     public void SetItemMode(int itemId, int numOffset)
     {
         SetFrameActiveStat(Mode.Item);
-        var address = MasterDataManager.mdr1011.GetItemData(itemId)?.GetIconAddr() ?? "";
+        var address = ItemDataSlot.ItemIconAddr(itemId);
         ItemTypeIcon.Color = Color.Clear;
         AssetLoaderModule.Instance.LoadRequestAddr(address, _ =>
         {
