@@ -29,7 +29,7 @@ internal sealed class DrawGacha : IOperation
         call.Reply["bonus_item"] = GrantBonus(call, gacha, draws);
 
         // This takes the place of the changed rows that the frame would send, so it has every kenki and not only those drawn.
-        var rows = account.Kenki.Select(kenki => WithOption(call.Master, kenki, outcomes[kenki.player_id]));
+        var rows = account.Kenki.Select(kenki => WithOption(account, kenki, outcomes[kenki.player_id]));
         call.Reply["usr_player"] = new RawJson(new JsonArray([.. rows]).ToJsonString());
     }
 
@@ -87,7 +87,7 @@ internal sealed class DrawGacha : IOperation
         return bonuses;
     }
 
-    private static JsonNode WithOption(MasterData master, UserDataParams_Player kenki, IEnumerable<HireOutcome> outcomes)
+    private static JsonNode WithOption(Account account, UserDataParams_Player kenki, IEnumerable<HireOutcome> outcomes)
     {
         var row = JsonNode.Parse(WireJson.Write(kenki))!;
         row["option"] = JsonNode.Parse(WireJson.Write(new GachaUserPlayerOption
@@ -95,7 +95,7 @@ internal sealed class DrawGacha : IOperation
             awake = outcomes.Contains(HireOutcome.Awakened),
             awake_overflow = new GachaUserPlayerOverflow
             {
-                item_id = master.mdr1023.GetSellRewardAtFullAwakened(kenki.rarity_id)?.item_id ?? 0,
+                item_id = account.SurplusKeys(account.FormOf(kenki))?.item_id ?? 0,
                 qty = outcomes.Count(outcome => outcome == HireOutcome.Surplus),
             },
         }));
