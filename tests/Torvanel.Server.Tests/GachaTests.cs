@@ -47,6 +47,23 @@ public sealed class GachaTests : IDisposable
         Assert.Empty(client.Call(ANO.BSC_GACHA, new { gachaid = PickUp, count = 1, ams = 150 }).As<GachaResultSerializer>().bonus_item!);
     }
 
+    [Fact]
+    public void A_surplus_copy_of_a_raised_kenki_names_the_keys_that_it_was_traded_for()
+    {
+        const int Pliers = 10010000;
+        world.Backstage.EditMaster<MasterDataParams_GachaItem>("mst_gacha_item", rows => rows.ForEach(row => row.item_id = Pliers));
+        var client = world.SignIn(account =>
+        {
+            account.GrantFreeJewels(150);
+            var pliers = account.FindKenki(Pliers) ?? account.Hire(Pliers).Kenki;
+            (pliers.awake_level, pliers.rarity_id) = (Hiring.MaxAwakeLevel, pliers.rarity_id + 1);
+        });
+        var reply = client.Call(ANO.BSC_GACHA, new { gachaid = PickUp, count = 1, amg = 150 });
+        var pliers = reply.As<GachaResultSerializer>().usr_player!.Single(kenki => kenki.character_id == Pliers);
+        var keys = reply.Tables.usr_item!.Single();
+        Assert.Equal((1, keys.item_id), (pliers.option!.awake_overflow!.qty, pliers.option.awake_overflow.item_id));
+    }
+
     [Theory]
     [InlineData(PickUp, 11, 1500, Errors.NotEnough)]
     [InlineData(PickUp, 5, 750, Errors.BadRequest)]

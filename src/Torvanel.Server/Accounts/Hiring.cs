@@ -24,7 +24,7 @@ public static class Hiring
 
         if (kenki.awake_level >= MaxAwakeLevel)
         {
-            if (account.Master.mdr1023.GetSellRewardAtFullAwakened(form.init_rarity_id) is { } keys)
+            if (account.SurplusKeys(form) is { } keys)
                 account.GrantItem(keys.item_id, keys.item_num);
 
             return (kenki, HireOutcome.Surplus);
@@ -44,6 +44,10 @@ public static class Hiring
     }
 
     public static MasterDataParams_Chara FormOf(this Account account, UserDataParams_Player kenki) => account.Form(kenki.character_id);
+
+    /// <summary>What a copy beyond full awakening is traded for. It follows the rarity that her line starts at, not a raised one.</summary>
+    public static MasterDataParams_CharaSell? SurplusKeys(this Account account, MasterDataParams_Chara form) =>
+        account.Master.mdr1023.GetSellRewardAtFullAwakened(form.init_rarity_id);
 
     /// <summary>The collection row of a form, which is entered in the book if it is new.</summary>
     public static UserDataParams_Collection Collect(this Account account, int characterId) =>

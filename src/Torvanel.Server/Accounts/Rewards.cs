@@ -37,17 +37,6 @@ public static class Rewards
         account.Grant(claimed);
     }
 
-    /// <summary>Draws a reward pack here on the server, grants it and returns what was drawn.</summary>
-    public static ApiRewardParam GrantPack(this Account account, int packId)
-    {
-        var drawn = new ApiRewardParam();
-        foreach (var prize in account.Master.mdr1011.GetRewardsData(packId, account.Random))
-            drawn.Add(prize.category, prize.target_id, prize.DrawRewardNum(account.Random));
-
-        account.Grant(drawn);
-        return drawn;
-    }
-
     /// <summary>Grants goods of a <see cref="GameConst.ObjectDataCategory"/>, as the shop, bonuses and presents name them.</summary>
     public static void GrantGoods(this Account account, int category, int id, long count)
     {

@@ -22,6 +22,9 @@ public class ItemDataSlot(int category, int id, int num)
 
     public static string Addr(int category, int id) => Look(category, id).Address;
 
+    /// <summary>The picture that an item's master row names; empty for an unknown item.</summary>
+    public static string ItemIconAddr(int itemId) => Addr(RewardDataCategory.item, itemId);
+
     public static string Name(int category, int id) => Look(category, id).Name;
 
     public static string Desc(int category, int id) => Look(category, id).Description;
@@ -36,6 +39,14 @@ public class ItemDataSlot(int category, int id, int num)
             _ => null,
         };
         return held is null ? "" : $"所持数 : {held}";
+    }
+
+    /// <summary>Starts loading the picture into the scene's slot, to be there as <see cref="sprIcon"/> for a later screen.</summary>
+    public void LoadIcon()
+    {
+        const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
+        if (strIconAddr is { Length: > 0 } address && AssetLoaderModule.Instance is { } loader)
+            loader.LoadRequestAddr(address, _ => sprIcon = loader.GetSpriteAsset(address, slot), slot);
     }
 
     /// <summary>The slots as the server wants to hear of them. Their icons start loading too, for the screen that follows.</summary>
@@ -61,11 +72,4 @@ public class ItemDataSlot(int category, int id, int num)
             (kenki.GetImageAddr_Icon(), kenki.name, kenki.nickname),
         _ => ("", "", ""),
     };
-
-    private void LoadIcon()
-    {
-        const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
-        if (strIconAddr is { Length: > 0 } address && AssetLoaderModule.Instance is { } loader)
-            loader.LoadRequestAddr(address, _ => sprIcon = loader.GetSpriteAsset(address, slot), slot);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using static Torvanel.Model.MasterDataParams_Gacha;
+using Category = Torvanel.Model.GameConst.ObjectDataCategory;
 
 namespace Torvanel.Server;
 
@@ -28,7 +29,7 @@ internal sealed class DrawGacha : IOperation
         call.Reply["bonus_item"] = GrantBonus(call, gacha, draws);
 
         // This takes the place of the changed rows that the frame would send, so it has every kenki and not only those drawn.
-        var rows = account.Kenki.Select(kenki => WithOption(call.Master, kenki, outcomes[kenki.player_id]));
+        var rows = account.Kenki.Select(kenki => WithOption(account, kenki, outcomes[kenki.player_id]));
         call.Reply["usr_player"] = new RawJson(new JsonArray([.. rows]).ToJsonString());
     }
 
@@ -58,21 +59,14 @@ internal sealed class DrawGacha : IOperation
     {
         var offered = (long)(call.Request.OptionalInt("amg") ?? 0) + (call.Request.OptionalInt("ams") ?? 0);
         Refusal.Unless(!gacha.isUseJewel || offered == price, Errors.BadRequest, "the player agreed to another price");
-        switch (gacha.cost_type)
+        var category = gacha.cost_type switch
         {
-            case CostType_Jewel:
-                call.Account.SpendJewels(price);
-                break;
-            case CostType_PaidJewel:
-                call.Account.SpendPaidJewels(price);
-                break;
-            case CostType_Item or CostType_Ticket:
-                call.Account.SpendItem(gacha.cost_id, price);
-                break;
-            default:
-                call.Account.SpendZeni(price);
-                break;
-        }
+            CostType_Jewel => Category.shop_value_jewel,
+            CostType_PaidJewel => Category.jewel_paid,
+            CostType_Item or CostType_Ticket => Category.item,
+            _ => Category.zeni,
+        };
+        call.Account.SpendGoods(category, gacha.cost_id, price);
     }
 
     private static MasterDataParams_GachaItem DrawLine(Call call, MasterDataParams_Gacha gacha)
@@ -93,7 +87,7 @@ internal sealed class DrawGacha : IOperation
         return bonuses;
     }
 
-    private static JsonNode WithOption(MasterData master, UserDataParams_Player kenki, IEnumerable<HireOutcome> outcomes)
+    private static JsonNode WithOption(Account account, UserDataParams_Player kenki, IEnumerable<HireOutcome> outcomes)
     {
         var row = JsonNode.Parse(WireJson.Write(kenki))!;
         row["option"] = JsonNode.Parse(WireJson.Write(new GachaUserPlayerOption
@@ -101,7 +95,7 @@ internal sealed class DrawGacha : IOperation
             awake = outcomes.Contains(HireOutcome.Awakened),
             awake_overflow = new GachaUserPlayerOverflow
             {
-                item_id = master.mdr1023.GetSellRewardAtFullAwakened(kenki.rarity_id)?.item_id ?? 0,
+                item_id = account.SurplusKeys(account.FormOf(kenki))?.item_id ?? 0,
                 qty = outcomes.Count(outcome => outcome == HireOutcome.Surplus),
             },
         }));

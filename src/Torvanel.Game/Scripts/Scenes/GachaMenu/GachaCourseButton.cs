@@ -4,7 +4,6 @@ namespace Torvanel.Game;
 public sealed class GachaCourseButton : Component
 {
     private SimpleDelegate? pushEvent;
-    private string? iconAddr;
 
     public required Sprite[] buttonTexture { get; init; }
     public required Button buttonComponent { get; init; }
@@ -27,7 +26,7 @@ public sealed class GachaCourseButton : Component
         buttonComponent.Interactable = !gei.mdGacha.isOutOfTime && !gei.mdGacha.isCountOver;
         buttonImage.Sprite = buttonTexture[gei.buttonTextureIndex];
         titleText.Text = gei.buttonTitleText;
-        ShowIcon(gei.costIconAddr);
+        AssetLoaderModule.Instance.LoadAndSetSprite(gei.costIconAddr, costIconImage, objResize: false);
         costSubInfoObject.Active = gei.costIconUsePaidTxt;
         costNumText.Text = $"{gei.costValue}";
         costNumText.Color = gei.costEnough ? Color.White : Color.Red;
@@ -43,14 +42,5 @@ public sealed class GachaCourseButton : Component
 
         AudioControlModule.Instance.PlaySeDecide();
         pushEvent();
-    }
-
-    // The page may change during the load, so the callback looks up whichever icon is wanted by then.
-    private void ShowIcon(string addr)
-    {
-        const AssetLoaderModule.Slot slot = AssetLoaderModule.Slot.SCENE;
-        iconAddr = addr;
-        AssetLoaderModule.Instance.LoadRequestAddr(
-            addr, _ => costIconImage.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(iconAddr, slot), slot);
     }
 }

@@ -30,9 +30,9 @@ public static partial class GachaMenuUtil
 
         public string costIconAddr => row.cost_type switch
         {
-            CostType_Jewel or CostType_PaidJewel => "ItemIcon/item_icon_jewel",
-            CostType_Item or CostType_Ticket => costItem?.GetIconAddr() ?? "",
-            _ => "ItemIcon/item_icon_zeni",
+            CostType_Jewel or CostType_PaidJewel => GameConst.ItemAssetAddr.jewel,
+            CostType_Item or CostType_Ticket => ItemDataSlot.ItemIconAddr(row.cost_id),
+            _ => GameConst.ItemAssetAddr.zeni,
         };
 
         public string buttonTitleText => row switch

@@ -112,7 +112,7 @@ internal static class BathLayout
     private static Image CardIcon()
     {
         var icon = Kit.Picture();
-        return icon.Also(new RemotePicture { Address = $"ItemIcon/item_icon_{GameConst.ItemId.fujin_card}", Target = icon });
+        return icon.Also(new RemotePicture { Address = ItemDataSlot.ItemIconAddr(GameConst.ItemId.fujin_card), Target = icon });
     }
 
     // The buttons are placed by hand because the tutorial's hole fixes the use button.

@@ -34,14 +34,7 @@ public sealed class FundFrame : Component
     public void SetItemMode(int itemId, int numOffset)
     {
         SetFrameActiveStat(Mode.Item);
-        var address = MasterDataManager.mdr1011.GetItemData(itemId)?.GetIconAddr() ?? "";
-        ItemTypeIcon.Color = Color.Clear;
-        AssetLoaderModule.Instance.LoadRequestAddr(address, _ =>
-        {
-            ItemTypeIcon.Sprite = AssetLoaderModule.Instance.GetSpriteAsset(address, AssetLoaderModule.Slot.SCENE);
-            ItemTypeIcon.Color = Color.White;
-        }, AssetLoaderModule.Slot.SCENE);
-
+        AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(itemId), ItemTypeIcon, objResize: false);
         var count = UserDataManager.GetItemList().GetItemNum(itemId) - numOffset;
         Show(ItemTypeNum, count, count < 0);
     }

@@ -98,7 +98,7 @@ public static partial class BattleUtil
                 dicChallengeReward.TryAdd(ChallengeKey(type), slot);
             }
             resultItem_list_itemData.Add(slot);
-            LoadIcon(slot);
+            slot.LoadIcon();
         }
 
         private static int ChallengeKey(DropType type) => type switch

@@ -81,12 +81,6 @@ public static partial class BattleUtil
 
         private static Sprite? SceneSprite(string key) => Loader.GetSpriteAsset(key, AssetLoaderModule.Slot.SCENE);
 
-        private static void LoadIcon(ItemDataSlot slot)
-        {
-            var key = slot.strIconAddr;
-            Loader.LoadRequest(key, _ => slot.sprIcon = SceneSprite(key), AssetLoaderModule.Slot.SCENE);
-        }
-
         private void TakeBonuses(BattleUnitKenki unit)
         {
             var effects = unit.GetSpecialEffectManager;
@@ -122,7 +116,7 @@ public static partial class BattleUtil
             foreach (var cell in resultEvent.rewardItemList)
             {
                 granted.Add(cell.intCategory, cell.intId, cell.intNum);
-                LoadIcon(cell);
+                cell.LoadIcon();
             }
         }
     }

@@ -41,6 +41,6 @@ internal static class MemberCellLayout
     {
         var icon = Kit.Picture().Fill(4, 3, 4, 3 + Skins.Lip);
         return Kit.Pressable(new Image(Tone.Teal.Button)).Named(name).Holding(icon)
-            .Also(new RemotePicture { Address = $"ItemIcon/item_icon_{itemId}", Target = icon });
+            .Also(new RemotePicture { Address = ItemDataSlot.ItemIconAddr(itemId), Target = icon });
     }
 }

@@ -21,7 +21,7 @@ public sealed class MaterialLine : Component
         if (item <= 0)
             return;
 
-        AssetLoaderModule.Instance.LoadAndSetSprite($"ItemIcon/item_icon_{item}", Icon, objResize: false);
+        AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(item), Icon, objResize: false);
         Name.Text = MasterDataManager.mdr1011.GetItemData(item)?.item_name ?? "";
         Quantity.Text = $"{quantity}";
     }

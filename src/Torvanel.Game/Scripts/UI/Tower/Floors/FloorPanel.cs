@@ -90,7 +90,7 @@ public sealed class FloorPanel : Component
             if (id <= 0)
                 continue;
             name.Text = MasterDataManager.mdr1011.GetItemData(id)?.item_name ?? "";
-            AssetLoaderModule.Instance.LoadAndSetSprite($"ItemIcon/item_icon_{id}", icon, objResize: false);
+            AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(id), icon, objResize: false);
         }
     }
 

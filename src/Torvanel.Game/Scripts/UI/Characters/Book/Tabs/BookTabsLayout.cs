@@ -111,7 +111,7 @@ internal static partial class BookTabsLayout
     {
         var icon = Kit.Picture().Pin(Anchor.Left, 12, 0, 36, 36);
         return Kit.Pill(icon, Kit.Text(TuningTab.KeyNames[key], TypeSize.Small, Anchor.Left, Palette.Cream).Fill(52, 0, 66, 0), count)
-            .Named($"Key {key}").Also(new RemotePicture { Address = $"ItemIcon/item_icon_{TuningTab.FirstKeyId + key}", Target = icon });
+            .Named($"Key {key}").Also(new RemotePicture { Address = ItemDataSlot.ItemIconAddr(TuningTab.FirstKeyId + key), Target = icon });
     }
 
     private static TuningTab.RankEntry RankEntry()

@@ -12,5 +12,5 @@ public sealed record CostEntry(string Icon, string Name, int Required, int Owned
     }
 
     public static CostEntry Zeni(int required) =>
-        new("ItemIcon/item_icon_zeni", "ゼニー", required, UserDataManager.GetMainData().inGameMoney);
+        new(GameConst.ItemAssetAddr.zeni, GameConst.ItemName.zeni, required, UserDataManager.GetMainData().inGameMoney);
 }

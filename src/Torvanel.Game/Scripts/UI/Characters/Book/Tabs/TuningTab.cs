@@ -101,7 +101,7 @@ public sealed class TuningTab : BookTab
 
             entry.Rank.Text = $"Rank{rank}";
             entry.Cost.Text = costsKeys ? $"{KeyNames[key]}{cost.required_item_num}" : "";
-            AssetLoaderModule.Instance.LoadAndSetSprite(CostEntry.Item(cost.requied_item_id, 0).Icon, entry.Icon, objResize: false);
+            AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(cost.requied_item_id), entry.Icon, objResize: false);
             entry.Button.Target!.Sprite = Skins.Card;
             entry.Button.Interactable = needed.Index().All(need => Owned(need.Index) >= need.Item);
             entry.Button.SetListener(() => SelectRank(rank, entry));
