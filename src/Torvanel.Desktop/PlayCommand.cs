@@ -23,6 +23,7 @@ internal static class PlayCommand
             DataDirectory = Path.GetFullPath(dataDirectory),
             BuiltInDirectory = builtIn,
             SoundDevice = sound,
+            CompileAhead = true,
             TrustedCertificate = server.Certificate,
             OpenUrl = OpenUrl,
         });

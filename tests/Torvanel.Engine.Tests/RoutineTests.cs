@@ -61,6 +61,22 @@ public class RoutineTests : EngineTest
         Assert.True(follower.IsDone);
     }
 
+    [Fact]
+    public void A_routine_goes_on_in_the_frame_that_one_started_after_it_ends()
+    {
+        var parent = owner.StartRoutine(Parent());
+        Frames(2);
+
+        Assert.Equal(("before after parent", true), (TakeNotes(), parent.IsDone));
+
+        IEnumerator Parent()
+        {
+            yield return null;
+            yield return owner.StartRoutine(Around(null));
+            Note("parent");
+        }
+    }
+
     [Theory]
     [InlineData("stop")]
     [InlineData("hide")]

@@ -29,6 +29,9 @@ public sealed class Journey : IDisposable
 
     public JourneyClock Clock { get; } = new();
 
+    /// <summary>Lets the game compile code ahead, as its window does; off, since most journeys launch it many times in one process.</summary>
+    public bool CompilesAhead { get; init; }
+
     public GameServer Server { get; }
 
     public string DeviceDirectory { get; }
@@ -43,6 +46,7 @@ public sealed class Journey : IDisposable
         return running = new RunningGame(this, new AppOptions
         {
             DataDirectory = DeviceDirectory, Clock = Clock, Seed = seed, TrustedCertificate = Server.Certificate,
+            CompileAhead = CompilesAhead,
         });
     }
 

@@ -39,6 +39,16 @@ public sealed class Routine
             Run(onlyIfWaitIsOver: true);
     }
 
+    /// <summary>Goes on when the routine that this one waits for has ended, unless this one was suspended in this very frame.</summary>
+    internal bool ResumeIfRoutineEnded()
+    {
+        if (IsDone || waitingFor is not Routine { IsDone: true } || Time.FrameCount <= suspendedInFrame)
+            return false;
+
+        Run();
+        return true;
+    }
+
     internal void Run(bool onlyIfWaitIsOver = false)
     {
         try
@@ -101,6 +111,16 @@ internal sealed class RoutineScheduler
     {
         for (var i = 0; i < running.Count; i++)
             running[i].ResumeIfDue();
+
+        // One that waits for another goes on in the frame that the other ends, though it comes first in the list.
+        bool resumed;
+        do
+        {
+            resumed = false;
+            for (var i = 0; i < running.Count; i++)
+                resumed |= running[i].ResumeIfRoutineEnded();
+        }
+        while (resumed);
     }
 
     public void ResumeEndOfFrame()

@@ -19,6 +19,12 @@ public sealed record AppOptions
 
     public ISoundDevice? SoundDevice { get; init; }
 
+    /// <summary>
+    /// Lets <see cref="CodeWarmer"/> compile code before it is first called. A host that launches the game many times in one process,
+    /// as the journeys do, leaves it off: each launch would compile the same code again.
+    /// </summary>
+    public bool CompileAhead { get; init; }
+
     /// <summary>When set, HTTPS trusts this certificate instead of the system's authorities.</summary>
     public X509Certificate2? TrustedCertificate { get; init; }
 

@@ -10,7 +10,7 @@ internal sealed class SceneChange : Gauge
 
     public override IEnumerable<Reading> Measure()
     {
-        using var journey = new Journey();
+        using var journey = new Journey { CompilesAhead = true };
         using var screen = NewScreen();
         var game = journey.StartAtHome();
         game.Canvas = screen.Canvas;

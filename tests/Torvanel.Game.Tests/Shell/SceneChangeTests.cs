@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Torvanel.Game.Tests;
 
 public sealed class SceneChangeTests : ShellTest
@@ -28,7 +30,20 @@ public sealed class SceneChangeTests : ShellTest
         var before = Server.Requests.Length;
         Move(to);
 
-        Assert.Equal(checks, Server.Requests.Length - before);
+        Assert.Equal(checks, OperationsSince(before).Count(operation => operation == 1001));
+    }
+
+    [Theory]
+    [InlineData("battle", new[] { 1001, 2001, 8002, 99 })]
+    [InlineData("title", new int[0])]
+    public void The_way_home_asks_for_the_opening_tables_before_home_is_loaded_unless_it_starts_at_the_title(string from, int[] sent)
+    {
+        Move(from);
+        var before = Server.Requests.Length;
+        SceneControlModule.MoveScene("home", null);
+        RunUntil(() => Life.Contains("home init"));
+
+        Assert.Equal(sent, OperationsSince(before));
     }
 
     [Fact]
@@ -96,6 +111,9 @@ public sealed class SceneChangeTests : ShellTest
         RunUntil(() => !ApiConnectModule.IsConnecting);
         Assert.InRange(RunUntil(() => Scenes.Find("BusyLock") is null), 0.24, 0.3);
     }
+
+    private IEnumerable<int> OperationsSince(int count) =>
+        Server.Requests.Skip(count).Select(json => int.Parse(Regex.Match(json, "\"ano\":\"(\\d+)\"").Groups[1].Value));
 
     private void Move(string scene, Dictionary<string, string?>? arguments = null)
     {

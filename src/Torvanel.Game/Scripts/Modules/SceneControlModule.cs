@@ -15,6 +15,10 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
     // Runs apart from the change that began it: a newer change stops the older, but must wait for its load or unload.
     private Routine? swap;
 
+    // The data-update check and the next scene's first requests, which run beside the fade-out.
+    private Routine? ahead;
+    private HomeOpeningRequests? homeOpeningRequests;
+
     public static bool IsSceneLoading =>
         Instance is not null && !IsBootingScene && Instance.currentSceneBase is not { flgStartScene: true };
 
@@ -34,7 +38,16 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
             return;
 
         Instance?.change?.Stop();
+        Instance?.ahead?.Stop();
         Instance?.change = Instance.StartRoutine(Instance.MoveSceneSequence(sceneName, dstSceneInitArgument));
+    }
+
+    /// <summary>The home scene's first requests, when they were sent on the way to it; each change hands them over once.</summary>
+    public static HomeOpeningRequests? TakeHomeOpeningRequests()
+    {
+        var taken = Instance?.homeOpeningRequests;
+        Instance?.homeOpeningRequests = null;
+        return taken;
     }
 
     /// <summary>For the next fade-out only.</summary>
@@ -48,15 +61,15 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
 
     private IEnumerator MoveSceneSequence(string sceneName, Dictionary<string, string?>? arguments)
     {
+        // What the next scene needs of the servers is asked for while the cover fades out, so that it lifts sooner.
+        homeOpeningRequests = null;
+        ahead = StartRoutine(Prepare(sceneName));
         yield return FadeOut();
         yield return Wait.While(() => swap is { IsDone: false });
         yield return swap = StartRoutine(UnloadScene());
-        if (!Module.isRebooting)
-        {
-            yield return CheckDataUpdate(sceneName);
-            if (Module.isRebooting)
-                yield break;
-        }
+        yield return Wait.Until(() => ahead.IsDone || Module.isRebooting);
+        if (Module.isRebooting && sceneName != SceneNames.Title)
+            yield break;
 
         yield return swap = StartRoutine(LoadScene(sceneName));
         yield return FadeIn(arguments);
@@ -86,8 +99,12 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         AssetLoaderModule.Instance.UnloadAllAssets(AssetLoaderModule.Slot.SCENE);
     }
 
-    private IEnumerator CheckDataUpdate(string sceneName)
+    // Decided by the scene being left too, which is still the current one.
+    private IEnumerator Prepare(string sceneName)
     {
+        if (Module.isRebooting)
+            yield break;
+
         var checksMaster = sceneName == SceneNames.Home
             ? currentSceneName is SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu or SceneNames.Gacha
             : sceneName is SceneNames.Battle or SceneNames.Episode or SceneNames.GachaMenu;
@@ -100,6 +117,10 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
             if (!answered)
                 yield break;
         }
+
+        // From the title the scene's own requests wait for it: their failures are told apart by the scene that they are made in.
+        if (sceneName == SceneNames.Home && currentSceneName != SceneNames.Title)
+            homeOpeningRequests = new HomeOpeningRequests();
 
         if (checksMaster || sceneName is SceneNames.Home or SceneNames.Gacha)
             yield return AddressablesUtil.SimpleUpdateCatalog(null);

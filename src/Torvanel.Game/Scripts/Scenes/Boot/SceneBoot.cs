@@ -7,7 +7,13 @@ public sealed class SceneBoot : SceneBase
 
     private float timeProg;
 
-    protected override void OnStart() => StartRoutine(BringUp());
+    protected override void OnStart()
+    {
+        StartRoutine(BringUp());
+
+        // The battle, the heaviest scene, is compiled while the logo shows, so that the first one does not keep the cover up longer.
+        CodeWarmer.Warm(typeof(SceneBattle), typeof(SceneBattleLayout));
+    }
 
     protected override void OnUpdate() => timeProg += Time.UnscaledDelta;
 

@@ -3,8 +3,6 @@ namespace Torvanel.Game;
 /// <summary>What happens each time the home scene opens: the tables are read, then bonuses, news and reminders are shown in turn.</summary>
 public sealed class HomeOpeningProcManager : Component
 {
-    private static readonly string[] Tables = ["usr_arch_item", "usr_entry", "usr_point", "usr_mission", "usr_subscription"];
-
     public required HomeOpeningProc_LoginBonus procLoginBonus { get; init; }
 
     public bool isLoading { get; private set; } = true;
@@ -26,9 +24,9 @@ public sealed class HomeOpeningProcManager : Component
     private IEnumerator ExecProc(SimpleDelegate onLoadEnd)
     {
         TutorialControlModule.Instance.SetEnable(false);
-        yield return UntilDone(done => ApiGateway.UsrData(Tables, _ => done()));
-        yield return UntilDone(done => ApiGateway.CheckEventGlobalPoint(_ => done()));
-        yield return UntilDone(procLoginBonus.LoadingPhase);
+        var requests = SceneControlModule.TakeHomeOpeningRequests() ?? new HomeOpeningRequests();
+        yield return Wait.Until(() => requests.LogInBonus is not null);
+        procLoginBonus.LoadingPhase(requests.LogInBonus!);
         var news = new HomeOpeningProc_News();
 
         isLoading = false;

@@ -1,6 +1,6 @@
 namespace Torvanel.Game;
 
-/// <summary>Asks the server for today's login bonuses and shows a calendar for each that it granted.</summary>
+/// <summary>Reads which login bonuses the server granted today and shows a calendar for each.</summary>
 public sealed class HomeOpeningProc_LoginBonus : Component
 {
     private readonly SortedSet<LoginBonusType> waiting = [];
@@ -9,13 +9,12 @@ public sealed class HomeOpeningProc_LoginBonus : Component
 
     public required IReadOnlyDictionary<LoginBonusType, LoginBonusFrame> Frames { get; init; }
 
-    public void LoadingPhase(SimpleDelegate loadingCallback) => ApiGateway.BscLogInBonus(result =>
+    /// <summary>Takes in the answer to the request for today's bonuses.</summary>
+    public void LoadingPhase(ApiResult result)
     {
         if (result.isSuccess)
             LoginBonusApiResponseCheck(result.GetDeserializeData<LoginBonusApiResponseDeserializer>());
-
-        loadingCallback();
-    });
+    }
 
     public IEnumerator DisplayPhase()
     {
