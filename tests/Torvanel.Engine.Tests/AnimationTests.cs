@@ -44,16 +44,17 @@ public class AnimationTests : EngineTest
         var layer = new AnimatorLayer("Door", new Clip("Shut", 0), new Clip("Opening", 0.5f), new Clip("Open", 1))
             .When("Shut", "Opening", door => door.GetBool("open"))
             .AtEnd("Opening", "Open");
-        layer.Entered += Note;
         var animator = Show(new Animator(layer));
 
         Frames(5);
+        Assert.Equal("Shut", layer.State);
         animator.SetBool("open", true);
         Frames(25);
-        Assert.Equal("Shut Opening", TakeNotes());
+        Assert.Equal("Opening", layer.State);
         Frames(10);
+        Assert.Equal("Open", layer.State);
         animator.Hidden().Node.Active = true;
         Frames(5);
-        Assert.Equal("Open Shut", TakeNotes());
+        Assert.Equal("Shut", layer.State);
     }
 }

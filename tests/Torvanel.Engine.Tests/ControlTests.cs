@@ -3,17 +3,17 @@ namespace Torvanel.Engine.Tests;
 public class ControlTests : EngineTest
 {
     [Fact]
-    public void Removing_a_buttons_listeners_spares_what_the_layout_bound()
+    public void Replacing_a_buttons_listeners_spares_what_the_layout_bound()
     {
         var button = Show(Face().With(new Button()));
         button.Clicked += () => Note("layout");
         button.AddListener(() => Note("listener"));
 
         Click(50, 50);
-        button.RemoveAllListeners();
+        button.SetListener(() => Note("refilled"));
         Click(50, 50);
 
-        Assert.Equal("layout listener layout", TakeNotes());
+        Assert.Equal("layout listener layout refilled", TakeNotes());
     }
 
     [Fact]
@@ -109,13 +109,12 @@ public class ControlTests : EngineTest
     {
         var (field, view) = FocusedField();
         field.Masked = true;
-        field.EditEnded += Note;
 
         Type(TextInputKind.Text, "abc");
         Click(500, 500);
         Type(TextInputKind.Text, "d");
 
-        Assert.Equal(("abc", "abc", "●●●"), (TakeNotes(), field.Text, view.Text));
+        Assert.Equal(("abc", "●●●"), (field.Text, view.Text));
         Assert.Null(App.Input.Focus);
     }
 

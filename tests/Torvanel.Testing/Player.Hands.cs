@@ -101,7 +101,7 @@ public partial class Player
         var away = node.WorldRect.Center - view.Node.WorldRect.Center;
         App.Input.MoveTo(view.Node.WorldRect.Center);
         if (!view.Node.WorldRect.Contains(node.WorldRect.Center))
-            App.Input.TurnWheel(view.IsHorizontal ? -Math.Sign(away.X) : Math.Sign(away.Y));
+            App.Input.TurnWheel(Math.Sign(away.Y));
     }
 
     private static string Obstacle(IReadOnlyList<Node> nodes) => nodes switch

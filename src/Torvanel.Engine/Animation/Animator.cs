@@ -6,16 +6,9 @@ public sealed class AnimatorLayer(string name, params Clip[] states)
     private readonly List<Transition> transitions = [];
     private Playhead? playhead;
 
-    public event Action<string>? Entered;
-
     public string Name => name;
 
     public string State => (playhead?.Clip ?? states[0]).Name;
-
-    /// <summary>Seconds into the state's clip.</summary>
-    public float Time => playhead?.Time ?? 0;
-
-    public float Length => (playhead?.Clip ?? states[0]).Length;
 
     /// <summary>Moves on as soon as the condition holds.</summary>
     public AnimatorLayer When(string from, string to, Func<Animator, bool> condition) =>
@@ -45,7 +38,6 @@ public sealed class AnimatorLayer(string name, params Clip[] states)
         Reset();
         playhead = new Playhead(found);
         found.Show(0);
-        Entered?.Invoke(state);
         return true;
     }
 
@@ -79,19 +71,13 @@ public sealed class AnimatorLayer(string name, params Clip[] states)
 /// <summary>Runs layers side by side on scaled time. Hiding the node resets states and parameters; disabling only pauses.</summary>
 public sealed class Animator(params AnimatorLayer[] layers) : Component
 {
-    private readonly Dictionary<string, int> parameters = [];
+    private readonly Dictionary<string, bool> parameters = [];
 
     public IReadOnlyList<AnimatorLayer> Layers => layers;
 
-    public float Speed { get; set; } = 1;
+    public bool GetBool(string name) => parameters.GetValueOrDefault(name);
 
-    public bool GetBool(string name) => GetInt(name) != 0;
-
-    public void SetBool(string name, bool value) => SetInt(name, value ? 1 : 0);
-
-    public int GetInt(string name) => parameters.GetValueOrDefault(name);
-
-    public void SetInt(string name, int value) => parameters[name] = value;
+    public void SetBool(string name, bool value) => parameters[name] = value;
 
     /// <summary>Jumps to "State" or "Layer.State"; false when there is none.</summary>
     public bool Play(string state) => state.Split('.', 2) is [var layerName, var stateName]
@@ -112,6 +98,6 @@ public sealed class Animator(params AnimatorLayer[] layers) : Component
     protected override void Update()
     {
         for (var i = 0; i < layers.Length && IsLive; i++)
-            layers[i].Advance(this, Speed * Time.Delta);
+            layers[i].Advance(this, Time.Delta);
     }
 }

@@ -10,9 +10,6 @@ public enum Ease
 
     /// <summary>Overshoots a little and settles.</summary>
     Back,
-
-    /// <summary>Holds the previous value, then jumps.</summary>
-    Step,
 }
 
 /// <summary>A value at a time. Written as a tuple: <c>(0.2f, 1)</c> or <c>(0.2f, 1, Ease.Out)</c>.</summary>
@@ -35,13 +32,12 @@ public sealed class Clip(string name, float length, bool loop = false)
 
     public bool Loop => loop;
 
-    public static float Eased(Ease ease, float t) => ease switch
+    private static float Eased(Ease ease, float t) => ease switch
     {
         Ease.In => t * t,
         Ease.Out => 1 - (1 - t) * (1 - t),
         Ease.InOut => t * t * (3 - 2 * t),
         Ease.Back => 1 + (t - 1) * (t - 1) * (2.7f * (t - 1) + 1.7f),
-        Ease.Step => MathF.Floor(t),
         _ => t,
     };
 

@@ -70,7 +70,7 @@ internal sealed class Renderer : IDisposable
         var upright = matrix is { M12: 0, M21: 0 };
 
         // A bitmap is only worth repainting for the processor, and only while it keeps its size.
-        if (picture is TextureSprite { Border: <= 0 } bitmap && (onGraphicsCard || !steady || !upright))
+        if (picture is TextureSprite bitmap && (onGraphicsCard || !steady || !upright))
         {
             Enter(rect);
             TexturePainter.Paint(canvas, bitmap.Texture, bitmap.Uv, SKRect.Create(rect.Width, rect.Height), paint);
@@ -155,7 +155,6 @@ internal sealed class Renderer : IDisposable
     private SKColorFilter? Prepare(Graphic graphic, Color tint)
     {
         paint.Color = Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1));
-        paint.BlendMode = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         return paint.ColorFilter = filters.Get(tint, at.Shade);
     }
 

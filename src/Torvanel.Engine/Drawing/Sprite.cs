@@ -33,32 +33,11 @@ public sealed class TextureSprite(Texture texture, Rect? uv = null) : Sprite
 {
     public Rect Uv { get; } = uv ?? Rect.Unit;
 
-    /// <summary>Slices the picture: this many units along each edge keep their size when it is stretched.</summary>
-    public float Border { get; init; }
-
     public override Vector2 Size => texture.Size * Vector2.Abs(Uv.Size);
 
     public override Texture Texture => texture;
 
-    public override void Paint(SKCanvas canvas, SKSize size)
-    {
-        if (Border <= 0)
-        {
-            TexturePainter.Paint(canvas, texture, Uv, SKRect.Create(size), paint: null);
-            return;
-        }
-
-        var inset = new Vector2(Border) / texture.Size;
-        ReadOnlySpan<float> xs = [0, Border, size.Width - Border, size.Width], ys = [0, Border, size.Height - Border, size.Height];
-        ReadOnlySpan<float> us = [Uv.X, Uv.X + inset.X, Uv.Right - inset.X, Uv.Right];
-        ReadOnlySpan<float> vs = [Uv.Top, Uv.Top - inset.Y, Uv.Y + inset.Y, Uv.Y];
-        for (var cell = 0; cell < 9; cell++)
-        {
-            var (row, column) = Math.DivRem(cell, 3);
-            var part = new Rect(us[column], vs[row + 1], us[column + 1] - us[column], vs[row] - vs[row + 1]);
-            TexturePainter.Paint(canvas, texture, part, new SKRect(xs[column], ys[row], xs[column + 1], ys[row + 1]), paint: null);
-        }
-    }
+    public override void Paint(SKCanvas canvas, SKSize size) => TexturePainter.Paint(canvas, texture, Uv, SKRect.Create(size), paint: null);
 }
 
 /// <summary>What the renderer can paint once and keep.</summary>

@@ -23,9 +23,6 @@ public sealed partial class Node
     /// <summary>Degrees, anticlockwise.</summary>
     public float Rotation { get; set; }
 
-    /// <summary>A row, column or grid leaves this child where it is.</summary>
-    public bool IgnoresLayout { get; set; }
-
     public float X
     {
         get => Position.X;

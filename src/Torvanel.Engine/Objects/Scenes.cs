@@ -10,8 +10,6 @@ public static class Scenes
     /// <summary>Names a scene and the function that builds and wires its roots.</summary>
     public static void Register(string name, Func<IEnumerable<IElement>> build) => List.Builders[name] = build;
 
-    public static bool IsRegistered(string name) => List.Builders.ContainsKey(name);
-
     /// <summary>Loads a registered scene in the next frame; fails when there is no such scene.</summary>
     public static Operation Load(string name) => List.Builders.TryGetValue(name, out var build)
         ? new Operation(Task.CompletedTask) { Finish = () => LoadNow(name, build()) }

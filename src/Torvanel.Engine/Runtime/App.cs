@@ -27,8 +27,6 @@ public sealed class App : IDisposable
     /// <summary>The size of the screen in layout units; the origin is its bottom left corner.</summary>
     public static Vector2 ScreenSize { get; } = new(1136, 640);
 
-    public static string Version => Current.Options.Version;
-
     public static string EngineVersion { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static string OperatingSystemName => System.Runtime.InteropServices.RuntimeInformation.OSDescription;

@@ -10,8 +10,6 @@ public sealed record AppOptions
     /// <summary>The folder with the built-in assets and their catalog; without one there are none.</summary>
     public string? BuiltInDirectory { get; init; }
 
-    public string Version { get; init; } = "1.0.0";
-
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Fixes the random source: the game's own <see cref="Rng.Seed"/> is then ignored.</summary>

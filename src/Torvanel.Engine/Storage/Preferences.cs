@@ -12,7 +12,7 @@ public static class Preferences
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+    public static string GetString(string key) => Values.GetValueOrDefault(key, "");
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;

@@ -15,8 +15,8 @@ public static class Fonts
 
     public static bool HasJapanese => Regular is not null;
 
-    /// <summary>A font for pictures that paint their own lettering. The caller disposes it.</summary>
-    public static SKFont Create(float size, bool bold = true) => Create(Main(bold), size);
+    /// <summary>A bold font for pictures that paint their own lettering. The caller disposes it.</summary>
+    public static SKFont Create(float size) => Create(Main(bold: true), size);
 
     internal static SKFont Create(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };

@@ -1,7 +1,7 @@
 namespace Torvanel.Engine;
 
 /// <summary>
-/// A push button. The layout binds <see cref="Clicked"/>; code that refills a button uses the listeners, which can be cleared.
+/// A push button. The layout binds <see cref="Clicked"/>; code that refills a button uses the listeners, which can be replaced.
 /// </summary>
 public class Button : Control
 {
@@ -14,11 +14,8 @@ public class Button : Control
 
     public void AddListener(Action listener) => listeners += listener;
 
-    /// <summary>Makes this the only run-time listener.</summary>
+    /// <summary>Makes this the only run-time listener. What is bound to <see cref="Clicked"/> stays.</summary>
     public void SetListener(Action listener) => listeners = listener;
-
-    /// <summary>Spares what is bound to <see cref="Clicked"/>.</summary>
-    public void RemoveAllListeners() => listeners = null;
 
     protected override void OnClick()
     {

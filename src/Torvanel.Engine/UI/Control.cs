@@ -41,9 +41,9 @@ public abstract class Control : Component, IPointerHandler
         }
     }
 
-    public bool IsPressed => App.Current.Pointer.Pressed == Node && IsUsable;
+    private bool IsPressed => App.Current.Pointer.Pressed == Node && IsUsable;
 
-    public bool IsHovered => App.Current.Pointer.Hovered == Node && IsUsable;
+    private bool IsHovered => App.Current.Pointer.Hovered == Node && IsUsable;
 
     internal Sprite? StateSprite => !Interactable ? States.Disabled
         : (IsPressed ? States.Pressed : IsHovered ? States.Hovered : null) ?? (IsSelected ? States.Selected : null);

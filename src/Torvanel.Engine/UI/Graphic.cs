@@ -15,9 +15,6 @@ public abstract class Graphic : Component
     /// <summary>Whether the graphic catches the pointer, and so blocks what lies beneath. It does so at alpha 0 too.</summary>
     public bool TakesHits { get; set; }
 
-    /// <summary>Adds its light to what lies beneath, for glows and sparks.</summary>
-    public bool Additive { get; set; }
-
     internal (IPicture? Picture, Vector2 Size, Vector2 Scale) LastPose { get; set; }
 
     internal SKColorFilter? LastFilter { get; set; }

@@ -4,7 +4,6 @@ namespace Torvanel.Engine;
 public sealed class Label(string? text = "") : Graphic, IFitsContent
 {
     private TextBlock? block;
-    private TextBlock? unwrapped;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
@@ -45,8 +44,8 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
     /// <summary>The lines as they are broken now.</summary>
     public IEnumerable<string> Lines => Block.Lines;
 
-    /// <summary>The width without wrapping; known at once, also while hidden.</summary>
-    public float PreferredWidth => (Wrap ? Set(ref unwrapped, float.PositiveInfinity) : Block).Size.X;
+    /// <summary>Known at once, also while hidden.</summary>
+    public float PreferredWidth => Block.Size.X;
 
     public float PreferredHeight => Block.Size.Y;
 
@@ -56,7 +55,16 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
 
     internal override bool MayOverflow => !Squeeze;
 
-    private TextBlock Block => Set(ref block, Wrap ? Node.Width : float.PositiveInfinity);
+    private TextBlock Block
+    {
+        get
+        {
+            var style = new TextStyle(FontSize, Bold, Color.WithAlpha(1));
+            var wrapWidth = Wrap ? Node.Width : float.PositiveInfinity;
+            var format = new TextFormat(Text, style, ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
+            return block?.Format == format ? block : block = new TextBlock(format);
+        }
+    }
 
     void IFitsContent.FitContent()
     {
@@ -78,12 +86,5 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
 
         var spare = (rect.Size - size) * Align;
         return new Rect(rect.X + spare.X, rect.Y + spare.Y, size.X, size.Y);
-    }
-
-    private TextBlock Set(ref TextBlock? kept, float wrapWidth)
-    {
-        var style = new TextStyle(FontSize, Bold, Color.WithAlpha(1));
-        var format = new TextFormat(Text, style, ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
-        return kept?.Format == format ? kept : kept = new TextBlock(format);
     }
 }

@@ -26,7 +26,7 @@ public abstract class Layout : Component, IFitsContent
             Arrange();
     }
 
-    private protected static bool Counts(Node child) => child is { Active: true, IsDoomed: false, IgnoresLayout: false };
+    private protected static bool Counts(Node child) => child is { Active: true, IsDoomed: false };
 
     /// <summary>Puts a child's top left corner at an offset right of and below the parent's.</summary>
     private protected static void Put(Node child, Vector2 corner, Vector2 size)
@@ -42,7 +42,7 @@ public abstract class Layout : Component, IFitsContent
 /// <summary>Children side by side along one axis.</summary>
 public abstract class LineLayout(int axis, float spacing) : Layout
 {
-    public float Spacing { get; set; } = spacing;
+    public float Spacing { get; } = spacing;
 
     /// <summary>Children take the full height of a row, or the full width of a column.</summary>
     public bool Stretch { get; set; }

@@ -29,8 +29,6 @@ public sealed class Particles(Texture texture) : Graphic
     /// <summary>The size at the end of a life, as a multiple of that at birth.</summary>
     public float Growth { get; set; } = 1;
 
-    public Vector2 Gravity { get; set; }
-
     internal override bool MayOverflow => true;
 
     public void Burst(int count)
@@ -57,11 +55,10 @@ public sealed class Particles(Texture texture) : Graphic
     internal override void Draw(Renderer renderer, Rect rect)
     {
         var (canvas, alpha) = renderer.Open(this, rect);
-        paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         foreach (var particle in alive)
         {
             var (age, share) = (particle.Age, particle.Age / particle.Life);
-            var place = particle.Place + particle.Velocity * age + Gravity * (age * age / 2);
+            var place = particle.Place + particle.Velocity * age;
             var half = particle.Size * float.Lerp(1, Growth, share) / 2;
             paint.Color = Color.White.WithAlpha(alpha * Math.Min(Math.Min(share * 8, 1), (1 - share) * 2));
             canvas.Save();

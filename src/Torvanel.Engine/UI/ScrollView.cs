@@ -1,6 +1,6 @@
 namespace Torvanel.Engine;
 
-/// <summary>Moves a larger child by drag and wheel. Its node clips, and catches the pointer between the child's controls.</summary>
+/// <summary>Moves a taller child up and down by drag and wheel. Its node clips, and catches the pointer between the child's controls.</summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 64;
@@ -8,19 +8,15 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     private const float SlowestGlide = 20;
     private const float SmallestThumb = 0.1f;
 
-    private readonly int axis;
     private float reportedOffset;
     private float speed;
     private float draggedThisFrame;
     private bool dragging;
 
-    /// <summary>The content hangs from the top (or left) edge; give it a layout that fits its children, or a size.</summary>
-    public ScrollView(IElement content, bool horizontal = false)
+    /// <summary>The content hangs from the top edge; give it a layout that fits its children, or a height.</summary>
+    public ScrollView(IElement content)
     {
-        axis = horizontal ? 0 : 1;
-        Content = horizontal
-            ? content.Node.Anchored(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left, default, new Vector2(content.Node.Width, 0))
-            : content.Node.AlongTop(content.Node.Height);
+        Content = content.Node.AlongTop(content.Node.Height);
         this.Also(new Image { Color = Color.Clear, TakesHits = true }).Also(new ClipMask()).Holding(Content);
     }
 
@@ -32,35 +28,31 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>Stretched over the part of its parent that stands for what is in view; the parent hides when all is.</summary>
     public Node? Thumb { get; set; }
 
-    /// <summary>1 is the top and 0 the bottom; in a horizontal view 0 is the left and 1 the right.</summary>
+    /// <summary>1 is the top and 0 the bottom.</summary>
     public float Position
     {
-        get => Range <= 0 ? axis : axis == 0 ? Offset / Range : 1 - Offset / Range;
+        get => Range <= 0 ? 1 : 1 - Offset / Range;
         set
         {
             Content.Find<Layout>()?.Arrange();
-            Offset = (axis == 0 ? value : 1 - value) * Range;
+            Offset = (1 - value) * Range;
             speed = 0;
         }
     }
 
-    /// <summary>How far the content has moved from its start, in layout units.</summary>
+    /// <summary>How far the content has moved up from its start, in layout units.</summary>
     public float Offset
     {
-        get => Content.Position[axis] * Forward;
-        set => Content.Position = Content.Position.WithElement(axis, Math.Clamp(value, 0, Range) * Forward);
+        get => Content.Y;
+        set => Content.Y = Math.Clamp(value, 0, Range);
     }
 
     /// <summary>The largest offset.</summary>
-    public float Range => Math.Max(0, Content.Size[axis] - Node.Size[axis]);
-
-    public bool IsHorizontal => axis == 0;
-
-    private int Forward => axis == 0 ? -1 : 1;
+    public float Range => Math.Max(0, Content.Height - Node.Height);
 
     void IDragHandler.OnDrag(Vector2 delta)
     {
-        var moved = delta[axis] * Forward / Node.WorldScale[axis];
+        var moved = delta.Y / Node.WorldScale.Y;
         (dragging, draggedThisFrame) = (true, draggedThisFrame + moved);
         Offset += moved;
     }
@@ -104,8 +96,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         if (Thumb is null || Range <= 0)
             return;
 
-        var length = Math.Max(SmallestThumb, Node.Size[axis] / Content.Size[axis]);
-        Thumb.AnchorMin = Thumb.AnchorMin.WithElement(axis, Position * (1 - length));
-        Thumb.AnchorMax = Thumb.AnchorMax.WithElement(axis, Position * (1 - length) + length);
+        var length = Math.Max(SmallestThumb, Node.Height / Content.Height);
+        Thumb.AnchorMin = Thumb.AnchorMin with { Y = Position * (1 - length) };
+        Thumb.AnchorMax = Thumb.AnchorMax with { Y = Position * (1 - length) + length };
     }
 }

@@ -67,7 +67,7 @@ public sealed class Slider : Control, IDragHandler
     }
 
     /// <summary>The value as a share of the range.</summary>
-    public float Share => Max > Min ? (current - Min) / (Max - Min) : 0;
+    private float Share => Max > Min ? (current - Min) / (Max - Min) : 0;
 
     public void SetWithoutNotice(float value)
     {

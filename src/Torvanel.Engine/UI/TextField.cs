@@ -23,8 +23,6 @@ public sealed class TextField : Control
     /// <summary>Also fires for changes made by code.</summary>
     public event Action<string>? Changed;
 
-    public event Action<string>? EditEnded;
-
     /// <summary>Shown while the field is empty.</summary>
     public Label? Placeholder { get; init; }
 
@@ -52,7 +50,7 @@ public sealed class TextField : Control
         }
     } = "";
 
-    public bool HasFocus => App.Current.Input.Focus == this;
+    private bool HasFocus => App.Current.Input.Focus == this;
 
     private protected override bool IsSelected => HasFocus;
 
@@ -86,7 +84,6 @@ public sealed class TextField : Control
         App.Current.Input.Focus = null;
         composition = "";
         ShowText();
-        EditEnded?.Invoke(Text);
     }
 
     protected override void OnPress() => App.Current.Input.Focus = this;

@@ -8,8 +8,6 @@ public sealed class Toggle : Control
     /// <summary>Fires after the flip, also for changes made by code.</summary>
     public event Action<bool>? Changed;
 
-    public Label? Caption { get; set; }
-
     /// <summary>Shown exactly while the toggle is on.</summary>
     public Node? Mark
     {
@@ -44,7 +42,8 @@ public sealed class Toggle : Control
 
     protected override void OnClick()
     {
-        if (!isOn || Group is not { AllowsNone: false })
+        // In a group, the one that is on stays on.
+        if (!isOn || Group is null)
             IsOn = !isOn;
     }
 
@@ -68,8 +67,5 @@ public sealed class Toggle : Control
 /// <summary>Keeps at most one of its toggles on.</summary>
 public sealed class ToggleGroup
 {
-    /// <summary>Whether a click can switch the last one off.</summary>
-    public bool AllowsNone { get; set; }
-
     internal List<Toggle> Members { get; } = [];
 }

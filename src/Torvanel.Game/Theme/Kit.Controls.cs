@@ -37,8 +37,8 @@ public static partial class Kit
     /// <summary>A tab that shows as the current one while it is on.</summary>
     public static Toggle ToggleTab(string caption, ToggleGroup? group)
     {
-        var (face, label) = TabFace(caption);
-        return face.With(new Toggle { Target = face, Caption = label, Group = group, States = new StateSprites(Selected: Tone.Main.Tab) });
+        var (face, _) = TabFace(caption);
+        return face.With(new Toggle { Target = face, Group = group, States = new StateSprites(Selected: Tone.Main.Tab) });
     }
 
     public static Toggle CheckBox(string caption)
@@ -47,7 +47,7 @@ public static partial class Kit
         var label = Text(caption, align: Anchor.Left).Fill(46, 0, 0, 0);
         return Blocker().Named(caption).Sized(180, 44)
             .Holding(new Image(Skins.Field).Pin(Anchor.Left, 0, 0, 36, 36).Holding(tick), label)
-            .With(new Toggle { Mark = tick.Node, Caption = label });
+            .With(new Toggle { Mark = tick.Node });
     }
 
     /// <summary>A bar that only shows a value.</summary>

@@ -21,7 +21,7 @@ public static class AddressablesUtil
     public static void SetInternalIdTransform() => RemoteAssets.RewriteLocation = CustomTransform;
 
     public static string CustomTransform(string location) =>
-        location.Replace("<BASE_URL>", AppWeb.Define.assetBundleBaseUrl).Replace("<APP_VERSION>", App.Version);
+        location.Replace("<BASE_URL>", AppWeb.Define.assetBundleBaseUrl).Replace("<APP_VERSION>", AppWeb.Define.appVersion);
 
     private static IEnumerator WaitInTime(Operation operation)
     {

@@ -5,5 +5,5 @@ public sealed class TitleSubStatus : Component
 {
     public required Label VersionText { get; init; }
 
-    protected override void OnCreated() => VersionText.Text = VersionText.Text.Replace("[value]", App.Version);
+    protected override void OnCreated() => VersionText.Text = VersionText.Text.Replace("[value]", AppWeb.Define.appVersion);
 }

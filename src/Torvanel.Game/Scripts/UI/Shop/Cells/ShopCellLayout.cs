@@ -2,11 +2,15 @@ namespace Torvanel.Game;
 
 internal static class ShopCellLayout
 {
+    private const float PriceOutline = 2;
+    private const float HeldOutline = 1.5f;
+
     public static OfferCell Offer()
     {
         var (picture, currency) = (Kit.Picture(), Kit.Picture());
-        var (name, held) = (Kit.Text(align: Anchor.Left).Named("Name"), Kit.Note(align: Anchor.Left));
-        var price = Kit.LightText(size: TypeSize.Body + 2, align: Anchor.Right).Named("Price");
+        var name = Kit.Text(align: Anchor.Left).Named("Name");
+        var held = Kit.Note(align: Anchor.Left).Also(new MultiOutline(Palette.Paper, HeldOutline));
+        var price = Kit.LightText(size: TypeSize.Body + 2, align: Anchor.Right).Named("Price").Also(new MultiOutline(Palette.Ink, PriceOutline));
         var remaining = Kit.OutlinedText(size: TypeSize.Small);
         var remainingTag = Kit.Tag(remaining, Tone.Teal).Pin(Anchor.BottomLeft, 126, 14, 104, 28);
         var paidOnly = Kit.Tag("有償限定", Tone.Violet).Pin(Anchor.TopRight, 6, -24, 84, 24).Hidden();
