@@ -4,7 +4,7 @@ namespace Torvanel.Game;
 public sealed class OfferCell : Component
 {
     private const float SoldOutAlpha = 128 / 255f;
-    private const float VoiceButtonOverhang = 56;
+    private const float VoiceButtonOverhang = 68;
 
     public required Button Button { get; init; }
     public required Group Contents { get; init; }
