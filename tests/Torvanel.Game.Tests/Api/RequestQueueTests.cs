@@ -116,6 +116,7 @@ public sealed class RequestQueueTests : ShellTest
         Assert.Equal([true, true], results.Select(result => result.isSuccess));
         Assert.Contains("\"tid\":\"next\"", Server.Requests[1]);
         Assert.Equal((userAfter, 7), (UserDataManager.userId, UserDataManager.GetItemList().GetItemData(3)!.item_num));
+        Assert.Empty(Directory.GetFiles(App.Current.Options.DataDirectory, "*.tmp"));
     }
 
     [Fact]
