@@ -29,12 +29,20 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string WaitForWindow(ChildProcess? game = null)
     {
-        using var tool = new ChildProcess("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Torvanel$"], ("DISPLAY", Name));
-        ChildProcess.WaitUntil(() => tool.HasExited || game is { HasExited: true }, "the window");
-        if (game is { HasExited: true })
-            Assert.Fail($"The game ended early: {game.WaitForExit().Errors}");
+        while (true)
+        {
+            using var tool = new ChildProcess("xdotool", ["search", "--sync", "--onlyvisible", "--name", "^Torvanel$"], ("DISPLAY", Name));
+            ChildProcess.WaitUntil(() => tool.HasExited || game is { HasExited: true }, "the window");
+            if (game is { HasExited: true })
+                Assert.Fail($"The game ended early: {game.WaitForExit().Errors}");
 
-        return tool.ReadLine();
+            // The window of a game that was just killed can vanish under the search, which then fails and is made again.
+            var (code, errors) = tool.WaitForExit();
+            if (code == 0)
+                return tool.ReadLine();
+
+            Assert.Contains("BadWindow", errors);
+        }
     }
 
     public SKBitmap Capture(int width, int height)

@@ -5,9 +5,6 @@ namespace Torvanel.Testing;
 /// </summary>
 public sealed class Journey : IDisposable
 {
-    private const int AlwaysAgreed = 99991231;
-    private const int NeverAskAge = 999999;
-
     private readonly ScratchFolder folder = new();
     private readonly int seed;
     private RunningGame? running;
@@ -70,11 +67,7 @@ public sealed class Journey : IDisposable
     public AccountKey GiveAccount(Action<Account>? setUp = null, bool inTutorial = false)
     {
         var key = Server.Backstage.CreateAccount(setUp, inTutorial);
-        WriteFile("ad.bin", $"<SaveDataUser><userId>{key.UserId}</userId><accountToken>{key.Token}</accountToken></SaveDataUser>");
-        WriteFile("sd_local.bin", $"<SaveDataLocal><userId>{key.UserId}</userId><miscDataList>"
-            + Memory("AgreementDispHist", ("Policy", AlwaysAgreed), ("Privacy", AlwaysAgreed))
-            + Memory("AgeCheckAndBuyLimit", ("SaveMonth", NeverAskAge), ("AgeValue", 2))
-            + "</miscDataList></SaveDataLocal>");
+        DeviceFiles.WriteAccount(DeviceDirectory, key);
         return key;
     }
 
@@ -97,10 +90,4 @@ public sealed class Journey : IDisposable
         if (faults.Count > 0)
             throw new AggregateException("The server went wrong.", faults);
     }
-
-    private static string Memory(string label, params (string Key, int Value)[] values) =>
-        $"<MiscData><dataLabel>{label}</dataLabel><miscDataParamList>"
-        + string.Concat(
-            values.Select(entry => $"<MiscDataParam><paramKey>{entry.Key}</paramKey><paramVal>{entry.Value}</paramVal></MiscDataParam>"))
-        + "</miscDataParamList></MiscData>";
 }

@@ -25,13 +25,22 @@ public static class DataFiles
     internal static void WriteAtomically(string path, byte[] bytes, bool durable)
     {
         var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
-        using (var stream = File.Create(temporary))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: durable);
-        }
+            using (var stream = File.Create(temporary))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: durable);
+            }
 
-        File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // The temporary files of failed writes would pile up, one a try.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     private static void AsIo(Action action) => AsIo(() =>

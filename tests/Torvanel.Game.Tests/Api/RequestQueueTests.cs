@@ -93,6 +93,32 @@ public sealed class RequestQueueTests : ShellTest
         Assert.False(ApiConnectModule.flgLogIn);
     }
 
+    [Theory]
+    [InlineData("sd_local.bin", ANO.BSC_PRESENT_BOX_LIST, 12345)]
+    [InlineData("ad.bin", ANO.BSC_ACCOUNT_TAKEOVER, 777)]
+    public void A_save_file_that_cannot_be_written_is_reported_but_keeps_neither_the_reply_nor_the_queue(
+        string file, ANO operation, int userAfter)
+    {
+        SignIn(12345);
+        var path = Path.Combine(App.Current.Options.DataDirectory, AppSys.Define.FilePrefix + file);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        Server.Answer($$$"""{"rc":0,"tid":"next","time":86400,"usr_entry":[{"user_id":{{{userAfter}}},"token":"t"}],"usr_item":[{"item_id":3,"item_num":7}]}""");
+        if (operation == ANO.BSC_PRESENT_BOX_LIST)
+            ApiGateway.PresentBoxList(results.Add);
+        else
+            ApiGateway.AccountTakeOverExec("himitsu1", "12345678", results.Add);
+
+        ApiGateway.ServerTime(results.Add);
+        Assert.Contains("エラータイプ[保存エラー]", Answer(Dialog.PushButtonOk));
+        Settle();
+
+        Assert.Equal([true, true], results.Select(result => result.isSuccess));
+        Assert.Contains("\"tid\":\"next\"", Server.Requests[1]);
+        Assert.Equal((userAfter, 7), (UserDataManager.userId, UserDataManager.GetItemList().GetItemData(3)!.item_num));
+        Assert.Empty(Directory.GetFiles(App.Current.Options.DataDirectory, "*.tmp"));
+    }
+
     [Fact]
     public void Two_refusals_are_ordinary_answers_but_only_for_their_own_operations()
     {

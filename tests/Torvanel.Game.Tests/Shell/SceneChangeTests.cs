@@ -83,6 +83,23 @@ public sealed class SceneChangeTests : ShellTest
     }
 
     [Fact]
+    public void A_reboot_takes_down_the_cost_panel_and_the_info_pages_without_calling_back()
+    {
+        Move("home");
+        var answers = new List<string>();
+        var info = InfoControlModule.Instance;
+        info.OpenNotice([new MasterDataParams_NoticeNew { title = "お知らせ", message_content = "本文" }], () => answers.Add("news read"));
+        CostConfirmDialog.Instance.Open("確認", "使いますか？", CostConfirmDialog.CostType.jewel_all, 0, 10, false, yes => answers.Add($"{yes}"));
+        Module.RebootApp();
+        Settle();
+
+        Assert.Equal(["title"], LoadedScenes);
+        Assert.False(CostConfirmDialog.Instance.RootObject.ActiveInTree || info.windowModeRoot.ActiveInTree);
+        info.OpenNotice([], () => answers.Add("nothing to read"));
+        Assert.Equal(["nothing to read"], answers);
+    }
+
+    [Fact]
     public void A_slow_fade_holds_for_one_change()
     {
         SceneControlModule.RequestSlowFade();

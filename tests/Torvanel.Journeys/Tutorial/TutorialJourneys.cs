@@ -42,6 +42,17 @@ public sealed class TutorialJourneys : IDisposable
         Assert.Equal(["Chapter"], game.WithinReach().Select(control => control.Node.Name));
     }
 
+    [Fact]
+    public void A_skill_used_by_the_automatic_choice_before_its_lesson_does_not_hold_the_lesson_up()
+    {
+        journey.GiveAccount(inTutorial: true);
+        var game = Relaunch();
+        game.Inside(() => UserDataManager.Option_BattleAutoSkill = true);
+        var pupil = new Pupil(journey, game);
+
+        pupil.FollowUntil(() => pupil.Step > (int)TpStat.stage1_start);
+    }
+
     [Theory]
     [InlineData(factoryMana, storageFuel)]
     [InlineData(factoryGem, storageGold)]

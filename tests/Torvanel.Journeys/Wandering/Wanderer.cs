@@ -1,7 +1,10 @@
 namespace Torvanel.Journeys;
 
-/// <summary>A restless player with no plan, who prefers the controls that it has tried least.</summary>
-internal sealed partial class Wanderer(Journey journey, RunningGame game, int seed)
+/// <summary>
+/// A restless player with no plan, who prefers the controls that it has tried least. It types the texts that it knows of, such as a
+/// take-over's id and password, as often as all the others together.
+/// </summary>
+internal sealed partial class Wanderer(Journey journey, RunningGame game, int seed, string[] knownTexts)
 {
     private const string QuitDialog = "QuitBox";
     private const string OrderedRefusal = "E-0777";
@@ -56,6 +59,7 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
             < 186 => () => Press(lastPoint),
             < 266 => () => Press(Anywhere()),
             < 500 when reachable.Count == 1 => TurnWheel,
+            < 750 when reachable.Count == 1 => Linger,
             _ => () => Press(Aim()),
         };
         act();
@@ -80,7 +84,7 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
     private void Type()
     {
         string[] texts = ["", " ", "親方", "12345678", "<b>&=\"", "🏗️塔", new('あ', 80)];
-        var text = texts[random.Next(texts.Length)];
+        var text = knownTexts.Length > 0 && random.Next(2) == 0 ? knownTexts[random.Next(knownTexts.Length)] : texts[random.Next(texts.Length)];
         Note($"type '{text}'");
         game.App.Input.Type(new TextInput(TextInputKind.Text, text));
     }
@@ -99,6 +103,13 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
         var notches = random.Next(3) == 0 ? -50 : random.Next(-8, 12);
         Note($"wheel {notches} at {point:F0}");
         game.Wheel(point, notches);
+    }
+
+    // A lone control is often the way back, and what leads on may only be on its way.
+    private void Linger()
+    {
+        Note("linger");
+        game.Frames(random.Next(90));
     }
 
     private void Escape()
@@ -166,7 +177,7 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
         var leaning = node.Name switch
         {
             "Start" or "探索" or "探索開始" => 0.2,
-            "戻る" or "Back" or "ホーム" or "キャンセル" => 2,
+            "戻る" or "Back" or "ホーム" or "キャンセル" or "close" or "やめておく" => 2,
             "撤退" or "ガチャ" => 4,
             _ => 1,
         };

@@ -8,7 +8,9 @@ namespace Torvanel.Journeys;
 /// </summary>
 public class WanderingJourneys(ITestOutputHelper output)
 {
-    private const int KindsOfStart = 6;
+    private const int KindsOfStart = 9;
+    private const int OldAccount = 7001;
+    private const string TakeOverPassword = "himitsu1";
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(Setting("WANDER_SEED", 0), Setting("WANDER_WALKS", KindsOfStart))];
 
@@ -17,7 +19,7 @@ public class WanderingJourneys(ITestOutputHelper output)
     public void Random_input_breaks_nothing_and_always_leaves_a_way_on(int seed)
     {
         using var journey = new Journey(seed, newAccountsStartInTutorial: true);
-        var wanderer = new Wanderer(journey, Start(journey, seed), seed);
+        var wanderer = new Wanderer(journey, Start(journey, seed, out var knownTexts), seed, knownTexts);
         try
         {
             wanderer.Walk(Setting("WANDER_INPUTS", 700));
@@ -30,7 +32,19 @@ public class WanderingJourneys(ITestOutputHelper output)
 
     private static int Setting(string name, int usual) => Environment.GetEnvironmentVariable(name) is { } text ? int.Parse(text) : usual;
 
-    private static RunningGame Start(Journey journey, int seed) => (seed % KindsOfStart) switch
+    private static RunningGame Start(Journey journey, int seed, out string[] knownTexts)
+    {
+        knownTexts = [];
+        return (seed % KindsOfStart) switch
+        {
+            6 => WithThePreviousVersion(journey),
+            7 => AtTakeOver(journey, out knownTexts),
+            8 => InAccountDeletion(journey),
+            var kind => Start(journey, seed, kind),
+        };
+    }
+
+    private static RunningGame Start(Journey journey, int seed, int kind) => kind switch
     {
         0 => journey.StartAtHome(Veteran),
         1 => journey.StartAtHome(Pauper),
@@ -39,6 +53,41 @@ public class WanderingJourneys(ITestOutputHelper output)
         4 => InBattle(journey),
         _ => InTutorial(journey, stepsDone: seed / KindsOfStart % (NewAccount.TutorialFinished - NewAccount.FirstTutorialStep)),
     };
+
+    // A device that holds only the previous version's account.
+    private static RunningGame WithThePreviousVersion(Journey journey)
+    {
+        OldVersionFiles.Write(journey.DeviceDirectory, OldAccount);
+        return journey.Launch();
+    }
+
+    // A fresh device at the title's take-over, with the id and the password typed in. The walk knows them, among other texts.
+    private static RunningGame AtTakeOver(Journey journey, out string[] knownTexts)
+    {
+        using var phone = new WireClient(journey.Server).SignIn(journey.Server.Backstage.CreateAccount(Veteran));
+        var id = (string)phone.Call(ANO.BSC_ACCOUNT_HANDOVER, new { pswd = TakeOverPassword })["udata"]!;
+        knownTexts = [id, TakeOverPassword];
+        var game = journey.Launch();
+        SignInJourneys.Agree(game);
+        SignInJourneys.Agree(game);
+        game.Tap("データ引継ぎ");
+        game.Tap("OK");
+        game.Type("引継ぎID", id);
+        game.Type("パスワード", TakeOverPassword);
+        return game;
+    }
+
+    // At the last question before the account is deleted.
+    private static RunningGame InAccountDeletion(Journey journey)
+    {
+        var game = journey.StartAtHome(Veteran);
+        game.Tap("メニュー");
+        game.Tap("アカウント削除");
+        game.Tap("削除に進む");
+        game.Tap("わかった");
+        game.WaitFor("Choices");
+        return game;
+    }
 
     private static RunningGame InBattle(Journey journey)
     {

@@ -103,8 +103,11 @@ public sealed partial class ApiConnectModule
 
         if (task.resultSuccess)
         {
-            SetSuccessAction(task, header!);
-            FixResult(task, RESULT_ACT.NONE);
+            if (SetSuccessAction(task, header!))
+                FixResult(task, RESULT_ACT.NONE);
+            else
+                SetupErrorDialog(task, ApiFailure.Storage(errorMessageDataMgr));
+
             return;
         }
 

@@ -77,7 +77,8 @@ public sealed partial class ApiConnectModule : ServiceModule<ApiConnectModule>
         sending = StartRoutine(Connecting(task));
     }
 
-    private void SetSuccessAction(TaskParam task, ApiBasicResponseData header)
+    /// <returns>False when a save file could not be written. The reply is in memory all the same.</returns>
+    private bool SetSuccessAction(TaskParam task, ApiBasicResponseData header)
     {
         if (!string.IsNullOrEmpty(header.tid))
             oneTimeToken = header.tid;
@@ -85,13 +86,30 @@ public sealed partial class ApiConnectModule : ServiceModule<ApiConnectModule>
         if (header.time >= 1)
             TimeKeeperModule.SetServerTime(header.time, header.utcDate, header.jstDate);
 
-        if (task.apiNumber == ANO.BSC_PRESENT_BOX_LIST)
-            UserDataManager.SavePresentBoxApiLastAccessTime(header.localDate);
-
+        var saved = task.apiNumber != ANO.BSC_PRESENT_BOX_LIST
+            || WhileSaving(() => UserDataManager.SavePresentBoxApiLastAccessTime(header.localDate));
         if (task.apiNumber is ANO.BSC_CREATE_ACCOUNT or ANO.BSC_LOG_IN or ANO.BSC_CONVERT or ANO.USR_DATA or ANO.EVENT_GET_GLOBAL_POINT)
-            UserDataManager.OverwriteApiResponse(task.resultRecieveData);
+            saved &= WhileSaving(() => UserDataManager.OverwriteApiResponse(task.resultRecieveData));
         else if (task.apiNumber != ANO.BSC_TIME && !ApiGateway.IsMasterDataApi(task.apiNumber))
-            UserDataManager.MergeApiResponse(task.resultRecieveData);
+            saved &= WhileSaving(() => UserDataManager.MergeApiResponse(task.resultRecieveData));
+
+        return saved;
+    }
+
+    // The files are written after the memory has changed, so a full disk costs the player the files only, and the queue goes on.
+    private static bool WhileSaving(Action apply)
+    {
+        try
+        {
+            apply();
+            return true;
+        }
+        catch (IOException exception)
+        {
+            // Not the message: it may quote the file.
+            Log.Warning($"A reply is applied, but a save file cannot be written ({exception.GetType().Name}).");
+            return false;
+        }
     }
 
     private void SetupErrorDialog(TaskParam task, ApiFailure failure)

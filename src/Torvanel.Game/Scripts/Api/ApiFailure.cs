@@ -2,8 +2,11 @@ using static Torvanel.Game.ErrorMessageDataMgr;
 
 namespace Torvanel.Game;
 
-/// <summary>Why a request failed. <paramref name="IsWeb"/> means that no answer of the server could be read.</summary>
-internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool IsWeb)
+/// <summary>
+/// Why a request failed. <paramref name="IsWeb"/> means that no answer of the server could be read; <paramref name="IsApplied"/>, that the
+/// answer was good and is in memory, so that its caller is told of a success once the player has read the notice.
+/// </summary>
+internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool IsWeb, bool IsApplied = false)
 {
     public static ApiFailure Timeout(ErrorMessageDataMgr table) => Web(table.getParam_Web("timeout"), "タイムアウト");
 
@@ -13,6 +16,9 @@ internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool
         Web(table.getParam_Web($"http{status}", "http"), $"HTTP {status}");
 
     public static ApiFailure Data(ErrorMessageDataMgr table) => Web(table.Default, "データエラー");
+
+    public static ApiFailure Storage(ErrorMessageDataMgr table) =>
+        new(table.getParam_Web("storage"), "エラータイプ[保存エラー]", IsWeb: false, IsApplied: true);
 
     public static ApiFailure Reply(ErrorMessageDataMgr table, ApiBasicResponseData header)
     {
@@ -57,6 +63,7 @@ internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool
     // The game cannot go on without these operations, so their callers are never simply told that they failed.
     private RESULT_ACT Reaction(ANO operation, string scene) => operation switch
     {
+        _ when IsApplied => RESULT_ACT.NONE,
         _ when !IsWeb && Entry.mode != RESULT_ACT.NONE => Entry.mode,
         _ when ApiGateway.IsMasterDataApi(operation) => RESULT_ACT.CLOSE_APP,
         ANO.USR_DATA when scene != SceneNames.Title => RESULT_ACT.REBOOT_APP,

@@ -19,6 +19,8 @@ public sealed class Module : ServiceModule<Module>
         ApiConnectModule.LogOut();
         PurchaseManager.Instance.Reboot();
         JewelSellMenuModule.Instance.Reboot();
+        CostConfirmDialog.Instance.Close();
+        InfoControlModule.Instance.Abandon();
         isRebooting = true;
     }
 

@@ -51,6 +51,16 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
         Prog();
     }
 
+    /// <summary>Takes the pages down without calling back: the scene that waited for them is gone.</summary>
+    public void Abandon()
+    {
+        blink?.Stop();
+        blink = null;
+        taskDataList.Clear();
+        _closeCallback = null;
+        HideRoots();
+    }
+
     protected override void OnFirstFrame() => HideRoots();
 
     private void Open(IEnumerable<TaskData> pages, SimpleDelegate? closeCallback)

@@ -54,6 +54,7 @@ public sealed partial class TutorialControlModule
                 Hide();
                 break;
             case (11, Battle_InitFirstTurn or Battle_InitTurn) or (12 or 13, Dialog): Say(TutorialLines.Skills[tpSubKey - 11]); break;
+            case (14, Dialog) when !IsFirstSkillReady: Guide(GuideArea.BattleStart, 16); break;
             case (14, Dialog): Guide(GuideArea.BattleSkill); break;
             case (17, Battle_InitFirstTurn or Battle_InitTurn) or (18 or 19, Dialog): Say(TutorialLines.CoolTime[tpSubKey - 17]); break;
             case (20, Dialog):
@@ -64,6 +65,11 @@ public sealed partial class TutorialControlModule
             default: LeadToStage(e, first: 1, members: 1); break;
         }
     }
+
+    // A skill that was used before its lesson is still cooling down and cannot be tapped, so the lesson goes on to the start.
+    private static bool IsFirstSkillReady =>
+        BattleUtil.FieldInfo.I?.UnitListKenki.FirstOrDefault() is { IsAliveUnit: true } kenki
+        && kenki.GetActiveSkillList().FirstOrDefault() is { IsUsable: true };
 
     private void LaterBattle(Event e)
     {

@@ -62,16 +62,18 @@ public static partial class UserDataManager
 
     public static void MergeApiResponse(string? response) => Apply(response, overwrite: false);
 
-    /// <summary>A table that the reply does not carry, or carries empty, stays as it is in either mode.</summary>
+    /// <summary>
+    /// A table that the reply does not carry, or carries empty, stays as it is in either mode. The files of a new account are
+    /// written last, so that one that cannot be written (it throws) still leaves the whole reply in memory.
+    /// </summary>
     public static void UpdateSaveDataCore(UserDataDeserializer_All ud, bool overwrite)
     {
-        if (IsInit && ud.usr_entry is [{ user_id: > 0 } entry])
-        {
-            if (entry.user_id != userId)
-                SwitchAccount(entry);
+        var newAccount = IsInit && ud.usr_entry is [{ user_id: > 0 } entry] && entry.user_id != userId ? entry : null;
+        if (newAccount is not null)
+            SwitchAccount(newAccount);
 
-            udrMainData.udMain = entry;
-        }
+        if (IsInit && ud.usr_entry is [{ user_id: > 0 } signedIn])
+            udrMainData.udMain = signedIn;
 
         udrPlayer.Update(ud.usr_player, overwrite);
         udrItem.Update(ud.usr_item, overwrite);
@@ -92,6 +94,8 @@ public static partial class UserDataManager
         udrSubscription.Update(ud.usr_subscription, overwrite);
         udrJewelSale.Update(ud.usr_jewel_sale, overwrite);
         udrChallengeEvent.Update(ud.usr_challenge_event, overwrite);
+        if (newAccount is not null)
+            SaveAccount();
     }
 
     private static void Apply(string? response, bool overwrite)

@@ -110,10 +110,14 @@ public static partial class UserDataManager
     {
         InitDataReader();
         (sdUserNow.Account.userId, sdUserNow.Account.accountToken) = (entry.user_id, entry.token);
+        sdLocal.savedata.CheckUser(entry.user_id);
+    }
+
+    private static void SaveAccount()
+    {
         if (!ZervaLinkModule.isEnableGuid)
             sdUserNow.Save();
 
-        if (sdLocal.savedata.CheckUser(entry.user_id))
-            SaveSdLocal();
+        SaveSdLocal();
     }
 }
