@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Torvanel.Journeys;
 
 public sealed class JewelStoreJourneys : ShopJourney
@@ -178,25 +180,43 @@ public sealed class JewelStoreJourneys : ShopJourney
 
     private void BuyAndKill(RunningGame game, Stage stage)
     {
-        var ledger = Journey.PathOf(LocalStore.LedgerFile);
+        var (ledger, session) = (Journey.PathOf(LocalStore.LedgerFile), Journey.PathOf(PurchaseSaveData.FileName));
+        var before = Jewels;
         PressBuy(game, Heap);
         game.WaitFor("StoreSheet");
         if (stage == Stage.SheetOpen)
+        {
+            game.Dispose();
             return;
+        }
 
+        // The store's ledger, the session file and the request all come within the frame of the tap.
         if (stage is Stage.OnlyInTheLedger or Stage.NotSent)
-            Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE);
+            Journey.Server.Backstage.DropNextRequest(ANO.BSC_PURCHASE);
 
         game.Tap("購入", within: "StoreSheet");
-        var unconfirmed = File.ReadAllText(ledger);
-        Assert.Contains(Heap, unconfirmed);
-        game.Wait(1);
-        game.Dispose();
+        if (stage == Stage.Confirmed)
+        {
+            game.WaitFor("購入が完了しました");
+            game.Dispose();
+            Assert.DoesNotContain(Heap, File.ReadAllText(ledger));
+            return;
+        }
 
-        // No frame ends between some stages, so the files are put back as a crash at that moment would have left them.
+        game.KillOnceAnswered();
+        Assert.Contains(Heap, File.ReadAllText(ledger));
+        Assert.Contains(Heap, Unpacked(session));
+        Assert.Equal(stage == Stage.GrantedButUnconfirmed ? before + HeapJewels : before, Jewels);
+
+        // No kill can fall between the store's ledger and the session file, which are written in one call.
         if (stage == Stage.OnlyInTheLedger)
-            File.Delete(Journey.PathOf(PurchaseSaveData.FileName));
-        else if (stage == Stage.GrantedButUnconfirmed)
-            File.WriteAllText(ledger, unconfirmed);
+            File.Delete(session);
+    }
+
+    private static string Unpacked(string saveFile)
+    {
+        using var archive = ZipFile.OpenRead(saveFile);
+        using var entry = new StreamReader(archive.Entries[0].Open());
+        return entry.ReadToEnd();
     }
 }
