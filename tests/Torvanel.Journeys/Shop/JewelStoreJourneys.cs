@@ -100,6 +100,29 @@ public sealed class JewelStoreJourneys : ShopJourney
     }
 
     [Fact]
+    public void A_reboot_before_home_resumes_a_cut_off_purchase_once()
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        var expected = Jewels + HeapJewels;
+        BuyAndKill(game, Stage.NotSent);
+
+        // The session runs out while the title fetches the account, so the purchase is looked for again after the next sign-in.
+        Journey.Server.Backstage.RefuseNext(ANO.USR_DATA, Errors.SessionLost);
+        game = Journey.Launch();
+        game.PressStart();
+        Acknowledge(game, "タイトルに戻ります。");
+        game.PressStart();
+        game.WaitForScene(SceneNames.Home);
+        Journey.Server.Backstage.ClearReceived();
+        Acknowledge(game, ResumeNotice);
+        Acknowledge(game, "購入した商品の反映が完了しました。");
+        game.Wait(2);
+
+        Assert.False(game.Sees(ResumeNotice));
+        Assert.Equal((expected, 1), (Jewels, Journey.Server.Backstage.Received.Count(operation => operation == ANO.BSC_PURCHASE)));
+    }
+
+    [Fact]
     public void A_refused_receipt_is_sent_again_in_place_of_the_next_purchase()
     {
         var game = OpenShop(Journey.StartAtHome(), Store);
