@@ -7,6 +7,8 @@ public sealed class BathJourneys : TowerJourney
     private const int Tired = 10;
     private const int TopForm = 120;
     private const int OpeningEpisode = 1000101;
+    private const int NotOwned = 99;
+    private const string LocalSettings = "sd_local.bin";
 
     [Fact]
     public void A_visit_rests_the_kenki_and_a_card_clears_the_steam()
@@ -146,6 +148,21 @@ public sealed class BathJourneys : TowerJourney
         game.WaitFor("探索開始");
         OpenBath(game).Tap("探索", within: "SideMenu");
         game.WaitFor("探索開始");
+    }
+
+    [Fact]
+    public void A_stored_resident_who_is_not_owned_leaves_an_empty_bath_and_no_mark()
+    {
+        Journey.GiveAccount(account => account.AddFinishedFloor(-2, FloorTypeId.subBath));
+
+        // The device's own memory of the baths, naming a kenki that the account does not hold.
+        var settings = File.ReadAllText(Journey.PathOf(LocalSettings));
+        Journey.WriteFile(LocalSettings, settings.Replace("</userId>", $"</userId><pidInBathRoom1>{NotOwned}</pidInBathRoom1>"));
+        var game = Journey.Restart();
+        Assert.False(game.Sees("BathMark"));
+
+        OpenBath(game);
+        Assert.False(game.Sees("Occupied", within: "Bath1") || game.Sees("Unbuilt", within: "Bath1"));
     }
 
     private int Cards => Journey.Stored(account => account.ItemCount(ItemId.fujin_card));
