@@ -165,6 +165,22 @@ public sealed class BathJourneys : TowerJourney
         Assert.False(game.Sees("Occupied", within: "Bath1") || game.Sees("Unbuilt", within: "Bath1"));
     }
 
+    [Fact]
+    public void A_window_taken_away_while_her_rest_is_on_its_way_still_empties_her_bath()
+    {
+        var game = OpenBath(StartWithResidents(1));
+        game.Tap("あがらせる");
+
+        // The busy lock keeps the player's hands off, but a route can still open another window in that frame.
+        game.Inside(() => SceneHome.Current!.Button01());
+        game.Settle();
+        Assert.Equal(TopForm, ConditionOf(1));
+        Assert.False(game.Sees("BathMark"));
+
+        game = OpenBath(Journey.Restart());
+        Assert.False(game.Sees("Occupied", within: "Bath1"));
+    }
+
     private int Cards => Journey.Stored(account => account.ItemCount(ItemId.fujin_card));
 
     private static RunningGame OpenBath(RunningGame game)
