@@ -186,7 +186,7 @@ public sealed class JewelStoreJourneys : ShopJourney
     {
         var game = Journey.StartAtHome();
         var before = Jewels;
-        game.Inside(() => JewelSellMenuModule.Instance.Open(null, null));
+        game.Tap("plus", within: "Resourceジュエル");
         game.Settle();
         Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE, Errors.SessionLost);
         PressBuy(game, Heap);
