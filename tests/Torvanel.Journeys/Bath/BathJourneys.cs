@@ -98,24 +98,36 @@ public sealed class BathJourneys : TowerJourney
     }
 
     [Fact]
-    public void Without_a_card_a_hundred_jewels_buy_one_that_is_used_at_once()
+    public void Without_a_card_jewels_bought_in_the_store_buy_one_that_is_used_at_once()
     {
         Journey.Clock.Advance(TimeSpan.FromHours(6));
-        var game = StartWithResidents(1);
-        SetJewels(game, 99);
+        StartWithResidents(2);
+
+        // Below the price, once the first day's gift of jewels has come in.
+        Journey.Edit(account => (account.Entry.game_jewel, account.Entry.social_jewel) = (99, 0));
+        var game = Journey.Restart();
         Visit(OpenBath(game));
         Assert.Equal(0, Cards);
         game.Tap("WindGod");
         game.WaitFor("NoCardNotice");
         game.Shot("bath/no_card");
         game.Tap("閉じる");
+        Leave(game);
 
-        SetJewels(game, 100);
+        game.Tap("ジュエル購入", within: "Footer");
+        game.Tap("Buy", within: "jewel_single");
+        game.Tap("購入", within: "StoreSheet");
+        game.WaitFor("購入が完了しました");
+        game.Tap("OK");
+        game.WaitUntilGone("購入が完了しました");
+
+        // The first bath emptied when she was left; the second has a bather yet.
+        Visit(OpenBath(game));
         game.Tap("WindGod");
         game.Tap("購入する");
         game.WaitUntil(() => Steam(game).Veil == 0);
         game.Shot("bath/view_evening");
-        Assert.Equal((0, 0), (Cards, Journey.Stored(account => account.Entry.game_jewel)));
+        Assert.Equal((0, 0, 119), (Cards, Journey.Stored(account => account.Entry.game_jewel), Journey.Stored(account => account.Entry.social_jewel)));
     }
 
     [Fact]
@@ -229,13 +241,6 @@ public sealed class BathJourneys : TowerJourney
         game.Tap(button);
         game.WaitFor("現在この操作は行えません。");
         game.Tap("OK");
-    }
-
-    private void SetJewels(RunningGame game, int jewels)
-    {
-        Journey.Edit(account => (account.Entry.game_jewel, account.Entry.social_jewel) = (jewels, 0));
-        game.Inside(() => ApiGateway.UsrData(["usr_entry"], null));
-        game.Settle();
     }
 
     private int ConditionOf(int playerId) => Journey.Stored(account => account.Kenki.Get(playerId).condition_val);
