@@ -183,7 +183,7 @@ public sealed class BathJourneys : TowerJourney
         var game = OpenBath(StartWithResidents(1));
         game.Tap("あがらせる");
 
-        // The busy lock keeps the player's hands off, but a route can still open another window in that frame.
+        // The busy lock keeps the player's hands off until the answer, so the window is taken away from code, in the frame of the request.
         game.Inside(() => SceneHome.Current!.Button01());
         game.Settle();
         Assert.Equal(TopForm, ConditionOf(1));
