@@ -89,6 +89,13 @@ public partial class Player : IDisposable
     /// <summary>Ends the game as a killed process would.</summary>
     public virtual void Dispose() => App.Dispose();
 
+    /// <summary>Kills the game once the server has answered the requests in flight, before the game has seen an answer.</summary>
+    public void KillOnceAnswered()
+    {
+        App.WaitForBackgroundWork(LongestRequest);
+        Dispose();
+    }
+
     private bool TryWait(Func<bool> condition, float seconds)
     {
         for (var frames = 0; !condition(); frames++)

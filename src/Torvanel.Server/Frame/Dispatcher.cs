@@ -3,7 +3,7 @@ namespace Torvanel.Server;
 /// <summary>The frame around every handler: session check, replay, transaction, token rotation and refusal.</summary>
 internal sealed class Dispatcher(Realm realm, Switches switches)
 {
-    /// <summary>The reply's JSON, or null when a test wants it lost on the way.</summary>
+    /// <summary>The reply's JSON, or null when a test wants the request or its reply lost on the way.</summary>
     public byte[]? Answer(byte[] payload)
     {
         ANO operation = 0;
@@ -11,6 +11,9 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         {
             var request = Fields.Parse(payload);
             operation = (ANO)request.Int("ano");
+            if (switches.LosesRequest(operation))
+                return null;
+
             var reply = Attempt(operation, request, payload);
             return switches.LosesReply(operation) ? null : reply;
         }

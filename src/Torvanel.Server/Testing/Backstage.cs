@@ -57,6 +57,9 @@ public sealed class Backstage
     /// <summary>The next request of this operation is committed, but its connection is cut before the reply.</summary>
     public void DropNextReply(ANO operation) => switches.LostReplies[operation] = true;
 
+    /// <summary>The next request of this operation is cut off on its way in: it is neither applied, answered nor received.</summary>
+    public void DropNextRequest(ANO operation) => switches.LostRequests[operation] = true;
+
     /// <summary>Scripts the lotteries from now on.</summary>
     public void UseRandom(IRandomSource random) => realm.Random = random;
 

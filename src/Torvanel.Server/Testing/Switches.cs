@@ -13,6 +13,7 @@ internal sealed class Switches
 
     public ConcurrentDictionary<ANO, string> Refusals { get; } = [];
     public ConcurrentDictionary<ANO, bool> LostReplies { get; } = [];
+    public ConcurrentDictionary<ANO, bool> LostRequests { get; } = [];
     public ConcurrentQueue<ANO> Received { get; } = [];
     public ConcurrentQueue<Exception> Faults { get; } = [];
 
@@ -25,6 +26,8 @@ internal sealed class Switches
     }
 
     public bool LosesReply(ANO operation) => LostReplies.TryRemove(operation, out _);
+
+    public bool LosesRequest(ANO operation) => LostRequests.TryRemove(operation, out _);
 
     public void NoteFault(Exception fault) => Remember(Faults, fault);
 

@@ -7,6 +7,8 @@ public sealed class BathJourneys : TowerJourney
     private const int Tired = 10;
     private const int TopForm = 120;
     private const int OpeningEpisode = 1000101;
+    private const int NotOwned = 99;
+    private const string LocalSettings = "sd_local.bin";
 
     [Fact]
     public void A_visit_rests_the_kenki_and_a_card_clears_the_steam()
@@ -96,24 +98,36 @@ public sealed class BathJourneys : TowerJourney
     }
 
     [Fact]
-    public void Without_a_card_a_hundred_jewels_buy_one_that_is_used_at_once()
+    public void Without_a_card_jewels_bought_in_the_store_buy_one_that_is_used_at_once()
     {
         Journey.Clock.Advance(TimeSpan.FromHours(6));
-        var game = StartWithResidents(1);
-        SetJewels(game, 99);
+        StartWithResidents(2);
+
+        // Below the price, once the first day's gift of jewels has come in.
+        Journey.Edit(account => (account.Entry.game_jewel, account.Entry.social_jewel) = (99, 0));
+        var game = Journey.Restart();
         Visit(OpenBath(game));
         Assert.Equal(0, Cards);
         game.Tap("WindGod");
         game.WaitFor("NoCardNotice");
         game.Shot("bath/no_card");
         game.Tap("閉じる");
+        Leave(game);
 
-        SetJewels(game, 100);
+        game.Tap("ジュエル購入", within: "Footer");
+        game.Tap("Buy", within: "jewel_single");
+        game.Tap("購入", within: "StoreSheet");
+        game.WaitFor("購入が完了しました");
+        game.Tap("OK");
+        game.WaitUntilGone("購入が完了しました");
+
+        // The first bath emptied when she was left; the second has a bather yet.
+        Visit(OpenBath(game));
         game.Tap("WindGod");
         game.Tap("購入する");
         game.WaitUntil(() => Steam(game).Veil == 0);
         game.Shot("bath/view_evening");
-        Assert.Equal((0, 0), (Cards, Journey.Stored(account => account.Entry.game_jewel)));
+        Assert.Equal((0, 0, 119), (Cards, Journey.Stored(account => account.Entry.game_jewel), Journey.Stored(account => account.Entry.social_jewel)));
     }
 
     [Fact]
@@ -146,6 +160,37 @@ public sealed class BathJourneys : TowerJourney
         game.WaitFor("探索開始");
         OpenBath(game).Tap("探索", within: "SideMenu");
         game.WaitFor("探索開始");
+    }
+
+    [Fact]
+    public void A_stored_resident_who_is_not_owned_leaves_an_empty_bath_and_no_mark()
+    {
+        Journey.GiveAccount(account => account.AddFinishedFloor(-2, FloorTypeId.subBath));
+
+        // The device's own memory of the baths, naming a kenki that the account does not hold.
+        var settings = File.ReadAllText(Journey.PathOf(LocalSettings));
+        Journey.WriteFile(LocalSettings, settings.Replace("</userId>", $"</userId><pidInBathRoom1>{NotOwned}</pidInBathRoom1>"));
+        var game = Journey.Restart();
+        Assert.False(game.Sees("BathMark"));
+
+        OpenBath(game);
+        Assert.False(game.Sees("Occupied", within: "Bath1") || game.Sees("Unbuilt", within: "Bath1"));
+    }
+
+    [Fact]
+    public void A_window_taken_away_while_her_rest_is_on_its_way_still_empties_her_bath()
+    {
+        var game = OpenBath(StartWithResidents(1));
+        game.Tap("あがらせる");
+
+        // The busy lock keeps the player's hands off until the answer, so the window is taken away from code, in the frame of the request.
+        game.Inside(() => SceneHome.Current!.Button01());
+        game.Settle();
+        Assert.Equal(TopForm, ConditionOf(1));
+        Assert.False(game.Sees("BathMark"));
+
+        game = OpenBath(Journey.Restart());
+        Assert.False(game.Sees("Occupied", within: "Bath1"));
     }
 
     private int Cards => Journey.Stored(account => account.ItemCount(ItemId.fujin_card));
@@ -196,13 +241,6 @@ public sealed class BathJourneys : TowerJourney
         game.Tap(button);
         game.WaitFor("現在この操作は行えません。");
         game.Tap("OK");
-    }
-
-    private void SetJewels(RunningGame game, int jewels)
-    {
-        Journey.Edit(account => (account.Entry.game_jewel, account.Entry.social_jewel) = (jewels, 0));
-        game.Inside(() => ApiGateway.UsrData(["usr_entry"], null));
-        game.Settle();
     }
 
     private int ConditionOf(int playerId) => Journey.Stored(account => account.Kenki.Get(playerId).condition_val);

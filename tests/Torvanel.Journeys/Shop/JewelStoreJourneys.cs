@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Torvanel.Journeys;
 
 public sealed class JewelStoreJourneys : ShopJourney
@@ -98,6 +100,29 @@ public sealed class JewelStoreJourneys : ShopJourney
     }
 
     [Fact]
+    public void A_reboot_before_home_resumes_a_cut_off_purchase_once()
+    {
+        var game = OpenShop(Journey.StartAtHome(), Store);
+        var expected = Jewels + HeapJewels;
+        BuyAndKill(game, Stage.NotSent);
+
+        // The session runs out while the title fetches the account, so the purchase is looked for again after the next sign-in.
+        Journey.Server.Backstage.RefuseNext(ANO.USR_DATA, Errors.SessionLost);
+        game = Journey.Launch();
+        game.PressStart();
+        Acknowledge(game, "タイトルに戻ります。");
+        game.PressStart();
+        game.WaitForScene(SceneNames.Home);
+        Journey.Server.Backstage.ClearReceived();
+        Acknowledge(game, ResumeNotice);
+        Acknowledge(game, "購入した商品の反映が完了しました。");
+        game.Wait(2);
+
+        Assert.False(game.Sees(ResumeNotice));
+        Assert.Equal((expected, 1), (Jewels, Journey.Server.Backstage.Received.Count(operation => operation == ANO.BSC_PURCHASE)));
+    }
+
+    [Fact]
     public void A_refused_receipt_is_sent_again_in_place_of_the_next_purchase()
     {
         var game = OpenShop(Journey.StartAtHome(), Store);
@@ -161,7 +186,7 @@ public sealed class JewelStoreJourneys : ShopJourney
     {
         var game = Journey.StartAtHome();
         var before = Jewels;
-        game.Inside(() => JewelSellMenuModule.Instance.Open(null, null));
+        game.Tap("plus", within: "Resourceジュエル");
         game.Settle();
         Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE, Errors.SessionLost);
         PressBuy(game, Heap);
@@ -178,25 +203,43 @@ public sealed class JewelStoreJourneys : ShopJourney
 
     private void BuyAndKill(RunningGame game, Stage stage)
     {
-        var ledger = Journey.PathOf(LocalStore.LedgerFile);
+        var (ledger, session) = (Journey.PathOf(LocalStore.LedgerFile), Journey.PathOf(PurchaseSaveData.FileName));
+        var before = Jewels;
         PressBuy(game, Heap);
         game.WaitFor("StoreSheet");
         if (stage == Stage.SheetOpen)
+        {
+            game.Dispose();
             return;
+        }
 
+        // The store's ledger, the session file and the request all come within the frame of the tap.
         if (stage is Stage.OnlyInTheLedger or Stage.NotSent)
-            Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE);
+            Journey.Server.Backstage.DropNextRequest(ANO.BSC_PURCHASE);
 
         game.Tap("購入", within: "StoreSheet");
-        var unconfirmed = File.ReadAllText(ledger);
-        Assert.Contains(Heap, unconfirmed);
-        game.Wait(1);
-        game.Dispose();
+        if (stage == Stage.Confirmed)
+        {
+            game.WaitFor("購入が完了しました");
+            game.Dispose();
+            Assert.DoesNotContain(Heap, File.ReadAllText(ledger));
+            return;
+        }
 
-        // No frame ends between some stages, so the files are put back as a crash at that moment would have left them.
+        game.KillOnceAnswered();
+        Assert.Contains(Heap, File.ReadAllText(ledger));
+        Assert.Contains(Heap, Unpacked(session));
+        Assert.Equal(stage == Stage.GrantedButUnconfirmed ? before + HeapJewels : before, Jewels);
+
+        // No kill can fall between the store's ledger and the session file, which are written in one call.
         if (stage == Stage.OnlyInTheLedger)
-            File.Delete(Journey.PathOf(PurchaseSaveData.FileName));
-        else if (stage == Stage.GrantedButUnconfirmed)
-            File.WriteAllText(ledger, unconfirmed);
+            File.Delete(session);
+    }
+
+    private static string Unpacked(string saveFile)
+    {
+        using var archive = ZipFile.OpenRead(saveFile);
+        using var entry = new StreamReader(archive.Entries[0].Open());
+        return entry.ReadToEnd();
     }
 }

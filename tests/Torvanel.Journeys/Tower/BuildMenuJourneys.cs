@@ -64,6 +64,7 @@ public sealed class BuildMenuJourneys : TowerJourney
         game.Tap("建築開始");
         game.Tap("OK");
         Assert.Equal(1, Journey.Stored(account => account.ItemCount(ItemId.build_ticket_bath)));
+        game.WaitUntil(() => game.CanTap("建築開始"), seconds: 5, "the start to be offered again");
 
         game.Tap("Back");
         game.Tap("Back");

@@ -7,8 +7,9 @@ public static partial class UserDataManager
     private const int BestConditionThatBathes = 3;
     private const int BathChancePercent = 20;
 
-    /// <summary>0 for an empty bath.</summary>
-    public static int GetPlayerIdInBathRoom(int bathIndex) => bathIndex is >= 0 and < BathSlots ? BathSlot(Shown, bathIndex) : 0;
+    /// <summary>0 for an empty bath, and for one whose stored resident is no longer owned.</summary>
+    public static int GetPlayerIdInBathRoom(int bathIndex) =>
+        bathIndex is >= 0 and < BathSlots && BathSlot(Shown, bathIndex) is var id && udrPlayer.GetPlayerData(id) is not null ? id : 0;
 
     public static void SavePlayerIdInBathRoom(int bathIndex, int playerId, bool save)
     {
