@@ -80,7 +80,7 @@ public sealed class UserTableTests : LocalDataTest
     public void The_baths_take_each_tired_kenki_at_most_once()
     {
         int[] kinds = [GameConst.FloorTypeId.subBath, GameConst.FloorTypeId.buffToBath];
-        Merge(new()
+        var tables = new UserDataDeserializer_All
         {
             usr_player =
             [
@@ -88,12 +88,16 @@ public sealed class UserTableTests : LocalDataTest
             ],
             usr_arch_floor = [.. Enumerable.Range(0, 6)
                 .Select(no => new UserDataParams_ArchFloor { floor_no = no, mst_floor_id = kinds[no % 2], rank = 80 })],
-        });
+        };
+        Merge(tables);
         UserDataManager.SavePlayerIdInBathRoom(1, playerId: 1, save: false);
         UserDataManager.SavePlayerIdInBathRoom(3, playerId: 99, save: false);
 
         UserDataManager.LotPlayerIdInBathRoom();
+
+        // The baths come back from the device's file, the kenki from the server's tables at sign-in.
         Boot();
+        Merge(tables);
 
         Assert.Equal([3, 1, 0, 0], Enumerable.Range(0, 4).Select(UserDataManager.GetPlayerIdInBathRoom));
     }
