@@ -16,7 +16,7 @@ public sealed unsafe class TextEntryTests : ProgramTest
         using var window = new GameWindow();
         using var app = new App(new AppOptions { DataDirectory = Folder });
         var events = new EventPump(window, app.Input);
-        var view = new Label();
+        var view = new Label { Align = Anchor.Left }.Fill();
         var field = new Image { TakesHits = true }.Fill().Holding(view).With(new TextField(view));
         Scenes.LoadNow("Form", field);
         window.Show(new VectorSprite(Vector2.One, (_, _) => { }));
@@ -26,12 +26,15 @@ public sealed unsafe class TextEntryTests : ProgramTest
         RunUntil(() => SDL_TextInputActive(window.Handle), "text entry to start");
         display.Do("key b BackSpace a");
         RunUntil(() => view.Text == "a", "the keys");
+        var afterKeys = CandidatesAt();
 
+        // The list of conversions stays under the composition's start.
         fixed (byte* reading = "とう\0"u8)
         {
             var composing = new SDL_Event { edit = new() { type = SDL_EventType.SDL_EVENT_TEXT_EDITING, text = reading } };
             SDL_PushEvent(&composing);
             RunUntil(() => view.Text == "aとう", "the composition");
+            Assert.Equal(afterKeys, CandidatesAt());
             composing.edit.text += "とう"u8.Length;
             SDL_PushEvent(&composing);
             RunUntil(() => view.Text == "a", "the composition to be dropped");
@@ -41,6 +44,19 @@ public sealed unsafe class TextEntryTests : ProgramTest
         display.Do("key ctrl+v Return");
         RunUntil(() => !SDL_TextInputActive(window.Handle), "text entry to end");
         Assert.Equal("a塔の街", field.Text);
+
+        // The field fills the window, and the text starts at its left. The pump tells the input method of the last frame.
+        int CandidatesAt()
+        {
+            events.Pump();
+            SDL_Rect area;
+            int cursor, width, height;
+            SDL_GetTextInputArea(window.Handle, &area, &cursor);
+            SDL_GetWindowSize(window.Handle, &width, &height);
+            Assert.Equal((width, height), (area.x * 2 + area.w, area.y * 2 + area.h));
+            Assert.InRange(cursor, 1, area.w / 2);
+            return cursor;
+        }
 
         void RunUntil(Func<bool> condition, string what) => ChildProcess.WaitUntil(
             () =>

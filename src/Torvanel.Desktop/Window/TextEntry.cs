@@ -6,7 +6,7 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
     private const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
 
     private TextField? field;
-    private SDL_Rect area;
+    private (SDL_Rect Area, int Cursor) placed;
 
     public bool IsComposing { get; private set; }
 
@@ -15,14 +15,17 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         if (field != input.Focus)
         {
             SDL_StopTextInput(window.Handle);
-            (field, area, IsComposing) = (input.Focus, default, false);
+            (field, placed, IsComposing) = (input.Focus, default, false);
             if (field is not null)
                 Start(field.Masked);
         }
 
         if (field is not null)
-            PlaceCandidates(field.Node.WorldRect);
+            PlaceCandidates(field.Node.WorldRect, field.InsertionPoint.X);
     }
+
+    /// <summary>The input method reckons its list's place on the screen only when it is told the area again.</summary>
+    public void WindowMoved() => placed = default;
 
     public void Compose(string text)
     {
@@ -58,16 +61,17 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         SDL_DestroyProperties(properties);
     }
 
-    /// <summary>Tells the input method what its list of conversions must not cover.</summary>
-    private void PlaceCandidates(Rect place)
+    /// <summary>Tells the input method what its list of conversions must not cover, and where along it the composition starts.</summary>
+    private void PlaceCandidates(Rect place, float insertion)
     {
         var corner = window.ToWindow(place.X, place.Top);
         var size = window.ToWindow(place.Right, place.Y) - corner;
-        var now = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
-        if ((now.x, now.y, now.w, now.h) == (area.x, area.y, area.w, area.h))
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        var cursor = Math.Clamp((int)(window.ToWindow(insertion, place.Y).X - corner.X), 0, area.w);
+        if ((area.x, area.y, area.w, area.h, cursor) == (placed.Area.x, placed.Area.y, placed.Area.w, placed.Area.h, placed.Cursor))
             return;
 
-        area = now;
-        SDL_SetTextInputArea(window.Handle, &now, cursor: 0);
+        placed = (area, cursor);
+        SDL_SetTextInputArea(window.Handle, &area, cursor);
     }
 }

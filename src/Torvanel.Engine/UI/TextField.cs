@@ -54,6 +54,11 @@ public sealed class TextField : Control
 
     public bool HasFocus => App.Current.Input.Focus == this;
 
+    /// <summary>Where the next character goes on the screen: after the text, before any composition.</summary>
+    public Vector2 InsertionPoint => Vector2.Transform(view.End - new Vector2(ComposedWidth, 0), view.Node.WorldMatrix);
+
+    private float ComposedWidth => composition.Length * view.FontSize;
+
     private protected override bool IsSelected => HasFocus;
 
     internal void Receive(TextInput input)
@@ -103,7 +108,7 @@ public sealed class TextField : Control
             return;
 
         var end = view.End;
-        var composed = composition.Length * view.FontSize;
+        var composed = ComposedWidth;
         caret.Node.LocalPosition = end + new Vector2(2, 0);
         underline.Sized(composed, 2).Node.LocalPosition = end - new Vector2(composed / 2, view.FontSize * 0.62f);
     }
