@@ -105,17 +105,18 @@ public class ControlTests : EngineTest
     }
 
     [Fact]
-    public void A_masked_field_hides_its_text_and_a_click_elsewhere_ends_the_edit()
+    public void A_masked_field_hides_its_text_and_a_click_elsewhere_ends_the_edit_keeping_the_composition()
     {
         var (field, view) = FocusedField();
         field.Masked = true;
         field.EditEnded += Note;
 
         Type(TextInputKind.Text, "abc");
+        Type(TextInputKind.Composition, "とうの");
         Click(500, 500);
         Type(TextInputKind.Text, "d");
 
-        Assert.Equal(("abc", "abc", "●●●"), (TakeNotes(), field.Text, view.Text));
+        Assert.Equal(("abcとう", "abcとう", "●●●●●"), (TakeNotes(), field.Text, view.Text));
         Assert.Null(App.Input.Focus);
     }
 

@@ -7,6 +7,13 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
 
     private TextField? field;
     private (SDL_Rect Area, int Cursor) placed;
+    private string composition = "";
+
+    /// <summary>
+    /// What a field that lost the keyboard mid-composition kept. Some input methods commit it when text entry stops,
+    /// and that copy belongs to no field.
+    /// </summary>
+    private string? kept;
 
     public bool IsComposing { get; private set; }
 
@@ -14,8 +21,9 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
     {
         if (field != input.Focus)
         {
+            kept = IsComposing ? composition : null;
             SDL_StopTextInput(window.Handle);
-            (field, placed, IsComposing) = (input.Focus, default, false);
+            (field, placed, IsComposing, composition) = (input.Focus, default, false, "");
             if (field is not null)
                 Start(field.Masked);
         }
@@ -29,14 +37,20 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
 
     public void Compose(string text)
     {
-        IsComposing = text.Length > 0;
+        (composition, IsComposing) = (text, text.Length > 0);
+        if (IsComposing)
+            kept = null;
+
         input.Type(new TextInput(TextInputKind.Composition, text));
     }
 
     public void Commit(string text)
     {
-        IsComposing = false;
-        input.Type(new TextInput(TextInputKind.Text, text));
+        (composition, IsComposing) = ("", false);
+        var again = text == kept;
+        kept = null;
+        if (!again)
+            input.Type(new TextInput(TextInputKind.Text, text));
     }
 
     public void PressKey(in SDL_KeyboardEvent key)
@@ -49,7 +63,7 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         else if (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER)
             input.Type(new TextInput(TextInputKind.Enter));
         else if (key.key == SDL_Keycode.SDLK_V && (key.mod & CommandKeys) != 0)
-            Commit(SDL_GetClipboardText() ?? "");
+            input.Type(new TextInput(TextInputKind.Text, SDL_GetClipboardText() ?? ""));
     }
 
     private void Start(bool secret)

@@ -67,7 +67,7 @@ public sealed class TextField : Control
         switch (input.Kind)
         {
             case TextInputKind.Text:
-                Text += string.Concat(input.Text.Where(character => !char.IsControl(character) || (Multiline && character == '\n')));
+                Add(input.Text);
                 break;
             case TextInputKind.Backspace when Text.Length > 0:
                 Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
@@ -89,7 +89,11 @@ public sealed class TextField : Control
             return;
 
         App.Current.Input.Focus = null;
+
+        // What the player sees stays: a composition left unfinished counts as typed.
+        var unfinished = composition;
         composition = "";
+        Add(unfinished);
         ShowText();
         EditEnded?.Invoke(Text);
     }
@@ -112,6 +116,9 @@ public sealed class TextField : Control
         caret.Node.LocalPosition = end + new Vector2(2, 0);
         underline.Sized(composed, 2).Node.LocalPosition = end - new Vector2(composed / 2, view.FontSize * 0.62f);
     }
+
+    private void Add(string typed) =>
+        Text += string.Concat(typed.Where(character => !char.IsControl(character) || (Multiline && character == '\n')));
 
     private void ShowText()
     {
