@@ -98,10 +98,17 @@ public class ControlTests : EngineTest
 
         Type(TextInputKind.Composition, "とう");
         Assert.Equal(("", "とう", false), (field.Text, view.Text, field.Placeholder!.Enabled));
+        Assert.InRange(Underline(), view.FontSize * 1.8f, view.FontSize * 2.1f);
+
+        // A romaji letter not yet turned into kana is half as wide as a kana.
+        Type(TextInputKind.Composition, "とk");
+        Assert.InRange(Underline(), view.FontSize * 1.2f, view.FontSize * 1.7f);
         Type(TextInputKind.Text, "塔𠮷");
         Type(TextInputKind.Backspace);
         Type(TextInputKind.Text, "<b>\r\nです");
         Assert.Equal(("塔<b>で", "塔<b>で"), (field.Text, view.PlainText));
+
+        float Underline() => view.Node.Find("Composition")!.Width;
     }
 
     [Fact]

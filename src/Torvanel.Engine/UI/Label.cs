@@ -80,10 +80,15 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
         return new Rect(rect.X + spare.X, rect.Y + spare.Y, size.X, size.Y);
     }
 
+    /// <summary>How wide another text would be set in this label's style, on one line.</summary>
+    internal float WidthOf(string text) => new TextBlock(Format(text, float.PositiveInfinity)).Size.X;
+
     private TextBlock Set(ref TextBlock? kept, float wrapWidth)
     {
-        var style = new TextStyle(FontSize, Bold, Color.WithAlpha(1));
-        var format = new TextFormat(Text, style, ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
+        var format = Format(Text, wrapWidth);
         return kept?.Format == format ? kept : kept = new TextBlock(format);
     }
+
+    private TextFormat Format(string text, float wrapWidth) =>
+        new(text, new TextStyle(FontSize, Bold, Color.WithAlpha(1)), ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
 }

@@ -11,6 +11,7 @@ public sealed class TextField : Control
     private readonly Image caret;
     private readonly Image underline;
     private string composition = "";
+    private float composedWidth;
 
     public TextField(Label view)
     {
@@ -55,9 +56,7 @@ public sealed class TextField : Control
     public bool HasFocus => App.Current.Input.Focus == this;
 
     /// <summary>Where the next character goes on the screen: after the text, before any composition.</summary>
-    public Vector2 InsertionPoint => Vector2.Transform(view.End - new Vector2(ComposedWidth, 0), view.Node.WorldMatrix);
-
-    private float ComposedWidth => composition.Length * view.FontSize;
+    public Vector2 InsertionPoint => Vector2.Transform(view.End - new Vector2(composedWidth, 0), view.Node.WorldMatrix);
 
     private protected override bool IsSelected => HasFocus;
 
@@ -112,9 +111,8 @@ public sealed class TextField : Control
             return;
 
         var end = view.End;
-        var composed = ComposedWidth;
         caret.Node.LocalPosition = end + new Vector2(2, 0);
-        underline.Sized(composed, 2).Node.LocalPosition = end - new Vector2(composed / 2, view.FontSize * 0.62f);
+        underline.Sized(composedWidth, 2).Node.LocalPosition = end - new Vector2(composedWidth / 2, view.FontSize * 0.62f);
     }
 
     private void Add(string typed) =>
@@ -122,7 +120,10 @@ public sealed class TextField : Control
 
     private void ShowText()
     {
-        view.Text = Masked ? new string('●', new StringInfo(Text + composition).LengthInTextElements) : Text + composition;
+        view.Text = Shown(Text + composition);
+        composedWidth = composition.Length > 0 ? view.PreferredWidth - view.WidthOf(Shown(Text)) : 0;
         Placeholder?.Enabled = view.Text.Length == 0;
     }
+
+    private string Shown(string text) => Masked ? new string('●', new StringInfo(text).LengthInTextElements) : text;
 }
