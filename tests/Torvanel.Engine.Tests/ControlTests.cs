@@ -98,23 +98,31 @@ public class ControlTests : EngineTest
 
         Type(TextInputKind.Composition, "とう");
         Assert.Equal(("", "とう", false), (field.Text, view.Text, field.Placeholder!.Enabled));
+        Assert.InRange(Underline(), view.FontSize * 1.8f, view.FontSize * 2.1f);
+
+        // A romaji letter not yet turned into kana is half as wide as a kana.
+        Type(TextInputKind.Composition, "とk");
+        Assert.InRange(Underline(), view.FontSize * 1.2f, view.FontSize * 1.7f);
         Type(TextInputKind.Text, "塔𠮷");
         Type(TextInputKind.Backspace);
         Type(TextInputKind.Text, "<b>\r\nです");
         Assert.Equal(("塔<b>で", "塔<b>で"), (field.Text, view.PlainText));
+
+        float Underline() => view.Node.Find("Composition")!.Width;
     }
 
     [Fact]
-    public void A_masked_field_hides_its_text_and_a_click_elsewhere_ends_the_edit()
+    public void A_masked_field_hides_its_text_and_a_click_elsewhere_ends_the_edit_keeping_the_composition()
     {
         var (field, view) = FocusedField();
         field.Masked = true;
 
         Type(TextInputKind.Text, "abc");
+        Type(TextInputKind.Composition, "とうの");
         Click(500, 500);
         Type(TextInputKind.Text, "d");
 
-        Assert.Equal(("abc", "●●●"), (field.Text, view.Text));
+        Assert.Equal(("abcとう", "●●●●●"), (field.Text, view.Text));
         Assert.Null(App.Input.Focus);
     }
 

@@ -34,6 +34,9 @@ internal sealed unsafe class EventPump(GameWindow window, InputFeed input)
                 input.MoveTo(window.ToScreen(happened.button.x, happened.button.y));
                 input.SetButton(buttonHeld = happened.button.down);
                 break;
+            case SDL_EVENT_WINDOW_MOVED:
+                text.WindowMoved();
+                break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE when !buttonHeld:
                 input.MoveTo(Outside);
                 break;

@@ -6,7 +6,14 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
     private const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
 
     private TextField? field;
-    private SDL_Rect area;
+    private (SDL_Rect Area, int Cursor) placed;
+    private string composition = "";
+
+    /// <summary>
+    /// What a field that lost the keyboard mid-composition kept. Some input methods commit it when text entry stops,
+    /// and that copy belongs to no field.
+    /// </summary>
+    private string? kept;
 
     public bool IsComposing { get; private set; }
 
@@ -14,26 +21,36 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
     {
         if (field != input.Focus)
         {
+            kept = IsComposing ? composition : null;
             SDL_StopTextInput(window.Handle);
-            (field, area, IsComposing) = (input.Focus, default, false);
+            (field, placed, IsComposing, composition) = (input.Focus, default, false, "");
             if (field is not null)
                 Start(field.Masked);
         }
 
         if (field is not null)
-            PlaceCandidates(field.Node.WorldRect);
+            PlaceCandidates(field.Node.WorldRect, field.InsertionPoint.X);
     }
+
+    /// <summary>The input method reckons its list's place on the screen only when it is told the area again.</summary>
+    public void WindowMoved() => placed = default;
 
     public void Compose(string text)
     {
-        IsComposing = text.Length > 0;
+        (composition, IsComposing) = (text, text.Length > 0);
+        if (IsComposing)
+            kept = null;
+
         input.Type(new TextInput(TextInputKind.Composition, text));
     }
 
     public void Commit(string text)
     {
-        IsComposing = false;
-        input.Type(new TextInput(TextInputKind.Text, text));
+        (composition, IsComposing) = ("", false);
+        var again = text == kept;
+        kept = null;
+        if (!again)
+            input.Type(new TextInput(TextInputKind.Text, text));
     }
 
     public void PressKey(in SDL_KeyboardEvent key)
@@ -46,7 +63,7 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         else if (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER)
             input.Type(new TextInput(TextInputKind.Enter));
         else if (key.key == SDL_Keycode.SDLK_V && (key.mod & CommandKeys) != 0)
-            Commit(SDL_GetClipboardText() ?? "");
+            input.Type(new TextInput(TextInputKind.Text, SDL_GetClipboardText() ?? ""));
     }
 
     private void Start(bool secret)
@@ -58,16 +75,17 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         SDL_DestroyProperties(properties);
     }
 
-    /// <summary>Tells the input method what its list of conversions must not cover.</summary>
-    private void PlaceCandidates(Rect place)
+    /// <summary>Tells the input method what its list of conversions must not cover, and where along it the composition starts.</summary>
+    private void PlaceCandidates(Rect place, float insertion)
     {
         var corner = window.ToWindow(place.X, place.Top);
         var size = window.ToWindow(place.Right, place.Y) - corner;
-        var now = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
-        if ((now.x, now.y, now.w, now.h) == (area.x, area.y, area.w, area.h))
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)size.X, h = (int)size.Y };
+        var cursor = Math.Clamp((int)(window.ToWindow(insertion, place.Y).X - corner.X), 0, area.w);
+        if ((area.x, area.y, area.w, area.h, cursor) == (placed.Area.x, placed.Area.y, placed.Area.w, placed.Area.h, placed.Cursor))
             return;
 
-        area = now;
-        SDL_SetTextInputArea(window.Handle, &now, cursor: 0);
+        placed = (area, cursor);
+        SDL_SetTextInputArea(window.Handle, &area, cursor);
     }
 }

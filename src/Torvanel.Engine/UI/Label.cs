@@ -59,9 +59,7 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
     {
         get
         {
-            var style = new TextStyle(FontSize, Bold, Color.WithAlpha(1));
-            var wrapWidth = Wrap ? Node.Width : float.PositiveInfinity;
-            var format = new TextFormat(Text, style, ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
+            var format = Format(Text, Wrap ? Node.Width : float.PositiveInfinity);
             return block?.Format == format ? block : block = new TextBlock(format);
         }
     }
@@ -87,4 +85,10 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
         var spare = (rect.Size - size) * Align;
         return new Rect(rect.X + spare.X, rect.Y + spare.Y, size.X, size.Y);
     }
+
+    /// <summary>How wide another text would be set in this label's style, on one line.</summary>
+    internal float WidthOf(string text) => new TextBlock(Format(text, float.PositiveInfinity)).Size.X;
+
+    private TextFormat Format(string text, float wrapWidth) =>
+        new(text, new TextStyle(FontSize, Bold, Color.WithAlpha(1)), ReadsTags, wrapWidth, LineHeight, Align.X, OutlineColor, OutlineWidth);
 }

@@ -11,6 +11,7 @@ public sealed class TextField : Control
     private readonly Image caret;
     private readonly Image underline;
     private string composition = "";
+    private float composedWidth;
 
     public TextField(Label view)
     {
@@ -52,6 +53,9 @@ public sealed class TextField : Control
 
     private bool HasFocus => App.Current.Input.Focus == this;
 
+    /// <summary>Where the next character goes on the screen: after the text, before any composition.</summary>
+    public Vector2 InsertionPoint => Vector2.Transform(view.End - new Vector2(composedWidth, 0), view.Node.WorldMatrix);
+
     private protected override bool IsSelected => HasFocus;
 
     internal void Receive(TextInput input)
@@ -60,7 +64,7 @@ public sealed class TextField : Control
         switch (input.Kind)
         {
             case TextInputKind.Text:
-                Text += string.Concat(input.Text.Where(character => !char.IsControl(character) || (Multiline && character == '\n')));
+                Add(input.Text);
                 break;
             case TextInputKind.Backspace when Text.Length > 0:
                 Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
@@ -82,7 +86,11 @@ public sealed class TextField : Control
             return;
 
         App.Current.Input.Focus = null;
+
+        // What the player sees stays: a composition left unfinished counts as typed.
+        var unfinished = composition;
         composition = "";
+        Add(unfinished);
         ShowText();
     }
 
@@ -100,14 +108,19 @@ public sealed class TextField : Control
             return;
 
         var end = view.End;
-        var composed = composition.Length * view.FontSize;
         caret.Node.LocalPosition = end + new Vector2(2, 0);
-        underline.Sized(composed, 2).Node.LocalPosition = end - new Vector2(composed / 2, view.FontSize * 0.62f);
+        underline.Sized(composedWidth, 2).Node.LocalPosition = end - new Vector2(composedWidth / 2, view.FontSize * 0.62f);
     }
+
+    private void Add(string typed) =>
+        Text += string.Concat(typed.Where(character => !char.IsControl(character) || (Multiline && character == '\n')));
 
     private void ShowText()
     {
-        view.Text = Masked ? new string('●', new StringInfo(Text + composition).LengthInTextElements) : Text + composition;
+        view.Text = Shown(Text + composition);
+        composedWidth = composition.Length > 0 ? view.PreferredWidth - view.WidthOf(Shown(Text)) : 0;
         Placeholder?.Enabled = view.Text.Length == 0;
     }
+
+    private string Shown(string text) => Masked ? new string('●', new StringInfo(text).LengthInTextElements) : text;
 }
