@@ -58,7 +58,7 @@ public sealed unsafe class TextEntryTests : ProgramTest
             SDL_PushEvent(&composing);
             RunUntil(() => view.Text == "a塔の街まち", "the second composition");
             display.Do($"mousemove --window {id} 200 500 click 1");
-            RunUntil(() => other.HasFocus, "the other field to take the keyboard");
+            RunUntil(() => app.Input.Focus == other, "the other field to take the keyboard");
             var committed = new SDL_Event { text = new() { type = SDL_EventType.SDL_EVENT_TEXT_INPUT, text = reading } };
             SDL_PushEvent(&committed);
         }
