@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Torvanel.Engine;
 
 /// <summary>
@@ -12,15 +14,23 @@ internal sealed class RasterCache : IDisposable
     private long draws;
 
     /// <summary>Null when the picture would be empty or too large to keep.</summary>
-    public Raster? Get(IPicture picture, Vector2 size, Vector2 scale, SKColorFilter? filter)
+    /// <param name="mirror">Turns the painting over, as the canvas would: a mirrored copy is several times slower than a plain one.</param>
+    public Raster? Get(IPicture picture, Vector2 size, Vector2 scale, SKColorFilter? filter, Mirror mirror = Mirror.None)
     {
         var pixels = Vector2.Round(size * scale);
         if (pixels.X is < 1 or > LargestSide || pixels.Y is < 1 or > LargestSide)
             return null;
 
-        var key = new Key(picture, Vector2.Round(size * 4), pixels, filter);
+        var key = new Key(picture, Vector2.Round(size * 4), pixels, filter, mirror);
         if (!rasters.TryGetValue(key, out var raster))
-            rasters[key] = raster = filter is null ? Paint(picture, size, pixels) : Filtered(Get(picture, size, scale, null)!, filter);
+        {
+            rasters[key] = raster = (filter, mirror) switch
+            {
+                (_, not Mirror.None) => Mirrored(Get(picture, size, scale, filter)!, mirror),
+                (not null, _) => Filtered(Get(picture, size, scale, null)!, filter),
+                _ => Paint(picture, size, pixels),
+            };
+        }
 
         raster.LastDraw = draws;
         return raster;
@@ -54,18 +64,66 @@ internal sealed class RasterCache : IDisposable
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(scale.X, scale.Y);
         picture.Paint(surface.Canvas, new SKSize(size.X, size.Y));
-        return new Raster(surface.Snapshot(), margin, pixels);
+        return new Raster(Snapshot(surface), margin, pixels);
     }
 
     private static Raster Filtered(Raster plain, SKColorFilter filter)
     {
-        using var surface = SKSurface.Create(plain.Image.Info);
+        using var surface = SKSurface.Create(plain.Image.Info.WithAlphaType(SKAlphaType.Premul));
         using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(plain.Image, 0, 0, SKSamplingOptions.Default, paint);
+        return plain with { Image = Snapshot(surface) };
+    }
+
+    private static Raster Mirrored(Raster plain, Mirror mirror)
+    {
+        var (width, height) = (plain.Image.Width, plain.Image.Height);
+        using var surface = SKSurface.Create(plain.Image.Info);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        var (x, y) = (mirror.HasFlag(Mirror.X) ? -1 : 1, mirror.HasFlag(Mirror.Y) ? -1 : 1);
+        surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(x, y, x < 0 ? width : 0, y < 0 ? height : 0));
+        surface.Canvas.DrawImage(plain.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return plain with { Image = surface.Snapshot() };
     }
 
-    private readonly record struct Key(IPicture Picture, Vector2 Size, Vector2 Pixels, SKColorFilter? Filter);
+    // Where nothing shows through, the canvas copies rows instead of blending them, which is about three times as fast.
+    private static SKImage Snapshot(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        if (pixels is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } || pixels.RowBytes != pixels.Width * sizeof(uint)
+            || !IsOpaque(pixels.GetPixelSpan<uint>()))
+            return surface.Snapshot();
+
+        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+    }
+
+    // Alpha is the top byte of each pixel.
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        var wide = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        var all = new Vector<uint>(uint.MaxValue);
+        foreach (var block in wide)
+            all &= block;
+
+        var alpha = uint.MaxValue;
+        for (var i = 0; i < Vector<uint>.Count; i++)
+            alpha &= all[i];
+
+        foreach (var pixel in pixels[(wide.Length * Vector<uint>.Count)..])
+            alpha &= pixel;
+
+        return alpha >> 24 == byte.MaxValue;
+    }
+
+    private readonly record struct Key(IPicture Picture, Vector2 Size, Vector2 Pixels, SKColorFilter? Filter, Mirror Mirror);
+
+    [Flags]
+    internal enum Mirror
+    {
+        None = 0,
+        X = 1,
+        Y = 2,
+    }
 
     internal sealed record Raster(SKImage Image, int Margin, Vector2 Pixels)
     {

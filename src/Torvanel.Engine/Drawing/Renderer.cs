@@ -1,3 +1,5 @@
+using Mirror = Torvanel.Engine.RasterCache.Mirror;
+
 namespace Torvanel.Engine;
 
 /// <summary>Walks the tree and lets each graphic draw itself. While one does, the renderer stands at that graphic's node.</summary>
@@ -82,7 +84,9 @@ internal sealed class Renderer : IDisposable
 
         // Filtering costs the processor many times more than copying, so a tone that lasts is painted in.
         var paintedIn = sameTone && !onGraphicsCard ? filter : null;
-        if (rasters.Get(picture, rect.Size, paintScale, paintedIn) is not { } raster)
+        var copied = upright && paintScale == scale;
+        var mirror = copied ? (matrix.M11 < 0 ? Mirror.X : Mirror.None) | (matrix.M22 > 0 ? Mirror.Y : Mirror.None) : Mirror.None;
+        if (rasters.Get(picture, rect.Size, paintScale, paintedIn, mirror) is not { } raster)
         {
             PaintDirectly(picture, rect);
             return;
@@ -91,8 +95,8 @@ internal sealed class Renderer : IDisposable
         if (paintedIn is not null)
             paint.ColorFilter = null;
 
-        if (upright && paintScale == scale)
-            Copy(raster, rect);
+        if (copied)
+            Copy(raster, rect, mirror);
         else
             Stretch(raster, rect);
     }
@@ -159,11 +163,15 @@ internal sealed class Renderer : IDisposable
         return paint.ColorFilter = filters.Get(tint, at.Shade);
     }
 
-    private void Copy(RasterCache.Raster raster, Rect rect)
+    /// <summary>Puts the raster, already turned over as the node is, with its first corner on that of the rectangle.</summary>
+    private void Copy(RasterCache.Raster raster, Rect rect, Mirror mirror)
     {
         var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.Top), at.Matrix));
-        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(Math.Sign(at.Matrix.M11), -Math.Sign(at.Matrix.M22), corner.X, corner.Y));
-        canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Exact, paint);
+        var size = new Vector2(raster.Image.Width, raster.Image.Height);
+        var (right, bottom) = (mirror.HasFlag(Mirror.X), mirror.HasFlag(Mirror.Y));
+        var place = new Vector2(right ? corner.X - size.X : corner.X, bottom ? corner.Y - size.Y : corner.Y);
+        canvas.ResetMatrix();
+        canvas.DrawImage(raster.Image, place.X + (right ? raster.Margin : -raster.Margin), place.Y + (bottom ? raster.Margin : -raster.Margin), Exact, paint);
     }
 
     private void Stretch(RasterCache.Raster raster, Rect rect)
