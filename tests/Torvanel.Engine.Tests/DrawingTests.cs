@@ -50,6 +50,24 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_turned_picture_lands_where_the_canvas_puts_it_when_new_and_when_kept()
+    {
+        var halves = new Texture("halves", new Vector2(40), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(0, 0, 20, 40, paint);
+        });
+        var image = Show(new Image(new TextureSprite(halves)).At(468, 220, 200, 200).Rotated(90));
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], [Pixel(568, 400), Pixel(568, 240), Pixel(568, 400), Pixel(568, 240)]);
+
+        // The corner of the square upright lies outside the diamond that it makes turned.
+        image.Node.Rotation = 45;
+        Assert.Equal([SKColors.Black, SKColors.Black], [Pixel(658, 230), Pixel(658, 230)]);
+        Assert.Equal([SKColors.Blue, SKColors.Blue], [Pixel(660, 320), Pixel(660, 320)]);
+    }
+
+    [Fact]
     public void A_tint_looks_the_same_when_new_and_when_kept_and_leaves_no_trace()
     {
         var white = new VectorSprite(Vector2.One, (canvas, _) => canvas.Clear(SKColors.White));

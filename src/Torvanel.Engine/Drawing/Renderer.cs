@@ -14,6 +14,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly RasterCache rasters = new();
     private readonly ColorFilters filters = new();
+    private readonly Turner turner = new();
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
     private bool onGraphicsCard;
@@ -37,6 +38,7 @@ internal sealed class Renderer : IDisposable
     {
         rasters.Dispose();
         filters.Dispose();
+        turner.Dispose();
         paint.Dispose();
     }
 
@@ -72,7 +74,7 @@ internal sealed class Renderer : IDisposable
         var upright = matrix is { M12: 0, M21: 0 };
 
         // A bitmap is only worth repainting for the processor, and only while it keeps its size.
-        if (picture is TextureSprite { Border: <= 0 } bitmap && (onGraphicsCard || !steady || !upright))
+        if (picture is TextureSprite { Border: <= 0 } bitmap && (onGraphicsCard || !steady))
         {
             Enter(rect);
             TexturePainter.Paint(canvas, bitmap.Texture, bitmap.Uv, SKRect.Create(rect.Width, rect.Height), paint);
@@ -97,6 +99,8 @@ internal sealed class Renderer : IDisposable
 
         if (copied)
             Copy(raster, rect, mirror);
+        else if (!upright && !onGraphicsCard)
+            Turn(raster, rect);
         else
             Stretch(raster, rect);
     }
@@ -179,6 +183,12 @@ internal sealed class Renderer : IDisposable
         Enter(rect);
         var margin = raster.Margin * rect.Size / raster.Pixels;
         canvas.DrawImage(raster.Image, new SKRect(-margin.X, -margin.Y, rect.Width + margin.X, rect.Height + margin.Y), Smooth, paint);
+    }
+
+    private void Turn(RasterCache.Raster raster, Rect rect)
+    {
+        var toRect = Matrix3x2.CreateTranslation(new Vector2(-raster.Margin)) * Matrix3x2.CreateScale(rect.Size / raster.Pixels);
+        turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint);
     }
 
     private void PaintDirectly(IPicture picture, Rect rect)
