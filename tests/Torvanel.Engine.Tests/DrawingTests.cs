@@ -67,6 +67,24 @@ public class DrawingTests : EngineTest
         Assert.Equal([SKColors.Blue, SKColors.Blue], [Pixel(660, 320), Pixel(660, 320)]);
     }
 
+    [Theory]
+    [InlineData(1, "#ff0000ff", "#ffff0000", "#ff80007f")]
+    [InlineData(-1, "#ff80007f", "#ffff0000", "#ff0000ff")]
+    public void A_large_picture_shows_its_clear_solid_and_soft_parts_in_place(float scaleX, string left, string middle, string right)
+    {
+        // Clear on the left, solid in the middle and half seen through on the right, each part wider than a piece of the copy.
+        var parts = new VectorSprite(new Vector2(600, 200), (canvas, _) =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(200, 0, 200, 200, paint);
+            paint.Color = SKColors.Red.WithAlpha(128);
+            canvas.DrawRect(400, 0, 200, 200, paint);
+        });
+        Show(Node.Filling("Root", new Image { Color = new Color(0, 0, 1) }.Fill(), new Image(parts).At(0, 440, 600, 200).Scaled(scaleX, 1)));
+
+        Assert.Equal([left, middle, right], [Pixel(100, 100).ToString(), Pixel(300, 100).ToString(), Pixel(500, 100).ToString()]);
+    }
+
     [Fact]
     public void A_tint_looks_the_same_when_new_and_when_kept_and_leaves_no_trace()
     {

@@ -9,6 +9,8 @@ internal sealed class RasterCache : IDisposable
 {
     private const int DrawsKept = 90;
     private const int LargestSide = 4096;
+    private const int PieceSide = 64;
+    private const int SmallestInPieces = 128 * 128;
 
     private readonly Dictionary<Key, Raster> rasters = [];
     private long draws;
@@ -44,14 +46,14 @@ internal sealed class RasterCache : IDisposable
         foreach (var (key, raster) in rasters)
         {
             if (draws - raster.LastDraw > DrawsKept && rasters.Remove(key))
-                raster.Image.Dispose();
+                raster.Dispose();
         }
     }
 
     public void Dispose()
     {
         foreach (var raster in rasters.Values)
-            raster.Image.Dispose();
+            raster.Dispose();
 
         rasters.Clear();
     }
@@ -64,7 +66,7 @@ internal sealed class RasterCache : IDisposable
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(scale.X, scale.Y);
         picture.Paint(surface.Canvas, new SKSize(size.X, size.Y));
-        return new Raster(Snapshot(surface), margin, pixels);
+        return Finish(surface, margin, pixels);
     }
 
     private static Raster Filtered(Raster plain, SKColorFilter filter)
@@ -72,7 +74,7 @@ internal sealed class RasterCache : IDisposable
         using var surface = SKSurface.Create(plain.Image.Info.WithAlphaType(SKAlphaType.Premul));
         using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(plain.Image, 0, 0, SKSamplingOptions.Default, paint);
-        return plain with { Image = Snapshot(surface) };
+        return Finish(surface, plain.Margin, plain.Pixels);
     }
 
     private static Raster Mirrored(Raster plain, Mirror mirror)
@@ -83,18 +85,86 @@ internal sealed class RasterCache : IDisposable
         var (x, y) = (mirror.HasFlag(Mirror.X) ? -1 : 1, mirror.HasFlag(Mirror.Y) ? -1 : 1);
         surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(x, y, x < 0 ? width : 0, y < 0 ? height : 0));
         surface.Canvas.DrawImage(plain.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        return plain with { Image = surface.Snapshot() };
+        return Finish(surface, plain.Margin, plain.Pixels);
     }
 
     // Where nothing shows through, the canvas copies rows instead of blending them, which is about three times as fast.
-    private static SKImage Snapshot(SKSurface surface)
+    private static Raster Finish(SKSurface surface, int margin, Vector2 pixels)
     {
-        using var pixels = surface.PeekPixels();
-        if (pixels is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } || pixels.RowBytes != pixels.Width * sizeof(uint)
-            || !IsOpaque(pixels.GetPixelSpan<uint>()))
-            return surface.Snapshot();
+        using var peeked = surface.PeekPixels();
+        if (peeked is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } || peeked.RowBytes != peeked.Width * sizeof(uint))
+            return new Raster(surface.Snapshot(), margin, pixels);
 
-        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        if (IsOpaque(peeked.GetPixelSpan<uint>()))
+            return new Raster(SKImage.FromPixelCopy(peeked.Info.WithAlphaType(SKAlphaType.Opaque), peeked.GetPixels(), peeked.RowBytes), margin, pixels);
+
+        var image = surface.Snapshot();
+        return new Raster(image, margin, pixels) { Pieces = Pieces(image) };
+    }
+
+    /// <summary>
+    /// Views of a large picture's pixels, band by band, that leave out what is clear and mark as solid what has no gap; null when
+    /// it has neither.
+    /// </summary>
+    private static Piece[]? Pieces(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (image.Width * image.Height < SmallestInPieces || pixels is null)
+            return null;
+
+        var all = pixels.GetPixelSpan<uint>();
+        var (pieces, plain) = (new List<Piece>(), true);
+        for (var top = 0; top < image.Height; top += PieceSide)
+        {
+            var height = Math.Min(PieceSide, image.Height - top);
+            var (start, kind) = (0, Kind.Clear);
+            for (var left = 0; left < image.Width + PieceSide; left += PieceSide)
+            {
+                var inside = left < image.Width;
+                left = Math.Min(left, image.Width);
+                var next = inside ? KindOf(all, image.Width, SKRectI.Create(left, top, Math.Min(PieceSide, image.Width - left), height)) : Kind.Clear;
+                plain &= !inside || next == Kind.Mixed;
+                if (next == kind && inside)
+                    continue;
+
+                if (kind != Kind.Clear)
+                    pieces.Add(View(pixels, SKRectI.Create(start, top, left - start, height), kind == Kind.Solid));
+
+                (start, kind) = (left, next);
+            }
+        }
+
+        if (!plain)
+            return [.. pieces];
+
+        foreach (var piece in pieces)
+            piece.Image.Dispose();
+
+        return null;
+    }
+
+    private static Kind KindOf(ReadOnlySpan<uint> pixels, int stride, SKRectI area)
+    {
+        var (any, every) = (0u, uint.MaxValue);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            foreach (var pixel in pixels.Slice((y * stride) + area.Left, area.Width))
+                (any, every) = (any | pixel, every & pixel);
+        }
+
+        return (any >> 24, every >> 24) switch
+        {
+            (0, _) => Kind.Clear,
+            (_, byte.MaxValue) => Kind.Solid,
+            _ => Kind.Mixed,
+        };
+    }
+
+    private static Piece View(SKPixmap pixels, SKRectI area, bool solid)
+    {
+        var info = pixels.Info.WithSize(area.Width, area.Height).WithAlphaType(solid ? SKAlphaType.Opaque : pixels.AlphaType);
+        var start = pixels.GetPixels() + (area.Top * pixels.RowBytes) + (area.Left * sizeof(uint));
+        return new Piece(SKImage.FromPixels(info, start, pixels.RowBytes), area.Left, area.Top);
     }
 
     // Alpha is the top byte of each pixel.
@@ -125,8 +195,28 @@ internal sealed class RasterCache : IDisposable
         Y = 2,
     }
 
-    internal sealed record Raster(SKImage Image, int Margin, Vector2 Pixels)
+    private enum Kind
+    {
+        Clear,
+        Solid,
+        Mixed,
+    }
+
+    internal sealed record Raster(SKImage Image, int Margin, Vector2 Pixels) : IDisposable
     {
         public long LastDraw { get; set; }
+
+        /// <summary>What to copy instead of the whole image, placed from its top left corner; they share its pixels.</summary>
+        public Piece[]? Pieces { get; init; }
+
+        public void Dispose()
+        {
+            foreach (var piece in Pieces ?? [])
+                piece.Image.Dispose();
+
+            Image.Dispose();
+        }
     }
+
+    internal readonly record struct Piece(SKImage Image, int X, int Y);
 }

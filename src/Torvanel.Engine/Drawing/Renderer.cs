@@ -171,11 +171,19 @@ internal sealed class Renderer : IDisposable
     private void Copy(RasterCache.Raster raster, Rect rect, Mirror mirror)
     {
         var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.Top), at.Matrix));
-        var size = new Vector2(raster.Image.Width, raster.Image.Height);
         var (right, bottom) = (mirror.HasFlag(Mirror.X), mirror.HasFlag(Mirror.Y));
-        var place = new Vector2(right ? corner.X - size.X : corner.X, bottom ? corner.Y - size.Y : corner.Y);
+        var place = new Vector2(
+            right ? corner.X - raster.Image.Width + raster.Margin : corner.X - raster.Margin,
+            bottom ? corner.Y - raster.Image.Height + raster.Margin : corner.Y - raster.Margin);
         canvas.ResetMatrix();
-        canvas.DrawImage(raster.Image, place.X + (right ? raster.Margin : -raster.Margin), place.Y + (bottom ? raster.Margin : -raster.Margin), Exact, paint);
+        if (raster.Pieces is null)
+        {
+            canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
+            return;
+        }
+
+        foreach (var piece in raster.Pieces)
+            canvas.DrawImage(piece.Image, place.X + piece.X, place.Y + piece.Y, Exact, paint);
     }
 
     private void Stretch(RasterCache.Raster raster, Rect rect)
