@@ -82,7 +82,7 @@ internal sealed class RasterCache : IDisposable
         var (width, height) = (plain.Image.Width, plain.Image.Height);
         using var surface = SKSurface.Create(plain.Image.Info);
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        var (x, y) = (mirror.HasFlag(Mirror.X) ? -1 : 1, mirror.HasFlag(Mirror.Y) ? -1 : 1);
+        var (x, y) = ((mirror & Mirror.X) != 0 ? -1 : 1, (mirror & Mirror.Y) != 0 ? -1 : 1);
         surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(x, y, x < 0 ? width : 0, y < 0 ? height : 0));
         surface.Canvas.DrawImage(plain.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         return Finish(surface, plain.Margin, plain.Pixels);

@@ -171,7 +171,7 @@ internal sealed class Renderer : IDisposable
     private void Copy(RasterCache.Raster raster, Rect rect, Mirror mirror)
     {
         var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.Top), at.Matrix));
-        var (right, bottom) = (mirror.HasFlag(Mirror.X), mirror.HasFlag(Mirror.Y));
+        var (right, bottom) = ((mirror & Mirror.X) != 0, (mirror & Mirror.Y) != 0);
         var place = new Vector2(
             right ? corner.X - raster.Image.Width + raster.Margin : corner.X - raster.Margin,
             bottom ? corner.Y - raster.Image.Height + raster.Margin : corner.Y - raster.Margin);
