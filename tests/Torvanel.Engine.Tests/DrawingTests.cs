@@ -50,6 +50,42 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_turned_picture_lands_where_the_canvas_puts_it_when_new_and_when_kept()
+    {
+        var halves = new Texture("halves", new Vector2(40), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(0, 0, 20, 40, paint);
+        });
+        var image = Show(new Image(new TextureSprite(halves)).At(468, 220, 200, 200).Rotated(90));
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], [Pixel(568, 400), Pixel(568, 240), Pixel(568, 400), Pixel(568, 240)]);
+
+        // The corner of the square upright lies outside the diamond that it makes turned.
+        image.Node.Rotation = 45;
+        Assert.Equal([SKColors.Black, SKColors.Black], [Pixel(658, 230), Pixel(658, 230)]);
+        Assert.Equal([SKColors.Blue, SKColors.Blue], [Pixel(660, 320), Pixel(660, 320)]);
+    }
+
+    [Theory]
+    [InlineData(1, "#ff0000ff", "#ffff0000", "#ff80007f")]
+    [InlineData(-1, "#ff80007f", "#ffff0000", "#ff0000ff")]
+    public void A_large_picture_shows_its_clear_solid_and_soft_parts_in_place(float scaleX, string left, string middle, string right)
+    {
+        // Clear on the left, solid in the middle and half seen through on the right, each part wider than a piece of the copy.
+        var parts = new VectorSprite(new Vector2(600, 200), (canvas, _) =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(200, 0, 200, 200, paint);
+            paint.Color = SKColors.Red.WithAlpha(128);
+            canvas.DrawRect(400, 0, 200, 200, paint);
+        });
+        Show(Node.Filling("Root", new Image { Color = new Color(0, 0, 1) }.Fill(), new Image(parts).At(0, 440, 600, 200).Scaled(scaleX, 1)));
+
+        Assert.Equal([left, middle, right], [Pixel(100, 100).ToString(), Pixel(300, 100).ToString(), Pixel(500, 100).ToString()]);
+    }
+
+    [Fact]
     public void A_tint_looks_the_same_when_new_and_when_kept_and_leaves_no_trace()
     {
         var white = new VectorSprite(Vector2.One, (canvas, _) => canvas.Clear(SKColors.White));

@@ -1,3 +1,5 @@
+using Mirror = Torvanel.Engine.RasterCache.Mirror;
+
 namespace Torvanel.Engine;
 
 /// <summary>Walks the tree and lets each graphic draw itself. While one does, the renderer stands at that graphic's node.</summary>
@@ -12,6 +14,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly RasterCache rasters = new();
     private readonly ColorFilters filters = new();
+    private readonly Turner turner = new();
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
     private bool onGraphicsCard;
@@ -35,6 +38,7 @@ internal sealed class Renderer : IDisposable
     {
         rasters.Dispose();
         filters.Dispose();
+        turner.Dispose();
         paint.Dispose();
     }
 
@@ -70,7 +74,7 @@ internal sealed class Renderer : IDisposable
         var upright = matrix is { M12: 0, M21: 0 };
 
         // A bitmap is only worth repainting for the processor, and only while it keeps its size.
-        if (picture is TextureSprite bitmap && (onGraphicsCard || !steady || !upright))
+        if (picture is TextureSprite bitmap && (onGraphicsCard || !steady))
         {
             Enter(rect);
             TexturePainter.Paint(canvas, bitmap.Texture, bitmap.Uv, SKRect.Create(rect.Width, rect.Height), paint);
@@ -82,7 +86,9 @@ internal sealed class Renderer : IDisposable
 
         // Filtering costs the processor many times more than copying, so a tone that lasts is painted in.
         var paintedIn = sameTone && !onGraphicsCard ? filter : null;
-        if (rasters.Get(picture, rect.Size, paintScale, paintedIn) is not { } raster)
+        var copied = upright && paintScale == scale;
+        var mirror = copied ? (matrix.M11 < 0 ? Mirror.X : Mirror.None) | (matrix.M22 > 0 ? Mirror.Y : Mirror.None) : Mirror.None;
+        if (rasters.Get(picture, rect.Size, paintScale, paintedIn, mirror) is not { } raster)
         {
             PaintDirectly(picture, rect);
             return;
@@ -91,8 +97,10 @@ internal sealed class Renderer : IDisposable
         if (paintedIn is not null)
             paint.ColorFilter = null;
 
-        if (upright && paintScale == scale)
-            Copy(raster, rect);
+        if (copied)
+            Copy(raster, rect, mirror);
+        else if (!upright && !onGraphicsCard)
+            Turn(raster, rect);
         else
             Stretch(raster, rect);
     }
@@ -158,11 +166,23 @@ internal sealed class Renderer : IDisposable
         return paint.ColorFilter = filters.Get(tint, at.Shade);
     }
 
-    private void Copy(RasterCache.Raster raster, Rect rect)
+    /// <summary>Puts the raster, already turned over as the node is, with its first corner on that of the rectangle.</summary>
+    private void Copy(RasterCache.Raster raster, Rect rect, Mirror mirror)
     {
         var corner = Vector2.Round(Vector2.Transform(new Vector2(rect.X, rect.Top), at.Matrix));
-        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(Math.Sign(at.Matrix.M11), -Math.Sign(at.Matrix.M22), corner.X, corner.Y));
-        canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Exact, paint);
+        var (right, bottom) = ((mirror & Mirror.X) != 0, (mirror & Mirror.Y) != 0);
+        var place = new Vector2(
+            right ? corner.X - raster.Image.Width + raster.Margin : corner.X - raster.Margin,
+            bottom ? corner.Y - raster.Image.Height + raster.Margin : corner.Y - raster.Margin);
+        canvas.ResetMatrix();
+        if (raster.Pieces is null)
+        {
+            canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
+            return;
+        }
+
+        foreach (var piece in raster.Pieces)
+            canvas.DrawImage(piece.Image, place.X + piece.X, place.Y + piece.Y, Exact, paint);
     }
 
     private void Stretch(RasterCache.Raster raster, Rect rect)
@@ -170,6 +190,12 @@ internal sealed class Renderer : IDisposable
         Enter(rect);
         var margin = raster.Margin * rect.Size / raster.Pixels;
         canvas.DrawImage(raster.Image, new SKRect(-margin.X, -margin.Y, rect.Width + margin.X, rect.Height + margin.Y), Smooth, paint);
+    }
+
+    private void Turn(RasterCache.Raster raster, Rect rect)
+    {
+        var toRect = Matrix3x2.CreateTranslation(new Vector2(-raster.Margin)) * Matrix3x2.CreateScale(rect.Size / raster.Pixels);
+        turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint);
     }
 
     private void PaintDirectly(IPicture picture, Rect rect)
