@@ -43,6 +43,18 @@ public sealed class TutorialJourneys : IDisposable
     }
 
     [Fact]
+    public void The_hole_over_the_first_draw_shows_its_buttons_and_none_of_the_amounts()
+    {
+        journey.GiveAccount(inTutorial: true);
+        var game = Relaunch();
+
+        new Pupil(journey, game).FollowUntil(() => game.CanTap("購入する", within: "CostPanel"));
+
+        var hole = game.Find("TutorialHole").WorldRect;
+        Assert.All(["FundBefore", "FundAfter"], frame => Assert.False(game.Find(frame).WorldRect.Overlaps(hole), frame));
+    }
+
+    [Fact]
     public void A_skill_used_by_the_automatic_choice_before_its_lesson_does_not_hold_the_lesson_up()
     {
         journey.GiveAccount(inTutorial: true);

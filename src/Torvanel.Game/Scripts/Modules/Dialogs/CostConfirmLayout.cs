@@ -28,9 +28,10 @@ internal static class CostConfirmLayout
         return dialog.Fill().OnLayer(Layers.CostPanel).Holding(root);
     }
 
+    /// <summary>Stands clear of the buttons, which the tutorial's hole over them shows alone.</summary>
     public static Row BeforeAndAfter(FundFrame before, FundFrame after) =>
         Kit.Row(18, Captioned("現在の所持数", before), Kit.Glyph("arrow_right").Sized(48, 48), Captioned("消費後", after))
-            .AlongBottom(150, offset: 6);
+            .AlongBottom(150, offset: 30);
 
     private static Column Captioned(string caption, FundFrame frame) =>
         Kit.Column(4, Kit.Note(caption).Sized(280, 24), frame).Sized(280, 150);
