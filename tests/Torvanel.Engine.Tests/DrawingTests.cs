@@ -31,6 +31,39 @@ public class DrawingTests : EngineTest
         Assert.Equal([SKColors.White, SKColors.Black, SKColors.Red], [Pixel(50, 50), Pixel(150, 50), Pixel(250, 50)]);
     }
 
+    [Fact]
+    public void A_list_scrolled_far_down_shows_and_hits_its_cells_in_view_and_what_reaches_in_from_below()
+    {
+        // The cell just below the view holds a band that reaches half a cell up into it.
+        var band = new Image { Color = Color.Red, TakesHits = true }.At(0, 100, 100, 50).Named("band");
+        var cells = Enumerable.Range(0, 30).Select(i => new Image { TakesHits = true }.Named($"cell{i}").Holding(i == 23 ? [band] : []));
+        var view = Show(new ScrollView(new Grid(100, 100) { FitsContent = true }.Holding(cells)).At(0, 0, 100, 300));
+        Frames();
+        view.Offset = 2000;
+
+        Assert.Equal([SKColors.White, SKColors.White, SKColors.Red], [Pixel(50, 390), Pixel(50, 565), Pixel(50, 615)]);
+        Assert.Equal(["cell20", "cell22", "band", null], new[] { 250f, 75, 25, 350 }.Select(y => HitTest.At(new Vector2(50, y))?.Name));
+    }
+
+    [Theory]
+    [InlineData(600, 1)]
+    [InlineData(100, 2)]
+    public void A_picture_as_large_as_the_screen_is_kept_while_it_is_away_for_a_few_seconds(int side, int paintings)
+    {
+        var painted = 0;
+        var image = Show(new Image(new VectorSprite(new Vector2(side), (_, _) => painted++)).At(0, 0, side, side));
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        foreach (var shown in new[] { true, false, true })
+        {
+            image.Node.Active = shown;
+            for (var frame = 0; frame < 200; frame++)
+                App.Frame(FrameSeconds, canvas, Viewport.Fit(1136, 640));
+        }
+
+        Assert.Equal(paintings, painted);
+    }
+
     [Theory]
     [InlineData(1, 0, 1, "#ffff0000")]
     [InlineData(-1, 0, 1, "#ff0000ff")]

@@ -105,7 +105,7 @@ internal sealed class Renderer : IDisposable
             Stretch(raster, rect);
     }
 
-    private void Visit(Node node, Vector2 parentSize, Inherited state)
+    private void Visit(Node node, Vector2 parentSize, Inherited state, bool cell = false)
     {
         if (node.Group is { Enabled: true } group)
             state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
@@ -123,6 +123,9 @@ internal sealed class Renderer : IDisposable
                 state.Matrix = Matrix3x2.CreateScale(PressedScale, rect.Center) * state.Matrix;
         }
 
+        if (cell && !Layout.Reach(rect).Transformed(state.Matrix).Overlaps(state.Clip))
+            return;
+
         if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic
             && (graphic.MayOverflow || rect.Inflated(CullMargin).Transformed(state.Matrix).Overlaps(state.Clip)))
         {
@@ -137,10 +140,11 @@ internal sealed class Renderer : IDisposable
             BeginClip(state.Clip);
         }
 
+        var cells = Layout.HoldsClippedCells(node);
         foreach (var child in node.ChildList)
         {
             if (child.Active)
-                Visit(child, size, state);
+                Visit(child, size, state, cells);
         }
 
         if (clips)

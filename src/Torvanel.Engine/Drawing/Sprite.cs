@@ -28,7 +28,10 @@ public sealed class VectorSprite(Vector2 naturalSize, Action<SKCanvas, SKSize> p
     public override void Paint(SKCanvas canvas, SKSize size) => paint(canvas, size);
 }
 
-/// <summary>A texture, or a part of one given in UV (0 to 1, origin bottom left).</summary>
+/// <summary>
+/// A texture, or a part of one given in UV (0 to 1, origin bottom left). Two for the same part are one picture, so that what
+/// was painted for one image is kept for the next that shows it.
+/// </summary>
 public sealed class TextureSprite(Texture texture, Rect? uv = null) : Sprite
 {
     public Rect Uv { get; } = uv ?? Rect.Unit;
@@ -38,6 +41,10 @@ public sealed class TextureSprite(Texture texture, Rect? uv = null) : Sprite
     public override Texture Texture => texture;
 
     public override void Paint(SKCanvas canvas, SKSize size) => TexturePainter.Paint(canvas, texture, Uv, SKRect.Create(size), paint: null);
+
+    public override bool Equals(object? other) => other is TextureSprite sprite && sprite.Texture == texture && sprite.Uv == Uv;
+
+    public override int GetHashCode() => HashCode.Combine(texture, Uv);
 }
 
 /// <summary>What the renderer can paint once and keep.</summary>

@@ -39,7 +39,7 @@ public static class HitTest
         return null;
     }
 
-    private static Node? Search(Node node, Vector2 parentSize, Vector2 pointInParent)
+    private static Node? Search(Node node, Vector2 parentSize, Vector2 pointInParent, bool cell = false)
     {
         if (!node.Active || node.Group is { Enabled: true, Blocks: false }
             || !Matrix3x2.Invert(node.LocalMatrix(parentSize), out var inverse))
@@ -47,13 +47,15 @@ public static class HitTest
 
         var point = Vector2.Transform(pointInParent, inverse);
         var size = node.SizeWithin(parentSize);
-        var inside = node.RectOf(size).Contains(point);
-        if (!inside && node.Mask is { Enabled: true })
+        var rect = node.RectOf(size);
+        var inside = rect.Contains(point);
+        if (!inside && (node.Mask is { Enabled: true } || (cell && !Layout.Reach(rect).Contains(point))))
             return null;
 
+        var cells = Layout.HoldsClippedCells(node);
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
-            if (Search(node[i], size, point) is { } hit)
+            if (Search(node[i], size, point, cells) is { } hit)
                 return hit;
         }
 

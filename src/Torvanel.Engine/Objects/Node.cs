@@ -75,6 +75,7 @@ public sealed partial class Node : IElement
     internal Graphic? Graphic { get; private set; }
     internal Group? Group { get; private set; }
     internal ClipMask? Mask { get; private set; }
+    internal Layout? Layout { get; private set; }
     internal Control? Control { get; private set; }
     internal List<Node> ChildList => children;
     internal List<Component> ComponentList => components;
@@ -114,6 +115,9 @@ public sealed partial class Node : IElement
                 break;
             case ClipMask mask:
                 Mask = mask;
+                break;
+            case Layout layout:
+                Layout = layout;
                 break;
             case Control control:
                 Control = control;

@@ -8,6 +8,9 @@ internal interface IFitsContent
 /// <summary>Places a node's shown children in sibling order, every frame before drawing.</summary>
 public abstract class Layout : Component, IFitsContent
 {
+    // Outlines, shadows and badges reach a little past a cell.
+    private const float CellOverflow = 48;
+
     /// <summary>Space kept free at the left and right (x) and at the top and bottom (y).</summary>
     public Vector2 Padding { get; set; }
 
@@ -19,6 +22,15 @@ public abstract class Layout : Component, IFitsContent
 
     /// <summary>Places the children now, for code that must read their places before the frame ends.</summary>
     public abstract void Arrange();
+
+    /// <summary>
+    /// Whether the node's children are cells that may be left out whole, in drawing and in hits, where they lie well outside
+    /// the clipping node above: nothing outside that shows, and a cell's drawing is taken to reach no further than one cell height past it.
+    /// </summary>
+    internal static bool HoldsClippedCells(Node node) => node.Layout is { Enabled: true } && node.Parent?.Mask is { Enabled: true };
+
+    /// <summary>The cell's rectangle grown by as far as its drawing may reach.</summary>
+    internal static Rect Reach(Rect cell) => cell.Inflated(cell.Height + CellOverflow);
 
     void IFitsContent.FitContent()
     {
