@@ -46,25 +46,6 @@ public class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(600, 1)]
-    [InlineData(100, 2)]
-    public void A_picture_as_large_as_the_screen_is_kept_while_it_is_away_for_a_few_seconds(int side, int paintings)
-    {
-        var painted = 0;
-        var image = Show(new Image(new VectorSprite(new Vector2(side), (_, _) => painted++)).At(0, 0, side, side));
-        using var bitmap = new SKBitmap(1136, 640);
-        using var canvas = new SKCanvas(bitmap);
-        foreach (var shown in new[] { true, false, true })
-        {
-            image.Node.Active = shown;
-            for (var frame = 0; frame < 200; frame++)
-                App.Frame(FrameSeconds, canvas, Viewport.Fit(1136, 640));
-        }
-
-        Assert.Equal(paintings, painted);
-    }
-
-    [Theory]
     [InlineData(1, 0, 1, "#ffff0000")]
     [InlineData(-1, 0, 1, "#ff0000ff")]
     [InlineData(1, 0.5f, 0.5f, "#ff0000ff")]

@@ -8,11 +8,6 @@ namespace Torvanel.Engine;
 internal sealed class RasterCache : IDisposable
 {
     private const int DrawsKept = 90;
-
-    // Painting a picture as large as the screen, and decoding its bitmap again once nothing holds it, makes a slow frame:
-    // one that comes back every few seconds, as a cut-in does, is kept until it has been away for half a minute.
-    private const int LargeDrawsKept = 20 * DrawsKept;
-    private const int SmallestLarge = 512 * 512;
     private const int LargestSide = 4096;
     private const int PieceSide = 64;
     private const int SmallestInPieces = 128 * 128;
@@ -50,7 +45,7 @@ internal sealed class RasterCache : IDisposable
 
         foreach (var (key, raster) in rasters)
         {
-            if (draws - raster.LastDraw > (raster.Pixels.X * raster.Pixels.Y >= SmallestLarge ? LargeDrawsKept : DrawsKept) && rasters.Remove(key))
+            if (draws - raster.LastDraw > DrawsKept && rasters.Remove(key))
                 raster.Dispose();
         }
     }
