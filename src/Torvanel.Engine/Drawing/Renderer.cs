@@ -8,6 +8,7 @@ internal sealed class Renderer : IDisposable
     // Outlines and shadows reach a little past a node, so culling leaves them room.
     private const float CullMargin = 48;
     private const float PressedScale = 0.97f;
+    private const float SquashedArea = 384 * 384;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -73,8 +74,11 @@ internal sealed class Renderer : IDisposable
         graphic.LastPose = pose;
         var upright = matrix is { M12: 0, M21: 0 };
 
-        // A bitmap is only worth repainting for the processor, and only while it keeps its size.
-        if (picture is TextureSprite bitmap && (onGraphicsCard || !steady))
+        // A bitmap is only worth repainting for the processor while it keeps its size, or while a small one squashes upright: that
+        // takes few sizes in whole pixels, each painted once and then copied. A band that opens would paint a large one every frame.
+        var shown = rect.Size * scale / windowScale;
+        var squashed = picture is TextureSprite && upright && !onGraphicsCard && shown.X * shown.Y <= SquashedArea;
+        if (picture is TextureSprite bitmap && (onGraphicsCard || !(steady || squashed)))
         {
             Enter(rect);
             TexturePainter.Paint(canvas, bitmap.Texture, bitmap.Uv, SKRect.Create(rect.Width, rect.Height), paint);
@@ -82,7 +86,7 @@ internal sealed class Renderer : IDisposable
         }
 
         // What is growing or shrinking is stretched from its unscaled painting, not repainted every frame.
-        var paintScale = steady || firstDraw ? scale : new Vector2(windowScale);
+        var paintScale = steady || firstDraw || squashed ? scale : new Vector2(windowScale);
 
         // Filtering costs the processor many times more than copying, so a tone that lasts is painted in.
         var paintedIn = sameTone && !onGraphicsCard ? filter : null;
