@@ -74,6 +74,7 @@ public class DrawingTests : EngineTest
         });
         var image = Show(new Image(new TextureSprite(halves)).At(468, 220, 200, 200).Rotated(90));
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], [Pixel(568, 400), Pixel(568, 240), Pixel(568, 400), Pixel(568, 240)]);
+        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Blue, SKColors.Black], [Pixel(462, 400), Pixel(474, 400), Pixel(662, 240), Pixel(674, 240)]);
 
         // The corner of the square upright lies outside the diamond that it makes turned.
         image.Node.Rotation = 45;
