@@ -82,6 +82,34 @@ public class DrawingTests : EngineTest
         Assert.Equal([SKColors.Blue, SKColors.Blue], [Pixel(660, 320), Pixel(660, 320)]);
     }
 
+    [Fact]
+    public void A_repeating_picture_turned_in_place_looks_as_it_would_freshly_turned_and_follows_when_moved()
+    {
+        // A red cross on blue, the same a quarter turn on.
+        var cross = new Texture("cross", new Vector2(40), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.Clear(SKColors.Blue);
+            canvas.DrawRect(16, 0, 8, 40, paint);
+            canvas.DrawRect(0, 16, 40, 8, paint);
+        });
+        var fresh = new Image(new TextureSprite(cross)).At(468, 220, 200, 200);
+        var kept = new Image(new TextureSprite(cross)) { Symmetry = 4 }.At(468, 220, 200, 200);
+        Show(Node.Filling("Root", fresh, kept));
+        var probes = new[] { (568, 320), (568, 250), (630, 320), (620, 270), (520, 380), (660, 240), (568, 205) };
+        foreach (var degrees in new[] { 30f, 120, 30, 31, 300.2f })
+        {
+            (fresh.Node.Rotation, kept.Node.Rotation) = (degrees, degrees);
+            (fresh.Node.Active, kept.Node.Active) = (true, false);
+            var expected = probes.Select(probe => Pixel(probe.Item1, probe.Item2)).ToList();
+            (fresh.Node.Active, kept.Node.Active) = (false, true);
+            Assert.Equal(expected, probes.Select(probe => Pixel(probe.Item1, probe.Item2)).ToList());
+        }
+
+        kept.Node.Position += new Vector2(-300, 0);
+        Assert.Equal([SKColors.Black, SKColors.Red], [Pixel(568, 320), Pixel(268, 320)]);
+    }
+
     [Theory]
     [InlineData(1, "#ff0000ff", "#ffff0000", "#ff80007f")]
     [InlineData(-1, "#ff80007f", "#ffff0000", "#ff0000ff")]

@@ -33,6 +33,7 @@ internal sealed class Renderer : IDisposable
 
         canvas.Restore();
         rasters.EndDraw();
+        turner.EndDraw();
     }
 
     public void Dispose()
@@ -104,7 +105,7 @@ internal sealed class Renderer : IDisposable
         if (copied)
             Copy(raster, rect, mirror);
         else if (!upright && !onGraphicsCard)
-            Turn(raster, rect);
+            Turn(raster, rect, graphic.Symmetry);
         else
             Stretch(raster, rect);
     }
@@ -200,10 +201,10 @@ internal sealed class Renderer : IDisposable
         canvas.DrawImage(raster.Image, new SKRect(-margin.X, -margin.Y, rect.Width + margin.X, rect.Height + margin.Y), Smooth, paint);
     }
 
-    private void Turn(RasterCache.Raster raster, Rect rect)
+    private void Turn(RasterCache.Raster raster, Rect rect, int symmetry)
     {
         var toRect = Matrix3x2.CreateTranslation(new Vector2(-raster.Margin)) * Matrix3x2.CreateScale(rect.Size / raster.Pixels);
-        turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint);
+        turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint, symmetry);
     }
 
     private void PaintDirectly(IPicture picture, Rect rect)

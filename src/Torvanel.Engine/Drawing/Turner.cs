@@ -16,12 +16,22 @@ internal sealed class Turner : IDisposable
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private const int DrawsKept = 90;
+    private const float KeptStep = MathF.PI / 360;
+    private const long MostKeptBytes = 48 << 20;
+
+    private readonly Dictionary<SKImage, Pose> poses = new(ReferenceEqualityComparer.Instance);
     private SKBitmap? scratch;
+    private long draws;
 
     /// <param name="toCanvas">From the raster's pixels to the canvas's.</param>
-    public void Draw(SKCanvas canvas, SKImage raster, Matrix3x2 toCanvas, SKPaint paint)
+    /// <param name="symmetry">
+    /// How many times the picture repeats itself around its middle, as a sunburst does. Above 1, its turns are kept while it stays in
+    /// place: one for each half degree within a repeat.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKImage raster, Matrix3x2 toCanvas, SKPaint paint, int symmetry = 1)
     {
-        if (!Matrix3x2.Invert(toCanvas, out var fromCanvas))
+        if (!Matrix3x2.Invert(toCanvas, out _))
             return;
 
         using var source = raster.PeekPixels();
@@ -32,12 +42,86 @@ internal sealed class Turner : IDisposable
             return;
         }
 
-        var bounds = Bounds(new Vector2(raster.Width, raster.Height), toCanvas);
         var clip = canvas.DeviceClipBounds;
+        canvas.ResetMatrix();
+        if (symmetry > 1 && Kept(raster, source, toCanvas, symmetry, clip) is { } turned)
+        {
+            canvas.DrawImage(turned.Image, turned.Left, turned.Top, Exact, paint);
+            return;
+        }
+
+        if (Resample(source, raster, toCanvas, clip) is not { } area)
+            return;
+
+        using var image = SKImage.FromPixels(scratch!.Info.WithSize(area.Width, area.Height), scratch.GetPixels(), scratch.RowBytes);
+        canvas.DrawImage(image, area.Left, area.Top, Exact, paint);
+    }
+
+    /// <summary>Forgets the turns of pictures that were not drawn lately.</summary>
+    public void EndDraw()
+    {
+        if (++draws % (DrawsKept / 3) != 0)
+            return;
+
+        foreach (var (raster, pose) in poses)
+        {
+            if (draws - pose.LastDraw > DrawsKept && poses.Remove(raster))
+                pose.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        scratch?.Dispose();
+        foreach (var pose in poses.Values)
+            pose.Dispose();
+
+        poses.Clear();
+    }
+
+    // The turn of a repeating picture at the nearest kept angle, or null when it moved since the last frame or would keep too much.
+    private Turned? Kept(SKImage raster, SKPixmap source, Matrix3x2 toCanvas, int symmetry, SKRectI clip)
+    {
+        // Turned within its own pixels by whole repeats, the picture is the same; only the angle within one repeat is looked up.
+        var middle = new Vector2(raster.Width, raster.Height) / 2;
+        var axis = Vector2.TransformNormal(Vector2.UnitX, toCanvas);
+        var (angle, repeat) = (MathF.Atan2(axis.Y, axis.X), MathF.Tau / symmetry);
+        var steps = (int)MathF.Ceiling(repeat / KeptStep);
+        var within = angle - (MathF.Floor(angle / repeat) * repeat);
+        var step = (int)MathF.Round(within / repeat * steps) % steps;
+        var turn = (step * repeat / steps) - angle;
+        var snapped = Matrix3x2.CreateRotation(toCanvas.GetDeterminant() > 0 ? turn : -turn, middle) * toCanvas;
+
+        var place = Vector2.Transform(middle, toCanvas);
+        var key = new PoseKey(Vector2.Round(place * 16), MathF.Round(axis.Length() * 1024), clip);
+        if (!poses.TryGetValue(raster, out var pose) || pose.Key != key)
+        {
+            pose?.Dispose();
+            poses[raster] = new Pose(key, steps) { LastDraw = draws };
+            return null;
+        }
+
+        pose.LastDraw = draws;
+        if (pose.Turns[step] is { } kept)
+            return kept;
+
+        var bounds = Bounds(new Vector2(raster.Width, raster.Height), snapped);
+        if ((long)bounds.Width * bounds.Height * sizeof(uint) * steps > MostKeptBytes || Resample(source, raster, snapped, clip) is not { } area)
+            return null;
+
+        var image = SKImage.FromPixelCopy(scratch!.Info.WithSize(area.Width, area.Height), scratch.GetPixels(), scratch.RowBytes);
+        return pose.Turns[step] = new Turned(image, area.Left, area.Top);
+    }
+
+    /// <summary>Resamples the turned raster into the scratch, over what of it the clip lets through; null when that is nothing.</summary>
+    private SKRectI? Resample(SKPixmap source, SKImage raster, Matrix3x2 toCanvas, SKRectI clip)
+    {
+        Matrix3x2.Invert(toCanvas, out var fromCanvas);
+        var bounds = Bounds(new Vector2(raster.Width, raster.Height), toCanvas);
         var (left, top) = (Math.Max(bounds.Left, clip.Left), Math.Max(bounds.Top, clip.Top));
         var (width, height) = (Math.Min(bounds.Right, clip.Right) - left, Math.Min(bounds.Bottom, clip.Bottom) - top);
         if (width <= 0 || height <= 0)
-            return;
+            return null;
 
         if (scratch is null || scratch.Width < width || scratch.Height < height)
         {
@@ -47,13 +131,11 @@ internal sealed class Turner : IDisposable
         }
 
         var pixels = new Source(source.GetPixelSpan<uint>(), source.RowBytes / sizeof(uint), raster.Width, raster.Height);
-        Resample(pixels, MemoryMarshal.Cast<byte, uint>(scratch.GetPixelSpan()), scratch.RowBytes / sizeof(uint), new SKRectI(left, top, left + width, top + height), fromCanvas);
-        using var turned = SKImage.FromPixels(scratch.Info.WithSize(width, height), scratch.GetPixels(), scratch.RowBytes);
-        canvas.ResetMatrix();
-        canvas.DrawImage(turned, left, top, Exact, paint);
+        var area = new SKRectI(left, top, left + width, top + height);
+        Resample(pixels, MemoryMarshal.Cast<byte, uint>(scratch.GetPixelSpan()), scratch.RowBytes / sizeof(uint), area, fromCanvas);
+        return area;
     }
 
-    public void Dispose() => scratch?.Dispose();
 
     private static SKRectI Bounds(Vector2 size, Matrix3x2 toCanvas)
     {
@@ -164,5 +246,25 @@ internal sealed class Turner : IDisposable
 
         /// <summary>Clear beyond the edges.</summary>
         public uint At(int x, int y) => (uint)x < (uint)width && (uint)y < (uint)height ? Pixels[(y * stride) + x] : 0;
+    }
+
+    private readonly record struct PoseKey(Vector2 Place, float Scale, SKRectI Clip);
+
+    private sealed record Turned(SKImage Image, int Left, int Top);
+
+    /// <summary>Where a repeating picture stands, and its turns there so far.</summary>
+    private sealed class Pose(PoseKey key, int steps) : IDisposable
+    {
+        public PoseKey Key { get; } = key;
+
+        public Turned?[] Turns { get; } = new Turned?[steps];
+
+        public long LastDraw { get; set; }
+
+        public void Dispose()
+        {
+            foreach (var turned in Turns)
+                turned?.Image.Dispose();
+        }
     }
 }

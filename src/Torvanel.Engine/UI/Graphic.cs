@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the graphic catches the pointer, and so blocks what lies beneath. It does so at alpha 0 too.</summary>
     public bool TakesHits { get; set; }
 
+    /// <summary>
+    /// How many times the picture repeats itself around its middle, as a sunburst of 14 rays does 14 times. Without a graphics card
+    /// the turns of such a picture are kept while it turns in place.
+    /// </summary>
+    public int Symmetry { get; set; } = 1;
+
     internal (IPicture? Picture, Vector2 Size, Vector2 Scale) LastPose { get; set; }
 
     internal SKColorFilter? LastFilter { get; set; }

@@ -5,7 +5,8 @@ namespace Torvanel.Game;
 /// <summary>White light shapes for effects: tint them in an image, or scatter them as particles.</summary>
 public static class Lights
 {
-    private const int RayCount = 14;
+    /// <summary>The rays of <see cref="Rays"/>, which looks the same turned by a fourteenth.</summary>
+    public const int RayCount = 14;
 
     public static readonly Texture Glow = new("Glow", new Vector2(64), canvas => canvas.FillGlow(new SKPoint(32, 32), 32, Color.White));
 

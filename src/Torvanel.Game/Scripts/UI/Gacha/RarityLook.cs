@@ -27,5 +27,5 @@ internal static class RarityLook
     }
 
     public static Image Light(Texture shape, Color color, float size) =>
-        new Image(new TextureSprite(shape)) { Color = color }.Named("Light").Sized(size, size);
+        new Image(new TextureSprite(shape)) { Color = color, Symmetry = shape == Lights.Rays ? Lights.RayCount : 1 }.Named("Light").Sized(size, size);
 }
