@@ -7,6 +7,12 @@ internal abstract class BenchScene : IDisposable
     public virtual void Step(int frame) { }
 
     public abstract void Dispose();
+
+    /// <summary>
+    /// A journey that compiles ahead as the game does when it is played. Without that, the first blow of each kind in a fight stalls
+    /// its frame while the code behind it is compiled, and those frames would be taken for the scene's own.
+    /// </summary>
+    protected static Journey Played() => new() { CompilesAhead = true };
 }
 
 /// <summary>A scene of bare engine objects, with no game or server behind it.</summary>

@@ -147,3 +147,50 @@ public class DrawingTests : EngineTest
         Assert.Equal([SKColors.Red, SKColors.White], [Pixel(568, 320), Pixel(568 + 52, 320)]);
     }
 }
+
+public class OcclusionTests : EngineTest
+{
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("faded")]
+    [InlineData("moved")]
+    [InlineData("put beneath")]
+    public void What_a_solid_window_covers_is_left_out_and_shows_again_as_soon_as_the_window_does_not_cover_it(string change)
+    {
+        var blue = new VectorSprite(new Vector2(600, 400), (canvas, _) => canvas.Clear(SKColors.Blue));
+        var window = new Image(blue).At(268, 120, 600, 400);
+        var under = new Counted { Color = Color.Red }.At(518, 270, 100, 100);
+        var edge = new Image { Color = new Color(0, 1, 0) }.At(218, 270, 100, 100);
+        Show(Node.Filling("Root", under, edge, window));
+
+        // Counted on only once it has stood still for two frames; then the part of the edge outside it is still drawn.
+        Pixel(0, 0);
+        Pixel(0, 0);
+        var draws = under.Draws;
+        Assert.Equal([SKColors.Blue, SKColors.Lime, SKColors.Blue], [Pixel(568, 320), Pixel(240, 320), Pixel(300, 320)]);
+        Assert.Equal(draws, under.Draws);
+
+        switch (change)
+        {
+            case "gone": window.Node.Active = false; break;
+            case "faded": window.Alpha = 0.5f; break;
+            case "moved": window.Node.Position += new Vector2(400, 0); break;
+            case "put beneath": window.Node.MoveToFirst(); break;
+        }
+
+        // Red at full or half strength, in the frame of the change and after it.
+        Assert.All([Pixel(568, 320), Pixel(568, 320)], pixel => Assert.InRange(pixel.Red, 120, 255));
+        Assert.Equal(draws + 2, under.Draws);
+    }
+
+    private sealed class Counted : Graphic
+    {
+        public int Draws { get; private set; }
+
+        internal override void Draw(Renderer renderer, Rect rect)
+        {
+            Draws++;
+            renderer.Fill(this, rect);
+        }
+    }
+}

@@ -16,22 +16,28 @@ internal sealed class Renderer : IDisposable
     private readonly RasterCache rasters = new();
     private readonly ColorFilters filters = new();
     private readonly Turner turner = new();
+    private readonly Occlusion occlusion = new();
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
     private bool onGraphicsCard;
     private float windowScale;
     private Inherited at;
+    private (Graphic? Graphic, int Order) drawing;
 
     public void Draw(SKCanvas target, Viewport viewport, List<Node> roots)
     {
         (canvas, windowScale, onGraphicsCard) = (target, viewport.Scale, target.Context is not null);
-        var screen = new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
-        canvas.Clear(SKColors.Black);
-        BeginClip(screen);
-        foreach (var root in roots)
-            Visit(root, App.ScreenSize, new Inherited(root.Parent!.WorldMatrix * viewport.Matrix, screen, 1, Shade.None));
 
-        canvas.Restore();
+        // A graphics card fills pixels for next to nothing, and clipping would cost it more than it saves.
+        occlusion.BeginFrame(enabled: !onGraphicsCard);
+        DrawAll(viewport, roots);
+        if (!occlusion.EndFrame())
+        {
+            occlusion.BeginFrame(enabled: false);
+            DrawAll(viewport, roots);
+            occlusion.EndFrame();
+        }
+
         rasters.EndDraw();
         turner.EndDraw();
     }
@@ -50,6 +56,8 @@ internal sealed class Renderer : IDisposable
         Prepare(graphic, Color.White);
         paint.Color = graphic.Color.WithAlpha(paint.ColorF.Alpha);
         canvas.DrawRect(0, 0, rect.Width, rect.Height, paint);
+        if (at.Matrix is { M12: 0, M21: 0 })
+            Solid(rect.Transformed(at.Matrix));
     }
 
     /// <summary>Gives the canvas with (0, 0) at the rectangle's top left corner and y down, and the opacity to draw with.</summary>
@@ -110,6 +118,17 @@ internal sealed class Renderer : IDisposable
             Stretch(raster, rect);
     }
 
+    private void DrawAll(Viewport viewport, List<Node> roots)
+    {
+        var screen = new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
+        canvas.Clear(SKColors.Black);
+        BeginClip(screen);
+        foreach (var root in roots)
+            Visit(root, App.ScreenSize, new Inherited(root.Parent!.WorldMatrix * viewport.Matrix, screen, 1, Shade.None));
+
+        canvas.Restore();
+    }
+
     private void Visit(Node node, Vector2 parentSize, Inherited state, bool cell = false)
     {
         if (node.Group is { Enabled: true } group)
@@ -135,7 +154,7 @@ internal sealed class Renderer : IDisposable
             && (graphic.MayOverflow || rect.Inflated(CullMargin).Transformed(state.Matrix).Overlaps(state.Clip)))
         {
             at = state;
-            App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
+            DrawUncovered(graphic, rect);
         }
 
         var clips = node.Mask is { Enabled: true };
@@ -154,6 +173,58 @@ internal sealed class Renderer : IDisposable
 
         if (clips)
             canvas.Restore();
+    }
+
+    /// <summary>Draws the graphic but for what solid pictures drawn after it will cover; nothing, when they cover all of it.</summary>
+    private void DrawUncovered(Graphic graphic, Rect rect)
+    {
+        var covers = occlusion.Above(graphic, out var order);
+        drawing = (graphic, order);
+        var clipped = false;
+        if (!covers.IsEmpty && !graphic.MayOverflow)
+        {
+            var reach = rect.Inflated(CullMargin).Transformed(at.Matrix).Intersection(at.Clip);
+            var shown = new SKRect(reach.X, reach.Y, reach.Right, reach.Top);
+            foreach (ref var cover in covers)
+            {
+                var pixels = (SKRect)cover.Pixels;
+                if (!pixels.IntersectsWith(shown))
+                    continue;
+
+                cover.LastHidden = order;
+                if (pixels.Contains(shown))
+                {
+                    if (clipped)
+                        canvas.Restore();
+
+                    return;
+                }
+
+                if (!clipped)
+                {
+                    canvas.Save();
+                    canvas.ResetMatrix();
+                    clipped = true;
+                }
+
+                canvas.ClipRect(pixels, SKClipOperation.Difference);
+            }
+        }
+
+        App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
+        if (clipped)
+            canvas.Restore();
+    }
+
+    /// <summary>Notes pixels that the graphic being drawn has just painted solid, within the clip, if nothing blended them.</summary>
+    private void Solid(Rect pixels)
+    {
+        if (!occlusion.Enabled || paint is not { Color.Alpha: byte.MaxValue, ColorFilter: null, Shader: null, BlendMode: SKBlendMode.SrcOver })
+            return;
+
+        var inside = pixels.Intersection(at.Clip);
+        var whole = new SKRectI((int)MathF.Ceiling(inside.X), (int)MathF.Ceiling(inside.Y), (int)inside.Right, (int)inside.Top);
+        occlusion.Solid(drawing.Graphic!, drawing.Order, whole);
     }
 
     private void BeginClip(Rect pixels)
@@ -187,11 +258,18 @@ internal sealed class Renderer : IDisposable
         if (raster.Pieces is null)
         {
             canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
+            if (raster.Image.AlphaType == SKAlphaType.Opaque)
+                Solid(new Rect(place.X, place.Y, raster.Image.Width, raster.Image.Height));
+
             return;
         }
 
         foreach (var piece in raster.Pieces)
+        {
             canvas.DrawImage(piece.Image, place.X + piece.X, place.Y + piece.Y, Exact, paint);
+            if (piece.Image.AlphaType == SKAlphaType.Opaque)
+                Solid(new Rect(place.X + piece.X, place.Y + piece.Y, piece.Image.Width, piece.Image.Height));
+        }
     }
 
     private void Stretch(RasterCache.Raster raster, Rect rect)

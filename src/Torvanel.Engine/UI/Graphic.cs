@@ -25,6 +25,11 @@ public abstract class Graphic : Component
 
     internal SKColorFilter? LastFilter { get; set; }
 
+    /// <summary>Where in its frame the graphic was last drawn, and which frame that was.</summary>
+    internal int DrawOrder { get; set; }
+
+    internal long DrawFrame { get; set; }
+
     /// <summary>Draws beyond its node, so it is drawn even when the node is out of view.</summary>
     internal virtual bool MayOverflow => false;
 

@@ -6,7 +6,7 @@ internal sealed class BossWave : BenchScene
     private const int Boss = 20100;
     private const int Follower = 10400;
 
-    private readonly Journey journey = new();
+    private readonly Journey journey = Played();
 
     public BossWave()
     {

@@ -3,7 +3,7 @@ namespace Torvanel.Bench;
 /// <summary>Eleven opened cards, each with its halo: the busiest frame of a draw. It should take under 16.7 ms.</summary>
 internal sealed class ElevenCardDraw : BenchScene
 {
-    private readonly Journey journey = new();
+    private readonly Journey journey = Played();
 
     public ElevenCardDraw()
     {

@@ -3,7 +3,7 @@ namespace Torvanel.Bench;
 /// <summary>The home screen, left alone. It should allocate under 1 KB a frame.</summary>
 internal sealed class Home : BenchScene
 {
-    private readonly Journey journey = new();
+    private readonly Journey journey = Played();
 
     public Home() => journey.StartAtHome();
 

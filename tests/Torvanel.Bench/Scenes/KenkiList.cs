@@ -8,7 +8,7 @@ internal sealed class KenkiList : BenchScene
     private const int KenkiCount = 300;
     private const int FramesEachWay = 200;
 
-    private readonly Journey journey = new();
+    private readonly Journey journey = Played();
     private readonly ScrollView list;
 
     public KenkiList()

@@ -6,7 +6,7 @@ internal sealed class TallTower : BenchScene
     private const int Floors = 100;
     private const int FramesAFloor = 3;
 
-    private readonly Journey journey = new();
+    private readonly Journey journey = Played();
     private readonly RunningGame game;
 
     public TallTower()
