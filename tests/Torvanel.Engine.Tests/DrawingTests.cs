@@ -183,14 +183,37 @@ public class OcclusionTests : EngineTest
         Assert.Equal(draws + 2, under.Draws);
     }
 
+    [Fact]
+    public void A_picture_kept_covered_for_long_is_not_painted_again_when_it_is_uncovered()
+    {
+        var paints = 0;
+        var red = new VectorSprite(new Vector2(100), (canvas, _) =>
+        {
+            paints++;
+            canvas.Clear(SKColors.Red);
+        });
+        var window = new Image { Color = Color.White }.At(268, 120, 600, 400);
+        Show(Node.Filling("Root", new Image(red).At(518, 270, 100, 100), window));
+
+        // Far longer than a picture that is not drawn stays kept.
+        for (var frame = 0; frame < 200; frame++)
+            Pixel(0, 0);
+
+        window.Node.Active = false;
+        Assert.Equal(SKColors.Red, Pixel(568, 320));
+        Assert.Equal(1, paints);
+    }
+
+    /// <summary>Counts the draws that could reach the screen; a covered one is drawn into an empty clip.</summary>
     private sealed class Counted : Graphic
     {
         public int Draws { get; private set; }
 
         internal override void Draw(Renderer renderer, Rect rect)
         {
-            Draws++;
             renderer.Fill(this, rect);
+            if (!renderer.Open(this, rect).Canvas.IsClipEmpty)
+                Draws++;
         }
     }
 }

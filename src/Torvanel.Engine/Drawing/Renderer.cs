@@ -175,7 +175,10 @@ internal sealed class Renderer : IDisposable
             canvas.Restore();
     }
 
-    /// <summary>Draws the graphic but for what solid pictures drawn after it will cover; nothing, when they cover all of it.</summary>
+    /// <summary>
+    /// Draws the graphic but for what solid pictures drawn after it will cover. Even a graphic that is wholly covered is drawn, into
+    /// an empty clip: its pictures are painted and kept as they would be, and do not all fall due on the frame that uncovers them.
+    /// </summary>
     private void DrawUncovered(Graphic graphic, Rect rect)
     {
         var covers = occlusion.Above(graphic, out var order);
@@ -192,19 +195,17 @@ internal sealed class Renderer : IDisposable
                     continue;
 
                 cover.LastHidden = order;
-                if (pixels.Contains(shown))
-                {
-                    if (clipped)
-                        canvas.Restore();
-
-                    return;
-                }
-
                 if (!clipped)
                 {
                     canvas.Save();
                     canvas.ResetMatrix();
                     clipped = true;
+                }
+
+                if (pixels.Contains(shown))
+                {
+                    canvas.ClipRect(SKRect.Empty);
+                    break;
                 }
 
                 canvas.ClipRect(pixels, SKClipOperation.Difference);
