@@ -58,7 +58,22 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         if (!Handlers.Operations.TryGetValue(call.Operation, out var operation))
             throw Refusal.Unknown("operation", (int)call.Operation);
 
-        return operation.Anonymous ? Handle(operation.Handler, call) : RunInSession(operation.Handler, call, payload);
+        return operation.Anonymous ? RunAnonymous(operation.Handler, call) : RunInSession(operation.Handler, call, payload);
+    }
+
+    /// <summary>Without a session only a request id that the client made tells a re-send from a second request.</summary>
+    private static byte[] RunAnonymous(IOperation handler, Call call)
+    {
+        if (!call.Request.Has(Credentials.RequestIdField))
+            return Handle(handler, call);
+
+        var requestId = call.Request.Text(Credentials.RequestIdField, Credentials.MinRequestIdLength, Credentials.MaxTokenLength);
+        if (call.Transaction.Credentials.FindAnonymousReply(requestId) is { } earlier)
+            return earlier;
+
+        var reply = Handle(handler, call);
+        call.Transaction.Credentials.KeepAnonymousReply(requestId, reply);
+        return reply;
     }
 
     private static byte[] RunInSession(IOperation handler, Call call, byte[] payload)

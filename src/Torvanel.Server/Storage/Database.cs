@@ -18,6 +18,9 @@ internal sealed class Database : IDisposable
             user_id INTEGER NOT NULL,
             hash BLOB NOT NULL,
             PRIMARY KEY (user_id, hash)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS anonymous_replies (
+            request_hash BLOB PRIMARY KEY,
+            sealed_reply BLOB NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS rows (
             position INTEGER PRIMARY KEY,
             user_id INTEGER NOT NULL,
