@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Torvanel.Server.Tests;
 
@@ -46,6 +47,22 @@ public sealed class FrameTests : SmallWorld
         Assert.Equal(before, StoredRows());
         client.ReadTables("usr_entry");
         other.ReadTables("usr_entry");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_over_a_megabyte_is_refused_however_it_is_sent(bool chunked)
+    {
+        var client = World.Connect();
+        string SignUp(int padding) => "data=" + Uri.EscapeDataString(Convert.ToBase64String(
+            Encoding.UTF8.GetBytes(client.Write(ANO.BSC_CREATE_ACCOUNT, new { unm = "x", pad = new string('p', padding) }))));
+        var newest = World.Backstage.NewestUserId;
+
+        Assert.Equal(Errors.BadRequest, client.Post(SignUp(2_000_000), chunked).Error);
+        Assert.Equal(newest, World.Backstage.NewestUserId);
+        Assert.Null(client.Post(SignUp(700_000), chunked).Error);
+        Assert.Equal(newest + 1, World.Backstage.NewestUserId);
     }
 
     [Fact]
