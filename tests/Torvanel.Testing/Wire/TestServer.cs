@@ -43,10 +43,11 @@ public sealed class TestServer : IDisposable
     public T Read<T>(WireClient client, Func<Account, T> read) => Backstage.Read(client.UserId, read);
 
     /// <summary>Starts a new server on the same port and files, so that only what was stored survives.</summary>
-    public void Restart()
+    /// <param name="change">Options for this start alone.</param>
+    public void Restart(Func<ServerOptions, ServerOptions>? change = null)
     {
         Server.Dispose();
-        Server = GameServer.Start(options with { Port = Server.Port });
+        Server = GameServer.Start((change?.Invoke(options) ?? options) with { Port = Server.Port });
     }
 
     public void Dispose()
