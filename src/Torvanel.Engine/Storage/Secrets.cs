@@ -10,15 +10,17 @@ public static class Secrets
 
     public static string Protect(string secret) => App.Current.Service<KeyRing>().Protector.Protect(secret);
 
-    /// <summary>Null when the text was not protected with this user's key, or has been altered.</summary>
+    /// <summary>Null, with the reason in the log, when the key is missing or cannot be read, or the text has been altered.</summary>
     public static string? Unprotect(string protectedText)
     {
         try
         {
             return App.Current.Service<KeyRing>().Protector.Unprotect(protectedText);
         }
-        catch (Exception exception) when (exception is CryptographicException or FormatException)
+        catch (Exception exception) when (exception is CryptographicException or FormatException or IOException or UnauthorizedAccessException)
         {
+            // These messages name a key by its id at most, never what it protects.
+            Log.Warning($"A protected value cannot be opened with the keys in '{KeyFolder}': {exception.Message}");
             return null;
         }
     }

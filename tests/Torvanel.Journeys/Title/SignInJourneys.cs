@@ -152,13 +152,56 @@ public sealed class SignInJourneys : IDisposable
         Agree(game);
         game.PressStart();
         game.Tap("決定");
+        game.WaitFor("ファイルが壊れていて");
         Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin")));
+        game.Tap("いいえ", within: "MessageBox");
         game.Type("なまえを入力", "二代目");
         game.Tap("登録する");
         game.Tap("OK", within: "MessageBox");
         game.SettleAtHome();
 
         Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin.unreadable1")));
+    }
+
+    [Theory]
+    [InlineData("ad.bin", "ファイルが壊れていて")]
+    [InlineData("keys", "鍵が見つからないか壊れていて")]
+    public void An_account_file_or_key_that_cannot_be_read_is_explained_and_leads_to_the_take_over(string damaged, string explained)
+    {
+        // Signed up through the title, so that the token is stored under the device's key.
+        var game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.PressStart();
+        game.Tap("決定");
+        game.Type("なまえを入力", "初代");
+        game.Tap("登録する");
+        game.Tap("OK", within: "MessageBox");
+        game.SettleAtHome();
+        game.Dispose();
+        var userId = journey.UserId;
+        var takeOverId = "";
+        journey.Edit(account => takeOverId = account.Transaction.Credentials.RegisterTakeOver(account.Id, "himitsu1"));
+        if (damaged == "keys")
+            Directory.Delete(journey.PathOf(Secrets.KeyFolder), recursive: true);
+        else
+            File.WriteAllBytes(journey.PathOf(damaged), File.ReadAllBytes(journey.PathOf(damaged))[..40]);
+
+        game = journey.Launch();
+        game.PressStart();
+        game.WaitFor(explained);
+        game.Shot("title/account-unreadable");
+        game.Tap("はい", within: "MessageBox");
+        game.Type("引継ぎID", takeOverId);
+        game.Type("パスワード", "himitsu1");
+        game.Tap("引き継ぐ");
+        game.WaitFor("引継ぎ完了");
+        game.Tap("OK");
+        game.PressStart();
+        game.SettleAtHome();
+
+        Assert.Equal(userId, game.Inside(() => UserDataManager.userId));
+        Assert.Contains(damaged == "keys" ? "does not open" : "ad.bin cannot be read", File.ReadAllText(journey.PathOf(Log.FileName)));
     }
 
     internal static void Agree(RunningGame game)

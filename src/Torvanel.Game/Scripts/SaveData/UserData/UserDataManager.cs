@@ -48,6 +48,9 @@ public static partial class UserDataManager
 
     public static bool isFoundAccountDataOld => userIdOld != 0;
 
+    /// <summary>Why this device's account file is there but gave no account; <see cref="AccountFile.Problem.None"/> otherwise.</summary>
+    internal static AccountFile.Problem accountFileProblem => IsInit ? sdUserNow.LoadProblem : AccountFile.Problem.None;
+
     public static string signUpRequestId => pendingSignUpId ??= RandomNumberGenerator.GetHexString(SignUpIdLength, lowercase: true);
 
     public static int currentCryptedUserId => isFoundAccountData ? cryptedUserId : isFoundAccountDataOld ? cryptedUserIdOld : 0;
