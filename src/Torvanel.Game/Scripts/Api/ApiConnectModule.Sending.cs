@@ -20,6 +20,9 @@ public sealed partial class ApiConnectModule
             if (request.Progress > progress)
                 (progress, progressTime) = (request.Progress, Time.Elapsed);
         }
+
+        if (!request.IsDone)
+            Log.Warning($"The server sent nothing for {connectingTimeOutRange} s, so the request is given up.");
     }
 
     private static bool TryDecode(TaskParam task, string body)
