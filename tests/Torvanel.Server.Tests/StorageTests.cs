@@ -53,6 +53,20 @@ public sealed class StorageTests : SmallWorld
     }
 
     [Fact]
+    public void A_log_whose_database_was_deleted_is_moved_aside_rather_than_played_into_the_new_one()
+    {
+        var gone = World.Backstage.CreateAccount();
+        var crashed = CopyWhileOpen();
+        World.Server.Dispose();
+        File.Delete(Database);
+        File.Copy(crashed + "-wal", Log);
+
+        World.Restart();
+        Assert.False(Exists(gone));
+        Assert.Single(Directory.GetFiles(World.DataDirectory, "server.db-wal.orphaned-*"));
+    }
+
+    [Fact]
     public void A_backup_is_made_at_each_start_of_a_database_and_then_daily_and_the_three_newest_are_kept()
     {
         World.Backstage.CreateAccount();

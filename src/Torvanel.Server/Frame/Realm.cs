@@ -21,7 +21,7 @@ internal sealed class Realm : IDisposable
         if (options.RestoreBackup is { } backup)
             Backups.Restore(databaseFile, backup, Now.UtcDateTime);
 
-        database = Database.Open(databaseFile);
+        database = Database.Open(databaseFile, Now.UtcDateTime);
 
         // A new file holds nothing yet, and copying it would push out the backups of one that went missing.
         lastBackup = Backups.All(databaseFile).FirstOrDefault()?.Made ?? Now.UtcDateTime;

@@ -49,11 +49,11 @@ internal sealed class Database : IDisposable
     internal static string[] OwnTables { get; } = ["accounts", "rows"];
 
     /// <summary>Opens the file after checking it, or makes it when there is none. A damaged file throws and stays as it is.</summary>
-    public static Database Open(string path)
+    public static Database Open(string path, DateTime now)
     {
         var isNew = !File.Exists(path);
         if (isNew)
-            CreateInPlace(path);
+            CreateInPlace(path, now);
         else if (StorageCheck.Problem(path) is { } problem)
             throw new DamagedStorageException(path, problem, Backups.LastGood(path));
 
@@ -108,8 +108,13 @@ internal sealed class Database : IDisposable
     }
 
     // Made under another name and then moved: a start cut short leaves no empty file that would pass for a database.
-    private static void CreateInPlace(string path)
+    private static void CreateInPlace(string path, DateTime now)
     {
+        // A log left by a database that was deleted would be played into the new one.
+        if (File.Exists(path + "-wal"))
+            File.Move(path + "-wal", $"{path}-wal.orphaned-{now.Ticks}");
+
+        File.Delete(path + "-shm");
         var fresh = path + ".new";
         File.Delete(fresh);
         using (var connection = Connect(fresh))
