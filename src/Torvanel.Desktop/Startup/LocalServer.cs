@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using System.Security.Cryptography;
 using Torvanel.Server;
 
@@ -39,7 +40,7 @@ internal sealed class LocalServer : IDisposable
         catch (DamagedStorageException damage)
         {
             throw new StartupException(damage.LastGoodBackup is { } backup
-                ? $"{damage.Message} The last good backup is '{backup.File}', made {backup.Made:yyyy-MM-dd HH:mm} UTC. To go back to it, "
+                ? $"{damage.Message} The last good backup is '{backup.File}', made {backup.Made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC. To go back to it, "
                     + $"start Torvanel with: {Invocation.Restoring(backup.File)} (what changed after it is lost; the damaged file is kept beside it)."
                 : $"{damage.Message} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
         }
