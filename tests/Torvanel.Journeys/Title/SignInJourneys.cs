@@ -57,6 +57,26 @@ public sealed class SignInJourneys : IDisposable
     }
 
     [Fact]
+    public void A_sign_up_whose_reply_was_lost_is_sent_again_and_makes_one_account()
+    {
+        var game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.PressStart();
+        game.Tap("決定");
+        game.Type("なまえを入力", "一人だけ");
+        var newest = journey.UserId;
+        Backstage.DropNextReply(ANO.BSC_CREATE_ACCOUNT);
+        game.Tap("登録する");
+        game.WaitFor("登録完了");
+        game.Tap("OK", within: "MessageBox");
+        game.SettleAtHome();
+
+        Assert.Equal(2, Backstage.Received.Count(operation => operation == ANO.BSC_CREATE_ACCOUNT));
+        Assert.Equal((newest + 1, newest + 1), (journey.UserId, game.Inside(() => UserDataManager.userId)));
+    }
+
+    [Fact]
     public void A_take_over_brings_the_account_to_a_fresh_device_once_the_password_is_right()
     {
         var game = journey.StartAtHome(account => account.Rich(4321));
