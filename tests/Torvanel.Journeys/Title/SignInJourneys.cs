@@ -59,12 +59,7 @@ public sealed class SignInJourneys : IDisposable
     [Fact]
     public void A_sign_up_whose_reply_was_lost_is_sent_again_and_makes_one_account()
     {
-        var game = journey.Launch();
-        Agree(game);
-        Agree(game);
-        game.PressStart();
-        game.Tap("決定");
-        game.Type("なまえを入力", "一人だけ");
+        var game = ToNamePanel("一人だけ");
         var newest = journey.UserId;
         Backstage.DropNextReply(ANO.BSC_CREATE_ACCOUNT);
         game.Tap("登録する");
@@ -189,12 +184,7 @@ public sealed class SignInJourneys : IDisposable
     public void An_account_file_or_key_that_cannot_be_read_is_explained_and_leads_to_the_take_over(string damaged, string explained)
     {
         // Signed up through the title, so that the token is stored under the device's key.
-        var game = journey.Launch();
-        Agree(game);
-        Agree(game);
-        game.PressStart();
-        game.Tap("決定");
-        game.Type("なまえを入力", "初代");
+        var game = ToNamePanel("初代");
         game.Tap("登録する");
         game.Tap("OK", within: "MessageBox");
         game.SettleAtHome();
@@ -230,6 +220,18 @@ public sealed class SignInJourneys : IDisposable
         game.Wait(0.5f);
         game.Wheel(game.Find("AgreementText").WorldRect.Center, notches: -50);
         game.Tap("同意する");
+    }
+
+    /// <summary>A first start, up to the name typed in and not yet sent.</summary>
+    private RunningGame ToNamePanel(string name)
+    {
+        var game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.PressStart();
+        game.Tap("決定");
+        game.Type("なまえを入力", name);
+        return game;
     }
 
     private string Unzipped(string file)
