@@ -27,7 +27,7 @@ public class StartupTests : ProgramTest
     public void A_lone_server_shares_its_data_directory_with_one_game_and_both_stop_cleanly()
     {
         var server = Launch(["server"]);
-        var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"(?<file>.+)\"").Groups;
+        var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
         AssertRefuses(Launch(["server"]), "already running");
         AssertRefuses(Launch(["server", "--port", advice["port"].Value, "--data-dir", Path.Combine(Folder, "other")]), "another --port");
 

@@ -21,6 +21,9 @@ internal static class Invocation
         return string.Join(' ', [Program(), .. kept.Concat(adding).Select(Quoted)]);
     }
 
+    /// <summary>The command that starts this program with these arguments alone.</summary>
+    public static string Fresh(params string[] arguments) => string.Join(' ', [Program(), .. arguments.Select(Quoted)]);
+
     /// <summary>The command that starts this program again on the same data, from the given backup.</summary>
     public static string Restoring(string backupFile) => Command([RestoreOption], RestoreOption, backupFile);
 
