@@ -62,9 +62,10 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
     }
 
     /// <summary>Without a session only a request id that the client made tells a re-send from a second request.</summary>
+    /// <remarks>Only a sign-up needs one: the other hand-overs find the same account again, and reads change nothing.</remarks>
     private static byte[] RunAnonymous(IOperation handler, Call call)
     {
-        if (!call.Request.Has(Credentials.RequestIdField))
+        if (call.Operation != ANO.BSC_CREATE_ACCOUNT || !call.Request.Has(Credentials.RequestIdField))
             return Handle(handler, call);
 
         var requestId = call.Request.Text(Credentials.RequestIdField, Credentials.MinRequestIdLength, Credentials.MaxTokenLength);
