@@ -35,6 +35,8 @@ public sealed class WebRequest : Operation, IDisposable
         {
             if (Error is { } error)
                 Log.Warning($"No answer from {target}: {Reason(error)}.");
+            else if (Result == WebResult.ProtocolError)
+                Log.Warning($"{target} answered with the status {StatusCode}.");
         });
     }
 
