@@ -26,10 +26,10 @@ public sealed class StageSelectJourneys : IDisposable
         Assert.True(game.CanTap("探索開始"));
         Assert.False(game.Sees("BeforeEpisode"));
         game.Tap("初回ボーナス");
+        // A kenki among the rewards has no description to open, unlike the goods beside her.
         game.Tap(game.FindAll("ItemIcon", within: "Rewards")[1]);
-        game.WaitFor("ドライバ");
-        game.Shot("expedition/reward-kenki");
-        game.TapAt(568, 20);
+        game.Settle();
+        Assert.False(game.Sees("ドライバ"));
         game.Tap("ハード");
         game.Shot("expedition/stages-hard");
         Assert.False(game.CanTap("探索開始"));
