@@ -23,6 +23,9 @@ public sealed class StageSelectJourneys : IDisposable
 
         game.Tap("第1章 はじまりの丘");
         game.Shot("expedition/stages");
+        game.Tap("arrow_right", within: "TimesBonus");
+        game.Tap("arrow_left", within: "TimesBonus");
+        Assert.Equal("✖1", game.Read("BonusTimes"));
         Assert.True(game.CanTap("探索開始"));
         Assert.False(game.Sees("BeforeEpisode"));
         game.Tap("初回ボーナス");
