@@ -23,13 +23,16 @@ public sealed class StageSelectJourneys : IDisposable
 
         game.Tap("第1章 はじまりの丘");
         game.Shot("expedition/stages");
+        game.Tap("arrow_right", within: "TimesBonus");
+        game.Tap("arrow_left", within: "TimesBonus");
+        Assert.Equal("✖1", game.Read("BonusTimes"));
         Assert.True(game.CanTap("探索開始"));
         Assert.False(game.Sees("BeforeEpisode"));
         game.Tap("初回ボーナス");
+        // A kenki among the rewards has no description to open, unlike the goods beside her.
         game.Tap(game.FindAll("ItemIcon", within: "Rewards")[1]);
-        game.WaitFor("ドライバ");
-        game.Shot("expedition/reward-kenki");
-        game.TapAt(568, 20);
+        game.Settle();
+        Assert.False(game.Sees("ドライバ"));
         game.Tap("ハード");
         game.Shot("expedition/stages-hard");
         Assert.False(game.CanTap("探索開始"));

@@ -37,10 +37,17 @@ public sealed partial class ApiConnectModule
             (task.resultRecieveData, task.resultBasicResponseData) = (text, header);
             return true;
         }
-        catch (Exception exception) when (exception is FormatException or JsonException or ArgumentOutOfRangeException)
+        catch (Exception exception) when (exception is FormatException or JsonException)
         {
             Log.Warning("受信データ複合化、解凍Exception :" + exception.Message);
             return false;
+        }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            // A server clock beyond the calendar will not mend itself by asking again: end with the data error's retry dialog.
+            Log.Warning("受信データ複合化、解凍Exception :" + exception.Message);
+            (task.resultRecieveData, task.resultBasicResponseData) = ("", null);
+            return true;
         }
     }
 

@@ -29,6 +29,9 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
 
     public bool IsUnderWay => tpLocal is >= TpStat.opening and < TpStat._end;
 
+    /// <summary>True before the last step, the steps before the opening included.</summary>
+    public bool IsNotCompleted() => tpLocal < TpStat._end;
+
     public bool LockSystem_Battle_Retire { get; set; }
     public bool LockSystem_Battle_Skill { get; set; }
     public bool LockSystem_Battle_Auto { get; set; }

@@ -24,6 +24,8 @@ public sealed class MenuWindow : Component
     public required Button TakeOverOk { get; init; }
     public required Node TakeOverResultPanel { get; init; }
     public required Label TakeOverResultText { get; init; }
+    public required Button help_button_obj { get; init; }
+    public required HelpWindow help_window { get; init; }
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
@@ -42,7 +44,10 @@ public sealed class MenuWindow : Component
                 SoundOptionWindow.Node.Active = true;
                 SoundOptionWindow.init();
                 break;
+            case Entry.Help:
+                break;
             case Entry.TakeOver:
+                help_button_obj.SetListener(() => help_window.Open(GameConst.HelpInfo.takeover));
                 OpenPanel(TakeOverPanel);
                 PasswordField.Text = ConfirmationField.Text = "";
                 TakeOverOk.Interactable = false;

@@ -36,8 +36,12 @@ internal static class MenuWindowLayout
         password.Changed += _ => menu.OnInputValueChange();
         confirmation.Changed += _ => menu.OnInputValueChange();
 
+        // The help button answers as the menu's help entry; opening the take-over panel gives it that panel's page.
+        var helpButton = Kit.IconButton("help", () => menu.WindowOpen(Entry.Help));
         menu = new MenuWindow
         {
+            help_button_obj = helpButton,
+            help_window = help,
             EntryPanel = entryPanel.Node,
             NewsWindow = NewsWindowLayout.Build(),
             SoundOptionWindow = SoundOptionLayout.Build(),
@@ -57,8 +61,7 @@ internal static class MenuWindowLayout
             TakeOverResultText = issued,
         };
 
-        menu.TakeOverPanel[0].Add(
-            Kit.IconButton("help", () => help.Open(GameConst.HelpInfo.takeover)).Pin(Anchor.TopRight, 22, 22, 48, 48));
+        menu.TakeOverPanel[0].Add(helpButton.Pin(Anchor.TopRight, 22, 22, 48, 48));
         Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden()
             .With(menu);
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
