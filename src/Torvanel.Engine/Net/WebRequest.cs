@@ -31,12 +31,13 @@ public sealed class WebRequest : Operation, IDisposable
         (this.reply, this.cancellation) = (reply, cancellation);
 
         // Only the address and the reason: the fields may hold tokens. An abandoned request is its owner's to report.
+        // One attempt is noted, not complained of: its owner sends it again, and says so to the player when it gives up.
         WhenDone(() =>
         {
             if (Error is { } error)
-                Log.Warning($"No answer from {target}: {Reason(error)}.");
+                Log.Info($"No answer from {target}: {Reason(error)}.");
             else if (Result == WebResult.ProtocolError)
-                Log.Warning($"{target} answered with the status {StatusCode}.");
+                Log.Info($"{target} answered with the status {StatusCode}.");
         });
     }
 
