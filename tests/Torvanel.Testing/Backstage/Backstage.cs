@@ -66,9 +66,6 @@ public sealed class Backstage
     /// <summary>The next request of this operation is cut off on its way in: it is neither applied, answered nor received.</summary>
     public void DropNextRequest(ANO operation) => switches.LostRequests[operation] = true;
 
-    /// <summary>Scripts the lotteries from now on.</summary>
-    public void UseRandom(IRandomSource random) => Realm.Random = random;
-
     public void RaiseVersion(ANO group) => Realm.Transact(transaction => transaction.Versions.Raise(group));
 
     /// <summary>Changes a master table on this server alone. Its group's version rises, so do it before the client starts.</summary>
