@@ -84,4 +84,11 @@ public class FormulaTests
         Assert.Equal(quantity, BuildMath.GetMaterialQuantity(100, skills));
         Assert.Equal(seconds, BuildMath.GetBuildSeconds(new() { required_time = 10 }, skills));
     }
+
+    [Theory]
+    [InlineData(0, 120, false)]
+    [InlineData(1, 119, false)]
+    [InlineData(1, 120, true)]
+    public void Only_a_tipsy_kenki_on_top_form_has_had_enough_to_drink(int status, int condition, bool hasHadEnough) =>
+        Assert.Equal(hasHadEnough, KenkiMath.HasHadEnough(new UserDataParams_Player { status = status, condition_val = condition }));
 }
