@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Torvanel.Server;
 
-/// <summary>The operations of this assembly, found by their types so that no shared list needs editing, and the settlements in their order.</summary>
+/// <summary>The operations of this assembly, found by their types so that no shared list needs editing; the settlements, in order.</summary>
 internal static class Handlers
 {
     /// <summary>Every settlement, in the order in which they run.</summary>

@@ -9,7 +9,7 @@ public sealed class Backstage
     private readonly Func<GameServer> server;
     private readonly Switches switches;
 
-    /// <summary>For the server that <paramref name="server"/> returns at each call, which was started with these switches as its hooks.</summary>
+    /// <summary>For whichever server <paramref name="server"/> returns at the time, each started with these switches as its hooks.</summary>
     internal Backstage(Func<GameServer> server, Switches switches)
     {
         this.server = server;

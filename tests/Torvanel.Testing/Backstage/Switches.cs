@@ -12,7 +12,8 @@ public sealed record ReceivedRequest(ANO Operation, JsonObject Fields)
     public string? this[string name] => Fields[name]?.ToString();
 
     /// <summary>A list of numbers, quoted or not.</summary>
-    public int[] Ints(string name) => [.. Fields[name]!.AsArray().Select(entry => int.Parse(entry!.ToString(), CultureInfo.InvariantCulture))];
+    public int[] Ints(string name) =>
+        [.. Fields[name]!.AsArray().Select(entry => int.Parse(entry!.ToString(), CultureInfo.InvariantCulture))];
 }
 
 /// <summary>The faults that tests have ordered through <see cref="Backstage"/>, and what the server has seen.</summary>

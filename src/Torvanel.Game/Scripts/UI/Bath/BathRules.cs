@@ -27,7 +27,8 @@ public static class BathRules
     }
 
     /// <summary>1 is the thickest steam.</summary>
-    public static int SteamLevel(int shrineRank) => Math.Clamp(Steam.Thickest + shrineRank / RanksPerSteamLevel, Steam.Thickest, Steam.ClearAir);
+    public static int SteamLevel(int shrineRank) =>
+        Math.Clamp(Steam.Thickest + shrineRank / RanksPerSteamLevel, Steam.Thickest, Steam.ClearAir);
 
     public static BathHour HourAt(long unixTime) => DateTime.UnixEpoch.AddSeconds(unixTime).AddHours(JapanTime.HoursAheadOfUtc).Hour switch
     {

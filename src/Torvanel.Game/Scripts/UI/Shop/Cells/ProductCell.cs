@@ -57,8 +57,11 @@ public sealed class ProductCell : Component
     {
         var subscriptions = UserDataManager.GetSubscription();
         var left = subscriptions.SubscriptionExpireTime(id) - DeviceUtc;
-        if (left >= TimeSpan.Zero)
-            ShowPeriod(Invariant($"有効期限：残り{left.Days}日\n{subscriptions.SubscriptionExtendEnableTime(id).AddHours(JapanTime.HoursAheadOfUtc):M/d}から追加購入可"));
+        if (left < TimeSpan.Zero)
+            return;
+
+        var renewable = subscriptions.SubscriptionExtendEnableTime(id).AddHours(JapanTime.HoursAheadOfUtc);
+        ShowPeriod(Invariant($"有効期限：残り{left.Days}日\n{renewable:M/d}から追加購入可"));
     }
 
     private void ShowSale(MasterDataParams_SocialMoneyShop sale)
