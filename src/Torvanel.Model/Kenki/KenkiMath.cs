@@ -13,6 +13,9 @@ public static class KenkiMath
 
     public static int MaxLevel(UserDataParams_Player kenki) => 20 + 20 * kenki.rarity_id + 5 * kenki.awake_level;
 
+    /// <summary>How many copies of her can still be had: one to hire her if she is not yet, and one for each awakening to come.</summary>
+    public static int CopiesLeft(int? awakeLevel) => MaxAwakeLevel - (awakeLevel ?? -1);
+
     /// <summary>A tipsy kenki on top form takes no drink of either kind.</summary>
     public static bool HasHadEnough(UserDataParams_Player kenki) => kenki.flgDrunk && kenki.condition_val >= TopCondition;
 

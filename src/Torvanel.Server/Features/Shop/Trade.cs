@@ -65,7 +65,7 @@ internal sealed class Trade : IOperation
 
     private static bool HasRoomFor(Account account, Line goods) =>
         goods.Category != GameConst.ObjectDataCategory.character
-        || (account.FindKenki(goods.Id)?.awake_level ?? -1) + goods.Count <= KenkiMath.MaxAwakeLevel;
+        || goods.Count <= KenkiMath.CopiesLeft(account.FindKenki(goods.Id)?.awake_level);
 
     private static void Charge(Account account, MasterDataParams_Shop offer, long price)
     {
