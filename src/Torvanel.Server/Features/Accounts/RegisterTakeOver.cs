@@ -4,7 +4,6 @@ namespace Torvanel.Server;
 [Operation(ANO.BSC_ACCOUNT_HANDOVER)]
 internal sealed class RegisterTakeOver : IOperation
 {
-
     public void Run(Call call)
     {
         var password = call.Request.Text("pswd", TakeOverPassword.Shortest, TakeOverPassword.Longest);

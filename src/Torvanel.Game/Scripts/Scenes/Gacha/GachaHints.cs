@@ -3,7 +3,6 @@ namespace Torvanel.Game;
 /// <summary>What the sky, the lamp and the baskets give away before a draw is opened. They sometimes deceive.</summary>
 public readonly record struct GachaHints(int BGPerformance, int LampPerformance)
 {
-
     /// <summary>Hints run from 1 to 4, which is only given for the top rarity. Lamps 5 and 6 start as 2 and 3 and then flare up.</summary>
     public static GachaHints Draw(int rarest, IRandomSource random)
     {

@@ -3,7 +3,6 @@ namespace Torvanel.Game;
 /// <summary>The home menu. Take-over, contact and the legal texts are panels of its own; the other entries lead elsewhere.</summary>
 public sealed class MenuWindow : Component
 {
-
     public enum Entry { News = 1, Profile, Settings, Items, Jewels, TakeOver, Help, Contact, Policy, Privacy }
 
     /// <summary>The entries that the home scene answers: the profile, the items and the jewel store.</summary>
