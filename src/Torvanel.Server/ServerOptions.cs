@@ -32,4 +32,7 @@ public sealed record ServerOptions
 
     /// <summary>Gets a line for each refusal and fault. No line holds the value of a request field.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>Around each request. The default lets every request through untouched.</summary>
+    public IRequestHooks Hooks { get; init; } = NoRequestHooks.Instance;
 }

@@ -158,6 +158,32 @@ public sealed class FrameTests : SmallWorld
         Assert.Null(client.Resend().Error);
     }
 
+    [Fact]
+    public void The_server_ships_no_test_hooks_and_runs_each_of_its_settlements_once()
+    {
+        var types = typeof(GameServer).Assembly.GetTypes();
+        Assert.DoesNotContain(types, type => type.Name is "Backstage" or "Switches" or "AccountSetup" or "AccountKey");
+        Assert.Equal([typeof(NoRequestHooks)], types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IRequestHooks))));
+        Assert.Same(NoRequestHooks.Instance, new ServerOptions { DataDirectory = "", BakedDirectory = "" }.Hooks);
+
+        var settlements = types.Where(type => type.IsClass && type.IsAssignableTo(typeof(ISettlement)));
+        Assert.Equal(settlements.Order(TypeComparer), Handlers.Settlements.Select(settlement => settlement.GetType()).Order(TypeComparer));
+    }
+
+    [Fact]
+    public void The_backstage_records_each_request_with_its_fields()
+    {
+        var client = World.SignIn();
+        World.Backstage.ClearReceived();
+        client.Send(ANO.BSC_SHOP, Line(1, 1, 5));
+        client.Send(ANO.FAV_EDIT, new { pid = 99 });
+
+        Assert.Equal([ANO.BSC_SHOP, ANO.FAV_EDIT], World.Backstage.Received);
+        var (shop, favourite) = (World.Backstage.Requests[0], World.Backstage.Requests[1]);
+        Assert.Equal(("1", "5", $"{client.UserId}"), (shop["it_id1"], shop["it_nm1"], shop["uid"]));
+        Assert.Equal(("99", null), (favourite["pid"], favourite["it_id1"]));
+    }
+
     [Theory]
     [InlineData("1.0.0/catalog.json", HttpStatusCode.OK)]
     [InlineData("1.0.0/../master/mst_item.json", HttpStatusCode.NotFound)]
@@ -170,6 +196,8 @@ public sealed class FrameTests : SmallWorld
             $"{World.Server.AssetUrl}/{path}", new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
         Assert.Equal(status, (await World.Connect().Http.GetAsync(url)).StatusCode);
     }
+
+    private static readonly Comparer<Type> TypeComparer = Comparer<Type>.Create((one, other) => string.CompareOrdinal(one.Name, other.Name));
 
     private string StoredRows() => World.Backstage.Read(0, any => any.Transaction.Database.Query(row => row.GetString(0), Everything)[0]);
 }

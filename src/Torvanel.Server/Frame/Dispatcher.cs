@@ -1,9 +1,9 @@
 namespace Torvanel.Server;
 
 /// <summary>The frame around every handler: session check, replay, transaction, token rotation and refusal.</summary>
-internal sealed class Dispatcher(Realm realm, Switches switches)
+internal sealed class Dispatcher(Realm realm, IRequestHooks hooks)
 {
-    /// <summary>The reply's JSON, or null when a test wants the request or its reply lost on the way.</summary>
+    /// <summary>The reply's JSON, or null when the hooks lose the request or its reply on the way.</summary>
     public byte[]? Answer(byte[] payload)
     {
         ANO operation = 0;
@@ -11,22 +11,22 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         {
             var request = Fields.Parse(payload);
             operation = (ANO)request.Int("ano");
-            if (switches.LosesRequest(operation))
+            if (hooks.LosesRequest(operation))
                 return null;
 
             var reply = Attempt(operation, request, payload);
-            return switches.LosesReply(operation) ? null : reply;
+            return hooks.LosesReply(operation) ? null : reply;
         }
         catch (Refusal refusal)
         {
             var line = $"{operation} refused with {refusal.ErrorId}: {refusal.Message}";
-            switches.LastRefusal = line;
+            hooks.Refused(operation, refusal);
             realm.Options.Log?.Invoke(line);
             return ReplyWriter.Refused(refusal.ErrorId, realm.Now);
         }
         catch (Exception fault)
         {
-            switches.NoteFault(fault);
+            hooks.Faulted(operation, fault);
             realm.Options.Log?.Invoke($"{operation} failed: {fault}");
             return ReplyWriter.Refused(Errors.ServerFault, realm.Now);
         }
@@ -36,7 +36,7 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
     {
         try
         {
-            switches.Admit(operation);
+            hooks.Admit(operation, request.Json);
             return realm.Transact(transaction => Run(new Call(operation, request, transaction), payload));
         }
         catch (Refusal) when (Handlers.Operations.TryGetValue(operation, out var known) && known.Handler is IMakesAmends handler)

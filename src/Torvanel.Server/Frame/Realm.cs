@@ -32,7 +32,7 @@ internal sealed class Realm : IDisposable
     }
 
     public ServerOptions Options { get; }
-    public IRandomSource Random { get; set; }
+    public IRandomSource Random { get; }
     public MasterTables Tables { get; private set; }
 
     public DateTimeOffset Now => DateTimeOffset.FromUnixTimeSeconds(Options.Clock.GetUtcNow().ToUnixTimeSeconds());

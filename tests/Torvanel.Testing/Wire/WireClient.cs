@@ -11,7 +11,7 @@ public sealed class WireClient(Uri apiUrl, X509Certificate certificate, Backstag
 {
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
-    public WireClient(GameServer server) : this(server.ApiUrl, server.Certificate, server.Backstage) { }
+    public WireClient(GameServer server, Backstage? backstage = null) : this(server.ApiUrl, server.Certificate, backstage) { }
 
     public HttpClient Http { get; } = new(new SocketsHttpHandler
     {

@@ -1,4 +1,5 @@
 using static Torvanel.Game.MenuWindow;
+using static Torvanel.Model.TakeOverPassword;
 
 namespace Torvanel.Game;
 
@@ -51,7 +52,7 @@ internal static class MenuWindowLayout
                 new Grid(250, 56, spacing: 14) { Columns = 2 }.Sized(560, 130).Holding(
                     ((string[])["ジュエル", "引継ぎ", "その他", "要望"]).Select(type => Kit.Button(type, () => menu.OpenMailer(type), Tone.Teal)))),
             TakeOverPanel = Panel("引継ぎ登録", Kit.Row(28, Back("キャンセル"), ok),
-                Message($"引継ぎに使うパスワードを\n{ShortestPassword}～{LongestPassword}文字で決めてください。"),
+                Message($"引継ぎに使うパスワードを\n{Shortest}～{Longest}文字で決めてください。"),
                 password.Sized(440, 54), confirmation.Sized(440, 54)),
             PasswordField = password,
             ConfirmationField = confirmation,
