@@ -35,7 +35,7 @@ public sealed class OfferCell : Component
     public void ShowPrice(string? currencyAddress, int price, int funds)
     {
         ShopCellLayout.Load(Currency, currencyAddress);
-        (Price.Text, Price.Color) = ($"{price}", funds < price ? Tone.Alert.Top : Color.White);
+        (Price.Text, Price.Color) = ($"{price:#,0}", funds < price ? Tone.Alert.Top : Color.White);
     }
 
     public void ShowPreview(Action onClick) => ExtraSlot.Add(Kit.IconButton("info", onClick).Named("Preview").Fill());

@@ -6,9 +6,9 @@ internal static class ArchSignLayout
     private const float DropSeconds = 0.4f;
     private const float LeaveSeconds = 0.25f;
 
-    public static ArchSign Started() => Simple("建築開始!", "hammer", Tone.Other).Named("StartSign");
+    public static ArchSign Started() => Simple("建築開始！", "hammer", Tone.Other).Named("StartSign");
 
-    public static ArchSign Completed() => Simple("建築完了!", "flag", Tone.Alert).Named("CompletionSign");
+    public static ArchSign Completed() => Simple("建築完了！", "flag", Tone.Alert).Named("CompletionSign");
 
     public static ArchSign RankedUp(UserDataParams_ArchFloor floor)
     {
@@ -21,7 +21,7 @@ internal static class ArchSignLayout
             _ => ("", ""),
         };
         var board = Board(
-            Kit.Ribbon("ランクアップ!").Centered(0, 122, 300, 48),
+            Kit.Ribbon("ランクアップ！").Centered(0, 122, 300, 48),
             Kit.Picture(FloorArt.SpriteOf(floor.mst_floor_id, floor.rank)).Centered(-116, 6, 280, 140),
             Kit.OutlinedText($"Rank{floor.rank}", TypeSize.Display, color: Palette.Gold).Named("Rank").Centered(140, 36, 220, 64),
             Kit.Text(caption, TypeSize.Heading).Named("Caption").Centered(140, -18, 220, 32),
