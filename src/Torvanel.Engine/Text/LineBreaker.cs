@@ -40,10 +40,11 @@ internal static class LineBreaker
     {
         var text = new StringBuilder(letters.Count);
         var offsets = new int[letters.Count];
+        Span<char> units = stackalloc char[2];
         for (var i = 0; i < letters.Count; i++)
         {
             offsets[i] = text.Length;
-            text.Append(char.ConvertFromUtf32(letters[i].Character));
+            text.Append(units[..new Rune(letters[i].Character).EncodeToUtf16(units)]);
         }
 
         var starts = Phrases.Starts(text.ToString());
