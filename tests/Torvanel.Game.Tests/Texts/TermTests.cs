@@ -19,6 +19,7 @@ public sealed partial class TermTests
         ["an amount from 1,000 groups its digits"] = (@"(?<![\d,.:/#\w{-])\d{4,}(?![\d:/年-])", ["^を1000個追加出来ます$"]),
         ["a gift is 入手しました"] = ("もらいました", [@"×\{bonus\.bonus_item_num\}\\r\\nをもらいました$"]),
         ["the tower is 魔塔"] = ("(?<!魔)塔", []),
+        ["a continue is コンテニュー, as the game's own dialogs write it"] = ("コンティニュー", []),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];

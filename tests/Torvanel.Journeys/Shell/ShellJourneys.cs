@@ -153,7 +153,7 @@ public sealed class ShellJourneys : IDisposable
         {
             var entry = UserDataManager.GetMainData().udMain!;
             (entry.social_jewel, entry.game_jewel) = (100, free);
-            CostConfirmDialog.Instance.Open("コンティニュー", "ジュエルを300個消費して\n探索を続けますか？", type, 0, 300, false, answers.Add);
+            CostConfirmDialog.Instance.Open("コンテニュー", "ジュエルを300個消費して\n探索を続けますか？", type, 0, 300, false, answers.Add);
         });
         game.Shot("shell/cost-panel");
         Assert.Equal(after, game.Read("FundAfter"));
