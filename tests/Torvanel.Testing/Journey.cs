@@ -36,7 +36,7 @@ public sealed class Journey : IDisposable
     /// <summary>The account that was made last, by <see cref="GiveAccount"/> or by the game.</summary>
     public int UserId => Server.Backstage.NewestUserId;
 
-    /// <summary>Starts the game with fresh statics. One that is still running is killed first.</summary>
+    /// <summary>Starts the game as a new process would, with nothing in memory. One that is still running is killed first.</summary>
     public RunningGame Launch()
     {
         running?.Dispose();
