@@ -26,7 +26,10 @@ public sealed class Journey : IDisposable
 
     public JourneyClock Clock { get; } = new();
 
-    /// <summary>Lets the game compile code ahead, as its window does; off, since most journeys launch it many times in one process.</summary>
+    /// <summary>
+    /// Lets the game compile code ahead, as its window does; off, since the journeys beside this one would lose the cores to it,
+    /// and the launches of one process share what was compiled anyway.
+    /// </summary>
     public bool CompilesAhead { get; init; }
 
     public GameServer Server { get; }
