@@ -16,8 +16,7 @@ public sealed class RunningGame : Player
     internal RunningGame(Journey journey, AppOptions options) : base(options)
     {
         this.journey = journey;
-        var server = journey.Server.BaseUrl;
-        Inside(() => TorvanelGame.Start(server));
+        Inside(() => TorvanelGame.Start(journey.Server.BaseUrl));
     }
 
     /// <summary>The game scene that is loaded; empty between two.</summary>
