@@ -27,7 +27,7 @@ public static partial class UserDataManager
 
     // Until an account arrives every sign-up of this run carries the same id, so that a second press after a lost reply
     // is answered with the account that the first one made. It opens that reply, so it comes from no seeded source.
-    private static string? pendingSignUpId;
+    private static readonly AppLocal<string?> pendingSignUpId = new();
 
     public delegate void ResultDelegate(bool result);
 
@@ -54,7 +54,8 @@ public static partial class UserDataManager
     /// <summary>Why this device's account file is there but gave no account; <see cref="AccountFile.Problem.None"/> otherwise.</summary>
     internal static AccountFile.Problem accountFileProblem => IsInit ? sdUserNow.LoadProblem : AccountFile.Problem.None;
 
-    public static string signUpRequestId => pendingSignUpId ??= RandomNumberGenerator.GetHexString(SignUpIdLength, lowercase: true);
+    public static string signUpRequestId =>
+        pendingSignUpId.Value ??= RandomNumberGenerator.GetHexString(SignUpIdLength, lowercase: true);
 
     public static int currentCryptedUserId => isFoundAccountData ? cryptedUserId : isFoundAccountDataOld ? cryptedUserIdOld : 0;
 
@@ -124,7 +125,7 @@ public static partial class UserDataManager
     private static void SwitchAccount(UserDataParams_Entry entry)
     {
         InitDataReader();
-        pendingSignUpId = null;
+        pendingSignUpId.Value = null;
         (sdUserNow.Account.userId, sdUserNow.Account.accountToken) = (entry.user_id, entry.token);
         sdLocal.savedata.CheckUser(entry.user_id);
     }
