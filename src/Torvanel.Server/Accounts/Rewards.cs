@@ -33,6 +33,12 @@ public static class Rewards
         foreach (var prize in packIds.SelectMany(account.Master.mdr1011.GetRewardsDataById))
             most.Add(prize.category, prize.target_id, prize.qty_max);
 
+        account.GrantWithin(claimed, most);
+    }
+
+    /// <summary>Grants what the client drew, or refuses when it is more than <paramref name="most"/>.</summary>
+    public static void GrantWithin(this Account account, ApiRewardParam claimed, ApiRewardParam most)
+    {
         Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than their packs give");
         account.Grant(claimed);
     }

@@ -7,6 +7,12 @@ public sealed class OpenBattle
     public int stage_id;
 
     public int formation_no;
+
+    /// <summary>The kenki of the team as it set out; empty for a battle opened before they were kept.</summary>
+    public List<int> team = [];
+
+    /// <summary>How often the battle was continued. Each defeat before a continue drew the packs once more on the client.</summary>
+    public int continues;
 }
 
 /// <summary>What the start, the saves and the end of a battle have in common.</summary>
@@ -22,6 +28,14 @@ internal static class Battles
             run.battle_data = "";
 
         account.State<OpenBattle>().stage_id = 0;
+    }
+
+    /// <summary>The kenki who set out in the open battle.</summary>
+    public static List<UserDataParams_Player> OpenTeam(this Account account)
+    {
+        var battle = account.State<OpenBattle>();
+        IEnumerable<int> ids = battle.team.Count > 0 ? battle.team : account.Teams.Find(battle.formation_no)?.GetMemberIds() ?? [];
+        return [.. ids.Select(id => account.Kenki.Find(id)).OfType<UserDataParams_Player>()];
     }
 
     public static IEnumerable<(int ItemId, int Quantity)> Costs(this MasterDataParams_BtlStage stage)

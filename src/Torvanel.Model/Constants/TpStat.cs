@@ -1,4 +1,4 @@
-namespace Torvanel.Game;
+namespace Torvanel.Model;
 
 /// <summary>The steps of the tutorial. The server stores these numbers.</summary>
 public enum TpStat
