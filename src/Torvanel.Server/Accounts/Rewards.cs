@@ -7,8 +7,21 @@ public static class Rewards
 {
     private const int MaxCopies = 99;
 
-    /// <summary>Grants a summary as it stands. What the client drew is never drawn again.</summary>
-    public static void Grant(this Account account, ApiRewardParam rewards)
+    /// <summary>Grants what the client drew, or refuses when it is more than <paramref name="most"/>. Nothing is drawn again.</summary>
+    public static void GrantWithin(this Account account, ApiRewardParam claimed, ApiRewardParam most)
+    {
+        Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than their packs give");
+        Grant(account, claimed);
+    }
+
+    /// <summary>Grants what comes with a login or a draw.</summary>
+    public static void Grant(this Account account, IEnumerable<MasterDataParams_Bonus> bonuses)
+    {
+        foreach (var bonus in bonuses)
+            account.GrantGoods(bonus.bonus_flag, bonus.bonus_item_id, bonus.bonus_item_num);
+    }
+
+    private static void Grant(Account account, ApiRewardParam rewards)
     {
         account.GrantFreeJewels(rewards.jwl);
         account.GrantZeni(rewards.znny);
@@ -19,13 +32,6 @@ public static class Rewards
             account.Hire(characterId);
     }
 
-    /// <summary>Grants what comes with a login or a draw.</summary>
-    public static void Grant(this Account account, IEnumerable<MasterDataParams_Bonus> bonuses)
-    {
-        foreach (var bonus in bonuses)
-            account.GrantGoods(bonus.bonus_flag, bonus.bonus_item_id, bonus.bonus_item_num);
-    }
-
     /// <summary>Grants what the client drew from some packs, or refuses when they cannot give that much.</summary>
     public static void GrantDrawn(this Account account, ApiRewardParam claimed, IEnumerable<int> packIds)
     {
@@ -34,13 +40,6 @@ public static class Rewards
             most.Add(prize.category, prize.target_id, prize.qty_max);
 
         account.GrantWithin(claimed, most);
-    }
-
-    /// <summary>Grants what the client drew, or refuses when it is more than <paramref name="most"/>.</summary>
-    public static void GrantWithin(this Account account, ApiRewardParam claimed, ApiRewardParam most)
-    {
-        Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than their packs give");
-        account.Grant(claimed);
     }
 
     /// <summary>Grants goods of a <see cref="GameConst.ObjectDataCategory"/>, as the shop, bonuses and presents name them.</summary>

@@ -31,16 +31,7 @@ internal static class SampleRequests
             it_id2 = 0,
             it_nm2 = -100,
         }),
-        ["trade freely"] = new(ANO.BSC_SHOP, _ => new
-        {
-            shpid = 0,
-            it_tp1 = Category.character,
-            it_id1 = Nominee,
-            it_nm1 = 2,
-            it_tp2 = Category.item,
-            it_id2 = Nomination.Ticket,
-            it_nm2 = -2,
-        }),
+        ["trade freely"] = new(ANO.BSC_SHOP, _ => Nominating(Nominee, copies: 2)),
         ["spend freely"] = new(ANO.BSC_SHOP, _ => new { shpid = 0, it_tp1 = Category.zeni, it_id1 = 0, it_nm1 = -5 }),
         ["redeem a receipt"] = new(ANO.BSC_PURCHASE, account => Receipt("master_pass", $"order-{account.Id}")),
         ["draw eleven cards"] = new(ANO.BSC_GACHA, _ => new { gachaid = Gacha, count = 11, amg = 1500, ams = 0 }),
@@ -106,6 +97,18 @@ internal static class SampleRequests
         ["read tables"] = new(ANO.USR_DATA, _ => new { tbls = new[] { "usr_entry", "usr_arch_item" } }),
         ["list presents"] = new(ANO.BSC_PRESENT_BOX_LIST, _ => new { }),
         ["read the global points"] = new(ANO.EVENT_GET_GLOBAL_POINT, _ => new { }),
+    };
+
+    /// <summary>Hires copies of a kenki for the nomination tickets that they cost, as the shop does.</summary>
+    public static object Nominating(int characterId, int copies) => new
+    {
+        shpid = 0,
+        it_tp1 = Category.character,
+        it_id1 = characterId,
+        it_nm1 = copies,
+        it_tp2 = Category.item,
+        it_id2 = Nomination.Ticket,
+        it_nm2 = -copies * Nomination.TicketsPerCopy,
     };
 
     /// <summary>A server that trusts the store of these requests.</summary>

@@ -25,22 +25,29 @@ internal static class SuddenEpisodes
 {
     public static void ExpectSuddenEpisode(this Account account, MasterDataParams_BtlStage stage, BattleYield yields)
     {
-        var due = account.State<SuddenEpisodeDue>();
         var expedition = account.Master.mdr1031.GetBattleExpedition(stage.expedition_id);
         var episodes = stage.idle_group > 0 ? account.Master.mdr1051.GetSuddenEpisodeIds(stage.idle_group) : [];
-        if (expedition is not ({ IsItemEvent: true } or { IsPointEvent: true }) || episodes.Length == 0)
+        account.ExpectSuddenEpisode(
+            episodes, stage.expedition_id, stage.event_point, yields.BoostPermyriad,
+            yields.EventItemDrops(expedition?.event_item_1 ?? 0), yields.EventItemDrops(expedition?.event_item_2 ?? 0));
+    }
+
+    /// <summary>Leaves one of <paramref name="episodeIds"/> due with what its battle earned, or none when it has no event to pay.</summary>
+    public static void ExpectSuddenEpisode(
+        this Account account, int[] episodeIds, int expeditionId, int pointBase, int multiplierPermyriad, int item1Drops, int item2Drops)
+    {
+        var due = account.State<SuddenEpisodeDue>();
+        var expedition = account.Master.mdr1031.GetBattleExpedition(expeditionId);
+        if (expedition is not ({ IsItemEvent: true } or { IsPointEvent: true }) || episodeIds.Length == 0)
         {
             due.expedition_id = 0;
             return;
         }
 
         var scripts = EpisodeScripts.For(account.Transaction.Options);
-        due.expedition_id = expedition.id;
-        due.point_base = stage.event_point;
-        due.multiplier_permyriad = yields.BoostPermyriad;
-        due.item_1_drops = yields.EventItemDrops(expedition.event_item_1);
-        due.item_2_drops = yields.EventItemDrops(expedition.event_item_2);
-        due.most_boost = episodes.Max(scripts.MostBoost);
+        (due.expedition_id, due.point_base, due.multiplier_permyriad) = (expeditionId, pointBase, multiplierPermyriad);
+        (due.item_1_drops, due.item_2_drops) = (item1Drops, item2Drops);
+        due.most_boost = episodeIds.Max(scripts.MostBoost);
     }
 
     /// <summary>Takes the due episode of an event, or refuses when none is.</summary>
