@@ -2,12 +2,12 @@ using System.Globalization;
 
 namespace Torvanel.Model;
 
-/// <summary>The reward factor of an episode script: each "[SCALE,x]" line that is played multiplies it.</summary>
+/// <summary>The reward factor of an episode script: each SCALE command that is played multiplies it.</summary>
 public static class EpisodeBoost
 {
-    private const string Command = "[SCALE,";
+    private const string Command = "SCALE";
 
-    /// <summary>The factor of one SCALE line, or null when the line is none or its number cannot be read.</summary>
+    /// <summary>The factor of one SCALE command, or null when its number cannot be read.</summary>
     public static float? FactorOf(string? parameter) =>
         float.TryParse(parameter, NumberStyles.Float, CultureInfo.InvariantCulture, out var factor) && float.IsFinite(factor)
             ? factor
@@ -15,14 +15,16 @@ public static class EpisodeBoost
 
     /// <summary>The largest factor that a script can reach by any way through it: the product of every factor above 1 in it.
     /// A script that jumps back over a SCALE could reach more; the sample world has none.</summary>
+    /// <remarks>A line is a command as the player reads it: one with both brackets, which are dropped wherever they stand, and
+    /// its fields parted by commas. Commented lines count too, which can only raise the bound.</remarks>
     public static float Most(string script)
     {
         var most = 1f;
-        foreach (var line in script.Split('\n'))
+        foreach (var line in script.Split('\n', '\r'))
         {
-            var text = line.Trim();
-            if (text.StartsWith(Command, StringComparison.Ordinal) && text.EndsWith(']')
-                && FactorOf(text[Command.Length..^1]) is > 1 and var factor)
+            if (line.Contains('[') && line.Contains(']')
+                && line.Replace("[", "").Replace("]", "").Split(',') is [Command, var parameter, ..]
+                && FactorOf(parameter) is > 1 and var factor)
                 most *= factor;
         }
 
