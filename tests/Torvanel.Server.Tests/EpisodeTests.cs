@@ -8,7 +8,7 @@ public sealed class EpisodeTests : SmallWorld
         Given(
             new MasterDataParams_Episode { episode_id = 1, rewards_pack_id = 5 },
             new MasterDataParams_Episode { episode_id = 2, required_character_id_1 = Founder, required_character_favorability_1 = 3 });
-        Given(new MasterDataParams_Rewards { id = 5, category = 3, target_id = Key, qty_max = 2 });
+        Given(new MasterDataParams_Rewards { id = 5, lottery_weight = -1, category = 3, target_id = Key, qty_max = 2 });
         var client = World.SignIn();
 
         Assert.Equal(Errors.BadRequest, Finish(1, keys: 3).Error);

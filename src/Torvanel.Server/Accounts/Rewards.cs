@@ -8,9 +8,9 @@ public static class Rewards
     private const int MaxCopies = 99;
 
     /// <summary>Grants what the client drew, or refuses when it is more than <paramref name="most"/>. Nothing is drawn again.</summary>
-    public static void GrantWithin(this Account account, ApiRewardParam claimed, ApiRewardParam most)
+    public static void GrantWithin(this Account account, ApiRewardParam claimed, PrizeBound most)
     {
-        Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than their packs give");
+        Refusal.Unless(most.Holds(claimed), Errors.BadRequest, "the rewards are more than their packs give");
         Grant(account, claimed);
     }
 
@@ -35,9 +35,9 @@ public static class Rewards
     /// <summary>Grants what the client drew from some packs, or refuses when they cannot give that much.</summary>
     public static void GrantDrawn(this Account account, ApiRewardParam claimed, IEnumerable<int> packIds)
     {
-        var most = new ApiRewardParam();
-        foreach (var prize in packIds.SelectMany(account.Master.mdr1011.GetRewardsDataById))
-            most.Add(prize.category, prize.target_id, prize.qty_max);
+        var most = new PrizeBound();
+        foreach (var packId in packIds)
+            most.AddPack(account.Master, packId);
 
         account.GrantWithin(claimed, most);
     }
@@ -96,14 +96,6 @@ public static class Rewards
                 throw Refusal.Unknown("category of price", category);
         }
     }
-
-    private static bool IsWithin(ApiRewardParam claimed, ApiRewardParam most) => claimed.jwl <= most.jwl && claimed.znny <= most.znny
-        && claimed.itms.All(item => CountOf(item.item_id, claimed) <= CountOf(item.item_id, most))
-        && claimed.chrs.All(most.chrs.Remove);
-
-    // An item may be listed more than once.
-    private static long CountOf(int itemId, ApiRewardParam rewards) =>
-        rewards.itms.Where(item => item.item_id == itemId).Sum(item => (long)item.qty);
 
     private static void GrantPackage(Account account, int packageId, long count)
     {

@@ -11,6 +11,7 @@ public sealed class GrantLimitTests : SmallWorld
     private const int Plain = 1, Field = 11, FieldDrops = 11, FieldFirstClear = 12;
     private const int PointEvent = 2, Shore = 21, Ladder = 21, LadderPrize = 22;
     private const int ItemEvent = 3, Grove = 31, GroveDrops = 31, Acorn = 3503;
+    private const int Stone = 1, Wood = 2;
     private const int Tale = 41, TalePrize = 41, Nominee = 10990000, SuddenGroup = 1;
     private const string Open = "2099-01-01 00:00:00";
 
@@ -28,6 +29,7 @@ public sealed class GrantLimitTests : SmallWorld
         ["battle: jewels"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinField(c), r => Rewards(r)["jwl"] = 21),
         ["battle: zeni"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinField(c), r => Rewards(r)["znny"] = 101),
         ["battle: items"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinField(c), r => Rewards(r)["itms"]![0]!["qty"] = 4),
+        ["battle: both prizes of one draw"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinField(c), r => AddItem(Rewards(r), Wood, 2)),
         ["battle: a second kenki"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinField(c), r => Rewards(r)["chrs"]!.AsArray().Add(Stranger)),
         ["battle: the first clear again"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinField(t.WonField(c)), r => Rewards(r)["jwl"] = 20),
         ["battle: event points"] = new(ANO.BTL_EXEC_END, (t, c) => t.WinShore(c), r => r["point"] = 46),
@@ -91,6 +93,8 @@ public sealed class GrantLimitTests : SmallWorld
         Given(new MasterDataParams_BtlEnemyGroup { id = 1, enemy_id_front_upper = 7, enemy_id_rear_lower = 8 });
         Given(
             Prize(FieldDrops, RewardDataCategory.zeni, 0, 50, 100), Prize(FieldDrops, RewardDataCategory.item, Key, 1, 3),
+            Prize(FieldDrops, RewardDataCategory.item, Stone, 2, 2, group: 2),
+            Prize(FieldDrops, RewardDataCategory.item, Wood, 2, 2, group: 2),
             Prize(FieldFirstClear, RewardDataCategory.jewel, 0, 20, 20),
             Prize(FieldFirstClear, RewardDataCategory.character, Stranger, 1, 1),
             Prize(LadderPrize, RewardDataCategory.jewel, 0, 5, 5), Prize(GroveDrops, RewardDataCategory.item, Acorn, 2, 2),
@@ -194,6 +198,7 @@ public sealed class GrantLimitTests : SmallWorld
         var isFirst = !World.Read(client, account => account.Stages.Find(Field) is { IsCleared: true });
         var rws = new ApiRewardParam { jwl = isFirst ? 20 : 0, znny = 100, chrs = isFirst ? [Stranger] : [] };
         rws.AddItem(Key, 3);
+        rws.AddItem(Stone, 2);
         return Fields(new { stgid = Field, win_flg = 1, uexp = 50, rws, plrs = Team(pexp: 160, likeExp: 10) });
     }
 
@@ -274,6 +279,9 @@ public sealed class GrantLimitTests : SmallWorld
 
     private static JsonObject Rewards(JsonObject request) => request["rws"]!.AsObject();
 
+    private static void AddItem(JsonObject rewards, int itemId, int quantity) =>
+        rewards["itms"]!.AsArray().Add(new JsonObject { ["item_id"] = itemId, ["qty"] = quantity });
+
     private static ApiRewardParam Keys(params int[] stacks)
     {
         var rewards = new ApiRewardParam();
@@ -283,8 +291,10 @@ public sealed class GrantLimitTests : SmallWorld
         return rewards;
     }
 
-    private static MasterDataParams_Rewards Prize(int pack, int category, int id, int least, int most) => new()
+    /// <summary>A prize that comes without a draw, or one of its group's when the group is given.</summary>
+    private static MasterDataParams_Rewards Prize(int pack, int category, int id, int least, int most, int group = 0) => new()
     {
-        id = pack, lottery_weight = -1, category = category, target_id = id, qty_min = least, qty_max = most,
+        id = pack, lottery_group = group, lottery_weight = group == 0 ? -1 : 1, category = category, target_id = id,
+        qty_min = least, qty_max = most,
     };
 }

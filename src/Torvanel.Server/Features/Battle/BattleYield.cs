@@ -57,26 +57,21 @@ internal sealed class BattleYield
         itemId <= 0 ? 0 : Draws * DrawableRows(stage.rewards_pack_id)
             .Where(row => row.category == Category.item && row.target_id == itemId).Sum(row => row.qty_max);
 
-    public ApiRewardParam Most { get; } = new();
+    public PrizeBound Most { get; } = new();
 
     /// <summary>A pack drawn without the bonuses, as the challenge rewards and the event ladder are.</summary>
     public void AddPack(int packId) => AddPack(packId, isAlways: false);
 
-    private void AddPack(int packId, bool isAlways)
-    {
-        foreach (var row in DrawableRows(packId))
-        {
-            var most = row.qty_max;
-            if (isAlways && row.category == Category.item && IsEventItem(row.target_id))
-                most = BattleRewardMath.BoostedEventItem(most, BoostPermyriad);
-            else if (isAlways && row.category == Category.zeni)
-                most = BattleRewardMath.WithBonus(most, ZeniPercent);
-            else if (isAlways && row.category == Category.item)
-                most = BattleRewardMath.WithBonus(most, DropPercent);
+    private void AddPack(int packId, bool isAlways) => Most.AddPack(account.Master, packId, row => isAlways ? Raised(row) : row.qty_max);
 
-            Most.Add(row.category, row.target_id, most);
-        }
-    }
+    // Bonuses and boosts touch only the drops that every win draws.
+    private int Raised(MasterDataParams_Rewards row) => row.category switch
+    {
+        Category.item when IsEventItem(row.target_id) => BattleRewardMath.BoostedEventItem(row.qty_max, BoostPermyriad),
+        Category.item => BattleRewardMath.WithBonus(row.qty_max, DropPercent),
+        Category.zeni => BattleRewardMath.WithBonus(row.qty_max, ZeniPercent),
+        _ => row.qty_max,
+    };
 
     private bool IsEventItem(int itemId) => itemId == expedition.event_item_1 || itemId == expedition.event_item_2;
 
