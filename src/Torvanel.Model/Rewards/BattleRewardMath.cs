@@ -7,6 +7,10 @@ public static class BattleRewardMath
     /// <summary>A multiplier in ten-thousandths: this is ×1.</summary>
     public const int NoBoost = 10000;
 
+    /// <summary>The special-effect processes that raise a battle's drops, kenki experience and zeni by their third parameter, in
+    /// per cent, and the one that raises another process.</summary>
+    public const int DropBonusProc = 901, ExpBonusProc = 902, ZeniBonusProc = 903, MultiplierProc = 611;
+
     public const int AceExpPercent = 50;
     public const int KillExpPercent = 5;
     public const int FallenExpPercent = -25;

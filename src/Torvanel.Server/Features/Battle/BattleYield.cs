@@ -7,9 +7,6 @@ namespace Torvanel.Server;
 /// largest draw and the largest bonus that the team's own skills can give.</remarks>
 internal sealed class BattleYield
 {
-    private const int DropBonus = 901, ExpBonus = 902, ZeniBonus = 903, BonusMultiplier = 611;
-    private const int PassiveSkill = 0;
-    private const int GridSize = 3;
 
     private readonly Account account;
     private readonly MasterDataParams_BtlStage stage;
@@ -21,14 +18,14 @@ internal sealed class BattleYield
         var master = account.Master;
         expedition = master.mdr1031.GetBattleExpedition(stage.expedition_id) ?? new();
         var skills = team.SelectMany(SkillsOf).ToList();
-        (DropPercent, ExpPercent, ZeniPercent) = (
-            BonusCeiling(skills, DropBonus, team.Count), BonusCeiling(skills, ExpBonus, team.Count),
-            BonusCeiling(skills, ZeniBonus, team.Count));
+        DropPercent = BonusCeiling(skills, BattleRewardMath.DropBonusProc, team.Count);
+        ExpPercent = BonusCeiling(skills, BattleRewardMath.ExpBonusProc, team.Count);
+        ZeniPercent = BonusCeiling(skills, BattleRewardMath.ZeniBonusProc, team.Count);
         BoostPermyriad = BattleRewardMath.NoBoost + team.Sum(
             kenki => master.mdr1031.GetEventBoostCharacterBonusPermyriad(stage.expedition_id, kenki.init_evo_char_id));
 
         var kenkiExp = BattleRewardMath.WithBonus(stage.earned_exp_player, ExpPercent);
-        MostKenkiExp = BattleRewardMath.KenkiExp(kenkiExp, isAce: true, kills: EnemyCount(master, stage), isAlive: true);
+        MostKenkiExp = BattleRewardMath.KenkiExp(kenkiExp, isAce: true, kills: master.mdr1031.EnemiesOf(stage).Count(), isAlive: true);
         if (isFirstClear)
             AddPack(stage.rewards_pack_id_at_first, isAlways: false);
 
@@ -78,12 +75,6 @@ internal sealed class BattleYield
     private IEnumerable<MasterDataParams_Rewards> DrawableRows(int packId) =>
         packId == 0 ? [] : account.Master.mdr1011.GetRewardsDataById(packId);
 
-    private static int EnemyCount(MasterData master, MasterDataParams_BtlStage stage) =>
-        master.mdr1031.GetStageWaves(stage.stage_id)
-            .Select(wave => master.mdr1031.GetStageWaveEnemyGroup(wave.enemy_grp_id)).OfType<MasterDataParams_BtlEnemyGroup>()
-            .Sum(group => Enumerable.Range(0, GridSize * GridSize)
-                .Count(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId != 0));
-
     /// <summary>Every battle skill that a kenki may bring: her own, her building skill's and her characteristics'.</summary>
     private IEnumerable<MasterDataParamReader_BtlSkill> SkillsOf(UserDataParams_Player kenki)
     {
@@ -111,13 +102,13 @@ internal sealed class BattleYield
         float sum = 0, multiplier = 0;
         foreach (var skill in skills)
         {
-            var isPassive = skill.GetBaseParam().ap_kind == PassiveSkill;
+            var isPassive = skill.GetBaseParam().isPassive;
             foreach (var effect in skill.GetEffList())
             {
                 var held = isPassive ? 1 : Math.Max(1, effect.duration_turn);
                 if (effect.proc_number == proc)
                     sum += Math.Max(0, effect.param3) * held;
-                else if (effect.proc_number == BonusMultiplier && effect.param1 == proc)
+                else if (effect.proc_number == BattleRewardMath.MultiplierProc && effect.param1 == proc)
                     multiplier += Math.Max(0, effect.param3) * held;
             }
         }

@@ -6,7 +6,6 @@ namespace Torvanel.Server;
 internal sealed class FinishBattle : IOperation
 {
     private const int Fatigue = 4;
-    private const int GridSize = 3;
 
     public void Run(Call call)
     {
@@ -106,12 +105,7 @@ internal sealed class FinishBattle : IOperation
         if (!stage.IsBattleStage)
             return;
 
-        var master = account.Master.mdr1031;
-        var enemies = master.GetStageWaves(stage.stage_id)
-            .Select(wave => master.GetStageWaveEnemyGroup(wave.enemy_grp_id)).OfType<MasterDataParams_BtlEnemyGroup>()
-            .SelectMany(group => Enumerable.Range(0, GridSize * GridSize)
-                .Select(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId));
-        foreach (var (enemyId, count) in enemies.Where(id => id != 0).CountBy(id => id))
+        foreach (var (enemyId, count) in account.Master.mdr1031.EnemiesOf(stage).CountBy(id => id))
             account.CountMission(MissionControl.SEARCH_EMENY_KILL_CNT, count, enemyId);
     }
 }

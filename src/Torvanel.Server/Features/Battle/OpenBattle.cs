@@ -18,6 +18,8 @@ public sealed class OpenBattle
 /// <summary>What the start, the saves and the end of a battle have in common.</summary>
 internal static class Battles
 {
+    private const int GridSize = 3;
+
     public static MasterDataParams_BtlStage? OpenStage(this Account account) =>
         account.Master.mdr1031.GetStageParam(account.State<OpenBattle>().stage_id);
 
@@ -37,6 +39,14 @@ internal static class Battles
         IEnumerable<int> ids = battle.team.Count > 0 ? battle.team : account.Teams.Find(battle.formation_no)?.GetMemberIds() ?? [];
         return [.. ids.Select(id => account.Kenki.Find(id)).OfType<UserDataParams_Player>()];
     }
+
+    /// <summary>The enemy of each cell of each wave of a stage that holds one.</summary>
+    public static IEnumerable<int> EnemiesOf(this MasterDataReader_Battle master, MasterDataParams_BtlStage stage) =>
+        master.GetStageWaves(stage.stage_id)
+            .Select(wave => master.GetStageWaveEnemyGroup(wave.enemy_grp_id)).OfType<MasterDataParams_BtlEnemyGroup>()
+            .SelectMany(group => Enumerable.Range(0, GridSize * GridSize)
+                .Select(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId))
+            .Where(id => id != 0);
 
     public static IEnumerable<(int ItemId, int Quantity)> Costs(this MasterDataParams_BtlStage stage)
     {
