@@ -124,10 +124,11 @@ public sealed class AccountTests : SmallWorld
         });
         Assert.Equal((5, 40), World.Read(client, account => (account.Entry.user_lv, account.Kenki.Get(1).level)));
 
-        var tables = client.Call(ANO.BSC_SHOP, Line(2, Founder, 6)).Tables;
-        var kenki = tables.usr_player!.Single();
+        World.Backstage.Edit(client.UserId, account => account.GrantGoods(GameConst.ObjectDataCategory.character, Founder, 6));
+        var tables = client.ReadTables("usr_player", "usr_item").Tables;
+        var kenki = tables.usr_player!.Single(kenki => kenki.character_id == Founder);
         Assert.Equal((4, 60, 50, 98 + 2 * 50 + 40), (kenki.awake_level, kenki.max_level_num, kenki.level, kenki.attack_total));
-        Assert.Equal((Key, 6), (tables.usr_item!.Single().item_id, tables.usr_item!.Single().item_num));
+        Assert.Equal(6, tables.usr_item!.Single(item => item.item_id == Key).item_num);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using static Torvanel.Model.GameConst;
+
 namespace Torvanel.Server.Tests;
 
 public sealed class BattleTests : SmallWorld
@@ -8,9 +10,12 @@ public sealed class BattleTests : SmallWorld
 
     private readonly MasterDataParams_BtlExpedition chapter = new() { id = Chapter, end_date = "2099-01-01 00:00:00" };
 
+    private const int MeadowDrops = 1;
+
     private readonly MasterDataParams_BtlStage meadow = new()
     {
-        expedition_id = Chapter, stage_id = Meadow, type = 1, required_cost2 = Key, required_cost2_qty = 3,
+        expedition_id = Chapter, stage_id = Meadow, type = 1, required_cost2 = Key, required_cost2_qty = 3, rewards_pack_id = MeadowDrops,
+        earned_exp_user = 9999, earned_exp_player = 200, earned_like_exp_user = 130, event_point = 40,
     };
 
     [Fact]
@@ -20,6 +25,8 @@ public sealed class BattleTests : SmallWorld
             new() { stage_id = Meadow, wave_no = 1, enemy_grp_id = 1 });
         Given(new MasterDataParams_BtlEnemyGroup { id = 1, enemy_id_front_upper = 7, enemy_id_rear_lower = 8 });
         Given(Mission(1, MissionControl.SEARCH_STAGE_CLEAR_CNT), Mission(2, MissionControl.SEARCH_EMENY_KILL_CNT));
+        Given(Drop(RewardDataCategory.jewel, 0, 5), Drop(RewardDataCategory.zeni, 0, 70), Drop(RewardDataCategory.item, 3503, 2),
+            Drop(RewardDataCategory.character, Stranger, 1));
         var client = SignIn();
         client.Call(ANO.BTL_EXEC_START, new { stgid = Meadow });
         var rws = new { jwl = 5, znny = 70, itms = new[] { new { item_id = 3503, qty = 2 } }, chrs = new[] { Stranger } };
@@ -149,7 +156,12 @@ public sealed class BattleTests : SmallWorld
     private static MasterDataParams_Mission Mission(int id, MissionControl control) =>
         new() { mission_id = id, mission_type1 = 1, mission_ctl_no = (int)control, option_2 = 99 };
 
+    private static MasterDataParams_Rewards Drop(int category, int id, int quantity) =>
+        new() { id = MeadowDrops, lottery_weight = -1, category = category, target_id = id, qty_min = quantity, qty_max = quantity };
+
     private static object[] Fighters(params int[] ids) => [.. ids.Select(pid => new { pid, pexp = 300, like_exp = 130, injury_flag = 1 })];
+
+    private static object[] Resting(params int[] ids) => [.. ids.Select(pid => new { pid, pexp = 0, like_exp = 0, injury_flag = 1 })];
 
     private static UserDataParams_ChallengeEvent Run(WireReply reply) => reply.Tables.usr_challenge_event!.Single();
 
@@ -157,7 +169,7 @@ public sealed class BattleTests : SmallWorld
         client.Send(ANO.BTL_CHALLENGE_EVENT_STATUS_SAVE, new { event_id, battle_data = Saved, is_continue = isContinue ? 1 : 0 });
 
     private static WireReply Finish(WireClient client, int stgid, bool isWin, bool early = false) =>
-        client.Send(ANO.BTL_EXEC_END, new { stgid, win_flg = isWin ? 1 : 0, plrs = Fighters(1), uexp = 1, early_cleared = early ? 1 : 0 });
+        client.Send(ANO.BTL_EXEC_END, new { stgid, win_flg = isWin ? 1 : 0, plrs = Resting(1), uexp = 0, early_cleared = early ? 1 : 0 });
 
     private WireClient SignIn()
     {

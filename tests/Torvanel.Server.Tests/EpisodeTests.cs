@@ -8,7 +8,7 @@ public sealed class EpisodeTests : SmallWorld
         Given(
             new MasterDataParams_Episode { episode_id = 1, rewards_pack_id = 5 },
             new MasterDataParams_Episode { episode_id = 2, required_character_id_1 = Founder, required_character_favorability_1 = 3 });
-        Given(new MasterDataParams_Rewards { id = 5, category = 3, target_id = Key, qty_max = 2 });
+        Given(new MasterDataParams_Rewards { id = 5, lottery_weight = -1, category = 3, target_id = Key, qty_max = 2 });
         var client = World.SignIn();
 
         Assert.Equal(Errors.BadRequest, Finish(1, keys: 3).Error);
@@ -25,19 +25,47 @@ public sealed class EpisodeTests : SmallWorld
     }
 
     [Fact]
-    public void Episode_points_add_up_and_a_doll_must_be_owned()
+    public void A_sudden_episode_adds_the_points_of_its_battle_once_and_a_doll_must_be_owned()
     {
-        Given(new MasterDataParams_BtlExpedition { id = 7, event_class = MasterDataParams_BtlExpedition.EventStyle_Point });
+        const int Event = 7, Shore = 71, Ladder = 72, LadderPrize = 73;
+        Given(new MasterDataParams_BtlExpedition
+        {
+            id = Event, event_class = MasterDataParams_BtlExpedition.EventStyle_Point, rewards_pack_id = Ladder,
+            end_date = "2099-01-01 00:00:00",
+        });
+        Given(new MasterDataParams_BtlStage
+        {
+            expedition_id = Event, stage_id = Shore, type = 1, event_point = 30, idle_group = 1, idle_ap_rate = 100,
+        });
+        Given(new MasterDataParams_SuddenEpisodeGroup { group_id = 1, episode_id = 5 });
+        Given(new MasterDataParams_EventReward { reward_id = Ladder, point = 60, rewards_pack_id = LadderPrize });
+        Given(new MasterDataParams_Rewards
+        {
+            id = LadderPrize, lottery_weight = -1, category = 3, target_id = Key, qty_min = 1, qty_max = 1,
+        });
         var client = World.SignIn();
 
-        Assert.Equal(30, (int)Add(7, dolls: 0)["point"]!);
-        Assert.Equal(Errors.NotEnough, Add(7, dolls: 1).Error);
-        Assert.Equal(Errors.BadRequest, Add(8, dolls: 0).Error);
-        var reply = Add(7, dolls: 0);
-        Assert.Equal((60, 2), ((int)reply["point"]!, reply.Tables.usr_item!.Single().item_num));
+        Assert.Equal(Errors.NotAllowed, Add(Event, dolls: 0).Error);
+        Win();
+        Assert.Equal(Errors.BadRequest, Add(Event, dolls: 0, point: 31).Error);
+        Assert.Equal(30, (int)Add(Event, dolls: 0)["point"]!);
+        Assert.Equal(Errors.NotAllowed, Add(Event, dolls: 0).Error);
 
-        WireReply Add(int event_id, int dolls) =>
-            client.Send(ANO.EVENT_ADD_POINT, new { event_id, point = 30, itm_id = 1004, itm_num = dolls, rws = Keys(1) });
+        Win();
+        Assert.Equal(Errors.NotEnough, Add(Event, dolls: 1).Error);
+        Assert.Equal(Errors.BadRequest, Add(8, dolls: 0).Error);
+        Assert.Equal(Errors.BadRequest, Add(Event, dolls: 0, keys: 2).Error);
+        var reply = Add(Event, dolls: 0, keys: 1);
+        Assert.Equal((60, 1), ((int)reply["point"]!, reply.Tables.usr_item!.Single().item_num));
+
+        void Win()
+        {
+            client.Call(ANO.BTL_EXEC_START, new { stgid = Shore });
+            client.Call(ANO.BTL_EXEC_END, new { stgid = Shore, win_flg = 1, plrs = Array.Empty<object>(), uexp = 0 });
+        }
+
+        WireReply Add(int event_id, int dolls, int point = 30, int keys = 0) => client.Send(
+            ANO.EVENT_ADD_POINT, new { event_id, point, itm_id = 1004, itm_num = dolls, rws = keys == 0 ? Keys() : Keys(keys) });
     }
 
     private static object Keys(params int[] stacks) =>

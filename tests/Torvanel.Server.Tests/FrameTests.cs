@@ -30,8 +30,8 @@ public sealed class FrameTests : SmallWorld
             (client.Send(ANO.BSC_SHOP, new { shpid = -1 }), Errors.BadRequest),
             (client.Send(ANO.BSC_SHOP, Line(1, 1, 1L << 32)), Errors.BadRequest),
             (client.Send(ANO.BSC_SHOP, Line(1, 1, int.MinValue)), Errors.BadRequest),
-            (client.Send(ANO.BSC_SHOP, Line(1, 999, 1)), Errors.BadRequest),
-            (client.Send(ANO.BSC_SHOP, Line(2, Stranger, 900_000_000)), Errors.BadRequest),
+            (client.Send(ANO.BSC_SHOP, Line(1, 999, 1)), Errors.NotAllowed),
+            (client.Send(ANO.BSC_SHOP, Line(2, Stranger, 900_000_000)), Errors.NotAllowed),
             (client.Send(ANO.BSC_SHOP, Line(1, 1, -401)), Errors.NotEnough),
             (client.Send(ANO.BSC_CREATE_ACCOUNT, new { unm = new string('あ', 9000) }), Errors.BadRequest),
             (client.Send(ANO.USR_DATA, new { tbls = new[] { "accounts" } }), Errors.BadRequest),
@@ -70,15 +70,15 @@ public sealed class FrameTests : SmallWorld
     {
         var client = World.SignIn();
         World.Backstage.DropNextReply(ANO.BSC_SHOP);
-        Assert.Throws<HttpRequestException>(() => client.Send(ANO.BSC_SHOP, Line(1, 1, 5)));
+        Assert.Throws<HttpRequestException>(() => client.Send(ANO.BSC_SHOP, Line(1, 1, -5)));
         World.Restart();
 
-        Assert.Equal(405, client.Resend().Tables.usr_item!.Single().item_num);
+        Assert.Equal(395, client.Resend().Tables.usr_item!.Single().item_num);
         var spent = client.LastRequest;
-        Assert.Equal(Errors.SessionLost, client.SendJson(spent.Replace("\"5\"", "\"6\"")).Error);
-        client.Call(ANO.BSC_SHOP, Line(1, 1, 5));
+        Assert.Equal(Errors.SessionLost, client.SendJson(spent.Replace("\"-5\"", "\"-6\"")).Error);
+        client.Call(ANO.BSC_SHOP, Line(1, 1, -5));
         Assert.Equal(Errors.SessionLost, client.SendJson(spent).Error);
-        Assert.Equal(410, World.Read(client, account => account.ItemCount(1)));
+        Assert.Equal(390, World.Read(client, account => account.ItemCount(1)));
     }
 
     [Fact]
@@ -86,10 +86,10 @@ public sealed class FrameTests : SmallWorld
     {
         var client = World.SignIn();
         var reply = client.Send(
-            ANO.BSC_SHOP, new { shpid = 0, it_tp1 = 2, it_id1 = Stranger, it_nm1 = 1, it_tp2 = 1, it_id2 = Key, it_nm2 = -1 });
+            ANO.BSC_SHOP, new { shpid = 0, it_tp1 = 1, it_id1 = 1, it_nm1 = -5, it_tp2 = 1, it_id2 = Key, it_nm2 = -1 });
 
         Assert.Equal(Errors.NotEnough, reply.Error);
-        Assert.Null(World.Read(client, account => account.FindKenki(Stranger)));
+        Assert.Equal(400, World.Read(client, account => account.ItemCount(1)));
     }
 
     [Fact]

@@ -50,24 +50,33 @@ public sealed class ShopTests : SmallWorld
     }
 
     [Fact]
-    public void Free_form_lines_open_packages_send_emptied_stacks_and_never_overflow()
+    public void Packages_open_spent_stacks_are_sent_emptied_and_nothing_overflows()
     {
-        var client = World.SignIn();
+        MasterDataParams_Shop package = new() { shop_id = 2, item_type = 8, item_id = 1, sell_num = 3, sell_amount_type = 5 };
+        MasterDataParams_Shop fortune = new() { shop_id = 3, item_type = 5, sell_num = Wallet.MaxBalance, sell_amount_type = 5 };
+        Given(package, fortune);
+        var client = World.SignIn(account => account.Rich());
 
-        Assert.Equal(6, client.Call(ANO.BSC_SHOP, Line(8, 1, 3)).Tables.usr_item!.Single().item_num);
+        Assert.Equal(6, Buy(client, package, 1).Tables.usr_item!.Single().item_num);
         Assert.Equal(0, client.Call(ANO.BSC_SHOP, Line(1, Key, -6)).Tables.usr_item!.Single().item_num);
-        Assert.Equal(Wallet.MaxBalance, client.Call(ANO.BSC_SHOP, Line(5, 0, Wallet.MaxBalance)).Entry.game_money);
+        Assert.Equal(Wallet.MaxBalance, Buy(client, fortune, 1).Entry.game_money);
     }
 
-    private WireReply Buy(WireClient client, int count, int discount = 0) => client.Send(ANO.BSC_SHOP, new
+    private WireReply Buy(WireClient client, int count, int discount = 0) => Buy(client, offer, count, discount);
+
+    private static WireReply Buy(WireClient client, MasterDataParams_Shop offer, int count, int discount = 0)
     {
-        shpid = offer.shop_id,
-        shpqty = count,
-        it_tp1 = offer.item_type,
-        it_id1 = offer.item_id,
-        it_nm1 = offer.sell_num * count,
-        it_tp2 = 5,
-        it_id2 = 0,
-        it_nm2 = discount - offer.sell_amount * count,
-    });
+        var fields = new
+        {
+            shpid = offer.shop_id,
+            shpqty = count,
+            it_tp1 = offer.item_type,
+            it_id1 = offer.item_id,
+            it_nm1 = offer.sell_num * count,
+            it_tp2 = 5,
+            it_id2 = 0,
+            it_nm2 = discount - offer.sell_amount * count,
+        };
+        return client.Send(ANO.BSC_SHOP, fields);
+    }
 }

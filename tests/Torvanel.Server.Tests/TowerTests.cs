@@ -70,7 +70,7 @@ public sealed class TowerTests : IDisposable
             account.AddFinishedFloor(2, 4031);
         });
 
-        Assert.Equal(error, Start(client, number, kind, renovation).Error);
+        Assert.Equal(error, BuildFacility(client, number, kind, renovation).Error);
     }
 
     [Fact]
@@ -92,12 +92,12 @@ public sealed class TowerTests : IDisposable
     [Fact]
     public void An_office_adds_a_crew_and_a_kenki_serves_in_only_one()
     {
-        var client = world.SignIn(account => account.WithItem(ItemId.build_quicken_normal, 1));
+        var client = world.SignIn(account => account.WithItem(ItemId.build_quicken_normal, 1).WithItem(ItemId.build_ticket_office, 1));
         Assert.Equal(Errors.BadRequest, SaveCrew(client, 2, 0, 0).Error);
         Assert.Equal(Errors.BadRequest, SaveCrew(client, 1, 1, 1).Error);
         Assert.Null(SaveCrew(client, 1, 1, 2).Error);
 
-        Start(client, -2, subOffice);
+        BuildFacility(client, -2, subOffice);
         Assert.Equal(Errors.NotAllowed, SaveCrew(client, 1, 1, 3).Error);
         Assert.True(SaveCrew(client, 1, 1, 2).Tables.usr_formation_arch!.Single().isWorking);
         Assert.Equal(0, Quicken(client, -2).Tables.usr_item!.Single().item_num);
@@ -112,6 +112,7 @@ public sealed class TowerTests : IDisposable
     public void A_permit_comes_back_once_and_only_from_a_refused_start()
     {
         var client = world.SignIn();
+        Assert.Equal(Errors.NotAllowed, Start(client, -2, subBath).Error);
         SpendPermit();
         Start(client, -9, subBath);
         Start(client, -9, subBath);
@@ -136,7 +137,7 @@ public sealed class TowerTests : IDisposable
         });
         Assert.Equal(1, ReadTower(client).usr_item!.Single(item => item.item_id == ItemId.build_ticket_bath).item_num);
 
-        Start(client, -2, subBath);
+        Assert.Null(BuildFacility(client, -2, subBath).Error);
         world.Clock.Advance(TimeSpan.FromSeconds(3));
         Assert.DoesNotContain(ReadTower(client).usr_arch_floor!, floor => floor.isUnderConstruction);
     }
@@ -187,6 +188,15 @@ public sealed class TowerTests : IDisposable
 
     private static WireReply Start(WireClient client, int number, int kind, int renovation = 0) =>
         client.Send(ANO.BLD_EXEC_START, new { fno = number, fid = kind, fmno = 1, reconstruction = renovation });
+
+    /// <summary>Starts as the client does, which spends a facility's permit first.</summary>
+    private static WireReply BuildFacility(WireClient client, int number, int kind, int renovation = 0)
+    {
+        if (TowerMath.PermitFor(kind) is { } permit)
+            client.Send(ANO.BSC_SHOP, new { shpid = 0, it_tp1 = 1, it_id1 = permit, it_nm1 = -1 });
+
+        return Start(client, number, kind, renovation);
+    }
 
     private static WireReply Quicken(WireClient client, int number) =>
         client.Send(ANO.BLD_USE_ITEM, new { fno = number, it_id = ItemId.build_quicken_normal });

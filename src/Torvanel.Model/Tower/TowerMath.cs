@@ -15,6 +15,14 @@ public static class TowerMath
 
     public static bool IsFacility(int kind) => kind is FloorTypeId.subOffice or FloorTypeId.subBath;
 
+    /// <summary>The permit that each start of building a facility uses up; null for a tower floor.</summary>
+    public static int? PermitFor(int kind) => kind switch
+    {
+        FloorTypeId.subOffice => ItemId.build_ticket_office,
+        FloorTypeId.subBath => ItemId.build_ticket_bath,
+        _ => null,
+    };
+
     public static bool IsFactory(int kind) => Factories.Contains(kind);
 
     public static bool IsStore(int kind) => Stores.Contains(kind);

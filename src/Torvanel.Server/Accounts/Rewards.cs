@@ -7,8 +7,21 @@ public static class Rewards
 {
     private const int MaxCopies = 99;
 
-    /// <summary>Grants a summary as it stands. What the client drew is never drawn again.</summary>
-    public static void Grant(this Account account, ApiRewardParam rewards)
+    /// <summary>Grants what the client drew, or refuses when it is more than <paramref name="most"/>. Nothing is drawn again.</summary>
+    public static void GrantWithin(this Account account, ApiRewardParam claimed, PrizeBound most)
+    {
+        Refusal.Unless(most.Holds(claimed), Errors.BadRequest, "the rewards are more than their packs give");
+        Grant(account, claimed);
+    }
+
+    /// <summary>Grants what comes with a login or a draw.</summary>
+    public static void Grant(this Account account, IEnumerable<MasterDataParams_Bonus> bonuses)
+    {
+        foreach (var bonus in bonuses)
+            account.GrantGoods(bonus.bonus_flag, bonus.bonus_item_id, bonus.bonus_item_num);
+    }
+
+    private static void Grant(Account account, ApiRewardParam rewards)
     {
         account.GrantFreeJewels(rewards.jwl);
         account.GrantZeni(rewards.znny);
@@ -19,22 +32,14 @@ public static class Rewards
             account.Hire(characterId);
     }
 
-    /// <summary>Grants what comes with a login or a draw.</summary>
-    public static void Grant(this Account account, IEnumerable<MasterDataParams_Bonus> bonuses)
-    {
-        foreach (var bonus in bonuses)
-            account.GrantGoods(bonus.bonus_flag, bonus.bonus_item_id, bonus.bonus_item_num);
-    }
-
     /// <summary>Grants what the client drew from some packs, or refuses when they cannot give that much.</summary>
     public static void GrantDrawn(this Account account, ApiRewardParam claimed, IEnumerable<int> packIds)
     {
-        var most = new ApiRewardParam();
-        foreach (var prize in packIds.SelectMany(account.Master.mdr1011.GetRewardsDataById))
-            most.Add(prize.category, prize.target_id, prize.qty_max);
+        var most = new PrizeBound();
+        foreach (var packId in packIds)
+            most.AddPack(account.Master, packId);
 
-        Refusal.Unless(IsWithin(claimed, most), Errors.BadRequest, "the rewards are more than their packs give");
-        account.Grant(claimed);
+        account.GrantWithin(claimed, most);
     }
 
     /// <summary>Grants goods of a <see cref="GameConst.ObjectDataCategory"/>, as the shop, bonuses and presents name them.</summary>
@@ -91,14 +96,6 @@ public static class Rewards
                 throw Refusal.Unknown("category of price", category);
         }
     }
-
-    private static bool IsWithin(ApiRewardParam claimed, ApiRewardParam most) => claimed.jwl <= most.jwl && claimed.znny <= most.znny
-        && claimed.itms.All(item => CountOf(item.item_id, claimed) <= CountOf(item.item_id, most))
-        && claimed.chrs.All(most.chrs.Remove);
-
-    // An item may be listed more than once.
-    private static long CountOf(int itemId, ApiRewardParam rewards) =>
-        rewards.itms.Where(item => item.item_id == itemId).Sum(item => (long)item.qty);
 
     private static void GrantPackage(Account account, int packageId, long count)
     {

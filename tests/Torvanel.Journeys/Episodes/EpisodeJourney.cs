@@ -1,5 +1,6 @@
 using Torvanel.Engine;
 using Torvanel.Game;
+using Torvanel.Server;
 
 namespace Torvanel.Journeys;
 
@@ -20,9 +21,14 @@ public abstract class EpisodeJourney : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Enters an episode as the battle's end does.</summary>
+    /// <summary>Enters an episode as the battle's end does. A sudden one is due on the server too, with what its battle earned.</summary>
     protected void Enter(int episodeId, string? suddenly = null)
     {
+        if (suddenly?.Split(',').Select(int.Parse).ToArray() is [_, var expedition, var items1, var items2, var points, var multiplier])
+        {
+            Journey.Edit(account => account.ExpectSuddenEpisode([episodeId], expedition, points, multiplier, items1, items2));
+        }
+
         Game.Inside(() => Scenes.Find(SceneBase.RootName)!.Get<SceneBase>()
             .MoveScene("episode", SceneEpisode.CreateSceneArguments(episodeId, "home", null, suddenly)));
         Game.WaitUntil(() => Game.Scene == "episode", Player.Patience, "the episode");

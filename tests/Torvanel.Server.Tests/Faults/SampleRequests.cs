@@ -12,7 +12,7 @@ internal sealed record SampleRequest(ANO Operation, Func<Account, object> Arrang
 internal static class SampleRequests
 {
     private const int Stage = 100101, Challenge = 5001, ChallengeStage = 500102, PointEvent = 2002, Gacha = 2001;
-    private const int RewardingEpisode = 1000105, LoginMission = 101, FoodOffer = 11001, OldAccount = 7001;
+    private const int RewardingEpisode = 1000105, LoginMission = 101, FoodOffer = 11001, OldAccount = 7001, Nominee = 10070000;
     private const string Password = "sesame12";
 
     private static readonly ECDsa Store = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -31,26 +31,18 @@ internal static class SampleRequests
             it_id2 = 0,
             it_nm2 = -100,
         }),
-        ["trade freely"] = new(ANO.BSC_SHOP, _ => new
-        {
-            shpid = 0,
-            it_tp1 = Category.character,
-            it_id1 = MainCharaId.pench,
-            it_nm1 = 1,
-            it_tp2 = Category.zeni,
-            it_id2 = 0,
-            it_nm2 = -5,
-        }),
+        ["trade freely"] = new(ANO.BSC_SHOP, _ => Nominating(Nominee, copies: 2)),
+        ["spend freely"] = new(ANO.BSC_SHOP, _ => new { shpid = 0, it_tp1 = Category.zeni, it_id1 = 0, it_nm1 = -5 }),
         ["redeem a receipt"] = new(ANO.BSC_PURCHASE, account => Receipt("master_pass", $"order-{account.Id}")),
         ["draw eleven cards"] = new(ANO.BSC_GACHA, _ => new { gachaid = Gacha, count = 11, amg = 1500, ams = 0 }),
         ["receive a present"] = new(ANO.BSC_PRESENT_BOX_OPEN, _ => new { mid = 1 }),
         ["take the login bonus"] = new(ANO.BSC_LOG_IN_BONUS, _ => new { }),
         ["set a password"] = new(ANO.BSC_ACCOUNT_HANDOVER, _ => new { pswd = Password }),
-        ["save the tutorial"] = new(ANO.USR_TUTORIAL_PROG, _ => new { tutorial = 25 }),
+        ["save the tutorial"] = new(ANO.USR_TUTORIAL_PROG, account => After(InTutorial(account, 24), new { tutorial = 25 })),
         ["save a team"] = new(ANO.BTL_SAVE_TEAM, _ => new { frms = new[] { Team() } }),
         ["start a battle"] = new(ANO.BTL_EXEC_START, _ => new { stgid = Stage }),
         ["restart a challenge"] = new(ANO.BTL_EXEC_START, account => After(EndedRun(account), new { stgid = ChallengeStage, restart = 1 })),
-        ["win a battle"] = new(ANO.BTL_EXEC_END, account => After(Fight(account, ChallengeStage), Victory())),
+        ["win a battle"] = new(ANO.BTL_EXEC_END, account => Victory(Fight(account, ChallengeStage))),
         ["continue a battle"] = new(ANO.BTL_CHALLENGE_EVENT_STATUS_SAVE, account =>
             After(Fight(account, ChallengeStage), new { event_id = Challenge, is_continue = 1, battle_data = "saved" })),
         ["abort a challenge"] = new(ANO.CHALLENGEEVENT_ABORT, account => After(Fight(account, ChallengeStage), new { event_id = Challenge })),
@@ -73,14 +65,24 @@ internal static class SampleRequests
         ["choose a favourite"] = new(ANO.FAV_EDIT, _ => new { pid = 2 }),
         ["choose a voice"] = new(ANO.KENKI_VOICE_SET_CHANGE, account => new { pid = Pench(account), voiceIndex = 1 }),
         ["finish an episode"] = new(ANO.EPI_SET_PLAYED, _ => new { episode_id = RewardingEpisode, rws = Jewels(50) }),
-        ["earn event points"] = new(ANO.EVENT_ADD_POINT, _ => new { event_id = PointEvent, point = 30, itm_num = 1, rws = Loot() }),
+        ["earn event points"] = new(ANO.EVENT_ADD_POINT, account => new
+        {
+            event_id = PointEvent,
+            point = AfterSuddenEpisode(account, 30),
+            itm_num = 1,
+            rws = Ladder(account, PointEvent, 30),
+        }),
         ["claim a mission"] = new(ANO.MISSION_FINALIZE, account =>
         {
             account.Missions.GetOrAdd(LoginMission).status = UserDataParams_Mission.StatusAchieved;
             return new { mission_ids = new[] { LoginMission }, rws = Jewels(20) };
         }),
-        ["report a tap"] = new(ANO.MISSION_PROGRESS, _ =>
-            new { mission_ctl_no = (int)MissionControl.KENKI_FAV_TAP_CNT, option_1 = MainCharaId.pench, option_2 = 1 }),
+        ["report a tap"] = new(ANO.MISSION_PROGRESS, account => new
+        {
+            mission_ctl_no = (int)MissionControl.KENKI_FAV_TAP_CNT,
+            option_1 = Favourite(account, MainCharaId.pench),
+            option_2 = 1,
+        }),
         ["delete the account"] = new(ANO.EXTRA__ACCOUNT_DELETE, _ => new { }),
     };
 
@@ -95,6 +97,18 @@ internal static class SampleRequests
         ["read tables"] = new(ANO.USR_DATA, _ => new { tbls = new[] { "usr_entry", "usr_arch_item" } }),
         ["list presents"] = new(ANO.BSC_PRESENT_BOX_LIST, _ => new { }),
         ["read the global points"] = new(ANO.EVENT_GET_GLOBAL_POINT, _ => new { }),
+    };
+
+    /// <summary>Hires copies of a kenki for the nomination tickets that they cost, as the shop does.</summary>
+    public static object Nominating(int characterId, int copies) => new
+    {
+        shpid = 0,
+        it_tp1 = Category.character,
+        it_id1 = characterId,
+        it_nm1 = copies,
+        it_tp2 = Category.item,
+        it_id2 = Nomination.Ticket,
+        it_nm2 = -copies * Nomination.TicketsPerCopy,
     };
 
     /// <summary>A server that trusts the store of these requests.</summary>
@@ -136,8 +150,46 @@ internal static class SampleRequests
     private static Account Fight(Account account, int stageId)
     {
         account.WithClearedStages(ChallengeStage - 1).Challenges.GetOrAdd(Challenge).playable_stage_id = stageId;
-        account.State<OpenBattle>().stage_id = stageId;
+        var battle = account.State<OpenBattle>();
+        (battle.stage_id, battle.team) = (stageId, [1]);
         return account;
+    }
+
+    private static Account InTutorial(Account account, int step)
+    {
+        account.Entry.tutorial_id = step;
+        return account;
+    }
+
+    private static int Favourite(Account account, int characterId)
+    {
+        account.Entry.favorite_player_id = account.FindKenki(characterId)!.player_id;
+        return characterId;
+    }
+
+    /// <summary>Leaves a sudden episode of the point event due, as a won battle does, and returns the points it may add.</summary>
+    private static int AfterSuddenEpisode(Account account, int points)
+    {
+        var due = account.State<SuddenEpisodeDue>();
+        (due.expedition_id, due.point_base, due.multiplier_permyriad) = (PointEvent, points, BattleRewardMath.NoBoost);
+        return points;
+    }
+
+    /// <summary>The most of the packs of the ladder steps that the points pass.</summary>
+    private static ApiRewardParam Ladder(Account account, int eventId, int points)
+    {
+        var before = account.EventPoints.Find(eventId)?.point ?? 0;
+        var steps = account.Master.mdr1031.GetEventPointThresholdsReached(eventId, before, before + points);
+        return MostOf(account, steps.Select(step => step.PackId));
+    }
+
+    private static ApiRewardParam MostOf(Account account, IEnumerable<int> packIds)
+    {
+        var most = new ApiRewardParam();
+        foreach (var row in packIds.SelectMany(account.Master.mdr1011.GetRewardsDataById))
+            most.Add(row.category, row.target_id, row.qty_max);
+
+        return most;
     }
 
     private static Account EndedRun(Account account)
@@ -155,22 +207,23 @@ internal static class SampleRequests
 
     private static UserDataParams_FormationBtl Team() => new() { formation_no = 2, status = 1, player_id_front_center = 1, player_id_rear_upper = 2 };
 
-    private static object Victory() => new
+    // The first clear of the stage, won by one kenki with the largest share of experience.
+    private static object Victory(Account account)
     {
-        stgid = ChallengeStage,
-        win_flg = 1,
-        uexp = 80,
-        rws = Loot(),
-        event_id = Challenge,
-        point = 10,
-        early_cleared = 1,
-        plrs = new[] { new { pid = 1, pexp = 174, like_exp = 17, injury_flag = 1 } },
-    };
+        var stage = account.Master.mdr1031.GetStageParam(ChallengeStage)!;
+        var exp = BattleRewardMath.KenkiExp(stage.earned_exp_player, isAce: true, kills: 0, isAlive: true);
+        return new
+        {
+            stgid = ChallengeStage,
+            win_flg = 1,
+            uexp = stage.earned_exp_user,
+            rws = MostOf(account, [stage.rewards_pack_id_at_first, stage.rewards_pack_id]),
+            early_cleared = 1,
+            plrs = new[] { new { pid = 1, pexp = exp, like_exp = stage.earned_like_exp_user, injury_flag = 1 } },
+        };
+    }
 
     private static ApiRewardParam Jewels(int count) => new() { jwl = count };
-
-    private static ApiRewardParam Loot() =>
-        new() { jwl = 5, znny = 10, itms = [new() { item_id = ItemId.drink_coffee, qty = 2 }], chrs = [MainCharaId.pench] };
 
     private static object Receipt(string productId, string orderId)
     {

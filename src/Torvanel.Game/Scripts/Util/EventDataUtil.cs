@@ -32,12 +32,10 @@ public sealed class EventRewardCurrentResult
 /// <summary>Works out event points and their rewards.</summary>
 public static class EventDataUtil
 {
-    private const int Permyriad = 10000;
-
     /// <summary>Draws the rewards; nothing is stored until the server has answered.</summary>
     public static EventRewardCurrentResult CreatePointUpdateData(int expeditionId, int getPointBase, int getPointMultiplyPermyriad)
     {
-        var earned = Math.Max(0, (int)((long)getPointBase * getPointMultiplyPermyriad / Permyriad));
+        var earned = BattleRewardMath.EventPoints(getPointBase, getPointMultiplyPermyriad);
         var before = UserDataManager.GetEventPoint().GetEventPoint(expeditionId);
         var result = new EventRewardCurrentResult
         {
@@ -48,9 +46,10 @@ public static class EventDataUtil
             totalPoint = before + earned,
         };
 
-        foreach (var (packId, point, loopBase, loopSpan) in Thresholds(expeditionId).TakeWhile(step => step.Point <= result.totalPoint))
+        foreach (var (packId, point, loopBase, loopSpan) in
+            MasterDataManager.mdr1031.GetEventPointThresholdsReached(expeditionId, before, result.totalPoint))
         {
-            foreach (var reward in point > before ? MasterDataManager.mdr1011.GetRewardsData(packId) : [])
+            foreach (var reward in MasterDataManager.mdr1011.GetRewardsData(packId))
                 result.rewardItemList.Add(
                     new(reward.category, reward.target_id, reward.RewardNum) { point = point, loopBase = loopBase, loopSpan = loopSpan });
         }
@@ -60,25 +59,6 @@ public static class EventDataUtil
 
     public static void SetEventPoint(int expeditionId, ApiResult ar) =>
         UserDataManager.GetEventPoint().SetEventPoint(expeditionId, ar.GetDeserializeData<AddPointApiResponseDeserializer>().point);
-
-    // Only the first repeating row counts.
-    private static IEnumerable<(int PackId, int Point, int LoopBase, int LoopSpan)> Thresholds(int expeditionId)
-    {
-        var last = 0;
-        foreach (var row in MasterDataManager.mdr1031.GetEventPointRewardListByExpeditionId(expeditionId))
-        {
-            if (row.loop_flag == 0)
-            {
-                yield return (row.rewards_pack_id, last = row.point, 0, 0);
-                continue;
-            }
-
-            for (var point = (long)last + row.point; row.point > 0 && point <= int.MaxValue; point += row.point)
-                yield return (row.rewards_pack_id, (int)point, last, row.point);
-
-            yield break;
-        }
-    }
 
     public sealed class AddPointApiResponseDeserializer
     {

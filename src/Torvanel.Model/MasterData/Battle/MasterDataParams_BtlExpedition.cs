@@ -43,5 +43,10 @@ public sealed class MasterDataParams_BtlExpedition
     public bool IsPointEvent => event_class == EventStyle_Point;
     public bool IsChallengeEvent => event_class == EventStyle_Challenge;
 
+    /// <summary>Whether a challenge run begun at <paramref name="created"/> is still early enough for its reward at
+    /// <paramref name="nowUtc"/>; an unreadable date counts from the earliest one.</summary>
+    public bool IsEarlyClear(string? created, DateTime nowUtc) =>
+        (nowUtc - DateText.Parse(created)).TotalDays <= early_rewards_deadline_days;
+
     public string GetChallengeCelebrationImageAddr() => complete_wallpaper_addr;
 }

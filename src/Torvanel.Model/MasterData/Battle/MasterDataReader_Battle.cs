@@ -63,4 +63,29 @@ public sealed class MasterDataReader_Battle(MasterDataSaveBase_1031? record = nu
         var ladderId = GetBattleExpedition(expeditionId)?.rewards_pack_id;
         return [.. Where(md?.eventReward, row => row.reward_id == ladderId).OrderBy(row => row.loop_flag).ThenBy(row => row.point)];
     }
+
+    /// <summary>The steps of an event's ladder in order, a repeating row unrolled up to the largest total; only the first repeating
+    /// row counts.</summary>
+    public IEnumerable<(int PackId, int Point, int LoopBase, int LoopSpan)> GetEventPointThresholds(int expeditionId)
+    {
+        var last = 0;
+        foreach (var row in GetEventPointRewardListByExpeditionId(expeditionId))
+        {
+            if (row.loop_flag == 0)
+            {
+                yield return (row.rewards_pack_id, last = row.point, 0, 0);
+                continue;
+            }
+
+            for (var point = (long)last + row.point; row.point > 0 && point <= int.MaxValue; point += row.point)
+                yield return (row.rewards_pack_id, (int)point, last, row.point);
+
+            yield break;
+        }
+    }
+
+    /// <summary>The steps that a total passes on its way from <paramref name="before"/> up to <paramref name="after"/>.</summary>
+    public IEnumerable<(int PackId, int Point, int LoopBase, int LoopSpan)> GetEventPointThresholdsReached(
+        int expeditionId, long before, long after) =>
+        GetEventPointThresholds(expeditionId).TakeWhile(step => step.Point <= after).Where(step => step.Point > before);
 }

@@ -54,7 +54,7 @@ public static class Proc
     public const int Recoil = 512;
 
     public const int ExtendTurns = 601;
-    public const int Multiplier = 611; // Raises the process param1; only from the skill in use.
+    public const int Multiplier = BattleRewardMath.MultiplierProc; // Raises the process param1; only from the skill in use.
     public const int CoolDownShorter = 621;
     public const int CoolDownLonger = 622;
 
@@ -67,7 +67,7 @@ public static class Proc
     public const int RemoveDebuffs = 802;
     public const int RemoveAll = 803;
 
-    public const int DropBonus = 901;
-    public const int ExpBonus = 902;
-    public const int ZeniBonus = 903;
+    public const int DropBonus = BattleRewardMath.DropBonusProc;
+    public const int ExpBonus = BattleRewardMath.ExpBonusProc;
+    public const int ZeniBonus = BattleRewardMath.ZeniBonusProc;
 }

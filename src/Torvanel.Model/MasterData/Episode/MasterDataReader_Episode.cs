@@ -17,6 +17,10 @@ public sealed class MasterDataReader_Episode(MasterDataSaveBase_1051? record = n
     public MasterDataParams_Episode? GetEpisodeData(int eid) => First(md?.episode, row => row.episode_id == eid);
 
     /// <summary>Draws an episode of the group and how well it goes; the id is -1 when there is none.</summary>
+    /// <summary>The episodes that a stage's idle group may play after a battle.</summary>
+    public int[] GetSuddenEpisodeIds(int groupId) =>
+        [.. Where(md?.suddenlyEpisodeGroup, row => row.group_id == groupId).Select(row => row.episode_id)];
+
     public (int EpisodeId, int SuccessLevel) LotSuddenlyEpisode(int groupId, IRandomSource random)
     {
         var candidates = Where(md?.suddenlyEpisodeGroup, row => row.group_id == groupId).ToArray();

@@ -7,11 +7,19 @@ public sealed class OpenBattle
     public int stage_id;
 
     public int formation_no;
+
+    /// <summary>The kenki of the team as it set out; empty for a battle opened before they were kept.</summary>
+    public List<int> team = [];
+
+    /// <summary>How often the battle was continued. Each defeat before a continue drew the packs once more on the client.</summary>
+    public int continues;
 }
 
 /// <summary>What the start, the saves and the end of a battle have in common.</summary>
 internal static class Battles
 {
+    private const int GridSize = 3;
+
     public static MasterDataParams_BtlStage? OpenStage(this Account account) =>
         account.Master.mdr1031.GetStageParam(account.State<OpenBattle>().stage_id);
 
@@ -23,6 +31,22 @@ internal static class Battles
 
         account.State<OpenBattle>().stage_id = 0;
     }
+
+    /// <summary>The kenki who set out in the open battle.</summary>
+    public static List<UserDataParams_Player> OpenTeam(this Account account)
+    {
+        var battle = account.State<OpenBattle>();
+        IEnumerable<int> ids = battle.team.Count > 0 ? battle.team : account.Teams.Find(battle.formation_no)?.GetMemberIds() ?? [];
+        return [.. ids.Select(id => account.Kenki.Find(id)).OfType<UserDataParams_Player>()];
+    }
+
+    /// <summary>The enemy of each cell of each wave of a stage that holds one.</summary>
+    public static IEnumerable<int> EnemiesOf(this MasterDataReader_Battle master, MasterDataParams_BtlStage stage) =>
+        master.GetStageWaves(stage.stage_id)
+            .Select(wave => master.GetStageWaveEnemyGroup(wave.enemy_grp_id)).OfType<MasterDataParams_BtlEnemyGroup>()
+            .SelectMany(group => Enumerable.Range(0, GridSize * GridSize)
+                .Select(cell => group.GetCell(cell / GridSize, cell % GridSize).EnemyId))
+            .Where(id => id != 0);
 
     public static IEnumerable<(int ItemId, int Quantity)> Costs(this MasterDataParams_BtlStage stage)
     {

@@ -16,6 +16,7 @@ internal sealed class SaveBattle : IOperation
         {
             Refusal.Unless(stage.can_continue != 0, Errors.NotAllowed, "the stage has no continue");
             account.SpendPaidJewels(stage.continue_jewel);
+            account.State<OpenBattle>().continues++;
         }
 
         account.Entries.Send(account.Entry);

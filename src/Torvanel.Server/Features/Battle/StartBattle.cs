@@ -19,7 +19,7 @@ internal sealed class StartBattle : IOperation
 
         account.CloseBattle();
         var battle = account.State<OpenBattle>();
-        (battle.stage_id, battle.formation_no) = (stageId, team.formation_no);
+        (battle.stage_id, battle.formation_no, battle.team, battle.continues) = (stageId, team.formation_no, [.. team.GetMemberIds()], 0);
         if (expedition.IsChallengeEvent)
             EnterChallenge(account, stage, call.Request.Flag("restart"));
 

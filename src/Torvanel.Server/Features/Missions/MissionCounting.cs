@@ -19,6 +19,14 @@ public static class MissionCounting
         }
     }
 
+    /// <summary>The most that any running mission of a control for the subject still lacks; 0 when none does.</summary>
+    public static int MostMissionNeeds(this Account account, MissionControl control, int subject) =>
+        Running(account).Where(mission => mission.Control == control && (mission.option_1 == 0 || mission.option_1 == subject))
+            .Select(mission => account.Missions.Find(mission.mission_id) is { } row && !IsOver(account, row)
+                ? row.status != 0 ? 0 : mission.Target - row.count
+                : mission.Target)
+            .DefaultIfEmpty(0).Max();
+
     /// <summary>Marks an achieved mission as collected, or refuses. Granting its reward is up to the caller.</summary>
     public static MasterDataParams_Mission CloseMission(this Account account, int missionId)
     {
@@ -37,13 +45,16 @@ public static class MissionCounting
 
     internal static void ResetIfOver(Account account, UserDataParams_Mission row)
     {
-        if (account.Now < DateText.Parse(row.extime, unlimitedFuture: true))
+        if (!IsOver(account, row))
             return;
 
         row.status = 0;
         row.count = 0;
         row.extime = "";
     }
+
+    private static bool IsOver(Account account, UserDataParams_Mission row) =>
+        account.Now >= DateText.Parse(row.extime, unlimitedFuture: true);
 
     private static IEnumerable<MasterDataParams_Mission> Running(Account account) =>
         account.Master.mdr1011.GetMissionDataList(TYPE1.ALL).Where(mission => mission.subscription != 1 || account.HasSubscription());

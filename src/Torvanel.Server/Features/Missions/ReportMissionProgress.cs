@@ -10,8 +10,7 @@ internal sealed class ReportMissionProgress : IOperation
         switch (control)
         {
             case MissionControl.KENKI_FAV_TAP_CNT:
-                var firstFormId = call.Master.mdr1021.GetChara(call.Request.Int("option_1"))?.rootCharaId ?? 0;
-                call.Account.CountMission(control, call.Request.Int("option_2"), firstFormId);
+                CountTaps(call.Account, control, call.Request);
                 break;
             case MissionControl.UNIQUE_FAV_TAP_REPEAT or MissionControl.UNIQUE_TOWER_NAME or MissionControl.UNIQUE_HELP:
                 call.Account.CountMission(control);
@@ -19,5 +18,14 @@ internal sealed class ReportMissionProgress : IOperation
             default:
                 throw new Refusal(Errors.BadRequest, $"the client does not report {control}");
         }
+    }
+
+    // Only the favourite is shown to be tapped, and no mission counts further than its target.
+    private static void CountTaps(Account account, MissionControl control, Fields request)
+    {
+        var firstFormId = account.Master.mdr1021.GetChara(request.Int("option_1"))?.rootCharaId ?? 0;
+        var favourite = account.Kenki.Find(account.Entry.favorite_player_id);
+        Refusal.Unless(favourite?.init_evo_char_id == firstFormId, Errors.NotAllowed, "the taps are not on the favourite");
+        account.CountMission(control, Math.Min(request.Int("option_2"), account.MostMissionNeeds(control, firstFormId)), firstFormId);
     }
 }

@@ -1,6 +1,7 @@
 namespace Torvanel.Server;
 
-/// <summary>Buys a shop offer or, without one, applies free-form lines: tutorial gifts, episode items, tickets, hiring.</summary>
+/// <summary>Buys a shop offer or, without one, applies free-form lines: spends of what the account holds, and the grants that a
+/// flow of the client entitles: the tutorial's cards, a sudden episode's event items, a hire for nomination tickets.</summary>
 [Operation(ANO.BSC_SHOP)]
 internal sealed class Trade : IOperation
 {
@@ -20,8 +21,13 @@ internal sealed class Trade : IOperation
             request.Int($"it_tp{k}"), request.Int($"it_id{k}"), request.Int($"it_nm{k}", -Wallet.MaxBalance, Wallet.MaxBalance))),
     ];
 
+    // A spend of what the account holds needs no reason; a grant needs one of the client's flows behind it.
     private static void Apply(Account account, List<Line> lines)
     {
+        var grants = lines.Where(line => line.Count > 0).ToList();
+        if (grants.Count > 0)
+            Entitle(account, lines, grants);
+
         foreach (var (category, id, count) in lines)
         {
             if (count < 0)
@@ -31,6 +37,53 @@ internal sealed class Trade : IOperation
 
             if (count < 0 && category == GameConst.ObjectDataCategory.item)
                 NoteUse(account, id);
+        }
+    }
+
+    private static void Entitle(Account account, List<Line> lines, List<Line> grants)
+    {
+        if (grants.All(line => line is { Category: GameConst.ObjectDataCategory.item, Id: GameConst.ItemId.fujin_card }))
+            GiveWindCards(account, grants.Sum(line => line.Count));
+        else if (grants is [{ Category: GameConst.ObjectDataCategory.character } hire])
+            Nominate(account, hire, lines);
+        else
+            GiveEventItems(account, grants);
+    }
+
+    // The tutorial gives its cards at its bath steps, and no more than it gives in all.
+    private static void GiveWindCards(Account account, long count)
+    {
+        var given = account.State<TutorialCards>();
+        Refusal.Unless(
+            TutorialGifts.GivesWindCards(account.Entry.tutorial_id) && given.count + count <= TutorialGifts.WindCards, Errors.NotAllowed,
+            $"the tutorial gives no {count} wind cards at step {account.Entry.tutorial_id}");
+        given.count += (int)count;
+    }
+
+    private static void Nominate(Account account, Line hire, List<Line> lines)
+    {
+        var form = account.Master.mdr1021.GetChara(hire.Id) ?? throw Refusal.Unknown("character", hire.Id);
+        var price = new Line(GameConst.ObjectDataCategory.item, Nomination.Ticket, -hire.Count * Nomination.TicketsPerCopy);
+        Refusal.Unless(Nomination.IsNominable(form), Errors.NotAllowed, $"kenki {hire.Id} cannot be nominated");
+        Refusal.Unless(lines.Count == 2 && lines.Contains(price), Errors.BadRequest, $"the hire of kenki {hire.Id} is not paid for");
+        Refusal.Unless(HasRoomFor(account, hire), Errors.LimitReached, "more copies than she can be awakened with");
+    }
+
+    // The sudden episode of an item event pays the event items that its battle drew, scaled by its script, once.
+    private static void GiveEventItems(Account account, List<Line> grants)
+    {
+        var eventId = account.State<SuddenEpisodeDue>().expedition_id;
+        var expedition = account.Master.mdr1031.GetBattleExpedition(eventId);
+        Refusal.Unless(expedition is { IsItemEvent: true }, Errors.NotAllowed, "nothing entitles these goods");
+        var due = account.TakeSuddenEpisode(eventId);
+        (int Id, int Most)[] items =
+            [(expedition.event_item_1, due.MostItems(due.item_1_drops)), (expedition.event_item_2, due.MostItems(due.item_2_drops))];
+        foreach (var (category, id, count) in grants)
+        {
+            var most = items.FirstOrDefault(item => item.Id == id && id > 0).Most;
+            Refusal.Unless(
+                category == GameConst.ObjectDataCategory.item && count <= most && grants.Count(line => line.Id == id) == 1,
+                Errors.NotAllowed, $"the episode of event {eventId} gives no {count} of item {id}");
         }
     }
 
@@ -78,6 +131,12 @@ internal sealed class Trade : IOperation
         }
 
         account.SpendGoods(offer.sell_amount_type, offer.buy_item_id, price);
+    }
+
+    /// <summary>The wind cards that the tutorial has given so far.</summary>
+    private sealed class TutorialCards
+    {
+        public int count;
     }
 
     /// <summary>Goods of a category; a negative count is a cost.</summary>

@@ -14,6 +14,16 @@ internal static class Permits
             account.State<SpentPermit>().item_id = itemId;
     }
 
+    /// <summary>Refuses a start of a facility whose permit was not spent just before it.</summary>
+    public static void RequireSpentPermit(this Account account, int kind)
+    {
+        if (TowerMath.PermitFor(kind) is { } permit)
+        {
+            Refusal.Unless(
+                account.State<SpentPermit>().item_id == permit, Errors.NotAllowed, $"floor kind {kind} needs item {permit} spent");
+        }
+    }
+
     public static void ForgetSpentPermit(this Account account) => account.State<SpentPermit>().item_id = 0;
 
     public static void ReturnSpentPermit(this Account account)

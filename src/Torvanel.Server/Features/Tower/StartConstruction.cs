@@ -27,6 +27,7 @@ internal sealed class StartConstruction : IOperation, IMakesAmends
             : renovation ? Renovate(account, existing, kind)
             : Extend(account, existing, kind);
 
+        account.RequireSpentPermit(kind);
         var plan = RankOf(account, kind, floor.rank);
         var skills = BuildMath.GetSkillPoint(members, call.Master);
         Pay(account, plan, skills);

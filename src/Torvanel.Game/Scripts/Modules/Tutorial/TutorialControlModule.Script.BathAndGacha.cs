@@ -5,7 +5,7 @@ namespace Torvanel.Game;
 
 public sealed partial class TutorialControlModule
 {
-    private const int GiftCards = 5;
+    private const int GiftCards = TutorialGifts.WindCards;
 
     private void ReceiveCards(Event e)
     {

@@ -113,9 +113,7 @@ public sealed partial class CommandManager : Component
     }
 
     private void Scale(EpisodeCommand command) =>
-        BoostRatio *= float.TryParse(command[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var factor) && float.IsFinite(factor)
-            ? factor
-            : throw new EpisodeScriptException("the factor is no number");
+        BoostRatio *= EpisodeBoost.FactorOf(command[1]) ?? throw new EpisodeScriptException("the factor is no number");
 
     private void PlayMusic(EpisodeCommand command)
     {

@@ -5,7 +5,7 @@ namespace Torvanel.Game;
 /// <summary>What the shop's cells and its purchase dialog both ask of an offer or a kenki.</summary>
 internal static class ShopRules
 {
-    public const int NominationTicket = 3004;
+    public const int NominationTicket = Nomination.Ticket;
 
     extension(MasterDataParams_Shop offer)
     {

@@ -5,7 +5,6 @@ namespace Torvanel.Game;
 public sealed partial class ShopWindow
 {
     private const int ExchangeTicketTab = 1;
-    private const int NominatedRarity = 3;
 
     /// <summary>What the player holds of the page's currency.</summary>
     private int possession;
@@ -13,7 +12,7 @@ public sealed partial class ShopWindow
     private static UserDataReader_MainData Wallet => UserDataManager.GetMainData();
 
     private static IEnumerable<MasterDataParams_Chara> NominationKenkiList() =>
-        MasterDataManager.mdr1021.md?.chara?.Where(form => form is { init_rarity_id: NominatedRarity, change_enable: 1 }) ?? [];
+        MasterDataManager.mdr1021.md?.chara?.Where(Nomination.IsNominable) ?? [];
 
     private void SetContents()
     {
@@ -84,7 +83,7 @@ public sealed partial class ShopWindow
     private OfferCell NewNominationCell(MasterDataParams_Chara form)
     {
         var cell = NewCell(form.name, form.GetImageAddr_Icon(), CopiesLeft(null, form));
-        cell.ShowPrice(IconOf(NominationTicket), 1, Held(NominationTicket));
+        cell.ShowPrice(IconOf(NominationTicket), Nomination.TicketsPerCopy, Held(NominationTicket));
         cell.ShowPreview(() => PreviewRequested?.Invoke(form.id));
         cell.Button.Clicked += () => ShopDetailWindowOpen(null, form);
         return cell;

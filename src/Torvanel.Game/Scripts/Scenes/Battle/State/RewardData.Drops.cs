@@ -37,9 +37,8 @@ public static partial class BattleUtil
             if (flgChallengeReward_NoContinue)
                 CalcDropItem(expedition.no_continue_rewards_pack_id, DropType.ChallengeEventNoCon);
 
-            var begun = TimeKeeperModule.ParseDateTimeString(run.created, unlimitedFuture: false);
-            var taken = TimeKeeperModule.Instance.serverTime_UTC - begun;
-            flgChallengeReward_EarlyClear = run.early_cleared == 0 && taken.TotalDays <= expedition.early_rewards_deadline_days;
+            flgChallengeReward_EarlyClear =
+                run.early_cleared == 0 && expedition.IsEarlyClear(run.created, TimeKeeperModule.Instance.serverTime_UTC);
             if (flgChallengeReward_EarlyClear)
                 CalcDropItem(expedition.early_rewards_pack_id, DropType.ChallengeEventEarly);
         }
@@ -69,8 +68,7 @@ public static partial class BattleUtil
             var boost = battle.eventPointMultiplierPermyriad;
             if (boost <= 0)
                 return;
-            var boosted = (int)((long)num * boost / NoBoost);
-            Grant(row, boost == NoBoost ? num : Math.Max(boosted, boost > NoBoost ? num + 1 : 1));
+            Grant(row, BattleRewardMath.BoostedEventItem(num, boost));
             var multiplier = boost == NoBoost ? null : "×" + MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(boost, 2);
             Show(row, num, DropType.Always, multiplier);
         }

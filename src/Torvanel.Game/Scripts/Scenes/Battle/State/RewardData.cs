@@ -7,10 +7,7 @@ public static partial class BattleUtil
     {
         public const int AceMark = 2;
 
-        private const int NoBoost = 10000;
-        private const int AceExpPercent = 50;
-        private const int KillExpPercent = 5;
-        private const int FallenExpPercent = -25;
+        private const int NoBoost = BattleRewardMath.NoBoost;
 
         private readonly FieldInfo battle = FieldInfo.I;
         private readonly ApiRewardParam granted = new();
@@ -77,7 +74,7 @@ public static partial class BattleUtil
 
         public string GetApiParam_Reward() => granted.ToJson();
 
-        private static int WithBonus(int amount, float percent) => amount + (int)MathF.Ceiling(percent * amount / 100);
+        private static int WithBonus(int amount, float percent) => BattleRewardMath.WithBonus(amount, percent);
 
         private static Sprite? SceneSprite(string key) => Loader.GetSpriteAsset(key, AssetLoaderModule.Slot.SCENE);
 
@@ -96,9 +93,8 @@ public static partial class BattleUtil
             var owned = unit.charaUserStatus;
             var isAce = unit == resultItem_kenkiAceUnit;
             var exp = WithBonus(battle.Exp_KenkiGrow, bonusRateExp);
-            var percent = (isAce ? AceExpPercent : 0) + KillExpPercent * unit.KillScore + (unit.IsAliveUnit ? 0 : FallenExpPercent);
             base_list_kenkiUid.Add(owned.player_id);
-            base_list_kenkiExpN.Add(exp + percent * exp / 100);
+            base_list_kenkiExpN.Add(BattleRewardMath.KenkiExp(exp, isAce, unit.KillScore, unit.IsAliveUnit));
             base_list_kenkiExpL.Add(battle.Exp_KenkiLike);
             base_list_kenkiInjury.Add(unit.isInjuried);
             resultExp_list_kenkiParam.Add(owned);

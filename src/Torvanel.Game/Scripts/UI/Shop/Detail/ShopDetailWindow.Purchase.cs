@@ -14,7 +14,8 @@ public sealed partial class ShopDetailWindow
         else if (sell_chara is not null)
         {
             ApiGateway.AddItem(
-                [Category.character, Category.item], [sell_chara.id, ShopRules.NominationTicket], [Quantity, -Quantity],
+                [Category.character, Category.item], [sell_chara.id, ShopRules.NominationTicket],
+                [Quantity, -Quantity * Nomination.TicketsPerCopy],
                 OnSuccess(RereadFunds));
         }
     }

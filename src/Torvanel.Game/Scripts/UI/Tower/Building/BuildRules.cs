@@ -8,12 +8,7 @@ public static class BuildRules
     private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
 
     /// <summary>The permit that building a facility uses up; null for a tower floor.</summary>
-    public static int? PermitFor(int kind) => kind switch
-    {
-        FloorTypeId.subOffice => ItemId.build_ticket_office,
-        FloorTypeId.subBath => ItemId.build_ticket_bath,
-        _ => null,
-    };
+    public static int? PermitFor(int kind) => TowerMath.PermitFor(kind);
 
     /// <summary>The weightiest reason why the kind cannot be built now, or null. A permit stands in for the player's level.</summary>
     public static string? WhyLocked(int kind, bool isRenovation) =>
