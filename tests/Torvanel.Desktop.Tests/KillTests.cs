@@ -13,15 +13,22 @@ namespace Torvanel.Desktop.Tests;
 /// </summary>
 public class KillTests : ProgramTest
 {
-    private const int Coffee = GameConst.ItemId.drink_coffee;
     private const int Width = 1136, Height = 640;
 
     private static readonly int Kills = int.Parse(Environment.GetEnvironmentVariable("TORVANEL_KILLS") ?? "3");
     private static readonly int GameKills = int.Parse(Environment.GetEnvironmentVariable("TORVANEL_GAME_KILLS") ?? "2");
 
-    // Two tables in one request, so that half a commit would show.
-    private static readonly object JewelAndCoffee =
-        new { shpid = 0, it_tp1 = Category.jewel_free, it_id1 = 0, it_nm1 = 1, it_tp2 = Category.item, it_id2 = Coffee, it_nm2 = 1 };
+    private const int StartingZeni = 1000, StartingMaterials = 5 * 400;
+
+    // Two tables in one request, so that half a commit would show. Spending what the account holds is always allowed; the
+    // materials take turns so that the zeni, a thousand rounds' worth, runs out first. A new account's tower makes its first
+    // material only after two minutes, longer than these runs.
+    private static object ZeniAndMaterial(int round) => new
+    {
+        shpid = 0,
+        it_tp1 = Category.zeni, it_id1 = 0, it_nm1 = -1,
+        it_tp2 = Category.item, it_id2 = GameConst.ItemId.material_food + round % 5, it_nm2 = -1,
+    };
 
     [Fact]
     public async Task Every_answered_request_is_kept_and_the_one_in_flight_applies_once_when_sent_again()
@@ -45,8 +52,8 @@ public class KillTests : ProgramTest
             answered++;
 
             var stored = client.SignIn(key).ReadTables("usr_entry", "usr_item");
-            Assert.Equal(answered, stored.Entry.game_jewel);
-            Assert.Equal(answered, stored.Tables.usr_item!.Single(item => item.item_id == Coffee).item_num);
+            Assert.Equal(StartingZeni - answered, stored.Entry.game_money);
+            Assert.Equal(StartingMaterials - answered, stored.Tables.usr_item!.Where(item => item.item_id <= GameConst.ItemId.material_fuel).Sum(item => item.item_num));
         }
     }
 
@@ -99,7 +106,7 @@ public class KillTests : ProgramTest
         {
             try
             {
-                client.Call(ANO.BSC_SHOP, JewelAndCoffee);
+                client.Call(ANO.BSC_SHOP, ZeniAndMaterial(answered));
             }
             catch (Exception error) when (error is HttpRequestException or IOException)
             {
