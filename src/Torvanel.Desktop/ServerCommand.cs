@@ -9,7 +9,7 @@ internal static class ServerCommand
         using var local = new LocalServer(dataDirectory, port, Console.WriteLine);
         var server = local.WaitUntilListening();
         var certificate = Path.GetFullPath(server.CertificateFile);
-        Console.WriteLine($"Listening. Play with: ./run --server {server.BaseUrl} --certificate \"{certificate}\"");
+        Console.WriteLine($"Listening. Play with: {Platform.Launcher} --server {server.BaseUrl} --certificate \"{certificate}\"");
         stop.Received.Wait();
     }
 }
