@@ -38,7 +38,7 @@ public class PackageTests
     [PackagedTheory]
     [InlineData("osx-arm64")]
     [InlineData("osx-x64")]
-    public void A_mac_bundle_names_its_launcher_and_signs_it(string platform)
+    public void A_mac_bundle_names_its_launcher_and_holds_code_that_its_processor_runs(string platform)
     {
         var files = Package.Read(platform);
         var plist = XDocument.Parse(files.Text(Contents + "Info.plist"));
@@ -51,9 +51,17 @@ public class PackageTests
         Assert.NotEmpty(Value("CFBundleIdentifier"));
         Assert.True(files.Has(Contents + "MacOS/" + Value("CFBundleExecutable")));
 
-        // An Apple processor runs no code without a signature, if only one that the build made itself.
+        // No code may be for another processor, and an Apple processor runs none without a signature, if only one that the build
+        // made itself. A library for several processors carries a signature in each part.
         const uint CodeSignature = 0x1d;
-        Assert.Contains(CodeSignature, Binary.MachOCommands(files[Contents + "MacOS/Torvanel"]));
+        var code = files.Names.Where(name => name.StartsWith(Contents + "MacOS/") && Binary.IsMachO(files[name])).ToList();
+        Assert.Contains(Contents + "MacOS/libcoreclr.dylib", code);
+        foreach (var name in code)
+        {
+            Binary.For(platform).AssertLibrary(files[name]);
+            if (platform == "osx-arm64" && !Binary.IsUniversal(files[name]))
+                Assert.True(Binary.MachOCommands(files[name]).Contains(CodeSignature), $"{name} is not signed.");
+        }
     }
 
     /// <summary>The files of one package, read without unpacking it.</summary>
@@ -130,6 +138,10 @@ public class PackageTests
 
         public abstract void AssertLibrary(byte[] file);
 
+        public static bool IsMachO(byte[] file) => file.Length >= 4 && (MachO.IsThin(file) || IsUniversal(file));
+
+        public static bool IsUniversal(byte[] file) => file.Length >= 4 && BinaryPrimitives.ReadUInt32BigEndian(file) == MachO.Universal;
+
         public static HashSet<uint> MachOCommands(byte[] file)
         {
             const int HeaderSize = 32;
@@ -188,11 +200,14 @@ public class PackageTests
 
         private sealed record MachO(bool Arm64) : Binary
         {
-            private const uint Magic64 = 0xfeedfacf, Universal = 0xcafebabe;
+            public const uint Universal = 0xcafebabe;
+            private const uint Magic64 = 0xfeedfacf;
             private const uint CpuArm64 = 0x0100000c, CpuX86_64 = 0x01000007;
             private const uint Execute = 2;
 
             private uint Processor => Arm64 ? CpuArm64 : CpuX86_64;
+
+            public static bool IsThin(byte[] file) => BinaryPrimitives.ReadUInt32LittleEndian(file) == Magic64;
 
             public override void AssertLauncher(byte[] file)
             {
@@ -204,7 +219,7 @@ public class PackageTests
             /// <summary>A library may hold code for several processors, with a table of them in front.</summary>
             public override void AssertLibrary(byte[] file)
             {
-                if (BinaryPrimitives.ReadUInt32BigEndian(file) == Universal)
+                if (IsUniversal(file))
                 {
                     var count = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4));
                     var processors = Enumerable.Range(0, count).Select(index => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(8 + index * 20)));
