@@ -6,14 +6,17 @@ namespace Torvanel.Desktop;
 /// <summary>Wires window, sound, server and game together, and runs frames until the game has quit.</summary>
 internal static class PlayCommand
 {
-    public static void Run(string dataDirectory, ServerAddress? remote)
+    public static void Run(string dataDirectory, ServerAddress? remote, string? restoreBackup)
     {
         Settings.ReadScramble();
+        if (remote is not null && restoreBackup is not null)
+            throw new StartupException("--restore-backup is for the server on this computer. Leave out --server.");
+
         var builtIn = Path.Combine(Folders.FindBaked(), "builtin");
         var serverLog = new ConcurrentQueue<string>();
         using var stop = new StopSignals();
         using var claim = Folders.Claim(dataDirectory);
-        using var local = remote is null ? new LocalServer(dataDirectory, log: serverLog.Enqueue) : null;
+        using var local = remote is null ? new LocalServer(dataDirectory, log: serverLog.Enqueue, restoreBackup: restoreBackup) : null;
         RequireFont();
         using var window = new GameWindow();
         using var sound = SoundDevice.TryOpen();

@@ -14,14 +14,22 @@ var certificate = new Option<string>("--certificate")
     Description = "With --server: trust this certificate instead of the system's authorities",
     HelpName = "FILE",
 };
+var restoreBackup = new Option<string>("--restore-backup")
+{
+    Description = "Put this backup in the place of the server's database, which is moved aside, and start",
+    HelpName = "FILE",
+    Recursive = true,
+};
 var port = new Option<ushort>("--port") { Description = "The port on loopback; any free one when left out", HelpName = "N" };
 
 var serve = new Command("server", "Run the server alone, without a window") { port };
-serve.SetAction(given => ServerCommand.Run(DataDirectory(given), given.GetValue(port)));
+serve.SetAction(given => ServerCommand.Run(DataDirectory(given), given.GetValue(port), given.GetValue(restoreBackup)));
 
-var play = new RootCommand("Torvanel, a tower-building and battle game") { dataDirectory, serverUrl, certificate, serve };
+var play = new RootCommand("Torvanel, a tower-building and battle game") { dataDirectory, serverUrl, certificate, restoreBackup, serve };
 play.SetAction(given => PlayCommand.Run(
-    DataDirectory(given), ServerAddress.FromOptions(given.GetValue(serverUrl), given.GetValue(certificate))));
+    DataDirectory(given),
+    ServerAddress.FromOptions(given.GetValue(serverUrl), given.GetValue(certificate)),
+    given.GetValue(restoreBackup)));
 
 Terminal.Borrow();
 try

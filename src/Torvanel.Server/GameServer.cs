@@ -8,7 +8,6 @@ public sealed class GameServer : IDisposable
     private readonly ServerOptions options;
     private readonly X509Certificate2 identity;
     private readonly Realm realm;
-    private readonly Switches switches = new();
     private HttpsListener? listener;
 
     private GameServer(ServerOptions options)
@@ -19,7 +18,6 @@ public sealed class GameServer : IDisposable
         identity = ServerCertificate.LoadOrCreate(CertificateFile);
         Certificate = X509CertificateLoader.LoadCertificate(identity.RawData);
         realm = new Realm(options);
-        Backstage = new Backstage(realm, switches);
         Port = options.Port;
     }
 
@@ -34,8 +32,8 @@ public sealed class GameServer : IDisposable
     /// <summary>The same certificate as a PEM file, to hand to a client in another process.</summary>
     public string CertificateFile { get; }
 
-    /// <summary>For tests: accounts, master rows and faults on demand. Nothing on the wire leads here.</summary>
-    public Backstage Backstage { get; }
+    /// <summary>All that the server knows, for a tool in the same build that works past the wire. Nothing on the wire leads here.</summary>
+    internal Realm Realm => realm;
 
     /// <summary>Opens the data directory and returns once the server is listening.</summary>
     public static GameServer Start(ServerOptions options)
@@ -66,7 +64,7 @@ public sealed class GameServer : IDisposable
         if (listener is not null)
             return;
 
-        var api = new ApiEndpoint(new Dispatcher(realm, switches));
+        var api = new ApiEndpoint(new Dispatcher(realm, options.Hooks));
         var assets = new AssetHost(Path.Combine(options.BakedDirectory, "remote"));
         listener = new HttpsListener(Port, identity, http => http.Request.Path == ApiEndpoint.Path ? api.Serve(http) : assets.Serve(http));
         Port = listener.Port;

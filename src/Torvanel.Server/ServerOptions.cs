@@ -27,6 +27,12 @@ public sealed record ServerOptions
     /// <summary>The PEM file of the store's public key, read at each purchase. Without it no receipt is accepted.</summary>
     public string? StorePublicKeyFile { get; init; }
 
+    /// <summary>A backup to put in place of the database before starting; the file that it replaces is moved aside.</summary>
+    public string? RestoreBackup { get; init; }
+
     /// <summary>Gets a line for each refusal and fault. No line holds the value of a request field.</summary>
     public Action<string>? Log { get; init; }
+
+    /// <summary>Around each request. The default lets every request through untouched.</summary>
+    public IRequestHooks Hooks { get; init; } = NoRequestHooks.Instance;
 }

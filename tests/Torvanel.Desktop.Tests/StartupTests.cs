@@ -27,7 +27,7 @@ public class StartupTests : ProgramTest
     public void A_lone_server_shares_its_data_directory_with_one_game_and_both_stop_cleanly()
     {
         var server = Launch(["server"]);
-        var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"(?<file>.+)\"").Groups;
+        var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
         AssertRefuses(Launch(["server"]), "already running");
         AssertRefuses(Launch(["server", "--port", advice["port"].Value, "--data-dir", Path.Combine(Folder, "other")]), "another --port");
 
@@ -44,6 +44,35 @@ public class StartupTests : ProgramTest
         }
 
         Assert.EndsWith("Quit.\n", LogText);
+    }
+
+    [LinuxFact]
+    public void An_emptied_database_is_refused_with_the_command_that_brings_its_last_backup_back()
+    {
+        for (var start = 0; start < 2; start++)
+        {
+            var server = Launch(["server"]);
+            server.ReadLine();
+            server.Terminate();
+            server.AssertEndsWell();
+        }
+
+        var database = Path.Combine(Folder, "server", "server.db");
+        File.WriteAllBytes(database, []);
+        var refused = Launch(["server"]);
+        var (code, errors) = refused.WaitForExit();
+        var advice = Regex.Match(errors, "damaged: it is empty \\(0 bytes\\)\\..* start Torvanel with: (?<command>.+) \\(what changed").Groups;
+        Assert.Equal(1, code);
+        Assert.Contains($"'{database}'", errors);
+
+        string[] command = [.. Regex.Matches(advice["command"].Value, "\"(?<quoted>[^\"]*)\"|(?<bare>\\S+)")
+            .Select(word => word.Groups["quoted"].Success ? word.Groups["quoted"].Value : word.Groups["bare"].Value)];
+        Assert.Equal(["--restore-backup", Path.Combine(Folder, "server")], [command[^2], Path.GetDirectoryName(command[^1])!]);
+        var restored = Launch(command[1..]);
+        Assert.StartsWith("Listening.", restored.ReadLine());
+        restored.Terminate();
+        restored.AssertEndsWell();
+        Assert.Single(Directory.GetFiles(Path.Combine(Folder, "server"), "server.db.replaced-*"));
     }
 
     [LinuxTheory]

@@ -78,7 +78,11 @@ public class WindowsPackageTests : ProgramTest
             catch (Exception exception) when (exception is not ObjectDisposedException)
             {
                 Save(display, "unexpected").Dispose();
-                throw new InvalidOperationException($"{exception.Message} The screen differed from each expected one by {seen}; see screens/wine/unexpected.png.", exception);
+                var log = Path.Combine(data, Log.FileName);
+                var complaints = File.Exists(log) ? string.Join(" ", File.ReadLines(log).Where(line => !line.Contains(" info: "))) : "no log";
+                throw new InvalidOperationException(
+                    $"{exception.Message} The screen differed from each expected one by {seen}; see screens/wine/unexpected.png. The game's log: {complaints}",
+                    exception);
             }
         }
     }
@@ -86,7 +90,7 @@ public class WindowsPackageTests : ProgramTest
     private (string Url, string Certificate) StartServer()
     {
         var server = Launch(["server", "--data-dir", Path.Combine(Folder, "server")]);
-        var advice = Regex.Match(server.ReadLine(), "--server https://127.0.0.1:(?<port>[0-9]+)/ --certificate \"(?<file>.+)\"").Groups;
+        var advice = Regex.Match(server.ReadLine(), "--server https://127.0.0.1:(?<port>[0-9]+)/ --certificate \"?(?<file>[^\"]+)\"?$").Groups;
         Assert.True(advice["port"].Success, "The server did not say where it listens.");
 
         // Wine matches a certificate by its name only, not by its address.

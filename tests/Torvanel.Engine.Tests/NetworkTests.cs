@@ -33,11 +33,25 @@ public class NetworkTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_server_whose_certificate_is_not_the_trusted_one_is_refused(bool trustsAnother)
+    public void A_server_whose_certificate_is_not_the_trusted_one_is_refused_and_the_log_says_so(bool trustsAnother)
     {
         Restart(options => options with { TrustedCertificate = trustsAnother ? WebHost.NewCertificate() : null });
 
-        Assert.Equal(WebResult.ConnectionError, Finished(WebRequest.PostForm($"{host.Url}/echo", [])).Result);
+        Assert.Equal(WebResult.ConnectionError, Finished(WebRequest.PostForm($"{host.Url}/echo", [new("tid", "secret-token")])).Result);
+        Assert.Contains($"No answer from {host.Url}/echo: its certificate is not the trusted one", LogText());
+        Assert.DoesNotContain("secret-token", LogText());
+    }
+
+    [Fact]
+    public void A_port_where_nothing_listens_is_logged_as_refused()
+    {
+        var free = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        free.Start();
+        var port = ((System.Net.IPEndPoint)free.LocalEndpoint).Port;
+        free.Stop();
+
+        Assert.Equal(WebResult.ConnectionError, Finished(WebRequest.PostForm($"https://127.0.0.1:{port}/echo", [])).Result);
+        Assert.Contains($"No answer from https://127.0.0.1:{port}/echo: the connection was refused", LogText());
     }
 
     [Fact]
@@ -103,6 +117,8 @@ public class NetworkTests : EngineTest
         Assert.Equal(new TextAsset("built in"), Finished(BuiltInAssets.Load("STORY/1")).Result);
         Assert.Equal((null, "Story/1"), (LoadStory(), TakeNotes()));
     }
+
+    private string LogText() => File.ReadAllText(Path.Combine(Folder, Log.FileName));
 
     private void Connect()
     {

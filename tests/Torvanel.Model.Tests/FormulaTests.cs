@@ -84,4 +84,19 @@ public class FormulaTests
         Assert.Equal(quantity, BuildMath.GetMaterialQuantity(100, skills));
         Assert.Equal(seconds, BuildMath.GetBuildSeconds(new() { required_time = 10 }, skills));
     }
+
+    [Theory]
+    [InlineData(0, 120, false)]
+    [InlineData(1, 119, false)]
+    [InlineData(1, 120, true)]
+    public void Only_a_tipsy_kenki_on_top_form_has_had_enough_to_drink(int status, int condition, bool hasHadEnough) =>
+        Assert.Equal(hasHadEnough, KenkiMath.HasHadEnough(new UserDataParams_Player { status = status, condition_val = condition }));
+
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData(0, 4)]
+    [InlineData(3, 1)]
+    [InlineData(KenkiMath.MaxAwakeLevel, 0)]
+    public void Copies_of_a_kenki_hire_her_and_then_awaken_her_to_the_top(int? awakeLevel, int copies) =>
+        Assert.Equal(copies, KenkiMath.CopiesLeft(awakeLevel));
 }

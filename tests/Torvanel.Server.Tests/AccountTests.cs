@@ -51,6 +51,27 @@ public sealed class AccountTests : SmallWorld
     }
 
     [Fact]
+    public void A_sign_up_sent_again_after_its_reply_was_lost_makes_one_account_whose_token_is_stored_sealed()
+    {
+        const string requestId = "0123456789abcdef0123456789abcdef";
+        World.Backstage.DropNextReply(ANO.BSC_CREATE_ACCOUNT);
+        Assert.Throws<HttpRequestException>(() => World.Connect().Call(ANO.BSC_CREATE_ACCOUNT, new { unm = "一代目", rqid = requestId }));
+        var made = World.Backstage.NewestUserId;
+        World.Restart();
+
+        // Pressed again, even with another name, the button gets the account that was made.
+        var again = World.Connect().Call(ANO.BSC_CREATE_ACCOUNT, new { unm = "二代目", rqid = requestId });
+        Assert.Equal((made, "一代目", made), (again.Entry.user_id, again.Entry.user_name, World.Backstage.NewestUserId));
+        World.Connect().SignIn(KeyOf(again));
+        Assert.Equal(made + 1, World.Connect().Call(ANO.BSC_CREATE_ACCOUNT, new { unm = "三代目", rqid = requestId.ToUpperInvariant() }).Entry.user_id);
+        Assert.Equal(Errors.BadRequest, World.Connect().Send(ANO.BSC_CREATE_ACCOUNT, new { unm = "四代目", rqid = requestId[1..] }).Error);
+
+        World.Server.Dispose();
+        var written = string.Concat(Directory.GetFiles(World.DataDirectory).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        Assert.DoesNotContain(again.Entry.token, written);
+    }
+
+    [Fact]
     public void Only_a_listed_old_account_converts_and_only_until_its_first_sign_in()
     {
         var client = World.Connect();

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Torvanel.Server.Tests;
 
@@ -46,6 +47,22 @@ public sealed class FrameTests : SmallWorld
         Assert.Equal(before, StoredRows());
         client.ReadTables("usr_entry");
         other.ReadTables("usr_entry");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_over_a_megabyte_is_refused_however_it_is_sent(bool chunked)
+    {
+        var client = World.Connect();
+        string SignUp(int padding) => "data=" + Uri.EscapeDataString(Convert.ToBase64String(
+            Encoding.UTF8.GetBytes(client.Write(ANO.BSC_CREATE_ACCOUNT, new { unm = "x", pad = new string('p', padding) }))));
+        var newest = World.Backstage.NewestUserId;
+
+        Assert.Equal(Errors.BadRequest, client.Post(SignUp(2_000_000), chunked).Error);
+        Assert.Equal(newest, World.Backstage.NewestUserId);
+        Assert.Null(client.Post(SignUp(700_000), chunked).Error);
+        Assert.Equal(newest + 1, World.Backstage.NewestUserId);
     }
 
     [Fact]
@@ -141,6 +158,32 @@ public sealed class FrameTests : SmallWorld
         Assert.Null(client.Resend().Error);
     }
 
+    [Fact]
+    public void The_server_ships_no_test_hooks_and_runs_each_of_its_settlements_once()
+    {
+        var types = typeof(GameServer).Assembly.GetTypes();
+        Assert.DoesNotContain(types, type => type.Name is "Backstage" or "Switches" or "AccountSetup" or "AccountKey");
+        Assert.Equal([typeof(NoRequestHooks)], types.Where(type => type.IsClass && type.IsAssignableTo(typeof(IRequestHooks))));
+        Assert.Same(NoRequestHooks.Instance, new ServerOptions { DataDirectory = "", BakedDirectory = "" }.Hooks);
+
+        var settlements = types.Where(type => type.IsClass && type.IsAssignableTo(typeof(ISettlement)));
+        Assert.Equal(settlements.Order(TypeComparer), Handlers.Settlements.Select(settlement => settlement.GetType()).Order(TypeComparer));
+    }
+
+    [Fact]
+    public void The_backstage_records_each_request_with_its_fields()
+    {
+        var client = World.SignIn();
+        World.Backstage.ClearReceived();
+        client.Send(ANO.BSC_SHOP, Line(1, 1, 5));
+        client.Send(ANO.FAV_EDIT, new { pid = 99 });
+
+        Assert.Equal([ANO.BSC_SHOP, ANO.FAV_EDIT], World.Backstage.Received);
+        var (shop, favourite) = (World.Backstage.Requests[0], World.Backstage.Requests[1]);
+        Assert.Equal(("1", "5", $"{client.UserId}"), (shop["it_id1"], shop["it_nm1"], shop["uid"]));
+        Assert.Equal(("99", null), (favourite["pid"], favourite["it_id1"]));
+    }
+
     [Theory]
     [InlineData("1.0.0/catalog.json", HttpStatusCode.OK)]
     [InlineData("1.0.0/../master/mst_item.json", HttpStatusCode.NotFound)]
@@ -153,6 +196,8 @@ public sealed class FrameTests : SmallWorld
             $"{World.Server.AssetUrl}/{path}", new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
         Assert.Equal(status, (await World.Connect().Http.GetAsync(url)).StatusCode);
     }
+
+    private static readonly Comparer<Type> TypeComparer = Comparer<Type>.Create((one, other) => string.CompareOrdinal(one.Name, other.Name));
 
     private string StoredRows() => World.Backstage.Read(0, any => any.Transaction.Database.Query(row => row.GetString(0), Everything)[0]);
 }

@@ -56,7 +56,7 @@ public sealed class GachaTests : IDisposable
         {
             account.GrantFreeJewels(150);
             var pliers = account.FindKenki(Pliers) ?? account.Hire(Pliers).Kenki;
-            (pliers.awake_level, pliers.rarity_id) = (Hiring.MaxAwakeLevel, pliers.rarity_id + 1);
+            (pliers.awake_level, pliers.rarity_id) = (KenkiMath.MaxAwakeLevel, pliers.rarity_id + 1);
         });
         var reply = client.Call(ANO.BSC_GACHA, new { gachaid = PickUp, count = 1, amg = 150 });
         var pliers = reply.As<GachaResultSerializer>().usr_player!.Single(kenki => kenki.character_id == Pliers);

@@ -32,6 +32,22 @@ public sealed class TowerTests : IDisposable
         Assert.All(done.usr_player!, kenki => Assert.Equal(Condition.Fresh - 10, kenki.condition_val));
     }
 
+    [Fact]
+    public void A_crew_keeps_the_rest_that_it_earned_before_its_floor_was_finished()
+    {
+        var client = world.SignIn();
+        var rested = world.Read(client, account => account.Master.mdr1023.GetCondByCondLv(CharaCond.good)!.condition_val);
+        world.Backstage.Edit(client.UserId, account =>
+        {
+            foreach (var kenki in account.Kenki)
+                account.SetCondition(kenki, rested - 20);
+        });
+
+        Start(client, 0, sysTowerRoot);
+        world.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.All(ReadTower(client).usr_player!, kenki => Assert.Equal(rested - 10, kenki.condition_val));
+    }
+
     [Theory]
     [InlineData(5, factoryFood, 0, Errors.BadRequest)] // a gap
     [InlineData(-2, factoryFood, 0, Errors.BadRequest)] // a tower floor among the facilities

@@ -7,6 +7,7 @@ public sealed class Journey : IDisposable
 {
     private readonly ScratchFolder folder = new();
     private readonly int seed;
+    private readonly Switches switches = new();
     private RunningGame? running;
 
     public Journey(int seed = 1, bool newAccountsStartInTutorial = false)
@@ -21,7 +22,9 @@ public sealed class Journey : IDisposable
             Clock = Clock,
             Seed = seed,
             NewAccountsStartInTutorial = newAccountsStartInTutorial,
+            Hooks = switches,
         });
+        Backstage = new Backstage(() => Server, switches);
     }
 
     public JourneyClock Clock { get; } = new();
@@ -31,10 +34,13 @@ public sealed class Journey : IDisposable
 
     public GameServer Server { get; }
 
+    /// <summary>The server past the wire: accounts, master rows, ordered faults and the requests received.</summary>
+    public Backstage Backstage { get; }
+
     public string DeviceDirectory { get; }
 
     /// <summary>The account that was made last, by <see cref="GiveAccount"/> or by the game.</summary>
-    public int UserId => Server.Backstage.NewestUserId;
+    public int UserId => Backstage.NewestUserId;
 
     /// <summary>Starts the game with fresh statics. One that is still running is killed first.</summary>
     public RunningGame Launch()
@@ -66,16 +72,16 @@ public sealed class Journey : IDisposable
     /// <summary>Puts a new account on the device, as if its player had already agreed to the terms and given an age.</summary>
     public AccountKey GiveAccount(Action<Account>? setUp = null, bool inTutorial = false)
     {
-        var key = Server.Backstage.CreateAccount(setUp, inTutorial);
+        var key = Backstage.CreateAccount(setUp, inTutorial);
         DeviceFiles.WriteAccount(DeviceDirectory, key);
         return key;
     }
 
     /// <summary>Reads the account as the server has stored it.</summary>
-    public T Stored<T>(Func<Account, T> read) => Server.Backstage.Read(UserId, read);
+    public T Stored<T>(Func<Account, T> read) => Backstage.Read(UserId, read);
 
     /// <summary>Changes the account on the server. The game sees it when it next reads those tables.</summary>
-    public void Edit(Action<Account> edit) => Server.Backstage.Edit(UserId, edit);
+    public void Edit(Action<Account> edit) => Backstage.Edit(UserId, edit);
 
     public string PathOf(string deviceFile) => Path.Combine(DeviceDirectory, deviceFile);
 
@@ -84,7 +90,7 @@ public sealed class Journey : IDisposable
     public void Dispose()
     {
         running?.Dispose();
-        var faults = Server.Backstage.Faults;
+        var faults = Backstage.Faults;
         Server.Dispose();
         folder.Dispose();
         if (faults.Count > 0)

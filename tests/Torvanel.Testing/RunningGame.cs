@@ -72,7 +72,7 @@ public sealed class RunningGame : Player
         context.Release();
     }
 
-    protected override string Circumstances => $"Last refusal: {journey.Server.Backstage.LastRefusal ?? "none"}\n";
+    protected override string Circumstances => $"Last refusal: {journey.Backstage.LastRefusal ?? "none"}\n";
 
     private Node? OpeningControl() =>
         Sees("LoginBonus") ? Find("LoginBonus") : Sees("InfoWindow") ? Find("次へ", within: "InfoWindow") : null;

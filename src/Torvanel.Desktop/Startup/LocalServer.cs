@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using System.Security.Cryptography;
 using Torvanel.Server;
 
@@ -14,7 +15,8 @@ internal sealed class LocalServer : IDisposable
     private readonly string directory;
 
     /// <summary>Returns at once; the server starts on another thread.</summary>
-    public LocalServer(string dataDirectory, int port = 0, Action<string>? log = null)
+    /// <param name="restoreBackup">A backup that the player has asked to go back to.</param>
+    public LocalServer(string dataDirectory, int port = 0, Action<string>? log = null, string? restoreBackup = null)
     {
         directory = Path.Combine(dataDirectory, FolderName);
         var options = new ServerOptions
@@ -25,6 +27,7 @@ internal sealed class LocalServer : IDisposable
             UserIdScramble = Settings.ReadScramble(),
             StorePublicKeyFile = Path.Combine(dataDirectory, StoreReceipts.PublicKeyFile),
             Log = log,
+            RestoreBackup = restoreBackup is null ? null : Path.GetFullPath(restoreBackup),
         };
         claim = Folders.Claim(directory);
         starting = Task.Run(() => GameServer.Start(options));
@@ -35,6 +38,17 @@ internal sealed class LocalServer : IDisposable
         try
         {
             return starting.GetAwaiter().GetResult();
+        }
+        catch (DamagedStorageException damage)
+        {
+            throw new StartupException(damage.LastGoodBackup is { } backup
+                ? $"{damage.Message} The last good backup is '{backup.File}', made {backup.Made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC. To go back to it, "
+                    + $"start Torvanel with: {Invocation.Restoring(backup.File)} (what changed after it is lost; the damaged file is kept beside it)."
+                : $"{damage.Message} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
+        }
+        catch (FileNotFoundException missing)
+        {
+            throw new StartupException($"{missing.Message} Give --restore-backup a backup that the server named.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException or CryptographicException)
         {

@@ -27,6 +27,8 @@ public sealed class ClipPlayer(params Clip[] clips) : Component
 
     public bool IsPlaying => playhead is { Abandoned: false } && (playhead.Clip.Loop || !playhead.Ended);
 
+    public bool Has(string name) => Array.Exists(clips, clip => clip.Name == name);
+
     /// <summary>Starts a clip from its beginning, also while hidden; false when there is none of that name.</summary>
     public bool Play(string name)
     {

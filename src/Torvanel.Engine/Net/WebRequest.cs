@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 
 namespace Torvanel.Engine;
@@ -25,8 +26,20 @@ public sealed class WebRequest : Operation, IDisposable
     private readonly Task<Reply> reply;
     private readonly CancellationTokenSource cancellation;
 
-    private WebRequest(Task<Reply> reply, CancellationTokenSource cancellation) : base(reply) =>
+    private WebRequest(Task<Reply> reply, CancellationTokenSource cancellation, string target) : base(reply)
+    {
         (this.reply, this.cancellation) = (reply, cancellation);
+
+        // Only the address and the reason: the fields may hold tokens. An abandoned request is its owner's to report.
+        // One attempt is noted, not complained of: its owner sends it again, and says so to the player when it gives up.
+        WhenDone(() =>
+        {
+            if (Error is { } error)
+                Log.Info($"No answer from {target}: {Reason(error)}.");
+            else if (Result == WebResult.ProtocolError)
+                Log.Info($"{target} answered with the status {StatusCode}.");
+        });
+    }
 
     public WebResult Result => Succeeded ? reply.Result.Result : IsDone ? WebResult.ConnectionError : WebResult.InProgress;
 
@@ -43,7 +56,7 @@ public sealed class WebRequest : Operation, IDisposable
         var cancellation = new CancellationTokenSource(client.Timeout);
         var received = 0f;
         var reply = Task.Run(() => Send(client, url, form, share => received = share, cancellation.Token));
-        return new WebRequest(reply, cancellation) { ProgressSource = () => received };
+        return new WebRequest(reply, cancellation, new Uri(url).GetLeftPart(UriPartial.Path)) { ProgressSource = () => received };
     }
 
     public void Dispose()
@@ -79,6 +92,21 @@ public sealed class WebRequest : Operation, IDisposable
             return new Reply(WebResult.DataError, status, "");
         }
     }
+
+    private static string Reason(Exception error) => error switch
+    {
+        OperationCanceledException => "it timed out",
+        HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
+            $"its certificate is not the trusted one, or the secure connection failed ({Innermost(error).Message})",
+        HttpRequestException { InnerException: SocketException { SocketErrorCode: SocketError.ConnectionRefused } } =>
+            "the connection was refused, so no server listens there",
+        HttpRequestException { InnerException: SocketException { SocketErrorCode: SocketError.TimedOut } } => "connecting timed out",
+        HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError } => "its name is not known",
+        HttpRequestException http => $"{http.HttpRequestError} ({Innermost(error).Message})",
+        _ => $"{error.GetType().Name} ({error.Message})",
+    };
+
+    private static Exception Innermost(Exception error) => error.InnerException is { } inner ? Innermost(inner) : error;
 
     private sealed record Reply(WebResult Result, int StatusCode, string Text);
 }

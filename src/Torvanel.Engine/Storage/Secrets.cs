@@ -8,17 +8,30 @@ public static class Secrets
 {
     public const string KeyFolder = "keys";
 
-    public static string Protect(string secret) => App.Current.Service<KeyRing>().Protector.Protect(secret);
+    /// <summary>Throws <see cref="IOException"/>, as a file that cannot be written does, when the key folder cannot be used.</summary>
+    public static string Protect(string secret)
+    {
+        try
+        {
+            return App.Current.Service<KeyRing>().Protector.Protect(secret);
+        }
+        catch (Exception exception) when (exception is UnauthorizedAccessException or CryptographicException)
+        {
+            throw new IOException($"No key in '{KeyFolder}' can be used: {exception.Message}", exception);
+        }
+    }
 
-    /// <summary>Null when the text was not protected with this user's key, or has been altered.</summary>
+    /// <summary>Null, with the reason in the log, when the key is missing or cannot be read, or the text has been altered.</summary>
     public static string? Unprotect(string protectedText)
     {
         try
         {
             return App.Current.Service<KeyRing>().Protector.Unprotect(protectedText);
         }
-        catch (Exception exception) when (exception is CryptographicException or FormatException)
+        catch (Exception exception) when (exception is CryptographicException or FormatException or IOException or UnauthorizedAccessException)
         {
+            // These messages name a key by its id at most, never what it protects.
+            Log.Warning($"A protected value cannot be opened with the keys in '{KeyFolder}': {exception.Message}");
             return null;
         }
     }

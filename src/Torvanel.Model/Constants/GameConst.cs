@@ -11,6 +11,9 @@ public static partial class GameConst
         public const int kanaduti = 10210000;
         public const int nokogiri = 10080000;
         public const int wp_pliers = 10020000;
+
+        /// <summary>All five in the order of a new account's team, which the tutorial fills one by one.</summary>
+        public static IReadOnlyList<int> Founders { get; } = [itonoko, pench, kanaduti, nokogiri, wp_pliers];
     }
 
     /// <summary>Music numbers.</summary>

@@ -5,7 +5,19 @@ public static class KenkiMath
 {
     public const int TopRarity = 3;
 
+    /// <summary>Each copy after the first awakens her once, up to this; further copies are traded for keys.</summary>
+    public const int MaxAwakeLevel = 4;
+
+    /// <summary>The best condition, which ether and the bath give.</summary>
+    public const int TopCondition = 120;
+
     public static int MaxLevel(UserDataParams_Player kenki) => 20 + 20 * kenki.rarity_id + 5 * kenki.awake_level;
+
+    /// <summary>How many copies of her can still be had: one to hire her if she is not yet, and one for each awakening to come.</summary>
+    public static int CopiesLeft(int? awakeLevel) => MaxAwakeLevel - (awakeLevel ?? -1);
+
+    /// <summary>A tipsy kenki on top form takes no drink of either kind.</summary>
+    public static bool HasHadEnough(UserDataParams_Player kenki) => kenki.flgDrunk && kenki.condition_val >= TopCondition;
 
     /// <summary>The forms that she has reached, by evolution index.</summary>
     public static List<MasterDataParams_Chara> ReachedForms(this MasterData master, UserDataParams_Player kenki)

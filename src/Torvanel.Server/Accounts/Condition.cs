@@ -3,7 +3,7 @@ namespace Torvanel.Server;
 /// <summary>How rested a kenki is: a value, and the level that the master table gives it.</summary>
 public static class Condition
 {
-    public const int Top = 120;
+    public const int Top = KenkiMath.TopCondition;
     public const int Fresh = 100;
 
     public static void SetCondition(this Account account, UserDataParams_Player kenki, int value)

@@ -3,7 +3,7 @@ namespace Torvanel.Server;
 /// <summary>The game's days and weeks, which begin at 05:00 Japan time; a week begins on Monday. All times are UTC.</summary>
 public static class GameCalendar
 {
-    private static readonly TimeSpan AheadOfUtc = TimeSpan.FromHours(9) - TimeSpan.FromHours(5);
+    private static readonly TimeSpan AheadOfUtc = TimeSpan.FromHours(JapanTime.HoursAheadOfUtc) - TimeSpan.FromHours(5);
 
     public static DateTime NextDay(DateTime utc) => DayOf(utc).AddDays(1) - AheadOfUtc;
 

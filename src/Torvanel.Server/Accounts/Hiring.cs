@@ -13,7 +13,6 @@ public enum HireOutcome
 /// <summary>Taking kenki on. An account has one kenki of each evolution line; further copies awaken her.</summary>
 public static class Hiring
 {
-    public const int MaxAwakeLevel = 4;
     private const int FirstImprovementPoints = 5;
 
     public static (UserDataParams_Player Kenki, HireOutcome Outcome) Hire(this Account account, int characterId)
@@ -22,7 +21,7 @@ public static class Hiring
         if (account.FindKenki(characterId) is not { } kenki)
             return (Join(account, form), HireOutcome.Joined);
 
-        if (kenki.awake_level >= MaxAwakeLevel)
+        if (kenki.awake_level >= KenkiMath.MaxAwakeLevel)
         {
             if (account.SurplusKeys(form) is { } keys)
                 account.GrantItem(keys.item_id, keys.item_num);

@@ -3,9 +3,6 @@ namespace Torvanel.Server;
 /// <summary>Works out the columns of a kenki that follow from her form, level, awakening, improvement and characteristics.</summary>
 public static class KenkiStats
 {
-    private const int FlatRaiseProc = 1;
-    private const int PercentRaiseProc = 2;
-
     // The shrines' kinds follow the order of the statistics, from attack to building power.
     private const int AttackShrine = 4031;
 
@@ -58,7 +55,7 @@ public static class KenkiStats
             var atLevel = master.StatAtLevel(initial, formulaId, k.level);
             var plain = atLevel + awakening + improvement;
             return (atLevel, awakening,
-                plain + (int)(Raise(FlatRaiseProc, stat) + plain * Raise(PercentRaiseProc, stat) / 100) + Blessing(stat));
+                plain + (int)(Raise(Proc.StatFlat, stat) + plain * Raise(Proc.StatPercent, stat) / 100) + Blessing(stat));
         }
 
         int Blessing(Stat stat) => stat is >= Stat.Attack and <= Stat.Arch ? account.BlessingOf(AttackShrine + (stat - Stat.Attack)) : 0;

@@ -1,9 +1,9 @@
 namespace Torvanel.Server;
 
 /// <summary>The frame around every handler: session check, replay, transaction, token rotation and refusal.</summary>
-internal sealed class Dispatcher(Realm realm, Switches switches)
+internal sealed class Dispatcher(Realm realm, IRequestHooks hooks)
 {
-    /// <summary>The reply's JSON, or null when a test wants the request or its reply lost on the way.</summary>
+    /// <summary>The reply's JSON, or null when the hooks lose the request or its reply on the way.</summary>
     public byte[]? Answer(byte[] payload)
     {
         ANO operation = 0;
@@ -11,22 +11,22 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         {
             var request = Fields.Parse(payload);
             operation = (ANO)request.Int("ano");
-            if (switches.LosesRequest(operation))
+            if (hooks.LosesRequest(operation))
                 return null;
 
             var reply = Attempt(operation, request, payload);
-            return switches.LosesReply(operation) ? null : reply;
+            return hooks.LosesReply(operation) ? null : reply;
         }
         catch (Refusal refusal)
         {
             var line = $"{operation} refused with {refusal.ErrorId}: {refusal.Message}";
-            switches.LastRefusal = line;
+            hooks.Refused(operation, refusal);
             realm.Options.Log?.Invoke(line);
             return ReplyWriter.Refused(refusal.ErrorId, realm.Now);
         }
         catch (Exception fault)
         {
-            switches.NoteFault(fault);
+            hooks.Faulted(operation, fault);
             realm.Options.Log?.Invoke($"{operation} failed: {fault}");
             return ReplyWriter.Refused(Errors.ServerFault, realm.Now);
         }
@@ -36,7 +36,7 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
     {
         try
         {
-            switches.Admit(operation);
+            hooks.Admit(operation, request.Json);
             return realm.Transact(transaction => Run(new Call(operation, request, transaction), payload));
         }
         catch (Refusal) when (Handlers.Operations.TryGetValue(operation, out var known) && known.Handler is IMakesAmends handler)
@@ -58,7 +58,23 @@ internal sealed class Dispatcher(Realm realm, Switches switches)
         if (!Handlers.Operations.TryGetValue(call.Operation, out var operation))
             throw Refusal.Unknown("operation", (int)call.Operation);
 
-        return operation.Anonymous ? Handle(operation.Handler, call) : RunInSession(operation.Handler, call, payload);
+        return operation.Anonymous ? RunAnonymous(operation.Handler, call) : RunInSession(operation.Handler, call, payload);
+    }
+
+    /// <summary>Without a session only a request id that the client made tells a re-send from a second request.</summary>
+    /// <remarks>Only a sign-up needs one: the other hand-overs find the same account again, and reads change nothing.</remarks>
+    private static byte[] RunAnonymous(IOperation handler, Call call)
+    {
+        if (call.Operation != ANO.BSC_CREATE_ACCOUNT || !call.Request.Has(Credentials.RequestIdField))
+            return Handle(handler, call);
+
+        var requestId = call.Request.Text(Credentials.RequestIdField, Credentials.MinRequestIdLength, Credentials.MaxTokenLength);
+        if (call.Transaction.Credentials.FindAnonymousReply(requestId) is { } earlier)
+            return earlier;
+
+        var reply = Handle(handler, call);
+        call.Transaction.Credentials.KeepAnonymousReply(requestId, reply);
+        return reply;
     }
 
     private static byte[] RunInSession(IOperation handler, Call call, byte[] payload)

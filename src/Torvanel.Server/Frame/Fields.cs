@@ -24,6 +24,9 @@ public sealed class Fields
         }
     }
 
+    /// <summary>The whole request as it came, secrets included.</summary>
+    internal JsonElement Json => json;
+
     public bool Has(string name) => json.TryGetProperty(name, out _);
 
     /// <summary>A whole number, quoted or not. It may be negative only if <paramref name="min"/> says so.</summary>

@@ -2,10 +2,17 @@ using System.Reflection;
 
 namespace Torvanel.Server;
 
-/// <summary>The operations and settlements of this assembly, found by their types so that no shared list needs editing.</summary>
+/// <summary>The operations of this assembly, found by their types so that no shared list needs editing; the settlements, in order.</summary>
 internal static class Handlers
 {
-    public static IReadOnlyList<ISettlement> Settlements { get; } = [.. Instances<ISettlement>()];
+    /// <summary>Every settlement, in the order in which they run.</summary>
+    /// <remarks>
+    /// Rest comes before the tower: finishing a floor tires its crew and starts her rest again from now, so resting after it would
+    /// lose the rest that she had earned before. The others touch rows that no other settlement changes first: the daily draws are
+    /// their own, and a mission's counting resets a row that is over before it adds to it.
+    /// </remarks>
+    public static IReadOnlyList<ISettlement> Settlements { get; } =
+        [new DailyDrawReset(), new KenkiRest(), new MissionReset(), new TowerSettlement()];
 
     public static IReadOnlyDictionary<ANO, (IOperation Handler, bool Anonymous)> Operations { get; } = (
         from handler in Instances<IOperation>()

@@ -1,22 +1,38 @@
+using System.Data.Common;
+
 namespace Torvanel.Server;
 
 /// <summary>All that one server knows. It lets in one transaction at a time.</summary>
 internal sealed class Realm : IDisposable
 {
+    public const string DatabaseFileName = "server.db";
+
     private readonly Lock gate = new();
     private readonly Database database;
+    private readonly string databaseFile;
+    private DateTime lastBackup;
 
     public Realm(ServerOptions options)
     {
         Options = options;
         Random = new SeededRandom(options.Seed);
         Tables = MasterTables.Load(Path.Combine(options.BakedDirectory, "master"));
-        database = new Database(Path.Combine(options.DataDirectory, "server.db"));
+        databaseFile = Path.Combine(options.DataDirectory, DatabaseFileName);
+        if (options.RestoreBackup is { } backup)
+            Backups.Restore(databaseFile, backup, Now.UtcDateTime);
+
+        database = Database.Open(databaseFile, Now.UtcDateTime);
+
+        // A new file holds nothing yet, and copying it would push out the backups of one that went missing.
+        lastBackup = Backups.All(databaseFile).FirstOrDefault()?.Made ?? Now.UtcDateTime;
+        if (!database.IsNew)
+            BackUp();
+
         Publish(Tables);
     }
 
     public ServerOptions Options { get; }
-    public IRandomSource Random { get; set; }
+    public IRandomSource Random { get; }
     public MasterTables Tables { get; private set; }
 
     public DateTimeOffset Now => DateTimeOffset.FromUnixTimeSeconds(Options.Clock.GetUtcNow().ToUnixTimeSeconds());
@@ -31,6 +47,9 @@ internal sealed class Realm : IDisposable
             var result = work(transaction);
             transaction.Save();
             scope.Commit();
+            if (transaction.Now - lastBackup >= Backups.Interval)
+                BackUp();
+
             return result;
         }
     }
@@ -47,6 +66,20 @@ internal sealed class Realm : IDisposable
         transaction.Versions.Follow(tables);
         Tables = tables;
     });
+
+    // A backup that fails must not fail the request that happened to come when it was due; the next is tried a day later.
+    private void BackUp()
+    {
+        lastBackup = Now.UtcDateTime;
+        try
+        {
+            Backups.Make(database, databaseFile, lastBackup);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)
+        {
+            Options.Log?.Invoke($"No backup of the database was made: {exception.Message}");
+        }
+    }
 
     public void Dispose()
     {

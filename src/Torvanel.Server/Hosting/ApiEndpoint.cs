@@ -10,6 +10,7 @@ internal sealed class ApiEndpoint(Dispatcher dispatcher)
 
     // Checked here rather than by Kestrel, which would cut the connection before the sender could read the refusal.
     private const int MaxRequestBytes = 1 << 20;
+    private const int BufferBytes = 16 << 10;
 
     public async Task Serve(HttpContext http)
     {
@@ -33,6 +34,19 @@ internal sealed class ApiEndpoint(Dispatcher dispatcher)
 
         try
         {
+            // A chunked body names no length beforehand, so what arrives is counted.
+            var body = new MemoryStream();
+            var buffer = new byte[BufferBytes];
+            while (await request.Body.ReadAsync(buffer) is > 0 and var count)
+            {
+                if (body.Length + count > MaxRequestBytes)
+                    return [];
+
+                body.Write(buffer, 0, count);
+            }
+
+            body.Position = 0;
+            request.Body = body;
             var form = await request.ReadFormAsync();
             return Convert.FromBase64String(form["data"].ToString());
         }

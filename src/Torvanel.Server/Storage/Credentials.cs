@@ -9,6 +9,12 @@ internal sealed class Credentials(Database database)
 {
     public const int MaxTokenLength = 128;
 
+    /// <summary>Names a request that comes before sign-in, so that it is answered again rather than applied again.</summary>
+    public const string RequestIdField = "rqid";
+
+    // The id alone opens the stored reply, which holds a new account's token, so it must be too long to guess.
+    public const int MinRequestIdLength = 32;
+
     // Lower ids belong to the accounts of the previous application version.
     private const int FirstUserId = 100_001;
     private const int TokenLength = 48;
@@ -60,6 +66,22 @@ internal sealed class Credentials(Database database)
         .Select(sealedReply => SealedReply.Open(sealedReply, request))
         .FirstOrDefault();
 
+    /// <summary>The reply to an earlier request that carried this id, or null for a new one.</summary>
+    public byte[]? FindAnonymousReply(string requestId)
+    {
+        var key = Encoding.UTF8.GetBytes(requestId);
+        return database
+            .Query(row => (byte[])row[0], "SELECT sealed_reply FROM anonymous_replies WHERE request_hash = $1", LookUpHash(key))
+            .Select(sealedReply => SealedReply.Open(sealedReply, key))
+            .FirstOrDefault();
+    }
+
+    public void KeepAnonymousReply(string requestId, byte[] reply)
+    {
+        var key = Encoding.UTF8.GetBytes(requestId);
+        database.Execute("INSERT INTO anonymous_replies VALUES ($1, $2)", LookUpHash(key), SealedReply.Seal(reply, key));
+    }
+
     /// <summary>Returns a new take-over id, which replaces any earlier one.</summary>
     public string RegisterTakeOver(int userId, string password)
     {
@@ -86,6 +108,9 @@ internal sealed class Credentials(Database database)
         DELETE FROM account_tokens WHERE user_id = $1;
         UPDATE accounts SET session_hash = NULL, takeover_id_hash = NULL, password_hash = NULL WHERE user_id = $1;
         """, userId);
+
+    // The sealing key is the hash of the id, so the row is found under a hash of that hash.
+    private static byte[] LookUpHash(byte[] requestId) => SHA256.HashData(SHA256.HashData(requestId));
 
     private static string NewToken() => RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
 

@@ -18,6 +18,9 @@ internal sealed class Database : IDisposable
             user_id INTEGER NOT NULL,
             hash BLOB NOT NULL,
             PRIMARY KEY (user_id, hash)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS anonymous_replies (
+            request_hash BLOB PRIMARY KEY,
+            sealed_reply BLOB NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS rows (
             position INTEGER PRIMARY KEY,
             user_id INTEGER NOT NULL,
@@ -33,15 +36,32 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
 
-    public Database(string path)
+    private Database(string path)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        connection = Connect(path);
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
         using var scope = Begin();
         Execute(Schema);
         scope.Commit();
     }
+
+    /// <summary>The tables that tell this server's file from any other SQLite file.</summary>
+    internal static string[] OwnTables { get; } = ["accounts", "rows"];
+
+    /// <summary>Opens the file after checking it, or makes it when there is none. A damaged file throws and stays as it is.</summary>
+    public static Database Open(string path, DateTime now)
+    {
+        var isNew = !File.Exists(path);
+        if (isNew)
+            CreateInPlace(path, now);
+        else if (StorageCheck.Problem(path) is { } problem)
+            throw new DamagedStorageException(path, problem, Backups.LastGood(path));
+
+        return new Database(path) { IsNew = isNew };
+    }
+
+    /// <summary>True when this start made the file.</summary>
+    public bool IsNew { get; private init; }
 
     public SqliteTransaction Begin() => connection.BeginTransaction();
 
@@ -64,7 +84,48 @@ internal sealed class Database : IDisposable
 
     public bool Any(string sql, params object[] arguments) => Query(_ => true, sql, arguments).Count > 0;
 
+    /// <summary>Copies the whole database, as one consistent moment, into a file of its own.</summary>
+    public void CopyTo(string path)
+    {
+        using (var copy = Connect(path))
+        {
+            connection.BackupDatabase(copy);
+
+            // The copy stands alone: it needs no log file beside it.
+            using var command = copy.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode = DELETE;";
+            command.ExecuteNonQuery();
+        }
+    }
+
     public void Dispose() => connection.Dispose();
+
+    internal static SqliteConnection Connect(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    // Made under another name and then moved: a start cut short leaves no empty file that would pass for a database.
+    private static void CreateInPlace(string path, DateTime now)
+    {
+        // A log left by a database that was deleted would be played into the new one.
+        if (File.Exists(path + "-wal"))
+            File.Move(path + "-wal", $"{path}-wal.orphaned-{now.Ticks}");
+
+        File.Delete(path + "-shm");
+        var fresh = path + ".new";
+        File.Delete(fresh);
+        using (var connection = Connect(fresh))
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = Schema;
+            command.ExecuteNonQuery();
+        }
+
+        File.Move(fresh, path);
+    }
 
     private SqliteCommand Command(string sql, object[] arguments)
     {

@@ -10,7 +10,7 @@ internal sealed class BossWave : BenchScene
 
     public BossWave()
     {
-        StageAnEndlessFight(journey.Server.Backstage);
+        StageAnEndlessFight(journey.Backstage);
         var game = journey.StartAtHome(account => account.ReadyForBoss(level: 20));
         game.EnterBattle(BattleMoves.BossStage);
         game.Tap("オート開始");

@@ -64,19 +64,20 @@ public sealed class RequestQueueTests : ShellTest
     public void An_unreadable_reply_is_asked_for_again_without_limit()
     {
         Server.AnswerRaw(200, "<html>");
-        foreach (var json in (string[])["", "null", "{\"rc\":", """{"rc":0,"time":1790000000000}"""])
+        foreach (var json in (string[])["", "null", "{\"rc\":"])
             Server.Answer(json);
 
         ApiGateway.ServerTime(results.Add);
         Settle();
 
-        Assert.Equal(6, Server.Requests.Length);
+        Assert.Equal(5, Server.Requests.Length);
         Assert.True(Assert.Single(results).isSuccess);
     }
 
     [Theory]
     [InlineData(false, """{"rc":0,"tid":"bad","usr_item":[{"item_id":3,"item_num":7}],"usr_shop":[{"count":"many"}]}""")]
     [InlineData(true, """{"rc":0,"tid":"bad","mst_item":{}}""")]
+    [InlineData(false, """{"rc":0,"tid":"bad","time":1790000000000,"usr_item":[{"item_id":3,"item_num":7}]}""")]
     public void A_good_header_over_malformed_tables_applies_nothing_and_asks_the_player(bool isMasterGroup, string reply)
     {
         Server.Answer(reply);

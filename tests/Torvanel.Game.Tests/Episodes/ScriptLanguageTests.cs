@@ -24,6 +24,7 @@ public sealed class ScriptLanguageTests : LocalDataTest
     [InlineData("j++ y=j+3 x=y*x", 20)]
     [InlineData("x=9 12 x", 5)]
     [InlineData("x*=-1 x/=2", -2)]
+    [InlineData("j++ j++ x=x+j*3", 6)]
     public void Formulas_change_variables(string formulas, int x)
     {
         var variables = new EpisodeVariables();

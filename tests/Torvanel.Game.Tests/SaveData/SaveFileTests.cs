@@ -62,21 +62,23 @@ public sealed class SaveFileTests : LocalDataTest
     }
 
     [Theory]
-    [InlineData("PK and nothing that an archive has")]
-    [InlineData("<SaveDataUser><userId>5</userId><accountToken>protected:with-a-lost-key</accountToken></SaveDataUser>")]
-    public void An_unreadable_account_file_is_no_account_and_is_set_aside_only_for_a_new_one(string content)
+    [InlineData("PK and nothing that an archive has", AccountFile.Problem.DamagedFile)]
+    [InlineData("<SaveDataUser><userId>5</userId><accountToken>protected:with-a-lost-key</accountToken></SaveDataUser>",
+        AccountFile.Problem.UnreadableKey)]
+    internal void An_unreadable_account_file_is_no_account_and_is_set_aside_only_for_a_new_one(string content, AccountFile.Problem problem)
     {
         var unreadable = Encoding.UTF8.GetBytes(content);
         foreach (var name in new[] { "ad.bin", "sd_local.bin", "usrparam.bin" })
             DataFiles.Write(name, unreadable);
 
         Boot();
-        Assert.False(UserDataManager.isFoundAccountData);
+        Assert.Equal((false, problem), (UserDataManager.isFoundAccountData, UserDataManager.accountFileProblem));
         Assert.Equal(28, UserDataManager.Config_VolumeBgm);
         Assert.Equal(unreadable, DataFiles.Read("ad.bin"));
 
         SignIn(6);
         Assert.Equal(unreadable, DataFiles.Read("ad.bin.unreadable1"));
+        Assert.Equal(AccountFile.Problem.None, UserDataManager.accountFileProblem);
     }
 
     [Fact]

@@ -237,7 +237,7 @@ public sealed class BathJourneys : TowerJourney
 
     private void Refused(RunningGame game, ANO operation, string button)
     {
-        Journey.Server.Backstage.RefuseNext(operation);
+        Journey.Backstage.RefuseNext(operation);
         game.Tap(button);
         game.WaitFor("現在この操作は行えません。");
         game.Tap("OK");

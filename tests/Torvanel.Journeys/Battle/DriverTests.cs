@@ -19,7 +19,7 @@ public sealed class DriverTests : IDisposable
     [InlineData(50, 13)]
     public void Every_stage_comes_to_an_end_with_any_team(int level, int seed)
     {
-        var people = journey.Server.Backstage.Master.mdr1021.md!.chara!.Where(form => form.isNotEvolved).Select(form => form.id);
+        var people = journey.Backstage.Master.mdr1021.md!.chara!.Where(form => form.isNotEvolved).Select(form => form.id);
         var game = journey.StartAtHome(account => people.ToList().ForEach(id => account.WithKenki(id, level)));
         Assert.Equal(people.Count(), game.Inside(() => UserDataManager.GetPlayer().charaNum));
         game.Inside(() => Rng.Seed(seed));
@@ -135,7 +135,7 @@ public sealed class DriverTests : IDisposable
     {
         var game = journey.StartAtHome();
         if (refused)
-            journey.Server.Backstage.RefuseNext(ANO.BTL_EXEC_END);
+            journey.Backstage.RefuseNext(ANO.BTL_EXEC_END);
         var isOver = game.Inside(() => Open(ThreeWaves, continues: 0));
         game.WaitUntil(() => isOver() || game.Sees("OK"));
         if (refused)
@@ -148,9 +148,9 @@ public sealed class DriverTests : IDisposable
     [Fact]
     public void A_challenge_is_saved_at_its_start_at_each_defeat_and_at_a_continue()
     {
-        var stages = journey.Server.Backstage.Master.mdr1031;
+        var stages = journey.Backstage.Master.mdr1031;
         var game = journey.StartAtHome(account => account.Rich());
-        journey.Server.Backstage.ClearReceived();
+        journey.Backstage.ClearReceived();
         game.WaitUntil(game.Inside(() =>
         {
             Array.ForEach(Tables.md!.btlEnemy!, enemy => (enemy.hp, enemy.atk) = (1_000_000, 100_000));
@@ -158,7 +158,7 @@ public sealed class DriverTests : IDisposable
         }));
 
         const ANO save = ANO.BTL_CHALLENGE_EVENT_STATUS_SAVE;
-        Assert.Equal([ANO.BTL_EXEC_START, save, save, save, save, ANO.BTL_EXEC_END], journey.Server.Backstage.Received);
+        Assert.Equal([ANO.BTL_EXEC_START, save, save, save, save, ANO.BTL_EXEC_END], journey.Backstage.Received);
         var eventId = stages.GetStageParam(ChallengeHead)!.expedition_id;
         Assert.Equal(1, game.Inside(() => UserDataManager.GetChallengeEventStatus().GetStatus(eventId)!.continue_count));
     }

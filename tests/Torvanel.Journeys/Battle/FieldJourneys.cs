@@ -8,7 +8,7 @@ public sealed class FieldJourneys : SortieJourney
     [Fact]
     public void The_first_stage_is_fought_by_hand_with_a_chosen_target_and_a_skill()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
+        Journey.Backstage.EditMaster<MasterDataParams_BtlWave>(
             "mst_battle_wave", waves => waves.Last(wave => wave.stage_id == FirstStage).background_img_asset = "bg_forest");
         StartAtHome(setUp: account =>
         {
@@ -56,7 +56,7 @@ public sealed class FieldJourneys : SortieJourney
         Assert.True(Game.Sees("CoolTime", within: "Skill1"));
         Assert.False(Game.Sees("Chosen"));
 
-        FightUntil(() => Journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END));
+        FightUntil(() => Journey.Backstage.Received.Contains(ANO.BTL_EXEC_END));
         Game.Settle();
         Assert.All(Game.FindAll("Tile", within: "Field"), tile => Assert.Contains("bg_forest", tile.Get<RawImage>().Texture!.Name));
         Assert.True(Game.Inside(() => UserDataManager.GetBattleStageStat().IsCleared(FirstStage)));
@@ -104,7 +104,7 @@ public sealed class FieldJourneys : SortieJourney
         Game.Wait(0.1f);
         Game.WaitUntilGone("Injury");
         Game.Shot("battle/berserk", settle: 0);
-        Game.WaitUntil(() => Journey.Server.Backstage.Received.Contains(ANO.BTL_EXEC_END), LongFight, "the result");
+        Game.WaitUntil(() => Journey.Backstage.Received.Contains(ANO.BTL_EXEC_END), LongFight, "the result");
 
         Game = Journey.Restart();
         DepartInStory(FirstStage);
@@ -164,7 +164,7 @@ public sealed class FieldJourneys : SortieJourney
         Game.Tap("はい");
         Game.WaitForScene(SceneNames.Home);
         Assert.Equal(1, Time.Scale);
-        Assert.Single(Journey.Server.Backstage.Received, request => request == ANO.BTL_EXEC_END);
+        Assert.Single(Journey.Backstage.Received, request => request == ANO.BTL_EXEC_END);
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class FieldJourneys : SortieJourney
     public void A_refused_start_leads_home_and_an_unknown_stage_is_never_announced()
     {
         StartAtHome();
-        Journey.Server.Backstage.RefuseNext(ANO.BTL_EXEC_START);
+        Journey.Backstage.RefuseNext(ANO.BTL_EXEC_START);
         OpenCourse("メインストーリー", "第1章 はじまりの丘");
         Game.Tap("丘の石ころ退治", within: "Stage");
         Game.Tap("探索開始");
@@ -200,7 +200,7 @@ public sealed class FieldJourneys : SortieJourney
         Game.Shot("battle/error", settle: 1.5f);
         Game.Tap("OK");
         Game.WaitForScene(SceneNames.Home);
-        Assert.Single(Journey.Server.Backstage.Received, request => request == ANO.BTL_EXEC_START);
+        Assert.Single(Journey.Backstage.Received, request => request == ANO.BTL_EXEC_START);
     }
 
     private IEnumerable<float> HpBars() => Game.FindAll("HpBar", within: "Gauges").Select(bar => bar.Scale.X);

@@ -32,10 +32,10 @@ public abstract class SortieJourney : IDisposable
     });
 
     protected void EditStage(int stageId, Action<MasterDataParams_BtlStage> edit) =>
-        Journey.Server.Backstage.EditMaster<MasterDataParams_BtlStage>(
+        Journey.Backstage.EditMaster<MasterDataParams_BtlStage>(
             "mst_battle_stage", rows => edit(rows.Single(row => row.stage_id == stageId)));
 
-    protected void SetFirstWaveLevel(int stageId, int level) => Journey.Server.Backstage.EditMaster<MasterDataParams_BtlWave>(
+    protected void SetFirstWaveLevel(int stageId, int level) => Journey.Backstage.EditMaster<MasterDataParams_BtlWave>(
         "mst_battle_wave", waves => waves.First(wave => wave.stage_id == stageId).enemy_grp_base_lv = level);
 
     protected void OpenCourse(string category, string title, bool isEventWithHelp = false)
@@ -62,7 +62,7 @@ public abstract class SortieJourney : IDisposable
 
     protected void DepartInStory(int stageId)
     {
-        var tables = Journey.Server.Backstage.Master.mdr1031;
+        var tables = Journey.Backstage.Master.mdr1031;
         var stage = tables.GetStageParam(stageId)!;
         OpenCourse("メインストーリー", tables.GetBattleExpedition(stage.expedition_id)!.title);
         Depart(stage.name);
@@ -125,5 +125,5 @@ public abstract class SortieJourney : IDisposable
         Game.Tap("閉じる");
     }
 
-    protected int Sent(ANO operation) => Journey.Server.Backstage.Received.Count(received => received == operation);
+    protected int Sent(ANO operation) => Journey.Backstage.Received.Count(received => received == operation);
 }

@@ -44,7 +44,7 @@ public sealed class VictoryJourneys : SortieJourney
         StartAtHome(level: 20, WithBoostKenki);
         OpenCourse("イベント", "渚の星ひろい", isEventWithHelp: true);
         Depart("波打ちぎわ");
-        Journey.Server.Backstage.DropNextReply(ANO.BTL_EXEC_END);
+        Journey.Backstage.DropNextReply(ANO.BTL_EXEC_END);
         FightUntil(Won);
         LeaveResults();
 
@@ -59,7 +59,7 @@ public sealed class VictoryJourneys : SortieJourney
     [Fact]
     public void A_negative_multiplier_reads_as_zero_and_earns_nothing()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_EventBonusCharacter>(
+        Journey.Backstage.EditMaster<MasterDataParams_EventBonusCharacter>(
             "mst_event_boost", rows => rows.ForEach(row => row.event_boost = "-2"));
         StartAtHome(level: 20, WithBoostKenki);
         OpenCourse("イベント", "渚の星ひろい", isEventWithHelp: true);
@@ -107,7 +107,7 @@ public sealed class VictoryJourneys : SortieJourney
         StartAtHome(level: 20);
         OpenCourse("メインストーリー", "第1章 はじまりの丘");
         Depart("丘の石ころ退治");
-        Journey.Server.Backstage.RefuseNext(ANO.BTL_EXEC_END);
+        Journey.Backstage.RefuseNext(ANO.BTL_EXEC_END);
         FightUntil("現在この操作は行えません。");
         Game.Tap("OK");
 

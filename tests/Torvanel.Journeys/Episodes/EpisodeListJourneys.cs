@@ -15,7 +15,7 @@ public sealed class EpisodeListJourneys : EpisodeJourney
         Game.Tap("サイドストーリー");
         Game.Tap("コツコツ町の日々");
 
-        Journey.Server.Backstage.RefuseNext(ANO.EPI_SET_PLAYED);
+        Journey.Backstage.RefuseNext(ANO.EPI_SET_PLAYED);
         SkipSideStory();
         Game.WaitFor("現在この操作は行えません");
         Game.Tap("OK");
@@ -88,7 +88,7 @@ public sealed class EpisodeListJourneys : EpisodeJourney
     [Fact]
     public void A_kenkis_story_opens_with_her_dearness()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Episode>(
+        Journey.Backstage.EditMaster<MasterDataParams_Episode>(
             "mst_episode", rows => rows.Single(row => row.title == "まわり道の地図").required_character_id_2 = -1);
         Game = Journey.StartAtHome(account => account.WithKenki(GameConst.MainCharaId.itonoko, level: 9));
         Game.Tap("建姫", "SideMenu");

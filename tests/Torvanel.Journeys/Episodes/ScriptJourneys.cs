@@ -10,7 +10,7 @@ public sealed class ScriptJourneys : EpisodeJourney
     [Fact]
     public void Every_sample_script_plays_to_its_end_along_each_of_its_choices()
     {
-        var episodes = Journey.Server.Backstage.Master.mdr1051.md!;
+        var episodes = Journey.Backstage.Master.mdr1051.md!;
         Game = Journey.StartAtHome(account => Array.ForEach(episodes.episode!, row => account.Episodes.GetOrAdd(row.episode_id)));
         foreach (var id in episodes.episode!.Select(row => row.episode_id))
         {
@@ -34,7 +34,7 @@ public sealed class ScriptJourneys : EpisodeJourney
         Game.MayBeMissing.Add("scene_episode_EpisdoeBg/0099.png");
         Enter(99);
         Assert.Null(ReadOn());
-        Assert.DoesNotContain(ANO.EPI_SET_PLAYED, Journey.Server.Backstage.Received);
+        Assert.DoesNotContain(ANO.EPI_SET_PLAYED, Journey.Backstage.Received);
 
         const string faulty = "[BG,99]\n[PNL,7]\n[SCALE,x]\n[GOTO]\n[IF,x>1,1,2]\n[j/=0]\n[MOV,5,9]\n[OUT]\n[oops\n[]";
         foreach (var script in (string[])["", "no end", faulty])

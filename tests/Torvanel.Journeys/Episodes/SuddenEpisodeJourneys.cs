@@ -30,7 +30,7 @@ public sealed class SuddenEpisodeJourneys : EpisodeJourney
         TakeReward("どんぐり×6");
         TakeReward("金のどんぐり×2");
         Game.WaitForScene("home");
-        Assert.DoesNotContain(ANO.EPI_SET_PLAYED, Journey.Server.Backstage.Received);
+        Assert.DoesNotContain(ANO.EPI_SET_PLAYED, Journey.Backstage.Received);
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class SuddenEpisodeJourneys : EpisodeJourney
         Game.TapAt(568, 460);
         Game.WaitForScene("home");
 
-        Journey.Server.Backstage.RefuseNext(ANO.EVENT_ADD_POINT);
+        Journey.Backstage.RefuseNext(ANO.EVENT_ADD_POINT);
         PlayPointEpisode();
         TurnPage();
         Game.WaitFor("現在この操作は行えません");

@@ -19,7 +19,7 @@ public sealed class RestartJourneys : ExpeditionJourney
         Clear(thenNext: Three);
         Game.Shot("expedition/challenge-stages");
 
-        Journey.Server.Backstage.RefuseNext(ANO.CHALLENGEEVENT_ABORT);
+        Journey.Backstage.RefuseNext(ANO.CHALLENGEEVENT_ABORT);
         Game.Tap("戻る");
         Game.Shot("expedition/challenge-leave");
         Game.Tap("はい");

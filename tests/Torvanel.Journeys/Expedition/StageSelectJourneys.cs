@@ -23,13 +23,16 @@ public sealed class StageSelectJourneys : IDisposable
 
         game.Tap("第1章 はじまりの丘");
         game.Shot("expedition/stages");
+        game.Tap("arrow_right", within: "TimesBonus");
+        game.Tap("arrow_left", within: "TimesBonus");
+        Assert.Equal("✖1", game.Read("BonusTimes"));
         Assert.True(game.CanTap("探索開始"));
         Assert.False(game.Sees("BeforeEpisode"));
         game.Tap("初回ボーナス");
+        // A kenki among the rewards has no description to open, unlike the goods beside her.
         game.Tap(game.FindAll("ItemIcon", within: "Rewards")[1]);
-        game.WaitFor("ドライバ");
-        game.Shot("expedition/reward-kenki");
-        game.TapAt(568, 20);
+        game.Settle();
+        Assert.False(game.Sees("ドライバ"));
         game.Tap("ハード");
         game.Shot("expedition/stages-hard");
         Assert.False(game.CanTap("探索開始"));
@@ -59,7 +62,7 @@ public sealed class StageSelectJourneys : IDisposable
         game.Tap("戻る");
         game.Settle();
 
-        journey.Server.Backstage.RefuseNext(ANO.BTL_SAVE_TEAM);
+        journey.Backstage.RefuseNext(ANO.BTL_SAVE_TEAM);
         game.Tap("探索開始");
         game.WaitFor("現在この操作は行えません。");
         game.Tap("OK");
@@ -103,7 +106,7 @@ public sealed class StageSelectJourneys : IDisposable
     [Fact]
     public void A_step_of_no_points_ends_the_ladder_and_a_chapter_without_stages_starts_nothing()
     {
-        var backstage = journey.Server.Backstage;
+        var backstage = journey.Backstage;
         backstage.EditMaster<MasterDataParams_EventReward>(
             "mst_event_reward", rows => rows.Add(new() { reward_id = 2002, point = 0, rewards_pack_id = 30001, loop_flag = 1 }));
         backstage.EditMaster<MasterDataParams_BtlStage>(

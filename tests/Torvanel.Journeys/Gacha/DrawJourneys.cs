@@ -129,7 +129,7 @@ public sealed class DrawJourneys : GachaJourney
         const int AcornGacha = 1201;
         const int Prize = 6004;
         const int Bonus = 1001;
-        var backstage = Journey.Server.Backstage;
+        var backstage = Journey.Backstage;
         backstage.EditMaster<MasterDataParams_Bonus>("mst_bonus", rows => rows.Find(row => row.bonus_id == Bonus)!.bonus_item_id = Prize);
         backstage.EditMaster<MasterDataParams_Item>("mst_item", rows => rows.Find(row => row.item_id == Prize)!.item_image = "lost");
         backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows =>
@@ -169,7 +169,7 @@ public sealed class DrawJourneys : GachaJourney
     }
 
     private void DrawOnlyOneTopKenki() =>
-        Journey.Server.Backstage.EditMaster<MasterDataParams_GachaItem>("mst_gacha_item", rows => rows.ForEach(row => row.item_id = Drill));
+        Journey.Backstage.EditMaster<MasterDataParams_GachaItem>("mst_gacha_item", rows => rows.ForEach(row => row.item_id = Drill));
 
     private void BuyJewels()
     {

@@ -108,7 +108,7 @@ public sealed class GachaMenuJourneys : GachaJourney
     }
 
     private void EditGachas(Action<MasterDataParams_Gacha> edit) =>
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows => rows.ForEach(edit));
+        Journey.Backstage.EditMaster<MasterDataParams_Gacha>("mst_gacha", rows => rows.ForEach(edit));
 
     private void DrawAgain()
     {
@@ -119,7 +119,7 @@ public sealed class GachaMenuJourneys : GachaJourney
 
     private void Refused(Action draw)
     {
-        Journey.Server.Backstage.RefuseNext(ANO.BSC_GACHA);
+        Journey.Backstage.RefuseNext(ANO.BSC_GACHA);
         draw();
         Game.WaitFor("現在この操作は行えません。");
         Game.Tap("OK");

@@ -4,7 +4,7 @@ public abstract class HomeJourney : IDisposable
 {
     protected Journey Journey { get; } = new();
 
-    protected Backstage Backstage => Journey.Server.Backstage;
+    protected Backstage Backstage => Journey.Backstage;
 
     public void Dispose() => Journey.Dispose();
 

@@ -81,6 +81,8 @@ public sealed class MissionJourneys : HomeJourney
         game.WaitFor("1枚目クリア");
         game.Shot("home/beginner-cleared");
         Assert.Equal([ANO.MISSION_FINALIZE, ANO.MISSION_FINALIZE], Backstage.Received);
+        int[][] claimed = [[.. Enumerable.Range(FirstPanel + 1, 6)], [FirstPanel]];
+        Assert.Equal(claimed, Backstage.Requests.Select(claim => claim.Ints("mission_ids")));
         Assert.Equal(StatusCollected, MissionStatus(FirstPanel));
 
         game.Tap("OK");

@@ -10,7 +10,7 @@ public abstract class KenkiJourney : IDisposable
 
     protected Journey Journey { get; } = new();
 
-    protected Backstage Backstage => Journey.Server.Backstage;
+    protected Backstage Backstage => Journey.Backstage;
 
     public void Dispose()
     {

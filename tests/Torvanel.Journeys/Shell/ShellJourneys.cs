@@ -6,7 +6,7 @@ public sealed class ShellJourneys : IDisposable
 
     private readonly Journey journey = new();
 
-    private Backstage Backstage => journey.Server.Backstage;
+    private Backstage Backstage => journey.Backstage;
 
     public void Dispose() => journey.Dispose();
 

@@ -107,19 +107,19 @@ public sealed class JewelStoreJourneys : ShopJourney
         BuyAndKill(game, Stage.NotSent);
 
         // The session runs out while the title fetches the account, so the purchase is looked for again after the next sign-in.
-        Journey.Server.Backstage.RefuseNext(ANO.USR_DATA, Errors.SessionLost);
+        Journey.Backstage.RefuseNext(ANO.USR_DATA, Errors.SessionLost);
         game = Journey.Launch();
         game.PressStart();
         Acknowledge(game, "タイトルに戻ります。");
         game.PressStart();
         game.WaitForScene(SceneNames.Home);
-        Journey.Server.Backstage.ClearReceived();
+        Journey.Backstage.ClearReceived();
         Acknowledge(game, ResumeNotice);
         Acknowledge(game, "購入した商品の反映が完了しました。");
         game.Wait(2);
 
         Assert.False(game.Sees(ResumeNotice));
-        Assert.Equal((expected, 1), (Jewels, Journey.Server.Backstage.Received.Count(operation => operation == ANO.BSC_PURCHASE)));
+        Assert.Equal((expected, 1), (Jewels, Journey.Backstage.Received.Count(operation => operation == ANO.BSC_PURCHASE)));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class JewelStoreJourneys : ShopJourney
     {
         var game = OpenShop(Journey.StartAtHome(), Store);
         var before = Jewels;
-        Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE);
+        Journey.Backstage.RefuseNext(ANO.BSC_PURCHASE);
         PressBuy(game, Heap);
         game.Tap("購入", within: "StoreSheet");
         Acknowledge(game, "現在この操作は行えません。");
@@ -188,7 +188,7 @@ public sealed class JewelStoreJourneys : ShopJourney
         var before = Jewels;
         game.Tap("plus", within: "Resourceジュエル");
         game.Settle();
-        Journey.Server.Backstage.RefuseNext(ANO.BSC_PURCHASE, Errors.SessionLost);
+        Journey.Backstage.RefuseNext(ANO.BSC_PURCHASE, Errors.SessionLost);
         PressBuy(game, Heap);
         game.Tap("購入", within: "StoreSheet");
         Acknowledge(game, "タイトルに戻ります。");
@@ -215,7 +215,7 @@ public sealed class JewelStoreJourneys : ShopJourney
 
         // The store's ledger, the session file and the request all come within the frame of the tap.
         if (stage is Stage.OnlyInTheLedger or Stage.NotSent)
-            Journey.Server.Backstage.DropNextRequest(ANO.BSC_PURCHASE);
+            Journey.Backstage.DropNextRequest(ANO.BSC_PURCHASE);
 
         game.Tap("購入", within: "StoreSheet");
         if (stage == Stage.Confirmed)

@@ -23,7 +23,7 @@ public sealed class OfferJourneys : ShopJourney
         Assert.Equal(("12", "96000"), (game.Read("Quantity"), game.Read("Price", within: "ShopDetail")));
         game.Shot("shop/detail");
 
-        Journey.Server.Backstage.RefuseNext(ANO.BSC_SHOP);
+        Journey.Backstage.RefuseNext(ANO.BSC_SHOP);
         game.Tap("購入する");
         Acknowledge(game, "現在この操作は行えません。");
         Assert.Equal(zeni, Journey.Stored(account => account.Entry.game_money));
@@ -141,7 +141,7 @@ public sealed class OfferJourneys : ShopJourney
     [Fact]
     public void A_free_offer_without_a_limit_is_taken_one_at_a_time()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Shop>(
+        Journey.Backstage.EditMaster<MasterDataParams_Shop>(
             "mst_shop", rows => rows.First(row => row is { tab_id: 11, item_name: Coffee }).sell_amount = 0);
         var game = OpenShop(Journey.StartAtHome(), "ゼニーで購入");
         game.Tap("Tab2");
@@ -152,7 +152,7 @@ public sealed class OfferJourneys : ShopJourney
     [Fact]
     public void An_offer_whose_voice_set_is_missing_is_sold_and_changes_no_voice()
     {
-        Journey.Server.Backstage.EditMaster<MasterDataParams_Voice>("mst_voice", rows => rows.RemoveAll(set => set.voice_index == 2));
+        Journey.Backstage.EditMaster<MasterDataParams_Voice>("mst_voice", rows => rows.RemoveAll(set => set.voice_index == 2));
         var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(300)), "ボイス購入");
         game.Tap("ペンチのささやきボイス");
         ConfirmOffer(game);

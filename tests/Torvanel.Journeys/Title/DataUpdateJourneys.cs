@@ -4,7 +4,7 @@ public sealed class DataUpdateJourneys : IDisposable
 {
     private readonly Journey journey = new();
 
-    private Backstage Backstage => journey.Server.Backstage;
+    private Backstage Backstage => journey.Backstage;
 
     private IEnumerable<int> GroupsFetched =>
         Backstage.Received.Select(operation => (int)operation).Where(number => number is > 1001 and < 2000);

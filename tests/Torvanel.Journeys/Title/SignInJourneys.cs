@@ -6,7 +6,7 @@ public sealed class SignInJourneys : IDisposable
 {
     private readonly Journey journey = new();
 
-    private Backstage Backstage => journey.Server.Backstage;
+    private Backstage Backstage => journey.Backstage;
 
     public void Dispose() => journey.Dispose();
 
@@ -54,6 +54,21 @@ public sealed class SignInJourneys : IDisposable
         game = journey.Restart();
         Assert.Equal([ANO.BSC_TIME, ANO.MST_SYSTEM, ANO.BSC_LOG_IN, .. Enumerable.Repeat(ANO.USR_DATA, 7)], Backstage.Received.Take(10));
         Assert.Equal(zeni, game.Inside(() => UserDataManager.GetMainData().inGameMoney));
+    }
+
+    [Fact]
+    public void A_sign_up_whose_reply_was_lost_is_sent_again_and_makes_one_account()
+    {
+        var game = ToNamePanel("一人だけ");
+        var newest = journey.UserId;
+        Backstage.DropNextReply(ANO.BSC_CREATE_ACCOUNT);
+        game.Tap("登録する");
+        game.WaitFor("登録完了");
+        game.Tap("OK", within: "MessageBox");
+        game.SettleAtHome();
+
+        Assert.Equal(2, Backstage.Received.Count(operation => operation == ANO.BSC_CREATE_ACCOUNT));
+        Assert.Equal((newest + 1, newest + 1), (journey.UserId, game.Inside(() => UserDataManager.userId)));
     }
 
     [Fact]
@@ -152,7 +167,9 @@ public sealed class SignInJourneys : IDisposable
         Agree(game);
         game.PressStart();
         game.Tap("決定");
+        game.WaitFor("ファイルが壊れていて");
         Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin")));
+        game.Tap("いいえ", within: "MessageBox");
         game.Type("なまえを入力", "二代目");
         game.Tap("登録する");
         game.Tap("OK", within: "MessageBox");
@@ -161,12 +178,60 @@ public sealed class SignInJourneys : IDisposable
         Assert.Equal(damagedAccount, File.ReadAllBytes(journey.PathOf("ad.bin.unreadable1")));
     }
 
+    [Theory]
+    [InlineData("ad.bin", "ファイルが壊れていて")]
+    [InlineData("keys", "鍵が見つからないか壊れていて")]
+    public void An_account_file_or_key_that_cannot_be_read_is_explained_and_leads_to_the_take_over(string damaged, string explained)
+    {
+        // Signed up through the title, so that the token is stored under the device's key.
+        var game = ToNamePanel("初代");
+        game.Tap("登録する");
+        game.Tap("OK", within: "MessageBox");
+        game.SettleAtHome();
+        game.Dispose();
+        var userId = journey.UserId;
+        var takeOverId = "";
+        journey.Edit(account => takeOverId = account.Transaction.Credentials.RegisterTakeOver(account.Id, "himitsu1"));
+        if (damaged == "keys")
+            Directory.Delete(journey.PathOf(Secrets.KeyFolder), recursive: true);
+        else
+            File.WriteAllBytes(journey.PathOf(damaged), File.ReadAllBytes(journey.PathOf(damaged))[..40]);
+
+        game = journey.Launch();
+        game.PressStart();
+        game.WaitFor(explained);
+        game.Shot("title/account-unreadable");
+        game.Tap("はい", within: "MessageBox");
+        game.Type("引継ぎID", takeOverId);
+        game.Type("パスワード", "himitsu1");
+        game.Tap("引き継ぐ");
+        game.WaitFor("引継ぎ完了");
+        game.Tap("OK");
+        game.PressStart();
+        game.SettleAtHome();
+
+        Assert.Equal(userId, game.Inside(() => UserDataManager.userId));
+        Assert.Contains(damaged == "keys" ? "does not open" : "ad.bin cannot be read", File.ReadAllText(journey.PathOf(Log.FileName)));
+    }
+
     internal static void Agree(RunningGame game)
     {
         game.WaitFor("Agreement");
         game.Wait(0.5f);
         game.Wheel(game.Find("AgreementText").WorldRect.Center, notches: -50);
         game.Tap("同意する");
+    }
+
+    /// <summary>A first start, up to the name typed in and not yet sent.</summary>
+    private RunningGame ToNamePanel(string name)
+    {
+        var game = journey.Launch();
+        Agree(game);
+        Agree(game);
+        game.PressStart();
+        game.Tap("決定");
+        game.Type("なまえを入力", name);
+        return game;
     }
 
     private string Unzipped(string file)

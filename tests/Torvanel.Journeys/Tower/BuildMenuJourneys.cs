@@ -60,7 +60,7 @@ public sealed class BuildMenuJourneys : TowerJourney
         var game = OpenTower(Journey.StartAtHome());
         game.Tap("新築");
         Choose(game, subBath);
-        Journey.Server.Backstage.RefuseNext(ANO.BLD_EXEC_START);
+        Journey.Backstage.RefuseNext(ANO.BLD_EXEC_START);
         game.Tap("建築開始");
         game.Tap("OK");
         Assert.Equal(1, Journey.Stored(account => account.ItemCount(ItemId.build_ticket_bath)));

@@ -61,7 +61,7 @@ public sealed class ConstructionJourneys : TowerJourney
         Start(game, 0, sysTowerRoot);
         SitThroughStart(game);
 
-        Journey.Server.Backstage.RefuseNext(ANO.BLD_USE_ITEM);
+        Journey.Backstage.RefuseNext(ANO.BLD_USE_ITEM);
         Quicken(game, 0);
         game.WaitFor("現在この操作は行えません。");
         game.Tap("OK");

@@ -15,7 +15,7 @@ public sealed partial class CampaignJourney(ITestOutputHelper diary) : TowerJour
     private RunningGame game = null!;
     private int day;
 
-    private MasterData Master => Journey.Server.Backstage.Master;
+    private MasterData Master => Journey.Backstage.Master;
 
     [Fact]
     public void A_player_who_buys_nothing_rings_the_bell_in_a_few_days()

@@ -101,12 +101,12 @@ public sealed class TutorialJourneys : IDisposable
         foreach (var (step, operation) in refusals)
         {
             pupil.FollowUntil(() => pupil.Step >= step || (step == 26 && pupil.Game.Sees("CompletionSign")));
-            journey.Server.Backstage.RefuseNext(operation);
+            journey.Backstage.RefuseNext(operation);
             if (step != 26)
                 continue;
 
             pupil.FollowUntil(() => pupil.Game.Sees("BathView"));
-            journey.Server.Backstage.RefuseNext(ANO.BSC_SHOP);
+            journey.Backstage.RefuseNext(ANO.BSC_SHOP);
         }
 
         pupil.Graduate();

@@ -19,7 +19,7 @@ internal sealed partial class Wanderer
     /// <summary>Where the walk went, and the last things that it did.</summary>
     public string Diary => $"""
         {inputs} inputs, {tries.Count} controls; scenes: {string.Join(' ', inputsByScene)}
-        Operations: {string.Join(' ', journey.Server.Backstage.Received.Distinct().Order())}
+        Operations: {string.Join(' ', journey.Backstage.Received.Distinct().Order())}
         {string.Join('\n', lastActs)}
         """;
 
@@ -45,7 +45,7 @@ internal sealed partial class Wanderer
 
     private void CheckForComplaints()
     {
-        if (journey.Server.Backstage.LastRefusal is { } refusal && !fairRefusals.Any(refusal.Contains))
+        if (journey.Backstage.LastRefusal is { } refusal && !fairRefusals.Any(refusal.Contains))
             game.Fail($"The game sent what the server refuses: {refusal}");
 
         var log = journey.PathOf(Log.FileName);

@@ -128,7 +128,7 @@ internal sealed partial class Wanderer(Journey journey, RunningGame game, int se
 
     private void SpoilARequest()
     {
-        var backstage = journey.Server.Backstage;
+        var backstage = journey.Backstage;
         if (backstage.Received.Distinct().Where(operation => operation is < ANO._MST_START or > ANO._MST_END).ToList() is not [_, ..] used)
             return;
 

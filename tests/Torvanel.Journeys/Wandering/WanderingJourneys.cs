@@ -64,7 +64,7 @@ public class WanderingJourneys(ITestOutputHelper output)
     // A fresh device at the title's take-over, with the id and the password typed in. The walk knows them, among other texts.
     private static RunningGame AtTakeOver(Journey journey, out string[] knownTexts)
     {
-        using var phone = new WireClient(journey.Server).SignIn(journey.Server.Backstage.CreateAccount(Veteran));
+        using var phone = new WireClient(journey.Server, journey.Backstage).SignIn(journey.Backstage.CreateAccount(Veteran));
         var id = (string)phone.Call(ANO.BSC_ACCOUNT_HANDOVER, new { pswd = TakeOverPassword })["udata"]!;
         knownTexts = [id, TakeOverPassword];
         var game = journey.Launch();

@@ -6,6 +6,7 @@ public sealed class TestServer : IDisposable
     private readonly ScratchFolder folder = new();
     private readonly List<WireClient> clients = [];
     private readonly ServerOptions options;
+    private readonly Switches switches = new();
 
     public TestServer(string? bakedDirectory = null)
     {
@@ -17,12 +18,15 @@ public sealed class TestServer : IDisposable
             Seed = 1,
             StorePublicKeyFile = StoreKeyFile,
             Log = Log.Add,
+            Hooks = switches,
         };
         Server = GameServer.Start(options);
+        Backstage = new Backstage(() => Server, switches);
     }
 
     public GameServer Server { get; private set; }
-    public Backstage Backstage => Server.Backstage;
+    /// <summary>Kept through restarts, with all that the servers have received and every fault.</summary>
+    public Backstage Backstage { get; }
     public JourneyClock Clock { get; } = new();
     public List<string> Log { get; } = [];
     public string DataDirectory => folder.Path;
@@ -33,7 +37,7 @@ public sealed class TestServer : IDisposable
     /// <summary>A client with no account.</summary>
     public WireClient Connect()
     {
-        clients.Add(new WireClient(Server));
+        clients.Add(new WireClient(Server, Backstage));
         return clients[^1];
     }
 
@@ -43,10 +47,11 @@ public sealed class TestServer : IDisposable
     public T Read<T>(WireClient client, Func<Account, T> read) => Backstage.Read(client.UserId, read);
 
     /// <summary>Starts a new server on the same port and files, so that only what was stored survives.</summary>
-    public void Restart()
+    /// <param name="change">Options for this start alone.</param>
+    public void Restart(Func<ServerOptions, ServerOptions>? change = null)
     {
         Server.Dispose();
-        Server = GameServer.Start(options with { Port = Server.Port });
+        Server = GameServer.Start((change?.Invoke(options) ?? options) with { Port = Server.Port });
     }
 
     public void Dispose()

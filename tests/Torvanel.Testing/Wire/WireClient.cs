@@ -11,7 +11,7 @@ public sealed class WireClient(Uri apiUrl, X509Certificate certificate, Backstag
 {
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
-    public WireClient(GameServer server) : this(server.ApiUrl, server.Certificate, server.Backstage) { }
+    public WireClient(GameServer server, Backstage? backstage = null) : this(server.ApiUrl, server.Certificate, backstage) { }
 
     public HttpClient Http { get; } = new(new SocketsHttpHandler
     {
@@ -64,12 +64,15 @@ public sealed class WireClient(Uri apiUrl, X509Certificate certificate, Backstag
 
     public WireReply SendBytes(byte[] payload) => Post("data=" + Uri.EscapeDataString(Convert.ToBase64String(payload)));
 
-    public WireReply Post(string form)
+    /// <param name="chunked">Sends the body in chunks, with no length announced before it.</param>
+    public WireReply Post(string form, bool chunked = false)
     {
-        using var response = Http.Send(new HttpRequestMessage(HttpMethod.Post, apiUrl)
+        using var request = new HttpRequestMessage(HttpMethod.Post, apiUrl)
         {
             Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
-        });
+        };
+        request.Headers.TransferEncodingChunked = chunked;
+        using var response = Http.Send(request);
         using var body = new StreamReader(response.EnsureSuccessStatusCode().Content.ReadAsStream());
         var reply = new WireReply(Encoding.UTF8.GetString(Convert.FromBase64String(body.ReadToEnd())));
         SessionToken = (string?)reply["tid"] ?? SessionToken;

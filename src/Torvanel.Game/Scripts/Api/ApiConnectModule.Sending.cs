@@ -20,6 +20,9 @@ public sealed partial class ApiConnectModule
             if (request.Progress > progress)
                 (progress, progressTime) = (request.Progress, Time.Elapsed);
         }
+
+        if (!request.IsDone)
+            Log.Warning($"The server sent nothing for {connectingTimeOutRange} s, so the request is given up.");
     }
 
     private static bool TryDecode(TaskParam task, string body)
@@ -34,10 +37,17 @@ public sealed partial class ApiConnectModule
             (task.resultRecieveData, task.resultBasicResponseData) = (text, header);
             return true;
         }
-        catch (Exception exception) when (exception is FormatException or JsonException or ArgumentOutOfRangeException)
+        catch (Exception exception) when (exception is FormatException or JsonException)
         {
             Log.Warning("受信データ複合化、解凍Exception :" + exception.Message);
             return false;
+        }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            // A server clock beyond the calendar will not mend itself by asking again: end with the data error's retry dialog.
+            Log.Warning("受信データ複合化、解凍Exception :" + exception.Message);
+            (task.resultRecieveData, task.resultBasicResponseData) = ("", null);
+            return true;
         }
     }
 

@@ -2,8 +2,9 @@ namespace Torvanel.Game;
 
 public static partial class ApiGateway
 {
+    /// <summary>The request id lets the server answer a sign-up sent again with the account that it already made.</summary>
     public static void BscCreateAccount(string userName, ApiResultDelegate? callback) =>
-        Send(ANO.BSC_CREATE_ACCOUNT, WithGuid(new() { ["unm"] = userName }), callback);
+        Send(ANO.BSC_CREATE_ACCOUNT, WithGuid(new() { ["unm"] = userName, ["rqid"] = UserDataManager.signUpRequestId }), callback);
 
     public static void BscLogIn(ApiResultDelegate? callback) =>
         Send(ANO.BSC_LOG_IN, ZervaLinkModule.isEnableGuid ? WithGuid([]) : new() { ["actk"] = UserDataManager.accountToken }, callback);

@@ -4,8 +4,6 @@ namespace Torvanel.Game;
 
 public static partial class ApiGateway
 {
-    private const int MaxItemLines = 99;
-
     /// <summary>Grants an item outside any shop offer; a negative number spends it.</summary>
     public static void AddItem(int itemTypeId, int itemObjectId, int itemAddNum, ApiResultDelegate? callback) =>
         AddItem([itemTypeId], [itemObjectId], [itemAddNum], callback);
@@ -13,7 +11,7 @@ public static partial class ApiGateway
     public static void AddItem(int[] itemTypeId, int[] itemObjectId, int[] itemAddNum, ApiResultDelegate? callback)
     {
         var fields = new ApiRequestForm { ["shpid"] = 0, ["shpqty"] = 0 };
-        foreach (var (index, line) in itemTypeId.Zip(itemObjectId, itemAddNum).Take(MaxItemLines).Index())
+        foreach (var (index, line) in itemTypeId.Zip(itemObjectId, itemAddNum).Take(ShopLines.Most).Index())
         {
             WriteLine(fields, index + 1, line);
             fields[$"it_am{index + 1}"] = 0;

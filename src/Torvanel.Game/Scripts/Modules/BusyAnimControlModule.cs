@@ -42,6 +42,10 @@ public sealed class BusyAnimControlModule : Component
         {
             SetShown(false);
         }
+
+        // A slowed game must not slow the mark that says it is working.
+        if (AnimationObject.Node.ActiveInTree)
+            AnimationObject.Speed = 1;
     }
 
     private void SetShown(bool shown) => ControlLockLayer.Active = AnimationObject.Node.Active = shown;

@@ -6,24 +6,32 @@ internal sealed class AccountFile(string fileName)
     private const string ProtectedPrefix = "protected:";
 
     private readonly SaveManager<SaveDataUser> file = new(fileName);
-    private bool isUnreadable;
+
+    /// <summary>Why an account file that is there could not be read; the log has the details.</summary>
+    public enum Problem { None, DamagedFile, UnreadableKey }
 
     public SaveDataUser Account { get; } = new();
+
+    public Problem LoadProblem { get; private set; }
 
     /// <summary>A file that cannot be read counts as no account, and stays in place: the failure may pass.</summary>
     public void Load()
     {
-        var token = file.TryLoad() ? Reveal(file.savedata.accountToken) : null;
-        isUnreadable = token is null;
+        var isRead = file.TryLoad();
+        var token = isRead ? Reveal(file.savedata.accountToken) : null;
+        LoadProblem = token is not null ? Problem.None : isRead ? Problem.UnreadableKey : Problem.DamagedFile;
+        if (LoadProblem == Problem.UnreadableKey)
+            Log.Warning($"{fileName} holds a token that the key in '{Secrets.KeyFolder}' does not open, so it counts as no account.");
+
         (Account.userId, Account.accountToken) = token is null ? (0, "") : (file.savedata.userId, token);
     }
 
     public void Save()
     {
-        if (isUnreadable && file.CheckExist())
+        if (LoadProblem != Problem.None && file.CheckExist())
             DataFiles.Rename(fileName, UnusedAsideName());
 
-        isUnreadable = false;
+        LoadProblem = Problem.None;
         (file.savedata.userId, file.savedata.accountToken) = (Account.userId, ProtectedPrefix + Secrets.Protect(Account.accountToken));
         file.Save();
     }

@@ -11,6 +11,9 @@ public sealed class MasterDataParams_Gacha
     public const int Type2_Limited = 2;
     public const int Type2_StepUp = 4;
 
+    /// <summary>The most cards that one draw deals: the draw scene has a place for each.</summary>
+    public const int MostCards = 11;
+
     public int gacha_id;
     public int gacha_type;
     public int gacha_rank;

@@ -5,15 +5,12 @@ namespace Torvanel.Server;
 /// <summary>What a new account owns.</summary>
 public static class NewAccount
 {
-    public const int FirstTutorialStep = 15;
-    public const int TutorialFinished = 30;
+    public const int FirstTutorialStep = (int)TpStat.opening;
+    public const int TutorialFinished = (int)TpStat._end;
 
     private const int TeamCount = 5;
     private const int StartingMaterials = 400;
     private const int StartingZeni = 1000;
-
-    private static readonly int[] Founders =
-        [MainCharaId.itonoko, MainCharaId.pench, MainCharaId.kanaduti, MainCharaId.nokogiri, MainCharaId.wp_pliers];
 
     internal static Account Create(Transaction transaction, int userId, string name, bool inTutorial)
     {
@@ -31,7 +28,7 @@ public static class NewAccount
             tutorial_id = inTutorial ? FirstTutorialStep : TutorialFinished,
         });
 
-        int[] kenki = [.. Founders.Select(id => account.Hire(id).Kenki.player_id)];
+        int[] kenki = [.. MainCharaId.Founders.Select(id => account.Hire(id).Kenki.player_id)];
         account.Entry.favorite_player_id = kenki[0];
 
         // The tutorial brings the other four in one by one.

@@ -4,12 +4,9 @@ namespace Torvanel.Server;
 [Operation(ANO.BSC_ACCOUNT_HANDOVER)]
 internal sealed class RegisterTakeOver : IOperation
 {
-    private const int MinLength = 6;
-    private const int MaxLength = 12;
-
     public void Run(Call call)
     {
-        var password = call.Request.Text("pswd", MinLength, MaxLength);
+        var password = call.Request.Text("pswd", TakeOverPassword.Shortest, TakeOverPassword.Longest);
         call.Reply["udata"] = call.Transaction.Credentials.RegisterTakeOver(call.Account.Id, password);
         call.Account.Entry.password_date = DateText.Format(call.Now);
         call.Account.CountMission(MissionControl.UNIQUE_HANDOVER);

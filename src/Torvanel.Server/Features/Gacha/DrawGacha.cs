@@ -8,15 +8,13 @@ namespace Torvanel.Server;
 [Operation(ANO.BSC_GACHA)]
 internal sealed class DrawGacha : IOperation
 {
-    private const int MaxDraws = 11;
-
     public void Run(Call call)
     {
         var (account, id) = (call.Account, call.Request.Int("gachaid"));
         var gacha = call.Master.mdr1061.GetGacha(id) is { invalid: 0 } row ? row : throw Refusal.Unknown("gacha", id);
         var multi = IsMulti(gacha, call.Request.Int("count", min: 1));
         var draws = gacha.GetDrawCount(multi);
-        Refusal.Unless(draws is >= 1 and <= MaxDraws, Errors.NotAllowed, "more cards than can be shown");
+        Refusal.Unless(draws is >= 1 and <= MostCards, Errors.NotAllowed, "more cards than can be shown");
         Refusal.Unless(gacha.IsOpenAt(call.Now), Errors.OutOfPeriod, "the gacha is not on offer");
         CountPlay(account, gacha);
         Charge(call, gacha, gacha.GetPrice(multi));

@@ -14,7 +14,7 @@ internal sealed class UseDrink : IOperation
         var kenki = account.Kenki.Get(call.Request.Int("pid"));
         var drink = call.Request.Int("it_id");
         Refusal.Unless(drink is ItemId.drink_coffee or ItemId.drink_ether, Errors.BadRequest, $"item {drink} is no drink");
-        Refusal.Unless(!kenki.flgDrunk || kenki.condition_val < Condition.Top, Errors.NotAllowed, "she has had enough");
+        Refusal.Unless(!KenkiMath.HasHadEnough(kenki), Errors.NotAllowed, "she has had enough");
         account.SpendItem(drink, 1);
         if (drink == ItemId.drink_ether)
             DrinkEther(account, kenki);

@@ -4,8 +4,6 @@ namespace Torvanel.Server;
 [Operation(ANO.BSC_SHOP)]
 internal sealed class Trade : IOperation
 {
-    private const int MaxLines = 99;
-
     public void Run(Call call)
     {
         var lines = ReadLines(call.Request);
@@ -18,7 +16,7 @@ internal sealed class Trade : IOperation
 
     private static List<Line> ReadLines(Fields request) =>
     [
-        .. Enumerable.Range(1, MaxLines).TakeWhile(k => request.Has($"it_tp{k}")).Select(k => new Line(
+        .. Enumerable.Range(1, ShopLines.Most).TakeWhile(k => request.Has($"it_tp{k}")).Select(k => new Line(
             request.Int($"it_tp{k}"), request.Int($"it_id{k}"), request.Int($"it_nm{k}", -Wallet.MaxBalance, Wallet.MaxBalance))),
     ];
 
@@ -67,7 +65,7 @@ internal sealed class Trade : IOperation
 
     private static bool HasRoomFor(Account account, Line goods) =>
         goods.Category != GameConst.ObjectDataCategory.character
-        || (account.FindKenki(goods.Id)?.awake_level ?? -1) + goods.Count <= Hiring.MaxAwakeLevel;
+        || goods.Count <= KenkiMath.CopiesLeft(account.FindKenki(goods.Id)?.awake_level);
 
     private static void Charge(Account account, MasterDataParams_Shop offer, long price)
     {

@@ -5,7 +5,7 @@ namespace Torvanel.Server;
 /// <summary>The client spends a facility's permit one request before it starts building, so a refused start must give it back.</summary>
 internal static class Permits
 {
-    private const int BathTutorialStep = 25;
+    private const int BathTutorialStep = (int)TpStat.build_make_bath;
 
     /// <summary>Remembers the item if it is a permit.</summary>
     public static void NoteSpentItem(this Account account, int itemId)

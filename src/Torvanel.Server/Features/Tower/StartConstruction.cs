@@ -6,7 +6,6 @@ namespace Torvanel.Server;
 [Operation(ANO.BLD_EXEC_START)]
 internal sealed class StartConstruction : IOperation, IMakesAmends
 {
-    private const int MostOfAKind = 4;
     private const int UnofferedShrine = 4037;
 
     // The tutorial blocks all input while a floor is being built.
@@ -52,7 +51,7 @@ internal sealed class StartConstruction : IOperation, IMakesAmends
         {
             Refusal.Unless(
                 number == account.Floors.Min(floor => floor.floor_no) - 1, Errors.BadRequest, $"{number} is not the next facility");
-            Refusal.Unless(CountOf(account, kind) < MostOfAKind, Errors.LimitReached, $"too many floors of kind {kind}");
+            CheckRoomFor(account, kind);
         }
         else
         {
@@ -89,10 +88,13 @@ internal sealed class StartConstruction : IOperation, IMakesAmends
     {
         Refusal.Unless(kind is not (FloorTypeId.sysTowerRoot or UnofferedShrine), Errors.BadRequest, $"kind {kind} is not on offer");
         CheckLevel(account, kind, 1);
-        var most = kind == FloorTypeId.buffToBath ? Math.Min(MostOfAKind, CountOf(account, FloorTypeId.subBath))
-            : TowerMath.IsStatShrine(kind) ? 1
-            : int.MaxValue;
-        Refusal.Unless(CountOf(account, kind) < most, Errors.LimitReached, $"too many floors of kind {kind}");
+        CheckRoomFor(account, kind);
+    }
+
+    private static void CheckRoomFor(Account account, int kind)
+    {
+        var bar = BuildLimits.WhyNoMoreOf(kind, account.Floors);
+        Refusal.Unless(bar == BuildBar.None, Errors.LimitReached, $"too many floors of kind {kind}: {bar}");
     }
 
     private static void CheckLevel(Account account, int kind, int rank) => Refusal.Unless(
@@ -104,8 +106,6 @@ internal sealed class StartConstruction : IOperation, IMakesAmends
         foreach (var (material, quantity) in plan.GetCosts().Where(cost => cost.ItemId > 0))
             account.SpendItem(material, BuildMath.GetMaterialQuantity(quantity, skills));
     }
-
-    private static int CountOf(Account account, int kind) => account.Floors.Count(floor => floor.mst_floor_id == kind);
 
     private static MasterDataParams_ArchFloorRank RankOf(Account account, int kind, int rank) =>
         account.Master.mdr1041.GetFloorRankData(kind, rank) ?? throw Refusal.Unknown("floor kind", kind);

@@ -59,7 +59,10 @@ public sealed partial class AudioControlModule
     public void StopSceneVoice(UserDataParams_Player chara, int voiceId, int charaIndex)
     {
         if (VoiceSource(charaIndex) is { IsPlaying: true } source && source.Clip == SceneClip(chara, voiceId))
+        {
+            source.Stop();
             source.Clip = null;
+        }
     }
 
     public void LoadHomeSceneVoice(UserDataParams_Player chara) => Preload(chara, GameConst.VoiceId.HomeVoiceIdList);

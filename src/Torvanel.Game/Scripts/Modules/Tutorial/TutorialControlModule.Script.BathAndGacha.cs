@@ -47,7 +47,7 @@ public sealed partial class TutorialControlModule
     private void SeatFirstBather()
     {
         LockSystem_Arch_Scroll = false;
-        if (PlayerIdOf(Founders[0]) is { } bather)
+        if (PlayerIdOf(MainCharaId.Founders[0]) is { } bather)
             UserDataManager.SavePlayerIdInBathRoom(0, bather, save: true);
         SetDispatchEvent(DispatchEvent.Home_BathStatusUpdate);
     }

@@ -11,9 +11,6 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     private const int FirstStage = 100101;
 
     /// <summary>The first five kenki, in the order in which they join the team.</summary>
-    private static readonly int[] Founders =
-        [MainCharaId.itonoko, MainCharaId.pench, MainCharaId.kanaduti, MainCharaId.nokogiri, MainCharaId.wp_pliers];
-
     private readonly Dictionary<DispatchEvent, List<Action>> eventListenerDic = [];
     private Delegate_UpdateTutorialProg? continuation;
     private int tpSubKey;
@@ -28,6 +25,9 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     public TpStat tpLocal { get; private set; }
 
     public bool IsUnderWay => tpLocal is >= TpStat.opening and < TpStat._end;
+
+    /// <summary>True before the last step, the steps before the opening included.</summary>
+    public bool IsNotCompleted() => tpLocal < TpStat._end;
 
     public bool LockSystem_Battle_Retire { get; set; }
     public bool LockSystem_Battle_Skill { get; set; }
@@ -142,13 +142,13 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         (team.player_id_front_lower, team.player_id_rear_center) = (Member(3), Member(4));
         ApiGateway.BtlTeamEdit(team, _ => afterReply?.Invoke());
 
-        int Member(int place) => place < members ? PlayerIdOf(Founders[place]) ?? 0 : 0;
+        int Member(int place) => place < members ? PlayerIdOf(MainCharaId.Founders[place]) ?? 0 : 0;
     }
 
     private static void SetDefaultArchTeam()
     {
         var crew = UserDataManager.GetArchFormation().GetFormationDataClone(1);
-        ApiGateway.BldTeamEdit(1, [.. Founders.Select((id, place) => PlayerIdOf(id) ?? crew?.GetPlayerId(place) ?? 0)], null);
+        ApiGateway.BldTeamEdit(1, [.. MainCharaId.Founders.Select((id, place) => PlayerIdOf(id) ?? crew?.GetPlayerId(place) ?? 0)], null);
     }
 
     private void SkipFinishedSteps()

@@ -3,13 +3,15 @@ namespace Torvanel.Game;
 /// <summary>Blocks and darkens the screen around a pulsing hole, at which a hand points.</summary>
 public sealed class TutorialGuide : Component
 {
-    private const float PulseDepth = 0.25f;
+    private const float PulseTop = 1.25f;
     private const float PulseSpeed = 0.5f;
+    private const float MaskRate = 1.25f;
 
     private static readonly GuideArea OffScreen = new(-256, -256, 1, 1, 135);
 
     private GuideArea area = OffScreen;
-    private float pulseTime;
+    private float guideMaskAnimVal = 1;
+    private float guideMaskAnimVec = 1;
 
     /// <summary>The panels that take the pointer: left, right, bottom, top.</summary>
     public required Node[] Blockers { get; init; }
@@ -24,19 +26,35 @@ public sealed class TutorialGuide : Component
     /// <summary>Without an area the whole screen is blocked, unseen.</summary>
     public void Show(GuideArea? open)
     {
-        (area, pulseTime) = (open ?? OffScreen, 0);
+        area = open ?? OffScreen;
         GuideMaskGroup.Active = open is not null;
-        Surround(Blockers, area.Grown(0));
-        Pulse();
+        UpdateGuide(initFlg: true);
     }
 
-    protected override void OnShown() => pulseTime = 0;
-
-    protected override void Update()
+    /// <summary>Swells the visible hole between 1 and 1.25 times and back, half a unit a second.</summary>
+    public void UpdateGuide(bool initFlg)
     {
-        pulseTime += TimeKeeperModule.DeltaTime;
-        Pulse();
+        if (initFlg)
+        {
+            guideMaskAnimVal = guideMaskAnimVec = 1;
+        }
+        else
+        {
+            guideMaskAnimVal += TimeKeeperModule.DeltaTime * guideMaskAnimVec * PulseSpeed;
+            if (guideMaskAnimVec > 0 && guideMaskAnimVal >= PulseTop)
+                (guideMaskAnimVal, guideMaskAnimVec) = (PulseTop, -1);
+            else if (guideMaskAnimVec < 0 && guideMaskAnimVal <= 1)
+                (guideMaskAnimVal, guideMaskAnimVec) = (1, 1);
+        }
+
+        // The hole that takes the pointer is exact; only what is seen swells.
+        Surround(Blockers, area.Grown(0));
+        UpdateGuideAreaCore(guideMaskAnimVal * MaskRate);
     }
+
+    protected override void OnShown() => UpdateGuide(initFlg: true);
+
+    protected override void Update() => UpdateGuide(initFlg: false);
 
     private static void Surround(Node[] panels, Rect hole)
     {
@@ -50,11 +68,10 @@ public sealed class TutorialGuide : Component
     private static void Span(Node panel, float left, float bottom, float right, float top) =>
         panel.At(left, bottom, right - left, top - bottom).Active = right > left && top > bottom;
 
-    private void Pulse()
+    private void UpdateGuideAreaCore(float rate)
     {
-        var swell = PulseDepth - MathF.Abs(pulseTime * PulseSpeed % (2 * PulseDepth) - PulseDepth);
-        var excess = (1 + swell) * 1.25f - 1;
-        var hole = area.Grown(MathF.Round(excess * 24));
+        var excess = rate - 1;
+        var hole = area.Grown(excess * 24);
         Surround(Shades, hole);
         Span(Frame, hole.X, hole.Y, hole.Right, hole.Top);
 

@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 // Who sits in the baths is known to this device only.
 public static partial class UserDataManager
 {
-    private const int BathSlots = 4;
+    private const int BathSlots = BathRules.Slots;
     private const int BestConditionThatBathes = 3;
     private const int BathChancePercent = 20;
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Torvanel.Game;
 
 /// <summary>The player's own data: the account on this device, the tables that replies refresh, and the local settings.</summary>
@@ -7,6 +9,7 @@ public static partial class UserDataManager
     private const string _v3udFile = "ad.bin";
     private const string _v2opFile = "usrparam.bin";
     private const string _v3opFile = "sd_local.bin";
+    private const int SignUpIdLength = 32;
 
     private static readonly string[][] dataTypes =
     [
@@ -22,6 +25,10 @@ public static partial class UserDataManager
     private static readonly AccountFile sdUserOld = new(_v2udFile);
     private static readonly AccountFile sdUserNow = new(AppSys.Define.FilePrefix + _v3udFile);
     private static readonly SaveManager<SaveDataLocal> sdLocal = new(AppSys.Define.FilePrefix + _v3opFile);
+
+    // Until an account arrives every sign-up of this run carries the same id, so that a second press after a lost reply
+    // is answered with the account that the first one made. It opens that reply, so it comes from no seeded source.
+    private static string? pendingSignUpId;
 
     public delegate void ResultDelegate(bool result);
 
@@ -40,6 +47,11 @@ public static partial class UserDataManager
     public static int cryptedUserIdOld => IsInit ? sdUserOld.Account.GetCryptedUserId() : 0;
 
     public static bool isFoundAccountDataOld => userIdOld != 0;
+
+    /// <summary>Why this device's account file is there but gave no account; <see cref="AccountFile.Problem.None"/> otherwise.</summary>
+    internal static AccountFile.Problem accountFileProblem => IsInit ? sdUserNow.LoadProblem : AccountFile.Problem.None;
+
+    public static string signUpRequestId => pendingSignUpId ??= RandomNumberGenerator.GetHexString(SignUpIdLength, lowercase: true);
 
     public static int currentCryptedUserId => isFoundAccountData ? cryptedUserId : isFoundAccountDataOld ? cryptedUserIdOld : 0;
 
@@ -109,6 +121,7 @@ public static partial class UserDataManager
     private static void SwitchAccount(UserDataParams_Entry entry)
     {
         InitDataReader();
+        pendingSignUpId = null;
         (sdUserNow.Account.userId, sdUserNow.Account.accountToken) = (entry.user_id, entry.token);
         sdLocal.savedata.CheckUser(entry.user_id);
     }

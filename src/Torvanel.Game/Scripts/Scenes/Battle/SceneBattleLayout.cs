@@ -73,10 +73,15 @@ internal static class SceneBattleLayout
     }
 
     // The rows lean towards the middle as they go back, so that no figure stands right behind another.
-    private static BattleFieldUnitAnchor Grid(string name, int facing) => new BattleFieldUnitAnchor
+    private static BattleFieldUnitAnchor Grid(string name, int facing)
     {
-        offsetCenter = new Vector2(-298 * facing, -6),
-        offsetToFront = new Vector2(134 * facing, 0),
-        offsetToTop = new Vector2(67 * facing, 82),
-    }.Named(name).Fill();
+        var grid = new BattleFieldUnitAnchor
+        {
+            offsetCenter = new Vector2(-298 * facing, -6),
+            offsetToFront = new Vector2(134 * facing, 0),
+            offsetToTop = new Vector2(67 * facing, 82),
+        }.Named(name).Fill();
+        BattleCharaAnchorVisualiser.For(grid.Node);
+        return grid;
+    }
 }

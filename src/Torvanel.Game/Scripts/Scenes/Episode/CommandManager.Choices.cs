@@ -31,9 +31,13 @@ public sealed partial class CommandManager
         ChangePhaseCallback(Phase.WAIT);
         var (written, shuffle) = EpisodeChoice.Read(command);
         var order = GetOrder(written.Length, shuffle);
+        var slots = new EpisodeChoice?[Math.Max(written.Length, ChoiceButtons.Count)];
+        foreach (var (index, pair) in written.Index())
+            slots[order[index]] = pair;
+
         foreach (var (slot, button) in ChoiceButtons.Index())
         {
-            var choice = slot < order.Length ? written[order[slot]] : null;
+            var choice = slots[slot];
             button.Node.Active = slot == 0 || !string.IsNullOrEmpty(choice?.Text);
             button.Caption!.Text = choice?.Text ?? "";
             button.SetListener(() => Choose(choice?.Label));

@@ -102,10 +102,7 @@ public sealed partial class CommandManager
         foreach (var panel in Panel.Node.Children)
             panel.Active = panel == chosen;
 
-        if (chosen is not null)
-            Panel.Play(PanelAnimation);
-        else if (number != 0)
-            throw new EpisodeScriptException("there is no such panel");
+        Panel.Play(PanelAnimation);
     }
 
     private void BringBackgroundForward(EpisodeCommand _)

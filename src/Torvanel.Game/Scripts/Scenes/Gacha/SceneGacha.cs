@@ -80,6 +80,9 @@ public sealed partial class SceneGacha : SceneBase
         MaskObj.TakesHits = true;
         yield return Fade(QuickFade);
         GachaExecuteObj.Node.Active = false;
+
+        // The cards are laid out in a frame of their own, under the full mask, before it fades.
+        yield return null;
         SetGachaResult();
         yield return Fade(-QuickFade);
         if (Favourite is { } favourite)
@@ -126,8 +129,9 @@ public sealed partial class SceneGacha : SceneBase
     {
         Audio.PlaySe("Sounds/se/se_036");
         yield return Fade(SlowFade);
-        CharaDescriptionObj.Init(item.Form.init_rarity_id, Loader.GetSpriteAsset(StandAddr(item), SceneSlot), item.Form.name, item.IsNew);
         CharaDescriptionObj.Node.Active = true;
+        yield return null;
+        CharaDescriptionObj.Init(item.Form.init_rarity_id, Loader.GetSpriteAsset(StandAddr(item), SceneSlot), item.Form.name, item.IsNew);
         if (item.Owned is { } kenki)
             Audio.PlaySceneVoice(kenki, home_new_kenki_join_from_trap, 0);
 

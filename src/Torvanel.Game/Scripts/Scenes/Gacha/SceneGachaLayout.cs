@@ -5,7 +5,7 @@ namespace Torvanel.Game;
 internal static class SceneGachaLayout
 {
     private const int UpperCards = 6;
-    private const int LowerCards = 5;
+    private const int LowerCards = MasterDataParams_Gacha.MostCards - UpperCards;
     private const float CardPitch = 178;
 
     public static IEnumerable<IElement> Build()

@@ -9,7 +9,6 @@ public static partial class GachaMenuUtil
     {
         public const int MaxButtons = 8;
         private const int LastShownYear = 2099;
-        private const int JapanHours = 9;
         private const int WhileTicketIsHeld = 1;
 
         // Each way of paying has two places, the multi draw first.
@@ -36,7 +35,8 @@ public static partial class GachaMenuUtil
             && (row is not { disp_condition: WhileTicketIsHeld, isUseTicket: true }
                 || UserDataManager.GetItemList().GetItemNum(costId) > 0);
 
-        public string endTimeText => End.Year > LastShownYear ? "" : $"{End.AddHours(JapanHours):yyyy'/'MM'/'dd HH':'mm}まで";
+        public string endTimeText =>
+            End.Year > LastShownYear ? "" : $"{End.AddHours(JapanTime.HoursAheadOfUtc):yyyy'/'MM'/'dd HH':'mm}まで";
 
         private MasterDataParams_Gacha Base => mdGachaBase ?? throw new InvalidOperationException("The page has no base row.");
         private DateTime End => TimeKeeperModule.ParseDateTimeString(Base.valid_term_end, unlimitedFuture: true);

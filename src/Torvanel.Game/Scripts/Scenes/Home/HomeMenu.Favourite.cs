@@ -8,7 +8,6 @@ public sealed partial class HomeMenu
     private const float rapid_time = 0.3f;
     private const float wait_time = 60;
     private const int NoSeasonalVoice = 0;
-    private const int BestCondition = 120;
 
     private bool chara_tap;
     private float tap_time = rapid_time;
@@ -124,7 +123,7 @@ public sealed partial class HomeMenu
     {
         FavCharaImageSet();
         ether_btn.Interactable = UserDataManager.GetItemList().GetItemNum(GameConst.ItemId.drink_ether) > 0
-            && Favourite is not { flgDrunk: true, condition_val: >= BestCondition };
+            && (Favourite is not { } favourite || !KenkiMath.HasHadEnough(favourite));
     }
 
     private void EtherFanc()

@@ -9,8 +9,7 @@ public sealed partial class HomeMenu
     private const int MaterialContainer = 1006;
     private const int JewelOffers = 11000;
     private const int ContainerOffers = 11010;
-
-    private int offeredMaterial;
+    private const int PaidWithContainers = 1;
 
     public required Node material_dialog { get; init; }
     public required Label MaterialMessage { get; init; }
@@ -32,8 +31,8 @@ public sealed partial class HomeMenu
             return;
         }
 
-        offeredMaterial = num;
-        MaterialMessage.Text = $"{MaterialNames[num - 1]}を1000個追加出来ます";
+        OfferedMaterial = num;
+        MaterialMessage.Text = $"{MaterialNames.ElementAtOrDefault(num - 1)}を1000個追加出来ます";
         MaterialIcon.SetItemSlot(new ItemDataSlot(GameConst.RewardDataCategory.item, num, 0));
         material_container_num_obj.Text = $"{ContainersHeld}";
         material_dialog.Active = true;
@@ -45,14 +44,24 @@ public sealed partial class HomeMenu
         (chara_tap, material_dialog.Active) = (true, false);
     }
 
-    public void ShopDetailOpen(bool payWithContainer)
+    /// <summary>The material that the dialog offers now.</summary>
+    public int OfferedMaterial { get; private set; }
+
+    /// <summary><paramref name="sell_amount_type"/> 1 pays with containers; any other value, with jewels.</summary>
+    public void ShopDetailOpen(int item_id, int sell_amount_type)
     {
+        var payWithContainer = sell_amount_type == PaidWithContainers;
         Audio.PlaySeDecide();
         material_dialog.Active = false;
-        var offer = MasterDataManager.mdr1061.GetInGameShopData((payWithContainer ? ContainerOffers : JewelOffers) + offeredMaterial);
+        var offer = MasterDataManager.mdr1061.GetInGameShopData((payWithContainer ? ContainerOffers : JewelOffers) + item_id);
         var possession = payWithContainer ? ContainersHeld : UserDataManager.GetMainData().jewelTotal;
 
         var page = payWithContainer ? ShopWindow.WINDOW_TYPE.EVENT_EXCHANGE : ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE;
-        shop_detail_window_obj.Open(page, offer, null, possession, () => { });
+        shop_detail_window_obj.Open(page, offer, null, possession, FinishFanc);
+    }
+
+    /// <summary>The shop detail window needs nothing done when it closes over home.</summary>
+    public void FinishFanc()
+    {
     }
 }

@@ -47,8 +47,8 @@ internal static class HomeMenuLayout
         var (message, icon, containers) =
             (Kit.Text(size: TypeSize.Heading), ItemIconLayout.Build(84), Kit.Text(align: Anchor.Left, color: Palette.Accent));
         var offers = Kit.Row(20,
-            Kit.MainButton("ジュエルで購入", () => menu.ShopDetailOpen(payWithContainer: false), "jewel").Sized(260, 60),
-            Kit.Button("コンテナと交換", () => menu.ShopDetailOpen(payWithContainer: true), Tone.Teal, "present").Sized(260, 60));
+            Kit.MainButton("ジュエルで購入", () => menu.ShopDetailOpen(menu.OfferedMaterial, 4), "jewel").Sized(260, 60),
+            Kit.Button("コンテナと交換", () => menu.ShopDetailOpen(menu.OfferedMaterial, 1), Tone.Teal, "present").Sized(260, 60));
         var held = Kit.Row(6, Kit.Note("資材コンテナの所持数", Anchor.Right).Sized(190, 26), containers.Sized(60, 26));
         var materialDialog = Kit.Modal(Kit.Dialog("資材の追加", 640, 420,
             Kit.Column(14, icon, message.Sized(560, 36), offers.Sized(560, 60), held.Sized(560, 26)),

@@ -56,7 +56,9 @@ public sealed partial class SceneHome
             case MenuWindow.Entry.Profile:
                 (Profile.Node.Active, menu_window_obj.Node.Active) = (true, false);
                 Profile.init();
-                playFavoriteKenkiVoice(GameConst.VoiceId.Home_SelectInfoMenu);
+                // Unlike the other menus, this voice asks for the status of 1 itself, not for any drunken state.
+                if (UserDataManager.GetMainData().GetFavoriteKenki() is { } favourite)
+                    Audio.PlaySceneVoice(favourite, GameConst.VoiceId.Home_SelectInfoMenu(favourite.status == 1), 0);
                 break;
             case MenuWindow.Entry.Items:
                 Button10();

@@ -49,6 +49,8 @@ public sealed partial class SceneTitle
             ApiGateway.BscLogIn(OnPortalLogIn);
         else if (UserDataManager.isFoundAccountData)
             SignIn(UserDataManager.CoroutineMethod_LogIn);
+        else if (UserDataManager.accountFileProblem != AccountFile.Problem.None)
+            OfferTakeOver(UserDataManager.accountFileProblem);
         else if (UserDataManager.isFoundAccountDataOld)
             SignIn(UserDataManager.CoroutineMethod_Convert);
         else
@@ -63,6 +65,23 @@ public sealed partial class SceneTitle
             CreateNewAccount();
         else
             SignIn(UserDataManager.CoroutineMethod_SyncAll);
+    }
+
+    // The account is still on the server: a take-over id brings it back, where a new sign-up would leave it out of reach.
+    private void OfferTakeOver(AccountFile.Problem problem)
+    {
+        var cause = problem == AccountFile.Problem.DamagedFile
+            ? "この端末のオヤカタ情報のファイルが壊れていて"
+            : "オヤカタ情報を開く鍵が見つからないか壊れていて";
+        var message = $"{cause}\n読み込めませんでした。\n引継ぎIDとパスワードがあれば、データ引継ぎで\n"
+            + "これまでのオヤカタ情報を取り戻せます。\n引継ぎを行いますか？（「いいえ」で新しく登録します）";
+        DialogControlModule.Instance.OpenConfirmDialog("オヤカタ情報エラー", message, true, takeOver =>
+        {
+            if (takeOver)
+                OpenTakeOverWindow();
+            else
+                CreateNewAccount();
+        });
     }
 
     private void CreateNewAccount()

@@ -7,13 +7,10 @@ public enum BathHour { Day, Evening, Night }
 /// <summary>What the baths show, from the floors built, the permits held and the time.</summary>
 public static class BathRules
 {
-    public const int Slots = 4;
-
-    /// <summary>The steam level at which there is nothing left to blow away.</summary>
-    public const int ClearAir = 4;
+    /// <summary>One for each bath that may stand.</summary>
+    public const int Slots = BuildLimits.MostOfAKind;
 
     private const int RanksPerSteamLevel = 5;
-    private const int JapanOffsetHours = 9;
 
     public static BathSlotState SlotState(int index, int baths, int permits, bool hasResident)
     {
@@ -30,9 +27,10 @@ public static class BathRules
     }
 
     /// <summary>1 is the thickest steam.</summary>
-    public static int SteamLevel(int shrineRank) => Math.Clamp(1 + shrineRank / RanksPerSteamLevel, 1, ClearAir);
+    public static int SteamLevel(int shrineRank) =>
+        Math.Clamp(Steam.Thickest + shrineRank / RanksPerSteamLevel, Steam.Thickest, Steam.ClearAir);
 
-    public static BathHour HourAt(long unixTime) => DateTime.UnixEpoch.AddSeconds(unixTime).AddHours(JapanOffsetHours).Hour switch
+    public static BathHour HourAt(long unixTime) => DateTime.UnixEpoch.AddSeconds(unixTime).AddHours(JapanTime.HoursAheadOfUtc).Hour switch
     {
         >= 7 and < 17 => BathHour.Day,
         >= 17 and < 20 => BathHour.Evening,

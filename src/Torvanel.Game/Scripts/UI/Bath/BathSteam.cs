@@ -23,7 +23,7 @@ public sealed class BathSteam : Component
     public void Thin(int level)
     {
         foreach (var (index, bank) in Banks.Index())
-            bank.Active = index < BathRules.ClearAir - level;
+            bank.Active = index < Steam.ClearAir - level;
 
         SetWisps(WispAlpha(level));
         StartRoutine(FadeVeil(1, VeilAlpha(level)));
@@ -64,7 +64,7 @@ public sealed class BathSteam : Component
         {
             progress = Math.Min(progress + Time.Delta, 1);
             Veil.Alpha = float.Lerp(veil, 0, progress);
-            SetWisps(float.Lerp(wisps, WispAlpha(BathRules.ClearAir), progress));
+            SetWisps(float.Lerp(wisps, WispAlpha(Steam.ClearAir), progress));
             yield return Wait.Seconds(StepSeconds);
         }
 

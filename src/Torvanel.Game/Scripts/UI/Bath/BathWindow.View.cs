@@ -98,7 +98,7 @@ public sealed partial class BathWindow
 
         PlayVoice(VoiceId.bath_start);
         smoke_lv = SteamLevelOf(index);
-        WindGodButton.Active = smoke_lv != BathRules.ClearAir;
+        WindGodButton.Active = smoke_lv != Steam.ClearAir;
         ViewButtons.Active = View.Node.Active = true;
         List.Active = Cover.Node.Active = false;
         steams_obj.Thin(smoke_lv);

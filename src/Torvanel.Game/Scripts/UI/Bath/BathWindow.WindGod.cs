@@ -55,7 +55,7 @@ public sealed partial class BathWindow
     {
         SubWindowClose();
         WindGodButton.Active = false;
-        smoke_lv = BathRules.ClearAir;
+        smoke_lv = Steam.ClearAir;
         steams_obj.BlowAway(onClear: () => Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishFujin));
     }
 }

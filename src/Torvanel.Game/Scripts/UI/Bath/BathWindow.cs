@@ -58,6 +58,22 @@ public sealed partial class BathWindow : Component
     /// <summary>Offers a building permit, which only paid jewels buy.</summary>
     public void Purchase() => ShopDetailWindowOpen(PermitOffer, UserDataManager.GetMainData().jewelPaid, Init);
 
+    /// <summary>Buys one permit at once, without the shop's dialog.</summary>
+    public void PurchaseBuildingPermit()
+    {
+        SubWindowClose();
+        var sent = ApiGateway.BuyShopItem(PermitOffer, 1, result =>
+        {
+            if (result.isSuccess)
+                Reread(["usr_arch_item"], Init);
+        });
+        if (!sent)
+            Log.Info("所持金不足");
+    }
+
+    /// <summary>Ends the bath of a slot without opening its view.</summary>
+    public void BathingEffect(int index) => RunBathEntering(index);
+
     public void JewelInductionButton()
     {
         SubWindowClose();

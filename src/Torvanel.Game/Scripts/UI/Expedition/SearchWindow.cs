@@ -14,6 +14,9 @@ public sealed partial class SearchWindow : Component
 
     private MenuState State;
 
+    // Rows that arrive later, as after a first battle, count for the opening episode only from the next menu.
+    private HashSet<int> stageSnapshot = [];
+
     private enum MenuState { MAIN, CHAPTER_SELECT, STAGE_SELECT, EVENT_WINDOW, EVENT2_WINDOW }
 
     /// <summary>Where the window lands when it comes back from another scene. Most lead to the stages of the chapter.</summary>
@@ -36,6 +39,11 @@ public sealed partial class SearchWindow : Component
     public required (int Category, Node Button, Node NewMark)[] Categories { get; init; }
     public required ScrollView Chapter_Select_Scroll_Obj { get; init; }
     public required Func<ChapterContent> NewChapterCell { get; init; }
+
+    public required Node Times_Bonus_Obj { get; init; }
+    public required Label TimesBonusText { get; init; }
+
+    private int BonusTimes = 1;
 
     public bool IsStageWindow => State == MenuState.STAGE_SELECT && Node.Active;
 
@@ -77,12 +85,24 @@ public sealed partial class SearchWindow : Component
             return;
         }
 
-        if (State is MenuState.MAIN or MenuState.CHAPTER_SELECT)
-            FirstTimeInit();
-        else if ((State, ExpeditionMode) is (MenuState.STAGE_SELECT, ExpeditionCategory_Event))
-            EventWindow();
-        else
-            SelectMode(ExpeditionMode);
+        switch (State, ExpeditionMode)
+        {
+            case (MenuState.CHAPTER_SELECT, _):
+                FirstTimeInit();
+                break;
+            case (MenuState.STAGE_SELECT, ExpeditionCategory_Main or ExpeditionCategory_Daily or ExpeditionCategory_Challenge):
+                SelectMode(ExpeditionMode);
+                break;
+            case (MenuState.STAGE_SELECT, ExpeditionCategory_Event):
+                EventWindow();
+                break;
+            case (MenuState.EVENT_WINDOW, _):
+                SelectMode(ExpeditionCategory_Event);
+                break;
+            case (MenuState.EVENT2_WINDOW, _):
+                SelectMode(ExpeditionCategory_ChallengeEvent);
+                break;
+        }
 
         Audio.PlaySeDecide();
     }
@@ -108,6 +128,7 @@ public sealed partial class SearchWindow : Component
     private void FirstTimeInit()
     {
         Enter(MenuState.MAIN, "探索");
+        stageSnapshot = [.. UserDataManager.GetBattleStageStat().GetStageIdList()];
         if (UserDataManager.GetMainData().GetFavoriteKenki() is { } favourite)
             AssetLoaderModule.Instance.LoadAndSetSprite(favourite.GetImageAddr_Stand_Home(), Favorite_Image_Obj, objResize: false);
 
@@ -118,7 +139,16 @@ public sealed partial class SearchWindow : Component
         }
 
         FormationIndex = GetBattleFormationIndex();
+        BonusTimes = 1;
+        SetBonusTimes();
     }
+
+    // There is one rate of play so far: the arrows only show it again.
+    public void TimesLeftButton() => SetBonusTimes();
+
+    public void TimesRightButton() => SetBonusTimes();
+
+    private void SetBonusTimes() => TimesBonusText.Text = $"✖{BonusTimes}";
 
     private void Reopen(MasterDataParams_BtlExpedition chapter)
     {
@@ -170,7 +200,7 @@ public sealed partial class SearchWindow : Component
         Audio.PlaySeDecide();
         ExpeditionId = chapter.id;
         IsRetuenFromClearedStage = false;
-        if (StageLists.ExcuteFirstTimeEpisode(chapter))
+        if (StageLists.ExcuteFirstTimeEpisode(chapter, stageSnapshot))
         {
             InitPostAction = ExpeditionMode switch
             {

@@ -38,6 +38,11 @@ internal static class SearchWindowLayout
         TeamMemberIcon[] members = [.. Enumerable.Range(0, TeamGrid.MaxMembers).Select(_ => ExpeditionCellLayout.Member())];
         var preview = Preview();
         var start = Kit.MainButton("探索開始", () => window.StartExpedition(), "compass");
+        var timesText = Kit.OutlinedText("", TypeSize.Title, outline: Palette.Ink).Named("BonusTimes");
+        var timesBonus = Kit.Well(Kit.Row(2,
+            Kit.IconButton("arrow_left", () => window.TimesLeftButton()).Sized(40, 40),
+            timesText.Sized(36, 40),
+            Kit.IconButton("arrow_right", () => window.TimesRightButton()).Sized(40, 40)).Fill()).Named("TimesBonus");
         var stageWindow = Node.Filling("StageWindow",
             Kit.Panel(Kit.Row(10, difficultyTabs.Select(entry => entry.Tab)).AlongTop(42, offset: 16),
                 Kit.InWell(stages).Fill(16, 58, 16, 18)).At(134, 42, 500, 526),
@@ -45,7 +50,8 @@ internal static class SearchWindowLayout
             Kit.Panel(Kit.Row(3, teamTabs).AlongTop(40, offset: 14), Kit.Well(Kit.Row(8, members).Fill()).Fill(16, 54, 16, 16))
                 .At(642, 106, 486, 174),
             Kit.Button("編成変更", () => window.EditFormationButton(), glyph: "helmet").At(642, 41, 172, 57),
-            start.At(822, 41, 255, 57));
+            start.At(822, 41, 255, 57),
+            timesBonus.At(938, 578, 124, 48));
 
         var eventPanel = EventPanelLayout.Event(() => window);
         var challengePanel = EventPanelLayout.Challenge(() => window);
@@ -67,6 +73,8 @@ internal static class SearchWindowLayout
             TeamTabs = teamTabs,
             CharacterIconObjs = members,
             StartButton = start,
+            Times_Bonus_Obj = timesBonus.Node,
+            TimesBonusText = timesText,
             Event_Window_Obj = eventPanel,
             ChallengeEventRootObject = challengePanel,
             eventPointRewardList = home.DialogLayer.Add(EventPanelLayout.PointRewards()),

@@ -25,9 +25,11 @@ public static class StageLists
         GetStageList(ex_id).Find(stage => stage.isLockedByTower)?.mdStage.release_cond_floor_count;
 
     /// <summary>Whether the chapter's opening must play first. Any row for it, or for one of its stages, cancels it.</summary>
-    public static bool ExcuteFirstTimeEpisode(MasterDataParams_BtlExpedition chapter) => chapter.episode_id_start > 0
+    /// <param name="playedStages">The stage rows as they were when the category menu was built.</param>
+    public static bool ExcuteFirstTimeEpisode(MasterDataParams_BtlExpedition chapter, IReadOnlySet<int> playedStages) =>
+        chapter.episode_id_start > 0
         && !IsUnlocked(chapter.episode_id_start)
-        && !StagesOf(chapter.id).Any(stage => UserDataManager.GetBattleStageStat().GetStageData(stage.stage_id) is not null);
+        && !StagesOf(chapter.id).Any(stage => playedStages.Contains(stage.stage_id));
 
     public static bool IsUnlocked(int episodeId) => UserDataManager.GetExtraEpisodeViewHist().GetEpisodeData(episodeId) is { invalid: 0 };
 

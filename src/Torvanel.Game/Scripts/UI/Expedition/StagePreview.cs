@@ -70,7 +70,7 @@ public sealed class StagePreview : Component
 
     private static void Put(ItemIcon icon, ItemDataSlot? slot)
     {
-        (icon.Node.Active, icon.DescribesKenki) = (slot is not null, true);
+        icon.Node.Active = slot is not null;
         icon.SetItemSlot(slot);
     }
 

@@ -4,7 +4,6 @@ namespace Torvanel.Game;
 public sealed class GachaResultCard : Component
 {
     public const string DescriptionParameter = "ShouldShowDescription";
-    private const int MaxAwakeLevel = 4;
 
     private GachaManager.GachaItem CharacterParam = null!;
     private Action? FadeOutCallback;
@@ -53,9 +52,9 @@ public sealed class GachaResultCard : Component
         NewObj.Active = CharacterParam.IsNew;
         RarityObjs.ShowOnly(RealRarity);
         foreach (var (index, star) in StarObjs.Index())
-            star.Active = index < level && level <= MaxAwakeLevel;
+            star.Active = index < level && level <= KenkiMath.MaxAwakeLevel;
 
-        if (level > MaxAwakeLevel && MasterDataManager.mdr1023.GetSellRewardAtFullAwakened(RealRarity) is { } keys)
+        if (level > KenkiMath.MaxAwakeLevel && MasterDataManager.mdr1023.GetSellRewardAtFullAwakened(RealRarity) is { } keys)
             SetKeys(keys);
     }
 

@@ -3,9 +3,6 @@ namespace Torvanel.Game;
 /// <summary>The home menu. Take-over, contact and the legal texts are panels of its own; the other entries lead elsewhere.</summary>
 public sealed class MenuWindow : Component
 {
-    public const int ShortestPassword = 6;
-    public const int LongestPassword = 12;
-
     public enum Entry { News = 1, Profile, Settings, Items, Jewels, TakeOver, Help, Contact, Policy, Privacy }
 
     /// <summary>The entries that the home scene answers: the profile, the items and the jewel store.</summary>
@@ -24,6 +21,8 @@ public sealed class MenuWindow : Component
     public required Button TakeOverOk { get; init; }
     public required Node TakeOverResultPanel { get; init; }
     public required Label TakeOverResultText { get; init; }
+    public required Button help_button_obj { get; init; }
+    public required HelpWindow help_window { get; init; }
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
@@ -42,7 +41,10 @@ public sealed class MenuWindow : Component
                 SoundOptionWindow.Node.Active = true;
                 SoundOptionWindow.init();
                 break;
+            case Entry.Help:
+                break;
             case Entry.TakeOver:
+                help_button_obj.SetListener(() => help_window.Open(GameConst.HelpInfo.takeover));
                 OpenPanel(TakeOverPanel);
                 PasswordField.Text = ConfirmationField.Text = "";
                 TakeOverOk.Interactable = false;
@@ -72,7 +74,7 @@ public sealed class MenuWindow : Component
     public void OnInputValueChange()
     {
         Audio.PlaySeDecide();
-        TakeOverOk.Interactable = PasswordField.Text.Length is >= ShortestPassword and <= LongestPassword
+        TakeOverOk.Interactable = PasswordField.Text.Length is >= TakeOverPassword.Shortest and <= TakeOverPassword.Longest
             && PasswordField.Text == ConfirmationField.Text;
     }
 

@@ -1,4 +1,5 @@
 using static Torvanel.Game.MenuWindow;
+using static Torvanel.Model.TakeOverPassword;
 
 namespace Torvanel.Game;
 
@@ -36,8 +37,12 @@ internal static class MenuWindowLayout
         password.Changed += _ => menu.OnInputValueChange();
         confirmation.Changed += _ => menu.OnInputValueChange();
 
+        // The help button answers as the menu's help entry; opening the take-over panel gives it that panel's page.
+        var helpButton = Kit.IconButton("help", () => menu.WindowOpen(Entry.Help));
         menu = new MenuWindow
         {
+            help_button_obj = helpButton,
+            help_window = help,
             EntryPanel = entryPanel.Node,
             NewsWindow = NewsWindowLayout.Build(),
             SoundOptionWindow = SoundOptionLayout.Build(),
@@ -47,7 +52,7 @@ internal static class MenuWindowLayout
                 new Grid(250, 56, spacing: 14) { Columns = 2 }.Sized(560, 130).Holding(
                     ((string[])["ジュエル", "引継ぎ", "その他", "要望"]).Select(type => Kit.Button(type, () => menu.OpenMailer(type), Tone.Teal)))),
             TakeOverPanel = Panel("引継ぎ登録", Kit.Row(28, Back("キャンセル"), ok),
-                Message($"引継ぎに使うパスワードを\n{ShortestPassword}～{LongestPassword}文字で決めてください。"),
+                Message($"引継ぎに使うパスワードを\n{Shortest}～{Longest}文字で決めてください。"),
                 password.Sized(440, 54), confirmation.Sized(440, 54)),
             PasswordField = password,
             ConfirmationField = confirmation,
@@ -57,8 +62,7 @@ internal static class MenuWindowLayout
             TakeOverResultText = issued,
         };
 
-        menu.TakeOverPanel[0].Add(
-            Kit.IconButton("help", () => help.Open(GameConst.HelpInfo.takeover)).Pin(Anchor.TopRight, 22, 22, 48, 48));
+        menu.TakeOverPanel[0].Add(helpButton.Pin(Anchor.TopRight, 22, 22, 48, 48));
         Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden()
             .With(menu);
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);

@@ -39,7 +39,9 @@ public sealed class NewsWindow : Component
         foreach (var (number, tab) in tabs.Index())
         {
             tab.Target!.Sprite = number == type ? Tone.Main.Tab : Tone.Other.Tab;
-            tab.Interactable = notices.Exists(notice => number == AllTab || notice.tab == number);
+            // A tab without notices goes off and stays off: none is switched back on here.
+            if (!notices.Exists(notice => number == AllTab || notice.tab == number))
+                tab.Interactable = false;
         }
     }
 

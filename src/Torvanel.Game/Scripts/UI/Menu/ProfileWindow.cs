@@ -24,6 +24,8 @@ public sealed class ProfileWindow : Component
     public required Label OwnedKenki { get; init; }
     public required Label[] record { get; init; }
 
+    private string input_str = "";
+
     /// <summary>The storage capacity of materials 1 to 5.</summary>
     public static int[] Stock() => TowerMath.Stock(UserDataManager.GetArchFloor().GetFloorDataList(), MasterDataManager.mdr1041);
 
@@ -56,15 +58,39 @@ public sealed class ProfileWindow : Component
         Node.Active = false;
     }
 
-    public void InputValue(string t) => tower_name_button.Interactable = t.Length > 0;
+    /// <summary>A name is one line: whatever follows a line break is dropped.</summary>
+    public void InputValue(string t)
+    {
+        if (t.IndexOf('\n') is >= 0 and var lineBreak)
+            tower_name.Text = input_str = t[..lineBreak];
+
+        tower_name_button.Interactable = t.Length > 0;
+    }
+
+    public void TowerNameChangedChecker()
+    {
+        if (tower_name.Text != input_str)
+            InputValue(tower_name.Text);
+
+        if (tower_name_button.Interactable && tower_name.Text.Length == 0)
+            tower_name_button.Interactable = false;
+    }
 
     public void ChangeTowerNameButton()
     {
+        if (tower_name.Text.Length == 0)
+            return;
+
         AudioControlModule.Instance.PlaySeDecide();
-        Preferences.SetString(TowerNameKey, tower_name.Placeholder!.Text = tower_name.Text);
+        tower_name.Placeholder!.Text = tower_name.Text;
         tower_name.Text = "";
+        Preferences.SetString(TowerNameKey, tower_name.Placeholder.Text);
+        AudioControlModule.Instance.PlaySeDecide();
+        tower_name_button.Interactable = false;
         ApiGateway.MissionProgress(MasterDataParams_Mission.CTRL.UNIQUE_TOWER_NAME, 0, 0, 0, null);
     }
+
+    protected override void Update() => TowerNameChangedChecker();
 
     private void ShowFacilities(UserDataParams_ArchFloor[] floors)
     {

@@ -13,7 +13,6 @@ internal static class ProfileWindowLayout
         var (name, towerName) = (Kit.Text(size: TypeSize.Heading, align: Anchor.Left), Kit.Field("", LongestTowerName).Named("TowerName"));
         name.ReadsTags = towerName.Placeholder!.ReadsTags = false;
         towerName.Placeholder.Color = Palette.SoftInk;
-        towerName.Changed += text => window.InputValue(text);
         var rename = Kit.MainButton("変更", () => window.ChangeTowerNameButton()).Sized(110, 52);
 
         (Label, Label)[] materials = [.. HomeMenu.MaterialNames.Select(_ => (Number(), Number()))];

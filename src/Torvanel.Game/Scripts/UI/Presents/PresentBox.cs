@@ -6,6 +6,8 @@ public sealed class PresentBox : Component
     private static readonly string[] TablesAfterReceiving = ["usr_received_system_mail", "usr_entry", "usr_arch_item"];
 
     private UserDataParams_PresentBoxData[] present_array = [];
+    private int receiveCounter;
+    private bool getting_flg;
 
     /// <summary>The holdings have been read anew after a present was received.</summary>
     public event Action? Received;
@@ -29,7 +31,8 @@ public sealed class PresentBox : Component
 
     public void init()
     {
-        all_get_button.Interactable = EmptyNote.Active = false;
+        getting_flg = false;
+        all_get_button.Interactable = false;
         contents.DestroyChildren();
         ApiGateway.PresentBoxList(result =>
         {
@@ -42,38 +45,63 @@ public sealed class PresentBox : Component
     {
         AudioControlModule.Instance.PlaySeDecide();
         all_get_button.Interactable = false;
-        ReceiveDownFrom(present_array.Length - 1);
+        CountChanged?.Invoke(0);
+        EmptyNote.Active = true;
+        if (getting_flg)
+            return;
+
+        getting_flg = true;
+        if (present_array.Length == 0)
+            return;
+
+        receiveCounter = present_array.Length - 1;
+        GetOne(present_array[receiveCounter].received_system_mail_id, take_one: false);
     }
 
-    private void GetOne(UserDataParams_PresentBoxData present)
+    /// <summary>Receives one present; in a receive-all, each reply asks for the present before it.</summary>
+    public void GetOne(long mid, bool take_one) => ApiGateway.PresentBoxOpen((int)mid, result =>
     {
-        AudioControlModule.Instance.PlaySeDecide();
-        ApiGateway.PresentBoxOpen((int)present.received_system_mail_id, result =>
+        // After a refusal the list is read anew too: it would otherwise go on offering what has already been received.
+        if (!result.isSuccess)
         {
-            if (result.isSuccess)
-                Reload();
-        });
-    }
+            Reload();
+            return;
+        }
+
+        if (take_one && receiveCounter > 0)
+        {
+            CountChanged?.Invoke(--receiveCounter);
+            Reload();
+        }
+        else if (receiveCounter <= 0)
+        {
+            Reload();
+        }
+        else
+        {
+            GetOne(present_array[--receiveCounter].received_system_mail_id, take_one);
+        }
+    });
 
     private void ShowPresents()
     {
         present_array = Waiting();
         foreach (var present in present_array)
-            contents.Add(NewCell(present, () => GetOne(present)));
+        {
+            contents.Add(NewCell(present, () =>
+            {
+                AudioControlModule.Instance.PlaySeDecide();
+                GetOne(present.received_system_mail_id, take_one: true);
+            }));
+        }
 
+        receiveCounter = present_array.Length;
         all_get_button.Interactable = present_array.Length > 0;
+
+        // The note follows what is listed: a box of presents that were all received long ago is empty too.
         EmptyNote.Active = present_array.Length == 0;
         CountChanged?.Invoke(present_array.Length);
     }
-
-    // After a refusal the list is read anew too: it would otherwise go on offering what has already been received.
-    private void ReceiveDownFrom(int index) => ApiGateway.PresentBoxOpen((int)present_array[index].received_system_mail_id, result =>
-    {
-        if (result.isSuccess && index > 0)
-            ReceiveDownFrom(index - 1);
-        else
-            Reload();
-    });
 
     private void Reload() => ApiGateway.UsrData(TablesAfterReceiving, result =>
     {

@@ -1,3 +1,5 @@
+using static Torvanel.Game.AssetLoaderModule;
+
 namespace Torvanel.Game;
 
 /// <summary>The jewel balance or the count of one item, perhaps after a spending. What would be short is red.</summary>
@@ -13,6 +15,8 @@ public sealed class FundFrame : Component
     public required Image ItemTypeIcon { get; init; }
     public required Label ItemTypeNum { get; init; }
     public bool GroupsDigits { get; set; }
+
+    private string? iconAddr;
 
     public void SetJewelMode(int numOffset, bool isPaidOnlyOffset)
     {
@@ -34,7 +38,14 @@ public sealed class FundFrame : Component
     public void SetItemMode(int itemId, int numOffset)
     {
         SetFrameActiveStat(Mode.Item);
-        AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(itemId), ItemTypeIcon, objResize: false);
+        // The icon keeps its place while its picture comes, see-through rather than hidden.
+        var address = ItemDataSlot.ItemIconAddr(itemId);
+        (iconAddr, ItemTypeIcon.Color) = (address, Color.Clear);
+        AssetLoaderModule.Instance.LoadRequestAddr(address, _ =>
+        {
+            if (iconAddr == address)
+                (ItemTypeIcon.Sprite, ItemTypeIcon.Color) = (AssetLoaderModule.Instance.GetSpriteAsset(address, Slot.SCENE), Color.White);
+        }, Slot.SCENE);
         var count = UserDataManager.GetItemList().GetItemNum(itemId) - numOffset;
         Show(ItemTypeNum, count, count < 0);
     }

@@ -14,9 +14,6 @@ public sealed class ItemIcon : Component
     public Label? extraTitleText { get; init; }
     public Label? extraValueText { get; init; }
 
-    /// <summary>Most lists describe goods only.</summary>
-    public bool DescribesKenki { get; set; }
-
     public ItemDataSlot? clsItemPackage { get; private set; }
 
     public void SetItemSlot(ItemDataSlot? pack)
@@ -40,8 +37,8 @@ public sealed class ItemIcon : Component
 
     public void Event_Click()
     {
-        if (clsItemPackage?.intCategory is RewardDataCategory.jewel or RewardDataCategory.zeni or RewardDataCategory.item
-            || (DescribesKenki && clsItemPackage is not null))
+        // A kenki has no description of its own here.
+        if (clsItemPackage?.intCategory is RewardDataCategory.jewel or RewardDataCategory.zeni or RewardDataCategory.item)
             DialogControlModule.Instance.OpenItemDescriptionDialog(clsItemPackage);
     }
 

@@ -6,10 +6,6 @@ namespace Torvanel.Game;
 internal static class ShopRules
 {
     public const int NominationTicket = 3004;
-    public const int MaxAwakeLevel = 4;
-
-    /// <summary>The first copy hires her, and each further one awakens her.</summary>
-    public const int MaxCopies = MaxAwakeLevel + 1;
 
     extension(MasterDataParams_Shop offer)
     {
@@ -34,5 +30,5 @@ internal static class ShopRules
 
     /// <summary>How many more of a kenki can be had, through an offer or, without one, by nomination.</summary>
     public static int CopiesLeft(MasterDataParams_Shop? offer, MasterDataParams_Chara? form) =>
-        Math.Min(offer is { IsLimited: true } ? offer.PurchasesLeft : MaxCopies, MaxAwakeLevel - AwakeLevel(form) ?? MaxCopies);
+        Math.Min(offer is { IsLimited: true } ? offer.PurchasesLeft : int.MaxValue, KenkiMath.CopiesLeft(AwakeLevel(form)));
 }

@@ -80,6 +80,7 @@ public sealed partial class ShopWindow
 
         // Before the call, which may answer at once.
         Black.Active = true;
+        Log.Info("課金ジュエル");
         ShowMessage("手続きに時間を要する場合があります\nしばらくそのままでお待ちください", withOk: false);
         PurchaseManager.Instance.PurchaseProduct(product.product_id, PurchacsePostProcessing);
     }
@@ -94,10 +95,16 @@ public sealed partial class ShopWindow
             init((int)WINDOW_TYPE.JEWEL_SUPPLY);
             Audio.PlaySe(PurchaseSound);
             ShowMessage("購入が完了しました", withOk: true);
+            Log.Info("購入完了");
         }
         else if (result == PurchaseCallbackState.Failed)
         {
             ShowMessage("購入に失敗しました", withOk: true);
+            Log.Info("購入失敗");
+        }
+        else if (result == PurchaseCallbackState.Calcelled)
+        {
+            Log.Info("キャンセル");
         }
     }
 

@@ -26,9 +26,10 @@ public static partial class BattleUtil
     {
         private const float AcceleratedSpeed = 2;
 
-        /// <summary>Also true when there is no such clip under way, so that nobody waits for one that does not exist.</summary>
+        /// <summary>True when there is no clip of that name, so that nobody waits for one that does not exist; false while another plays.</summary>
         public static bool CheckOneShotAnimationEnd(ClipPlayer? animation, string key) =>
-            animation is not { IsDestroyed: false, Clip: { } clip } || clip.Name != key || animation.Time >= clip.Length;
+            animation is not { IsDestroyed: false } || !animation.Has(key)
+            || (animation.Clip is { } clip && clip.Name == key && animation.Time >= clip.Length);
 
         public static void RefreshGameSpeed() => TimeKeeperModule.GameSpeed = UserDataManager.Option_BattleGameAccel ? AcceleratedSpeed : 1;
     }

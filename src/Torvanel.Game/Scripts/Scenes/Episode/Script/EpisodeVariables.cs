@@ -67,10 +67,15 @@ public sealed class EpisodeVariables
         {
             Combine(left[..^1], left[^1], IntParse(right));
         }
-        else if (Operators.FirstOrDefault(right.Contains) is not '\0' and var sign)
+        else
         {
-            var operands = right.Split(sign);
-            VariableMap[left] = Apply(Read(operands[0]), sign, IntParse(operands[1]));
+            // Each later operator is looked for in what followed the one before, and its result replaces the last.
+            var rest = right;
+            foreach (var sign in Operators.SkipWhile(sign => !right.Contains(sign)))
+            {
+                if (rest.Split(sign) is [var a, var b, ..])
+                    (VariableMap[left], rest) = (Apply(Read(a), sign, IntParse(b)), b);
+            }
         }
     }
 

@@ -37,6 +37,8 @@ public sealed class BeginnerMissionMenu : Component
         CheckMissionClearStatus();
     }
 
+    protected override void OnCreated() => FirstSetup();
+
     public void Event_PushOpenButton()
     {
         AudioControlModule.Instance.PlaySeDecide();

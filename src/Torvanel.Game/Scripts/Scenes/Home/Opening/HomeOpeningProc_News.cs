@@ -4,7 +4,6 @@ namespace Torvanel.Game;
 internal sealed class HomeOpeningProc_News
 {
     private const string LastLogInKey = "LastLogInTime";
-    private const int JapanHours = 9;
 
     private readonly List<MasterDataParams_NoticeNew> noticeList;
     private readonly long checkedServerTime = TimeKeeperModule.Instance.serverTime_Tick;
@@ -13,7 +12,7 @@ internal sealed class HomeOpeningProc_News
     public HomeOpeningProc_News()
     {
         var last = Preferences.Has(LastLogInKey)
-            ? DateTime.UnixEpoch.AddSeconds(Preferences.GetInt(LastLogInKey)).AddHours(JapanHours)
+            ? DateTime.UnixEpoch.AddSeconds(Preferences.GetInt(LastLogInKey)).AddHours(JapanTime.HoursAheadOfUtc)
             : DateTime.MinValue;
         var reader = MasterDataManager.mdr1071;
         noticeList =

@@ -5,7 +5,6 @@ namespace Torvanel.Game;
 /// <summary>The figure in the book: a stand picture, or the chibi in a pose of two frames.</summary>
 public sealed class BookPortrait : Component
 {
-    private const int BathsUntilClear = 4;
     private const float SecondsAFrame = 1;
     private const float FrameWidth = 1 / 4f;
     private const float FrameHeight = 1 / 3f;
@@ -44,7 +43,7 @@ public sealed class BookPortrait : Component
     {
         var baths = UserDataManager.GetCollection().GetCharacterDataByCharacterId(form.id)?.spa_flag ?? 0;
         foreach (var (index, cover) in BathCovers.Index())
-            cover.Active = img_type == KenkiStandImageType.BATH && baths < BathsUntilClear - index;
+            cover.Active = img_type == KenkiStandImageType.BATH && baths < Steam.ClearAir - index;
 
         AssetLoaderModule.Instance.LoadAndSetSprite(form.GetImageAddr_Stand(img_type), Stand, objResize: false);
         AssetLoaderModule.Instance.LoadAndSetTexture(form.GetImageAddr_Chibi(), Chibi);

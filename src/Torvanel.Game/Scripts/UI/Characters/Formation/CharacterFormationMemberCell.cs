@@ -5,8 +5,6 @@ namespace Torvanel.Game;
 /// <summary>One row of the formation's member column: a kenki with her buttons, the blank for one more, or nothing.</summary>
 public sealed class CharacterFormationMemberCell : Component
 {
-    private const int SaturatedCondition = 120;
-
     private int _pid;
     private int _cellIndex;
 
@@ -49,7 +47,7 @@ public sealed class CharacterFormationMemberCell : Component
         if (UserDataManager.GetPlayer().GetChara(_pid) is not { } kenki)
             return;
 
-        var saturated = kenki.flgDrunk && kenki.condition_val >= SaturatedCondition;
+        var saturated = KenkiMath.HasHadEnough(kenki);
         CharaEtherButton.Interactable = !saturated && UserDataManager.GetItemList().GetItemNum(ItemId.drink_ether) > 0;
         CharaCoffeeButton.Interactable = !saturated && UserDataManager.GetItemList().GetItemNum(ItemId.drink_coffee) > 0;
     }

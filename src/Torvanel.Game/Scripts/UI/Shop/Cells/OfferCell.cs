@@ -35,7 +35,8 @@ public sealed class OfferCell : Component
     public void ShowPrice(string? currencyAddress, int price, int funds)
     {
         ShopCellLayout.Load(Currency, currencyAddress);
-        (Price.Text, Price.Color) = ($"{price}", funds < price ? Tone.Alert.Top : Color.White);
+        var c = funds < price ? 0 : 1;
+        (Price.Text, Price.Color) = ($"{price}", new Color(1, c, c, 1));
     }
 
     public void ShowPreview(Action onClick) => ExtraSlot.Add(Kit.IconButton("info", onClick).Named("Preview").Fill());

@@ -6,10 +6,9 @@ namespace Torvanel.Game;
 public sealed class ProductCell : Component
 {
     private const string PictureFolder = "ShopJewelImage/";
-    private const int JapanHours = 9;
 
     /// <summary>The store's dates are UTC, and the device is taken to run on Japan time.</summary>
-    public static DateTime DeviceUtc => Clock.Now.AddHours(-JapanHours);
+    public static DateTime DeviceUtc => Clock.Now.AddHours(-JapanTime.HoursAheadOfUtc);
 
     public required Image Background { get; init; }
     public required Label Title { get; init; }
@@ -49,7 +48,7 @@ public sealed class ProductCell : Component
     // Without its year, an end that is years away would pass for the coming one.
     private static string EndOf(MasterDataParams_SocialMoneyShop sale)
     {
-        var end = DateText.Parse(sale.sale_end_date).AddHours(JapanHours);
+        var end = DateText.Parse(sale.sale_end_date).AddHours(JapanTime.HoursAheadOfUtc);
         var year = end > Clock.Now.AddYears(1) ? $"{end.Year}/" : "";
         return Invariant($"{year}{end:M/d HH:mm}まで");
     }
@@ -58,8 +57,11 @@ public sealed class ProductCell : Component
     {
         var subscriptions = UserDataManager.GetSubscription();
         var left = subscriptions.SubscriptionExpireTime(id) - DeviceUtc;
-        if (left >= TimeSpan.Zero)
-            ShowPeriod(Invariant($"有効期限：残り{left.Days}日\n{subscriptions.SubscriptionExtendEnableTime(id).AddHours(JapanHours):M/d}から追加購入可"));
+        if (left < TimeSpan.Zero)
+            return;
+
+        var renewable = subscriptions.SubscriptionExtendEnableTime(id).AddHours(JapanTime.HoursAheadOfUtc);
+        ShowPeriod(Invariant($"有効期限：残り{left.Days}日\n{renewable:M/d}から追加購入可"));
     }
 
     private void ShowSale(MasterDataParams_SocialMoneyShop sale)

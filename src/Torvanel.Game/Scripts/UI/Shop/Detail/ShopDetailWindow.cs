@@ -48,7 +48,7 @@ public sealed partial class ShopDetailWindow : Component
     private bool IsJewelShop => Type is WINDOW_TYPE.JEWEL_PURCHASE or WINDOW_TYPE.KENKI_VOICE;
 
     public static bool CheckKenkiLevel(MasterDataParams_Shop? item, MasterDataParams_Chara? chara) =>
-        AwakeLevel(chara ?? item?.Kenki) >= MaxAwakeLevel;
+        AwakeLevel(chara ?? item?.Kenki) >= KenkiMath.MaxAwakeLevel;
 
     /// <summary>The purchases that storage and funds allow: -1 when the storage is full, 0 for an offer of anything else.</summary>
     public static int MaterialBuyableNum(MasterDataParams_Shop? shopItem)

@@ -10,7 +10,9 @@ internal static class ArchSignLayout
 
     public static ArchSign Completed() => Simple("建築完了!", "flag", Tone.Alert).Named("CompletionSign");
 
-    public static ArchSign RankedUp(UserDataParams_ArchFloor floor)
+    /// <param name="before">The floor as it was when the work started, which names the picture.</param>
+    /// <param name="floor">The floor as it is now, whose rank row names the rest.</param>
+    public static ArchSign RankedUp(UserDataParams_ArchFloor before, UserDataParams_ArchFloor floor)
     {
         var reached = MasterDataManager.mdr1041.GetFloorRankData(floor.mst_floor_id, floor.rank);
         var (caption, value) = reached?.effect_tgt switch
@@ -20,9 +22,19 @@ internal static class ArchSignLayout
             3 => ("備蓄量", $"{reached.effect_qty}"),
             _ => ("", ""),
         };
+        var picture = reached?.effect_tgt switch
+        {
+            1 => $"Floor/03000_{Math.Min((floor.rank + 1) / 2, 10)}",
+            2 or 3 or 4 => $"Floor/{before.mst_floor_id}_{Math.Min((floor.rank + 3) / 4, 5)}",
+            _ => $"Floor/{before.mst_floor_id}_1",
+        };
+
+        // A picture that does not exist is left out; the texts still tell the new rank.
         var board = Board(
             Kit.Ribbon("ランクアップ!").Centered(0, 122, 300, 48),
-            Kit.Picture(FloorArt.SpriteOf(floor.mst_floor_id, floor.rank)).Centered(-116, 6, 280, 140),
+            BuiltInAssets.Contains(picture)
+                ? Kit.Picture(BuiltInAssets.Sprite(picture)).Centered(-116, 6, 280, 140)
+                : new Node("NoPicture"),
             Kit.OutlinedText($"Rank{floor.rank}", TypeSize.Display, color: Palette.Gold).Named("Rank").Centered(140, 36, 220, 64),
             Kit.Text(caption, TypeSize.Heading).Named("Caption").Centered(140, -18, 220, 32),
             Kit.Text(value, TypeSize.Title + 4, color: Palette.Accent).Named("Value").Centered(140, -58, 220, 44));

@@ -39,6 +39,9 @@ public sealed partial class ArchBg
     private void FloorTapAction(UserDataParams_ArchFloor floor, int step)
     {
         info_obj.ShowTitle(floor);
+
+        // Also for a floor that is due, which does not scroll: the shortcuts count from the floor last tapped.
+        current_floor_no_abs = Math.Abs(floor.floor_no);
         if (!floor.isUnderConstruction)
         {
             Audio.PlaySeSwitch();
@@ -133,7 +136,7 @@ public sealed partial class ArchBg
 
         // The rank sign tells the tutorial itself, when it has gone.
         if (hasRisen)
-            Overlay.Add(ArchSignLayout.RankedUp(after));
+            Overlay.Add(ArchSignLayout.RankedUp(before, after));
         else
             Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishCutIn_BuildResult);
         if (speaker is not null)

@@ -1,4 +1,4 @@
-namespace Torvanel.Server;
+namespace Torvanel.Testing;
 
 /// <summary>The usual set-ups of tests, to be chained. The ordinary verbs (<c>GrantItem</c>, <c>AddExp</c>, ...) work there too.</summary>
 public static class AccountSetup

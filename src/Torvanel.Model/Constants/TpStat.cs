@@ -1,6 +1,6 @@
-namespace Torvanel.Game;
+namespace Torvanel.Model;
 
-/// <summary>The steps of the tutorial. The server stores these numbers.</summary>
+/// <summary>The steps of the tutorial. The server stores these numbers, and some of its rules differ before the end.</summary>
 public enum TpStat
 {
     opening = 15,

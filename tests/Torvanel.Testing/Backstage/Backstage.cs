@@ -1,4 +1,4 @@
-namespace Torvanel.Server;
+namespace Torvanel.Testing;
 
 /// <summary>What a client needs to sign in.</summary>
 public sealed record AccountKey(int UserId, string Token);
@@ -6,16 +6,19 @@ public sealed record AccountKey(int UserId, string Token);
 /// <summary>A test's way into a running server, past the wire. <see cref="AccountSetup"/> has the usual set-ups.</summary>
 public sealed class Backstage
 {
-    private readonly Realm realm;
+    private readonly Func<GameServer> server;
     private readonly Switches switches;
 
-    internal Backstage(Realm realm, Switches switches)
+    /// <summary>For whichever server <paramref name="server"/> returns at the time, each started with these switches as its hooks.</summary>
+    internal Backstage(Func<GameServer> server, Switches switches)
     {
-        this.realm = realm;
+        this.server = server;
         this.switches = switches;
     }
 
-    public MasterData Master => realm.Tables.Data;
+    private Realm Realm => server().Realm;
+
+    public MasterData Master => Realm.Tables.Data;
 
     /// <summary>While on, the time operation, which is the title's maintenance check, is refused.</summary>
     public bool Maintenance
@@ -25,7 +28,10 @@ public sealed class Backstage
     }
 
     /// <summary>The operations that came in, oldest first, re-sent and refused ones included.</summary>
-    public IReadOnlyList<ANO> Received => [.. switches.Received];
+    public IReadOnlyList<ANO> Received => [.. switches.Received.Select(request => request.Operation)];
+
+    /// <summary>The same requests with the fields that they were sent with.</summary>
+    public IReadOnlyList<ReceivedRequest> Requests => [.. switches.Received];
 
     /// <summary>Exceptions that handlers let slip. A test should fail on any.</summary>
     public IReadOnlyList<Exception> Faults => [.. switches.Faults];
@@ -34,10 +40,10 @@ public sealed class Backstage
     public string? LastRefusal => switches.LastRefusal;
 
     /// <summary>The id of the account made last, for a test that made it through the client.</summary>
-    public int NewestUserId => realm.Transact(transaction => transaction.Credentials.NextUserId() - 1);
+    public int NewestUserId => Realm.Transact(transaction => transaction.Credentials.NextUserId() - 1);
 
     public AccountKey CreateAccount(Action<Account>? setUp = null, bool inTutorial = false, string name = "テスト") =>
-        realm.Transact(transaction =>
+        Realm.Transact(transaction =>
         {
             var account = NewAccount.Create(transaction, transaction.Credentials.NextUserId(), name, inTutorial);
             setUp?.Invoke(account);
@@ -45,10 +51,10 @@ public sealed class Backstage
         });
 
     /// <summary>Changes an account. A client that is signed in sees it when it next reads those tables.</summary>
-    public void Edit(int userId, Action<Account> edit) => realm.Transact(transaction => edit(transaction.Open(userId)));
+    public void Edit(int userId, Action<Account> edit) => Realm.Transact(transaction => edit(transaction.Open(userId)));
 
     /// <summary>Looks at an account as stored, with no time settled. Rows may be returned; the account itself may not.</summary>
-    public T Read<T>(int userId, Func<Account, T> read) => realm.Transact(transaction => read(transaction.Open(userId)));
+    public T Read<T>(int userId, Func<Account, T> read) => Realm.Transact(transaction => read(transaction.Open(userId)));
 
     public void ClearReceived() => switches.Received.Clear();
 
@@ -60,13 +66,10 @@ public sealed class Backstage
     /// <summary>The next request of this operation is cut off on its way in: it is neither applied, answered nor received.</summary>
     public void DropNextRequest(ANO operation) => switches.LostRequests[operation] = true;
 
-    /// <summary>Scripts the lotteries from now on.</summary>
-    public void UseRandom(IRandomSource random) => realm.Random = random;
-
-    public void RaiseVersion(ANO group) => realm.Transact(transaction => transaction.Versions.Raise(group));
+    public void RaiseVersion(ANO group) => Realm.Transact(transaction => transaction.Versions.Raise(group));
 
     /// <summary>Changes a master table on this server alone. Its group's version rises, so do it before the client starts.</summary>
-    public void EditMaster<TRow>(string table, Action<List<TRow>> edit) => realm.Publish(realm.Tables.With(table, edit));
+    public void EditMaster<TRow>(string table, Action<List<TRow>> edit) => Realm.Publish(Realm.Tables.With(table, edit));
 
     public void RequireAppVersion(int version) =>
         EditMaster<MasterDataParams_System>("mst_system", rows => rows[0].app_ver_android = version);

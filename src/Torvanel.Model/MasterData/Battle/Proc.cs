@@ -1,4 +1,4 @@
-namespace Torvanel.Game;
+namespace Torvanel.Model;
 
 /// <summary>What an effect row does, by its <c>proc_number</c>. The amount is <c>param3</c> unless a line says otherwise.</summary>
 public static class Proc

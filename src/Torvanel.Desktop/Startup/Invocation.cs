@@ -1,0 +1,62 @@
+namespace Torvanel.Desktop;
+
+/// <summary>How the player started this program, so that advice can be given as a command to type on this system.</summary>
+internal static class Invocation
+{
+    private const string RestoreOption = "--restore-backup";
+
+    /// <summary>This start's command with the arguments changed: those of <paramref name="dropping"/> go, with their values.</summary>
+    public static string Command(string[] dropping, params string[] adding)
+    {
+        var given = Environment.GetCommandLineArgs()[1..];
+        List<string> kept = [];
+        for (var i = 0; i < given.Length; i++)
+        {
+            if (dropping.Contains(given[i]))
+                i++;
+            else if (!dropping.Any(option => given[i].StartsWith(option + "=", StringComparison.Ordinal)))
+                kept.Add(given[i]);
+        }
+
+        return string.Join(' ', [Program(), .. kept.Concat(adding).Select(Quoted)]);
+    }
+
+    /// <summary>The command that starts this program with these arguments alone.</summary>
+    public static string Fresh(params string[] arguments) => string.Join(' ', [Program(), .. arguments.Select(Quoted)]);
+
+    /// <summary>The command that starts this program again on the same data, from the given backup.</summary>
+    public static string Restoring(string backupFile) => Command([RestoreOption], RestoreOption, backupFile);
+
+    // From the source tree the program runs under dotnet and the player types the run script; a package runs its own executable.
+    private static string Program()
+    {
+        var process = Environment.ProcessPath ?? "";
+        if (!Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+            return Quoted(process);
+
+        var dll = typeof(Invocation).Assembly.Location;
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var script = Path.Combine(folder.FullName, "run");
+            var project = Path.Combine(folder.FullName, "src", "Torvanel.Desktop");
+            if (!File.Exists(script) || !Directory.Exists(project))
+                continue;
+
+            // The run script is bash, which Windows and macOS players are not sent to.
+            var here = Path.GetFullPath(Environment.CurrentDirectory) == folder.FullName;
+            if (!OperatingSystem.IsLinux())
+                return $"dotnet run --project {(here ? "src/Torvanel.Desktop" : Quoted(project))} -c Release --";
+
+            return here ? "./run" : Quoted(script);
+        }
+
+        return $"dotnet {Quoted(dll)}";
+    }
+
+    // Double quotes read the same in the shells of all three systems, for paths without quotes of their own; a Windows path
+    // without spaces goes bare, as the command prompt and PowerShell both take it that way.
+    private static string Quoted(string argument) =>
+        argument.Length > 0 && argument.All(c => char.IsAsciiLetterOrDigit(c) || "-_./:=".Contains(c) || (c == '\\' && OperatingSystem.IsWindows()))
+            ? argument
+            : $"\"{argument}\"";
+}

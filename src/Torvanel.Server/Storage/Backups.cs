@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Torvanel.Server;
+
+/// <summary>A copy of the database as it stood at one moment, in server time (UTC).</summary>
+public sealed record Backup(string File, DateTime Made);
+
+/// <summary>The few newest copies of the database, beside it, made with SQLite's own backup so that each is consistent.</summary>
+internal static class Backups
+{
+    public const int Kept = 3;
+    public static readonly TimeSpan Interval = TimeSpan.FromDays(1);
+
+    private const string Prefix = "server-backup-";
+    private const string Suffix = ".db";
+    private const string TimeFormat = "yyyyMMdd-HHmmss";
+
+    /// <summary>Newest first. Only files named as this class names them count.</summary>
+    public static List<Backup> All(string databaseFile)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(databaseFile))!;
+        return [.. Directory.EnumerateFiles(folder, Prefix + "*")
+            .Select(file => (file, stamp: Path.GetFileName(file)[Prefix.Length..]))
+            .Where(found => found.stamp.EndsWith(Suffix, StringComparison.Ordinal))
+            .Select(found => DateTime.TryParseExact(found.stamp[..^Suffix.Length], TimeFormat, CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var made) ? new Backup(found.file, made) : null)
+            .OfType<Backup>()
+            .OrderByDescending(backup => backup.Made)];
+    }
+
+    public static Backup? LastGood(string databaseFile) =>
+        All(databaseFile).FirstOrDefault(backup => StorageCheck.Problem(backup.File) is null);
+
+    public static void Make(Database database, string databaseFile, DateTime now)
+    {
+        var name = Prefix + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + Suffix;
+        var file = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databaseFile))!, name);
+        var fresh = file + ".new";
+        File.Delete(fresh);
+        database.CopyTo(fresh);
+        File.Move(fresh, file, overwrite: true);
+        foreach (var old in All(databaseFile).Skip(Kept))
+            File.Delete(old.File);
+    }
+
+    /// <summary>Puts a sound backup in the database's place. The file that it replaces, with its log, is moved aside, not deleted.</summary>
+    public static void Restore(string databaseFile, string backupFile, DateTime now)
+    {
+        if (!File.Exists(backupFile))
+            throw new FileNotFoundException($"There is no backup '{backupFile}'.", backupFile);
+
+        if (StorageCheck.Problem(backupFile) is { } problem)
+            throw new DamagedStorageException(backupFile, problem, LastGood(databaseFile));
+
+        var aside = $"{databaseFile}.replaced-{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}";
+        foreach (var part in new[] { "", "-wal", "-shm" })
+        {
+            if (File.Exists(databaseFile + part))
+                File.Move(databaseFile + part, aside + part);
+        }
+
+        var fresh = databaseFile + ".new";
+        File.Copy(backupFile, fresh, overwrite: true);
+        File.Move(fresh, databaseFile);
+    }
+}

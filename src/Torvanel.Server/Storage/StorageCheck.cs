@@ -1,0 +1,124 @@
+using System.Buffers.Binary;
+using Microsoft.Data.Sqlite;
+
+namespace Torvanel.Server;
+
+/// <summary>Tells whether a file is a whole database of this server, before anything is served from it.</summary>
+internal static class StorageCheck
+{
+    private const int MostFindings = 3;
+
+    /// <summary>What is wrong with the file, in words for its owner; null when it is sound.</summary>
+    public static string? Problem(string path)
+    {
+        if (new FileInfo(path).Length == 0)
+            return "it is empty (0 bytes)";
+
+        if (!HasSqliteHeader(path))
+            return "it is not an SQLite database";
+
+        // Before SQLite opens it: opening would fold the sound part of the log in and delete the rest.
+        if (WriteAheadLog.Problem(path + "-wal") is { } logProblem)
+            return logProblem;
+
+        try
+        {
+            using var connection = Database.Connect(path, SqliteOpenMode.ReadWrite);
+            var findings = Lines(connection, "PRAGMA quick_check");
+            if (findings is not ["ok"])
+                return $"SQLite's check found {string.Join("; ", findings.Take(MostFindings))}";
+
+            var tables = Lines(connection, "SELECT name FROM sqlite_master WHERE type = 'table'");
+            return Database.OwnTables.All(tables.Contains) ? null : "it is the SQLite database of some other program";
+        }
+        catch (SqliteException exception)
+        {
+            return $"SQLite cannot read it ({exception.Message})";
+        }
+    }
+
+    private static bool HasSqliteHeader(string path)
+    {
+        using var file = File.OpenRead(path);
+        Span<byte> start = stackalloc byte[16];
+        return file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length && start.SequenceEqual("SQLite format 3\0"u8);
+    }
+
+    private static List<string> Lines(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        List<string> lines = [];
+        while (reader.Read())
+            lines.Add(reader.GetString(0));
+
+        return lines;
+    }
+}
+
+/// <summary>
+/// The log of changes not yet folded into the database. SQLite stops reading it at the first frame whose checksum fails and drops
+/// the rest without a word; a later frame that closes a transaction shows that committed changes would go with it.
+/// </summary>
+internal static class WriteAheadLog
+{
+    private const int HeaderSize = 32;
+    private const int FrameHeaderSize = 24;
+    private const uint Magic = 0x377f0682;
+    private const int SmallestPage = 512;
+    private const int LargestPage = 65536;
+
+    public static string? Problem(string path)
+    {
+        var log = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        if (log.Length <= HeaderSize)
+            return null;
+
+        var magic = Word(log, 0);
+        var pageSize = (int)Word(log, 8);
+        var isBigEndian = (magic & 1) == 1;
+        var sum = Checksum(log.AsSpan(0, 24), (0, 0), isBigEndian);
+        if ((magic & ~1u) != Magic || pageSize is < SmallestPage or > LargestPage || (pageSize & (pageSize - 1)) != 0
+            || sum != (Word(log, 24), Word(log, 28)))
+            return $"its log file '{Path.GetFileName(path)}' is damaged at its start";
+
+        var salts = log.AsSpan(16, 8);
+        var frameSize = FrameHeaderSize + pageSize;
+        int? firstDamaged = null;
+        for (var frame = 0; HeaderSize + ((frame + 1) * frameSize) <= log.Length; frame++)
+        {
+            var at = HeaderSize + (frame * frameSize);
+            var header = log.AsSpan(at, FrameHeaderSize);
+
+            // Each frame is summed on from the sums that the one before it holds, so one damaged frame spoils no other.
+            var seed = frame == 0 ? (Word(log, 24), Word(log, 28)) : (Word(log, at - frameSize + 16), Word(log, at - frameSize + 20));
+            var frameSum = Checksum(log.AsSpan(at + FrameHeaderSize, pageSize), Checksum(header[..8], seed, isBigEndian), isBigEndian);
+            var isSound = header.Slice(8, 8).SequenceEqual(salts) && frameSum == (Word(log, at + 16), Word(log, at + 20));
+            var closesTransaction = Word(log, at + 4) != 0;
+            if (!isSound)
+                firstDamaged ??= frame;
+            else if (firstDamaged is { } damaged && closesTransaction)
+                return $"its log file '{Path.GetFileName(path)}' is damaged at frame {damaged + 1}, before changes that were committed";
+        }
+
+        return null;
+    }
+
+    private static uint Word(byte[] bytes, int at) => BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at, 4));
+
+    private static (uint, uint) Checksum(ReadOnlySpan<byte> data, (uint, uint) seed, bool isBigEndian)
+    {
+        var (s0, s1) = seed;
+        for (var i = 0; i + 8 <= data.Length; i += 8)
+        {
+            var (x0, x1) = isBigEndian
+                ? (BinaryPrimitives.ReadUInt32BigEndian(data[i..]), BinaryPrimitives.ReadUInt32BigEndian(data[(i + 4)..]))
+                : (BinaryPrimitives.ReadUInt32LittleEndian(data[i..]), BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]));
+            s0 += x0 + s1;
+            s1 += x1 + s0;
+        }
+
+        return (s0, s1);
+    }
+}
