@@ -29,7 +29,10 @@ public sealed class Journey : IDisposable
 
     public JourneyClock Clock { get; } = new();
 
-    /// <summary>Lets the game compile code ahead, as its window does; off, since most journeys launch it many times in one process.</summary>
+    /// <summary>
+    /// Lets the game compile code ahead, as its window does; off, since the journeys beside this one would lose the cores to it,
+    /// and the launches of one process share what was compiled anyway.
+    /// </summary>
     public bool CompilesAhead { get; init; }
 
     public GameServer Server { get; }
@@ -42,7 +45,7 @@ public sealed class Journey : IDisposable
     /// <summary>The account that was made last, by <see cref="GiveAccount"/> or by the game.</summary>
     public int UserId => Backstage.NewestUserId;
 
-    /// <summary>Starts the game with fresh statics. One that is still running is killed first.</summary>
+    /// <summary>Starts the game as a new process would, with nothing in memory. One that is still running is killed first.</summary>
     public RunningGame Launch()
     {
         running?.Dispose();

@@ -2,19 +2,21 @@ using Torvanel.Game;
 
 namespace Torvanel.Testing;
 
-/// <summary>One launch of the whole game, in the hands of a <see cref="Player"/>.</summary>
+/// <summary>
+/// One launch of the whole game, in the hands of a <see cref="Player"/>. The game holds everything in its <see cref="App"/>,
+/// so a launch after this one starts with nothing in memory, as a new process would.
+/// </summary>
 public sealed class RunningGame : Player
 {
     private const int QuietFrames = 30;
 
-    private readonly GameContext context = new();
     private readonly Journey journey;
+    private bool isKilled;
 
     internal RunningGame(Journey journey, AppOptions options) : base(options)
     {
         this.journey = journey;
-        var server = journey.Server.BaseUrl;
-        Inside(() => TorvanelGame.Start(server));
+        Inside(() => TorvanelGame.Start(journey.Server.BaseUrl));
     }
 
     /// <summary>The game scene that is loaded; empty between two.</summary>
@@ -23,13 +25,18 @@ public sealed class RunningGame : Player
     /// <summary>A scene change or a request is under way.</summary>
     public bool IsBusy => Sees("BusyLock") || Scenes.Find("TransitionCover")?.Get<Image>().Enabled == true;
 
-    /// <summary>
-    /// Evaluates a lambda within this launch, where the game's statics are. It may capture and return anything but the game's own
-    /// classes; a static that is read outside belongs to no launch.
-    /// </summary>
-    public T Inside<T>(Func<T> look) => (T)context.Call(look)!;
+    /// <summary>Evaluates a lambda with this launch as the game that the game's statics read.</summary>
+    public T Inside<T>(Func<T> look)
+    {
+        using var _ = App.Enter();
+        return look();
+    }
 
-    public void Inside(Action act) => context.Call(act);
+    public void Inside(Action act)
+    {
+        using var _ = App.Enter();
+        act();
+    }
 
     /// <summary>Waits until the scene has faded in.</summary>
     public void WaitForScene(string name, float seconds = Patience) =>
@@ -65,11 +72,11 @@ public sealed class RunningGame : Player
 
     public override void Dispose()
     {
-        if (context.IsUnloaded)
+        if (isKilled)
             return;
 
+        isKilled = true;
         base.Dispose();
-        context.Release();
     }
 
     protected override string Circumstances => $"Last refusal: {journey.Backstage.LastRefusal ?? "none"}\n";

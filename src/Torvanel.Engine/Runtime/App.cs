@@ -2,7 +2,8 @@ namespace Torvanel.Engine;
 
 /// <summary>
 /// One running game. It belongs to the thread that made it, where the static services (<see cref="Time"/>,
-/// <see cref="Scenes"/>, <see cref="Input"/>, ...) speak to it; tests run several on threads of their own.
+/// <see cref="Scenes"/>, <see cref="Input"/>, ...) speak to it; tests run several at once, each on a thread of its own.
+/// Whatever a game keeps for a whole run lives in the app, in an <see cref="AppLocal{T}"/>, so that a new app starts afresh.
 /// </summary>
 public sealed class App : IDisposable
 {
@@ -53,6 +54,8 @@ public sealed class App : IDisposable
 
     private Dictionary<Type, object> Services { get; } = [];
 
+    private Dictionary<object, object?> Locals { get; } = [];
+
     /// <summary>Ends the game after the current frame.</summary>
     public static void Quit() => Current.QuitRequested = true;
 
@@ -75,6 +78,7 @@ public sealed class App : IDisposable
         if (HasQuit)
             return;
 
+        using var _ = Enter();
         Time.Advance(seconds);
         Input.BeginFrame();
         Pointer.Dispatch(Input);
@@ -97,7 +101,22 @@ public sealed class App : IDisposable
     }
 
     /// <summary>Draws the screen as it stands, without advancing anything.</summary>
-    public void Draw(SKCanvas canvas, Viewport viewport) => renderer.Draw(canvas, viewport, Scenes.RootsInDrawOrder());
+    public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        using var _ = Enter();
+        renderer.Draw(canvas, viewport, Scenes.RootsInDrawOrder());
+    }
+
+    /// <summary>
+    /// Makes this the app that the static services speak to on this thread, until the result is disposed. A frame does it
+    /// by itself; a host that holds two apps on one thread does it before it looks into either.
+    /// </summary>
+    public Scope Enter()
+    {
+        var scope = new Scope(current);
+        current = this;
+        return scope;
+    }
 
     /// <summary>Blocks until every load and request in flight has its answer, so that a test's frames do not depend on timing.</summary>
     public void WaitForBackgroundWork(TimeSpan timeout) => Operations.WaitForAll(timeout);
@@ -123,6 +142,16 @@ public sealed class App : IDisposable
         return (T)service;
     }
 
+    internal T Local<T>(AppLocal<T> key, Func<T> initial)
+    {
+        if (!Locals.TryGetValue(key, out var value))
+            Locals[key] = value = initial();
+
+        return (T)value!;
+    }
+
+    internal void SetLocal<T>(AppLocal<T> key, T value) => Locals[key] = value;
+
     /// <summary>One failing hook must not take the frame with it.</summary>
     internal static void Guard<T>(T target, Action<T> call)
     {
@@ -134,6 +163,12 @@ public sealed class App : IDisposable
         {
             Log.Fault(exception);
         }
+    }
+
+    /// <summary>Gives the thread back the app that was current before <see cref="Enter"/>.</summary>
+    public readonly struct Scope(App? previous) : IDisposable
+    {
+        public void Dispose() => current = previous;
     }
 
     private void ShutDown()

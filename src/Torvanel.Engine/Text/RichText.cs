@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -14,11 +15,11 @@ internal readonly record struct Letter(int Character, TextStyle Style, Glyph Gly
 /// <summary>Reads the tags b, size=N and color=name or #hex. Anything else in angle brackets is text.</summary>
 internal static partial class RichText
 {
-    private static readonly Dictionary<string, int> NamedColors = new()
+    private static readonly FrozenDictionary<string, int> NamedColors = new Dictionary<string, int>
     {
         ["red"] = 0xe0283c, ["blue"] = 0x2a5fd8, ["green"] = 0x1f9a48, ["yellow"] = 0xffe14d, ["orange"] = 0xf2862a,
         ["white"] = 0xffffff, ["black"] = 0x000000, ["grey"] = 0x808080, ["cyan"] = 0x3cc8e6,
-    };
+    }.ToFrozenDictionary();
 
     public static string Strip(string text) => Tag().Replace(text, "");
 

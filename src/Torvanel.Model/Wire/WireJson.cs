@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -9,7 +8,12 @@ namespace Torvanel.Model;
 /// <summary>JSON of plain records: the keys are the public fields, in declared order with those of base classes first.</summary>
 public static partial class WireJson
 {
-    private static readonly JsonSerializerOptions Lenient = NewLenient();
+    private static readonly JsonSerializerOptions Lenient = new()
+    {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadFieldsOnly } },
+        NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new DateConverter() },
+    };
 
     private static readonly JsonSerializerOptions Strict = new(Lenient)
     {
@@ -18,17 +22,13 @@ public static partial class WireJson
         AllowDuplicateProperties = false,
     };
 
-    // Options remember every type that they have met, which would keep an unloadable assembly loaded for good.
-    private static readonly ConditionalWeakTable<Assembly, JsonSerializerOptions> LenientByAssembly = [];
-
     /// <summary>Unknown keys are ignored; a missing key, or null for a text, list or record, keeps the field's initial value.</summary>
     /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
     public static T Read<T>(string json) => (T)Read(json, typeof(T));
 
     /// <summary>With <paramref name="strict"/>, meant for hand-written tables, an unknown or repeated key is an error too.</summary>
     public static object Read(string json, Type type, bool strict = false) =>
-        JsonSerializer.Deserialize(json, type, strict ? Strict : LenientFor(type))
-        ?? throw new JsonException($"Expected {type.Name}, found null.");
+        JsonSerializer.Deserialize(json, type, strict ? Strict : Lenient) ?? throw new JsonException($"Expected {type.Name}, found null.");
 
     /// <summary>The record, or null when the text is not JSON of that shape.</summary>
     public static T? TryRead<T>(string? json) where T : class
@@ -49,17 +49,6 @@ public static partial class WireJson
             .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
             .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)))
             .OrderBy(field => field.MetadataToken));
-
-    private static JsonSerializerOptions NewLenient() => new()
-    {
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadFieldsOnly } },
-        NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Converters = { new DateConverter() },
-    };
-
-    private static JsonSerializerOptions LenientFor(Type type) => type.IsCollectible
-        ? LenientByAssembly.GetValue((type.GenericTypeArguments.LastOrDefault(part => part.IsCollectible) ?? type).Assembly, _ => NewLenient())
-        : Lenient;
 
     private static void ReadFieldsOnly(JsonTypeInfo info)
     {

@@ -11,6 +11,7 @@ internal sealed class Realm : IDisposable
     private readonly Database database;
     private readonly string databaseFile;
     private DateTime lastBackup;
+    private (DateTime Hour, MasterTables Tables)? served;
 
     public Realm(ServerOptions options)
     {
@@ -33,6 +34,8 @@ internal sealed class Realm : IDisposable
 
     public ServerOptions Options { get; }
     public IRandomSource Random { get; }
+
+    /// <summary>As published; transactions see them dated by the clock.</summary>
     public MasterTables Tables { get; private set; }
 
     public DateTimeOffset Now => DateTimeOffset.FromUnixTimeSeconds(Options.Clock.GetUtcNow().ToUnixTimeSeconds());
@@ -43,7 +46,8 @@ internal sealed class Realm : IDisposable
         lock (gate)
         {
             using var scope = database.Begin();
-            var transaction = new Transaction(database, Options, Tables, Now.UtcDateTime, Random);
+            var now = Now.UtcDateTime;
+            var transaction = new Transaction(database, Options, Served(now), now, Random);
             var result = work(transaction);
             transaction.Save();
             scope.Commit();
@@ -61,11 +65,27 @@ internal sealed class Realm : IDisposable
     });
 
     /// <summary>Serves these master tables from now on, under a higher version for each group that differs from the last served.</summary>
-    public void Publish(MasterTables tables) => Transact(transaction =>
+    public void Publish(MasterTables tables)
     {
-        transaction.Versions.Follow(tables);
-        Tables = tables;
-    });
+        lock (gate)
+            (Tables, served) = (tables, null);
+        Transact(_ => { });
+    }
+
+    // The periods' rounds begin and end on the hour, so the tables are dated once an hour, and each group's version
+    // rises when its dates move.
+    private MasterTables Served(DateTime now)
+    {
+        var hour = new DateTime(now.Year, now.Month, now.Day, now.Hour, 0, 0, now.Kind);
+        if (served is { } last && last.Hour == hour)
+            return last.Tables;
+
+        var tables = Tables.On(hour, served?.Tables);
+        if (tables != served?.Tables)
+            new MasterVersions(database).Follow(tables);
+        served = (hour, tables);
+        return tables;
+    }
 
     // A backup that fails must not fail the request that happened to come when it was due; the next is tried a day later.
     private void BackUp()

@@ -30,6 +30,19 @@ internal sealed class MasterTables(IReadOnlyDictionary<string, string> jsonByTab
         return new MasterTables(new Dictionary<string, string>(jsonByTable) { [table] = WireJson.Write(rows) });
     }
 
+    /// <summary>These tables as they are served at the time; <paramref name="last"/> again if that is what they were.</summary>
+    public MasterTables On(DateTime time, MasterTables? last)
+    {
+        var dated = MasterCalendar.Date(Json, time);
+        if (last is not null && dated.All(table => last.Json(table.Key) == table.Value))
+            return last;
+
+        var all = new Dictionary<string, string>(jsonByTable);
+        foreach (var (table, json) in dated)
+            all[table] = json;
+        return new MasterTables(all);
+    }
+
     private static MasterTables Read(string folder) =>
         new(Directory.GetFiles(folder, "*.json").ToDictionary(file => Path.GetFileNameWithoutExtension(file), File.ReadAllText));
 }

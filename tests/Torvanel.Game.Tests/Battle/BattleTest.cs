@@ -3,7 +3,7 @@ using Effect = Torvanel.Model.MasterDataParams_BtlSkillEffect;
 namespace Torvanel.Game.Tests;
 
 /// <summary>A battle with no screen. Units have 1000 HP, attack 100, no defence and luck 50, so a plain blow deals 100.</summary>
-public abstract class BattleTest : LocalDataTest, IDisposable
+public abstract class BattleTest : LocalDataTest
 {
     protected const int Fire = 7;
 
@@ -14,7 +14,8 @@ public abstract class BattleTest : LocalDataTest, IDisposable
 
     protected BattleTest()
     {
-        SetLoader(new AssetLoaderModule());
+        // The first module made in a game is its instance.
+        _ = new AssetLoaderModule();
         MasterDataManager.mdr1023.SetMaster(new() { charaRange = [new()] });
         MasterDataManager.mdr1031.SetMaster(Tables);
         BattleUtil.FieldInfo.Create();
@@ -31,14 +32,6 @@ public abstract class BattleTest : LocalDataTest, IDisposable
     protected Dice Dice { get; } = new();
     protected Puppet Speaker { get; } = new();
     protected BattleTargeting Targeting { get; } = new();
-
-    void IDisposable.Dispose()
-    {
-        BattleUtil.FieldInfo.Delete();
-        SetLoader(null);
-        MasterDataManager.mdr1023.SetMaster(null);
-        Dispose();
-    }
 
     /// <summary>Works out a blow and returns its damage without applying it.</summary>
     protected static int Damage(BattleUnitBase actor, BattleUnitBase target, MasterDataParamReader_BtlSkill? skill = null)
@@ -150,9 +143,6 @@ public abstract class BattleTest : LocalDataTest, IDisposable
         }
         return actor;
     }
-
-    private static void SetLoader(AssetLoaderModule? loader) =>
-        typeof(ServiceModule<AssetLoaderModule>).GetProperty(nameof(AssetLoaderModule.Instance))!.SetValue(null, loader);
 
     private void Place(BattleUnitBase unit, Puppet puppet, int x, int y)
     {

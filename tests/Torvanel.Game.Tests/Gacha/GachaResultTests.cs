@@ -14,8 +14,9 @@ public sealed class GachaResultTests
             usr_player =
                 [new() { character_id = ownedForm, awake_level = level, option = new() { awake_overflow = new() { qty = surplus } } }],
         });
-        GachaManager.Instance.ConvertGachaResult(1, new ApiResult(true, null, reply));
-        Assert.Equal(expected, GachaManager.Instance.GachaResult!.gacha_items.Select(item => item.awake_level));
+        var manager = new GachaManager();
+        manager.ConvertGachaResult(1, new ApiResult(true, null, reply));
+        Assert.Equal(expected, manager.GachaResult!.gacha_items.Select(item => item.awake_level));
     }
 
     [Theory]

@@ -1,37 +1,37 @@
-using System.Reflection;
-
 namespace Torvanel.Game.Tests;
 
-/// <summary>A fresh install for each test: an empty data directory, and managers that have loaded nothing.</summary>
+/// <summary>
+/// A fresh install for each test: an empty data directory, and a game of its own whose managers have loaded nothing. Tests run
+/// at the same time, each on its own thread with its own <see cref="App"/>.
+/// </summary>
 public abstract class LocalDataTest : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("torvanel-").FullName;
-    private readonly App app;
+    private readonly AppOptions options;
+    private App app;
 
-    protected LocalDataTest(Func<AppOptions, AppOptions>? configure = null)
+    protected LocalDataTest()
     {
-        var options = new AppOptions { DataDirectory = folder, Seed = 1 };
-        app = new App(configure?.Invoke(options) ?? options);
-        Unload();
+        options = Configure(new AppOptions { DataDirectory = folder, Seed = 1 });
+        app = new App(options);
     }
 
     public virtual void Dispose()
     {
-        Unload();
-        MasterDataManager.mdr1011.SetMaster(null);
-        MasterDataManager.mdr1021.SetMaster(null);
-        MasterDataManager.mdr1031.SetMaster(null);
-        SetStatic<ServiceModule<TimeKeeperModule>>(nameof(TimeKeeperModule.Instance), null);
         app.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>Forgets what is in memory and loads the files, as a new run does.</summary>
-    protected static void Boot()
+    /// <summary>Starts a new run on the same device, with nothing in memory, and loads the files.</summary>
+    protected void Boot()
     {
-        Unload();
+        app.Dispose();
+        app = new App(options);
         for (var loading = UserDataManager.CoroutineMethod_LoadData(); loading.MoveNext();) { }
     }
+
+    /// <summary>Called once, from the constructor; the fields of the test are already set.</summary>
+    protected virtual AppOptions Configure(AppOptions options) => options;
 
     protected static void SignIn(int userId, string token = "token") =>
         Merge(new() { usr_entry = [new() { user_id = userId, token = token }] });
@@ -42,21 +42,8 @@ public abstract class LocalDataTest : IDisposable
 
     protected static void SetServerTime(DateTime utc)
     {
-        SetStatic<ServiceModule<TimeKeeperModule>>(nameof(TimeKeeperModule.Instance), new TimeKeeperModule());
+        // The first module made in a game is its instance.
+        _ = new TimeKeeperModule();
         TimeKeeperModule.SetServerTime(0, utc, utc.AddHours(9));
     }
-
-    private static void Unload()
-    {
-        typeof(UserDataManager).GetProperty(nameof(UserDataManager.IsInit))!.SetValue(null, false);
-        UserDataManager.InitDataReader();
-        Held<AccountFile>("sdUserOld").Forget();
-        Held<AccountFile>("sdUserNow").Forget();
-        XmlRecord.CopyFields(new SaveDataLocal(), Held<SaveManager<SaveDataLocal>>("sdLocal").savedata);
-    }
-
-    private static T Held<T>(string field) =>
-        (T)typeof(UserDataManager).GetField(field, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-
-    protected static void SetStatic<T>(string property, object? value) => typeof(T).GetProperty(property)!.SetValue(null, value);
 }

@@ -5,12 +5,10 @@ public abstract class ShellTest : LocalDataTest
 {
     protected const string Effect = "Sounds/se/se_001";
 
-    private static readonly List<Exception> faults = [];
+    private readonly List<Exception> faults = [];
 
-    protected ShellTest() : base(Configure)
+    protected ShellTest()
     {
-        faults.Clear();
-        Speaker.Played.Clear();
         Boot();
         TorvanelGame.Start(Server.Address);
         foreach (var name in (string[])["boot", "title", "home", "battle", "episode", "gachaMenu", "gacha"])
@@ -20,7 +18,7 @@ public abstract class ShellTest : LocalDataTest
         Life.Clear();
     }
 
-    protected static RecordingSpeaker Speaker { get; } = new();
+    protected RecordingSpeaker Speaker { get; } = new();
 
     protected static DialogInstance Dialog => DialogControlModule.Instance.dialogInstance;
 
@@ -36,12 +34,6 @@ public abstract class ShellTest : LocalDataTest
     public override void Dispose()
     {
         Server.Dispose();
-        var modules = typeof(Module).Assembly.GetTypes().Select(type => type.BaseType).Where(type => type?.Name == "ServiceModule`1");
-        foreach (var module in modules.Append(typeof(CostConfirmDialog)))
-            module!.GetProperty("Instance")!.SetValue(null, null);
-
-        Module.SetRebooted();
-        SetStatic<Module>(nameof(Module.isAppQuiting), false);
         base.Dispose();
         Assert.Empty(faults);
     }
@@ -93,7 +85,7 @@ public abstract class ShellTest : LocalDataTest
         RunUntil(() => catalog.Succeeded);
     }
 
-    private static AppOptions Configure(AppOptions options)
+    protected override AppOptions Configure(AppOptions options)
     {
         const string table = "ErrorMessageTable.txt";
         var folder = Path.Combine(options.DataDirectory, "builtin");

@@ -71,7 +71,7 @@ public sealed class FieldViewTests : IDisposable
     [Fact]
     public void A_banner_replaces_the_last_and_cannot_be_tapped_away()
     {
-        game.Inside(() => Live<BattleScreenEffect>().PlaySimpleMessage("ぼーっとしている。"));
+        game.Inside(() => Live<BattleScreenEffect>().PlaySimpleMessage("イトノコは　ぼーっとしている。"));
         game.Shot("battle/message");
         game.Inside(() => Live<BattleScreenEffect>().PlayStageClear());
         game.TapAt(568, 560);

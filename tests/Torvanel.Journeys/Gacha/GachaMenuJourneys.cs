@@ -93,7 +93,9 @@ public sealed class GachaMenuJourneys : GachaJourney
         OpenMenu();
         Choose("ピックアップ");
         Game.Shot("gacha/menu-days-left");
-        Assert.Equal(["0", "9"], Game.FindAll("Days", within: "Banners").Select(badge => badge.Get<Label>().Text));
+        // The banner that ends today reads 本日まで instead of "あと0日".
+        Assert.Equal(["9"], Game.FindAll("Days", within: "Banners").Select(badge => badge.Get<Label>().Text));
+        Assert.True(Game.Sees("本日まで"));
         Assert.True(Game.Sees("2027/01/05 17:00まで"));
     }
 

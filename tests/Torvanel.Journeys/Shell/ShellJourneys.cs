@@ -141,9 +141,9 @@ public sealed class ShellJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(CostConfirmDialog.CostType.jewel_paid, 500, "300 有料 -200 無料 500")]
-    [InlineData(CostConfirmDialog.CostType.jewel_all, 250, "50 有料 50 無料 0")]
-    [InlineData(CostConfirmDialog.CostType.jewel_all, 150, "-50 有料 0 無料 -50")]
+    [InlineData(CostConfirmDialog.CostType.jewel_paid, 500, "300 有償 -200 無償 500")]
+    [InlineData(CostConfirmDialog.CostType.jewel_all, 250, "50 有償 50 無償 0")]
+    [InlineData(CostConfirmDialog.CostType.jewel_all, 150, "-50 有償 0 無償 -50")]
     public void The_cost_panel_spends_free_jewels_first(CostConfirmDialog.CostType type, int free, string after)
     {
         var game = journey.StartAtHome();
@@ -153,7 +153,7 @@ public sealed class ShellJourneys : IDisposable
         {
             var entry = UserDataManager.GetMainData().udMain!;
             (entry.social_jewel, entry.game_jewel) = (100, free);
-            CostConfirmDialog.Instance.Open("コンティニュー", "ジュエルを300個消費して\n探索を続けますか？", type, 0, 300, false, answers.Add);
+            CostConfirmDialog.Instance.Open("コンテニュー", "ジュエルを300個消費して\n探索を続けますか？", type, 0, 300, false, answers.Add);
         });
         game.Shot("shell/cost-panel");
         Assert.Equal(after, game.Read("FundAfter"));

@@ -43,7 +43,7 @@ public sealed class JewelStoreJourneys : ShopJourney
         Assert.False(game.Sees("jewel_bag"));
         BuyProduct(game, "jewel_bag_sale");
         Assert.Contains("あと1回", game.Read("jewel_bag_sale"));
-        Assert.Contains("2099/12/31 23:59まで", game.Read("jewel_bag_sale"));
+        Assert.Contains("1/24 23:59まで", game.Read("jewel_bag_sale"));
         BuyProduct(game, "jewel_bag_sale");
         Assert.True(game.Sees("jewel_bag") && !game.Sees("jewel_bag_sale"));
 

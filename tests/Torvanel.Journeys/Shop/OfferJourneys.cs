@@ -20,7 +20,7 @@ public sealed class OfferJourneys : ShopJourney
         game.Tap(medal);
         Assert.Equal("最大20", game.Read("Max"));
         Array.ForEach(["+10", "+10", "+1"], step => game.Tap(step));
-        Assert.Equal(("12", "96000"), (game.Read("Quantity"), game.Read("Price", within: "ShopDetail")));
+        Assert.Equal(("12", "96,000"), (game.Read("Quantity"), game.Read("Price", within: "ShopDetail")));
         game.Shot("shop/detail");
 
         Journey.Backstage.RefuseNext(ANO.BSC_SHOP);
@@ -112,13 +112,13 @@ public sealed class OfferJourneys : ShopJourney
     {
         var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(9000)), "ジュエルで購入");
         game.Shot("shop/jewel-shop");
-        game.Tap("指名チケット");
+        game.Tap("指名券");
         game.Tap("ジュエル購入", within: "ShopDetail");
         game.Settle();
         game.Shot("shop/store-overlay");
         BuyProduct(game, "jewel_chest");
         game.Tap("閉じる");
-        game.Tap("指名チケット");
+        game.Tap("指名券");
         ConfirmOffer(game);
         Assert.Equal(2000, Journey.Stored(account => account.Entry.social_jewel));
     }

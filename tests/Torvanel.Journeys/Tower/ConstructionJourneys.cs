@@ -31,7 +31,7 @@ public sealed class ConstructionJourneys : TowerJourney
         game.Tap("施設へ");
         Journey.Clock.Advance(TimeSpan.FromMinutes(1));
         game.Tap("見回り");
-        game.WaitFor("完成!");
+        game.WaitFor("完成！");
         game.Shot("tower/finished_site");
         TapFloor(game, 1);
         Dismiss(game, "CompletionSign", "tower/completion_sign");
@@ -78,7 +78,7 @@ public sealed class ConstructionJourneys : TowerJourney
         Journey.Edit(account => account.Entry.tutorial_id = 22);
         Start(game, 6, storageFood);
         SitThroughStart(game);
-        game.WaitFor("完成!", seconds: 5);
+        game.WaitFor("完成！", seconds: 5);
 
         int Keys() => Journey.Stored(account => account.ItemCount(ItemId.build_quicken_normal));
     }
@@ -128,7 +128,7 @@ public sealed class ConstructionJourneys : TowerJourney
         Dismiss(game, "CompletionSign");
         game.Shot("tower/facility_panel");
 
-        game.Tap("塔へ");
+        game.Tap("魔塔へ");
         Start(game, 1, factoryGem);
         SitThroughStart(game);
         TapFloor(game, 0);
@@ -162,7 +162,7 @@ public sealed class ConstructionJourneys : TowerJourney
         TapFloor(game, 1);
         Assert.StartsWith("00:07:", game.Read("Countdown"));
         Journey.Clock.Advance(TimeSpan.FromMinutes(8));
-        game.WaitFor("完成!");
+        game.WaitFor("完成！");
         TapFloor(game, 1);
         Dismiss(game, "CompletionSign");
 

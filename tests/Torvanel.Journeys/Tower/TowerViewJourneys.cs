@@ -45,7 +45,7 @@ public sealed class TowerViewJourneys : TowerJourney
         AssertFloorInThirdRow(game, -2);
         Assert.False(game.Sees("Shortcuts"));
         game.Shot("tower/facility_column");
-        game.Tap("塔へ");
+        game.Tap("魔塔へ");
         AssertFloorInThirdRow(game, 2);
     }
 

@@ -137,7 +137,7 @@ public sealed partial class CampaignJourney
         Start(game, number, kind);
         SitThroughStart(game);
         Journey.Clock.Advance(TimeSpan.FromMinutes(job.required_time));
-        game.WaitFor("完成!");
+        game.WaitFor("完成！");
         TapFloor(game, number);
         Dismiss(game, "CompletionSign");
         game.Settle();

@@ -5,11 +5,13 @@ public sealed class BusyAnimControlModule : Component
 {
     private const float FadeOutSpeed = 4;
 
+    private static readonly AppLocal<bool> markForAssets = new();
+
     private bool flgImageDisp;
     private float fadeOutTime;
 
     /// <summary>Makes asset loads count as busy too.</summary>
-    public static bool AssetLoadingMarkDisplayMode { get; set; }
+    public static bool AssetLoadingMarkDisplayMode { get => markForAssets.Value; set => markForAssets.Value = value; }
 
     public required Node ControlLockLayer { get; init; }
     public required Image AnimationImage { get; init; }

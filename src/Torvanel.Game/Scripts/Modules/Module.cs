@@ -3,12 +3,15 @@ namespace Torvanel.Game;
 /// <summary>The root module: start-up, the back key, the soft reboot and the end of the application.</summary>
 public sealed class Module : ServiceModule<Module>
 {
+    private static readonly AppLocal<bool> rebooting = new();
+    private static readonly AppLocal<bool> quitting = new();
+
     private bool isLoaded;
 
     /// <summary>While set, every routine that waits for the server ends quietly. The title scene clears it.</summary>
-    public static bool isRebooting { get; private set; }
+    public static bool isRebooting { get => rebooting.Value; private set => rebooting.Value = value; }
 
-    public static bool isAppQuiting { get; private set; }
+    public static bool isAppQuiting { get => quitting.Value; private set => quitting.Value = value; }
 
     public static bool IsLoaded => Instance is { isLoaded: true };
 

@@ -3,11 +3,15 @@ namespace Torvanel.Game;
 /// <summary>The account id that a portal edition is started with. This edition is never given one.</summary>
 public sealed class ZervaLinkModule : ServiceModule<ZervaLinkModule>
 {
-    public static string? guidFromBoot { get; private set; }
+    private static readonly AppLocal<string?> guid = new();
+    private static readonly AppLocal<bool> guidChecked = new();
+    private static readonly AppLocal<bool> extraUser = new();
 
-    public static bool isFinishGuidCheck { get; private set; }
+    public static string? guidFromBoot { get => guid.Value; private set => guid.Value = value; }
 
-    public static bool isExtraUser { get; private set; }
+    public static bool isFinishGuidCheck { get => guidChecked.Value; private set => guidChecked.Value = value; }
+
+    public static bool isExtraUser { get => extraUser.Value; private set => extraUser.Value = value; }
 
     public static bool isEnableGuid => !string.IsNullOrEmpty(guidFromBoot);
 

@@ -3,10 +3,12 @@ namespace Torvanel.Game;
 /// <summary>An account on this device; user id 0 means none.</summary>
 public sealed class SaveDataUser : SaveData_base
 {
+    private static readonly AppLocal<UserIdScramble> scramble = new(() => UserIdScramble.Default);
+
     public int userId;
     public string accountToken = "";
 
-    internal static UserIdScramble Scramble { get; set; } = UserIdScramble.Default;
+    internal static UserIdScramble Scramble { get => scramble.Value; set => scramble.Value = value; }
 
     public void Reset() => (userId, accountToken) = (0, "");
 

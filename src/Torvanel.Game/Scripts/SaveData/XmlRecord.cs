@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Xml;
@@ -10,7 +11,8 @@ namespace Torvanel.Game;
 /// </summary>
 internal static class XmlRecord
 {
-    private static readonly Dictionary<Type, OrderedDictionary<string, FieldInfo>> KnownFields = [];
+    // Shared by every game in the process, which may save at the same moment on threads of their own.
+    private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, FieldInfo>> KnownFields = [];
 
     public static void Write(object record, Stream output)
     {
@@ -32,14 +34,8 @@ internal static class XmlRecord
             field.SetValue(to, field.GetValue(from));
     }
 
-    private static OrderedDictionary<string, FieldInfo> FieldsOf(Type type)
-    {
-        if (!KnownFields.TryGetValue(type, out var fields))
-            KnownFields[type] = fields =
-                new(type.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(field => KeyValuePair.Create(field.Name, field)));
-
-        return fields;
-    }
+    private static OrderedDictionary<string, FieldInfo> FieldsOf(Type type) => KnownFields.GetOrAdd(type, static type =>
+        new(type.GetFields(BindingFlags.Instance | BindingFlags.Public).Select(field => KeyValuePair.Create(field.Name, field))));
 
     private static void Write(XmlWriter writer, string name, object? value)
     {

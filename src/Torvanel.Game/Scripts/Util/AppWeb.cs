@@ -5,6 +5,8 @@ public static class AppWeb
 {
     public static class Define
     {
+        private static readonly AppLocal<Uri> server = new(() => new("https://localhost"));
+
         public const string appPageUrl = "https://torvanel.example/download";
 
         /// <summary>The version of this build, as the title shows it.</summary>
@@ -14,6 +16,6 @@ public static class AppWeb
 
         public static string assetBundleBaseUrl => new Uri(Server, "/Pellix2").AbsoluteUri;
 
-        internal static Uri Server { get; set; } = new("https://localhost");
+        internal static Uri Server { get => server.Value; set => server.Value = value; }
     }
 }

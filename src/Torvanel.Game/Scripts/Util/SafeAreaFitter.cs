@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 /// <summary>Shrinks a layout root away from the part of a screen that a notch or a bar takes.</summary>
 public sealed class SafeAreaFitter : Component
 {
-    private static (Vector2 Position, float Scale)? fit;
+    private static readonly AppLocal<(Vector2 Position, float Scale)?> fit = new();
 
     /// <summary>In pixels. A window has no notch, so all of it is safe.</summary>
     public Rect SafeArea { get; init; } = new(0, 0, App.ScreenSize.X, App.ScreenSize.Y);
@@ -17,7 +17,7 @@ public sealed class SafeAreaFitter : Component
 
     protected override void OnFirstFrame()
     {
-        var (position, scale) = fit ??= Fit(SafeArea, App.ScreenSize);
+        var (position, scale) = fit.Value ??= Fit(SafeArea, App.ScreenSize);
         (Node.LocalPosition, Node.Scale) = (position, new Vector2(scale));
     }
 }

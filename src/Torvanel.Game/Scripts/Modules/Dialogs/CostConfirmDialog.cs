@@ -5,11 +5,13 @@ namespace Torvanel.Game;
 /// <summary>Asks whether to spend, showing the holdings before and after. It never refuses: that is the caller's decision.</summary>
 public sealed class CostConfirmDialog : Component
 {
+    private static readonly AppLocal<CostConfirmDialog?> instance = new();
+
     private ConfirmDialogResultDelegate? _callback;
 
     public enum CostType { item, jewel_all, jewel_paid }
 
-    public static CostConfirmDialog Instance { get; private set; } = null!;
+    public static CostConfirmDialog Instance { get => instance.Value!; private set => instance.Value = value; }
 
     public required Node RootObject { get; init; }
     public required Label TitleText { get; init; }

@@ -4,10 +4,11 @@ public static partial class MasterDataManager
 {
     private const int SystemGroup = (int)ANO.MST_SYSTEM;
 
-    private static MasterCache<MasterDataSaveBase_1001, MasterDataDeserializer_1001> SystemCache => field ??= new(SystemGroup, mdr1001);
+    private static MasterCache<MasterDataSaveBase_1001, MasterDataDeserializer_1001> SystemCache =>
+        held.Value.SystemCache ??= new(SystemGroup, mdr1001);
 
     // Made on first use: the tables can be read before there is a data directory.
-    private static IMasterCache[] Caches => field ??=
+    private static IMasterCache[] Caches => held.Value.Caches ??=
     [
         SystemCache,
         new MasterCache<MasterDataSaveBase_1011, MasterDataDeserializer_1011>(1011, mdr1011),
@@ -49,5 +50,11 @@ public static partial class MasterDataManager
     {
         foreach (var cache in Caches)
             cache.Clear();
+    }
+
+    private sealed partial class Held
+    {
+        public MasterCache<MasterDataSaveBase_1001, MasterDataDeserializer_1001>? SystemCache;
+        public IMasterCache[]? Caches;
     }
 }

@@ -8,7 +8,7 @@ public static partial class MasterDataManager
     public delegate void ResultDelegate(bool result);
 
     /// <summary>The progress of the version update, from 0 to 1.</summary>
-    public static float UpdateVersionProgRate { get; set; }
+    public static float UpdateVersionProgRate { get => held.Value.UpdateVersionProgRate; set => held.Value.UpdateVersionProgRate = value; }
 
     /// <summary>Fetches the outdated groups, or all when forced. A reboot ends it without the callback.</summary>
     public static IEnumerator CoroutineMethod_UpdateVersion(bool forceUpdate, ResultDelegate? resultCallback)
@@ -50,5 +50,10 @@ public static partial class MasterDataManager
         if (!reply.isSuccess)
             resultCallback?.Invoke(false);
         return !reply.isSuccess;
+    }
+
+    private sealed partial class Held
+    {
+        public float UpdateVersionProgRate;
     }
 }

@@ -3,11 +3,14 @@ namespace Torvanel.Game;
 /// <summary>The client's master tables. They last for the whole run, reboots included.</summary>
 public static partial class MasterDataManager
 {
+    // What the manager holds belongs to one game: a new one reads the cache files again.
+    private static readonly AppLocal<Held> held = new(() => new());
+
     /// <summary>The tables, for the formulas that are shared with the server.</summary>
-    public static MasterData Data { get; } = new();
+    public static MasterData Data => held.Value.Data;
 
     /// <summary>Whether the cache files have been loaded.</summary>
-    public static bool IsInit { get; private set; }
+    public static bool IsInit { get => held.Value.IsInit; private set => held.Value.IsInit = value; }
 
     public static MasterDataReader_SystemConst mdr1001 => Data.mdr1001;
     public static MasterDataReader_GameConst mdr1011 => Data.mdr1011;
@@ -38,4 +41,10 @@ public static partial class MasterDataManager
 
     /// <summary>Whether the server's list names a group that is newer than the cached one.</summary>
     public static bool CheckMasterDataUpdate(MasterDataDeserializer_1001 sysDat) => sysDat.mst_version?.Any(mdr1001.IsOutdated) ?? false;
+
+    private sealed partial class Held
+    {
+        public readonly MasterData Data = new();
+        public bool IsInit;
+    }
 }

@@ -3,7 +3,8 @@ namespace Torvanel.Game;
 /// <summary>The members of master rows that read the client's other tables.</summary>
 public static class MasterLookups
 {
-    private static MasterDataParamReader_BtlSkill normalAttack = new();
+    // Its rows can be written to, so each game has its own.
+    private static readonly AppLocal<MasterDataParamReader_BtlSkill> normalAttack = new(() => new());
 
     extension(MasterDataParams_Chara chara)
     {
@@ -15,8 +16,8 @@ public static class MasterLookups
         /// <summary>The plain attack that all units share.</summary>
         public static MasterDataParamReader_BtlSkill NormalAttack
         {
-            get => normalAttack;
-            set => normalAttack = value;
+            get => normalAttack.Value;
+            set => normalAttack.Value = value;
         }
     }
 

@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 // The setters change memory only, until SaveConfig or SaveOption. Before the files are loaded they do nothing.
 public static partial class UserDataManager
 {
-    private static readonly SaveDataLocal SettingsBeforeLoad = new() { optionBattleGameSpeedFlg = 0 };
+    private static SaveDataLocal SettingsBeforeLoad => held.Value.SettingsBeforeLoad;
 
     public static int Config_VolumeBgm { get => Shown.configVolumeBgm; set => Writable?.configVolumeBgm = value; }
     public static int Config_VolumeSe { get => Shown.configVolumeSe; set => Writable?.configVolumeSe = value; }
@@ -83,5 +83,10 @@ public static partial class UserDataManager
 
         change(settings);
         SaveSdLocal();
+    }
+
+    private sealed partial class Held
+    {
+        public readonly SaveDataLocal SettingsBeforeLoad = new() { optionBattleGameSpeedFlg = 0 };
     }
 }

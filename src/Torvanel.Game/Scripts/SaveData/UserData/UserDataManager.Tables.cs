@@ -3,26 +3,26 @@ namespace Torvanel.Game;
 // The readers live for the whole run and may be kept. A row may not: a reply replaces it.
 public static partial class UserDataManager
 {
-    private static readonly UserDataReader_MainData udrMainData = new();
-    private static readonly UserDataReader_Player udrPlayer = new();
-    private static readonly UserDataReader_ItemList udrItem = new();
-    private static readonly UserDataReader_Collection udrCollection = new();
-    private static readonly UserDataReader_ArchFormation udrArchFormation = new();
-    private static readonly UserDataReader_BattleFormation udrBattleFormation = new();
-    private static readonly UserDataReader_BattleStage udrBattleStageStat = new();
-    private static readonly UserDataReader_ExEpisodeViewHist udrExEpViewHist = new();
-    private static readonly UserDataReader_ArchFloor udrArchFloor = new();
-    private static readonly UserDataReader_Architecture udrArchStat = new();
-    private static readonly UserDataReader_ShopStat udrShop = new();
-    private static readonly UserDataReader_Gacha udrGacha = new();
-    private static readonly UserDataReader_StepUpGacha udrStepUpGacha = new();
-    private static readonly UserDataReader_PresentBoxData udrPreBo = new();
-    private static readonly UserDataReader_EventPoint udrEventPoint = new();
-    private static readonly UserDataReader_EventGlobalPoint udrEventGlobalPoint = new();
-    private static readonly UserDataReader_Mission udrMission = new();
-    private static readonly UserDataReader_Subscription udrSubscription = new();
-    private static readonly UserDataReader_JewelSale udrJewelSale = new();
-    private static readonly UserDataReader_ChallengeEvent udrChallengeEvent = new();
+    private static UserDataReader_MainData udrMainData => held.Value.udrMainData;
+    private static UserDataReader_Player udrPlayer => held.Value.udrPlayer;
+    private static UserDataReader_ItemList udrItem => held.Value.udrItem;
+    private static UserDataReader_Collection udrCollection => held.Value.udrCollection;
+    private static UserDataReader_ArchFormation udrArchFormation => held.Value.udrArchFormation;
+    private static UserDataReader_BattleFormation udrBattleFormation => held.Value.udrBattleFormation;
+    private static UserDataReader_BattleStage udrBattleStageStat => held.Value.udrBattleStageStat;
+    private static UserDataReader_ExEpisodeViewHist udrExEpViewHist => held.Value.udrExEpViewHist;
+    private static UserDataReader_ArchFloor udrArchFloor => held.Value.udrArchFloor;
+    private static UserDataReader_Architecture udrArchStat => held.Value.udrArchStat;
+    private static UserDataReader_ShopStat udrShop => held.Value.udrShop;
+    private static UserDataReader_Gacha udrGacha => held.Value.udrGacha;
+    private static UserDataReader_StepUpGacha udrStepUpGacha => held.Value.udrStepUpGacha;
+    private static UserDataReader_PresentBoxData udrPreBo => held.Value.udrPreBo;
+    private static UserDataReader_EventPoint udrEventPoint => held.Value.udrEventPoint;
+    private static UserDataReader_EventGlobalPoint udrEventGlobalPoint => held.Value.udrEventGlobalPoint;
+    private static UserDataReader_Mission udrMission => held.Value.udrMission;
+    private static UserDataReader_Subscription udrSubscription => held.Value.udrSubscription;
+    private static UserDataReader_JewelSale udrJewelSale => held.Value.udrJewelSale;
+    private static UserDataReader_ChallengeEvent udrChallengeEvent => held.Value.udrChallengeEvent;
 
     public static UserDataReader_MainData GetMainData() => udrMainData;
     public static UserDataReader_Player GetPlayer() => udrPlayer;
@@ -102,5 +102,29 @@ public static partial class UserDataManager
     {
         if (!string.IsNullOrEmpty(response))
             UpdateSaveDataCore(WireJson.Read<UserDataDeserializer_All>(response), overwrite);
+    }
+
+    private sealed partial class Held
+    {
+        public readonly UserDataReader_MainData udrMainData = new();
+        public readonly UserDataReader_Player udrPlayer = new();
+        public readonly UserDataReader_ItemList udrItem = new();
+        public readonly UserDataReader_Collection udrCollection = new();
+        public readonly UserDataReader_ArchFormation udrArchFormation = new();
+        public readonly UserDataReader_BattleFormation udrBattleFormation = new();
+        public readonly UserDataReader_BattleStage udrBattleStageStat = new();
+        public readonly UserDataReader_ExEpisodeViewHist udrExEpViewHist = new();
+        public readonly UserDataReader_ArchFloor udrArchFloor = new();
+        public readonly UserDataReader_Architecture udrArchStat = new();
+        public readonly UserDataReader_ShopStat udrShop = new();
+        public readonly UserDataReader_Gacha udrGacha = new();
+        public readonly UserDataReader_StepUpGacha udrStepUpGacha = new();
+        public readonly UserDataReader_PresentBoxData udrPreBo = new();
+        public readonly UserDataReader_EventPoint udrEventPoint = new();
+        public readonly UserDataReader_EventGlobalPoint udrEventGlobalPoint = new();
+        public readonly UserDataReader_Mission udrMission = new();
+        public readonly UserDataReader_Subscription udrSubscription = new();
+        public readonly UserDataReader_JewelSale udrJewelSale = new();
+        public readonly UserDataReader_ChallengeEvent udrChallengeEvent = new();
     }
 }

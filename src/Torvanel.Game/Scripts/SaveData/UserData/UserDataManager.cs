@@ -22,9 +22,8 @@ public static partial class UserDataManager
         ["usr_challenge_event"],
     ];
 
-    private static readonly AccountFile sdUserOld = new(_v2udFile);
-    private static readonly AccountFile sdUserNow = new(AppSys.Define.FilePrefix + _v3udFile);
-    private static readonly SaveManager<SaveDataLocal> sdLocal = new(AppSys.Define.FilePrefix + _v3opFile);
+    // What the manager holds belongs to one game: a new one reads the files again.
+    private static readonly AppLocal<Held> held = new(() => new());
 
     // Until an account arrives every sign-up of this run carries the same id, so that a second press after a lost reply
     // is answered with the account that the first one made. It opens that reply, so it comes from no seeded source.
@@ -32,7 +31,11 @@ public static partial class UserDataManager
 
     public delegate void ResultDelegate(bool result);
 
-    public static bool IsInit { get; private set; }
+    private static AccountFile sdUserOld => held.Value.sdUserOld;
+    private static AccountFile sdUserNow => held.Value.sdUserNow;
+    private static SaveManager<SaveDataLocal> sdLocal => held.Value.sdLocal;
+
+    public static bool IsInit { get => held.Value.IsInit; private set => held.Value.IsInit = value; }
 
     public static int userId => IsInit ? sdUserNow.Account.userId : 0;
 
@@ -132,5 +135,14 @@ public static partial class UserDataManager
             sdUserNow.Save();
 
         SaveSdLocal();
+    }
+
+    private sealed partial class Held
+    {
+        public readonly AccountFile sdUserOld = new(_v2udFile);
+        public readonly AccountFile sdUserNow = new(AppSys.Define.FilePrefix + _v3udFile);
+        public readonly SaveManager<SaveDataLocal> sdLocal = new(AppSys.Define.FilePrefix + _v3opFile);
+
+        public bool IsInit;
     }
 }

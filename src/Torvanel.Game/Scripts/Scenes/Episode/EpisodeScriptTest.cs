@@ -3,7 +3,9 @@ namespace Torvanel.Game;
 /// <summary>A scene for developers, entered by its name, that notes a typed text and plays episode 0.</summary>
 public sealed class EpisodeScriptTest : SceneBase
 {
-    public static string EpisodeText { get; private set; } = "";
+    private static readonly AppLocal<string> episodeText = new(() => "");
+
+    public static string EpisodeText { get => episodeText.Value; private set => episodeText.Value = value; }
 
     public required TextField TextInput { get; init; }
 

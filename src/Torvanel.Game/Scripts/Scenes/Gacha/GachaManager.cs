@@ -5,7 +5,9 @@ public sealed class GachaManager
 {
     private const int Unknown = -1;
 
-    public static GachaManager Instance { get; } = new();
+    private static readonly AppLocal<GachaManager> instance = new(() => new());
+
+    public static GachaManager Instance => instance.Value;
 
     public GachaResultParam? GachaResult { get; private set; }
 

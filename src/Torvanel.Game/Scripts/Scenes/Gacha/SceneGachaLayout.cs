@@ -102,7 +102,7 @@ internal static class SceneGachaLayout
             .Alpha(view.NewObj, (1, 0), (1.2f, 1));
         return view.Named("Description").Fill().Hidden().Also(new Flourish(entrance))
             .Holding(view.BGObjs)
-            .Holding(figure, crests, plate, view.NewObj, Prompt("タップで次へ").Pin(Anchor.BottomRight, 40, 30, 250, 48));
+            .Holding(figure, crests, plate, view.NewObj, Prompt("タップして次へ").Pin(Anchor.BottomRight, 40, 30, 250, 48));
     }
 
     private static Node Stage(int rarity) => Node.Filling($"Stage{rarity}",

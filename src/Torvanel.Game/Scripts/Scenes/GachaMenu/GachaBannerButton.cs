@@ -16,6 +16,12 @@ public sealed class GachaBannerButton : Component
     public required Label TitleText { get; init; }
     public required Node TimeLimitArea { get; init; }
     public required Label TimeLimitText { get; init; }
+
+    /// <summary>"あと" and "日" around <see cref="TimeLimitText"/>.</summary>
+    public required Node DaysCounting { get; init; }
+
+    /// <summary>Takes the place of "あと0日" on a page's last day.</summary>
+    public required Node LastDay { get; init; }
     public required Node NewMark { get; init; }
 
     public void FirstSetup(SimpleDelegate cb) => (pushEvent, Node.Active) = (cb, true);
@@ -31,6 +37,7 @@ public sealed class GachaBannerButton : Component
         var days = Math.Max(0, gps.leftTime.Days);
         TimeLimitArea.Active = days < CountdownDays;
         TimeLimitText.Text = $"{days}";
+        (DaysCounting.Active, LastDay.Active) = (days > 0, days == 0);
         SetNewMark(gps);
     }
 

@@ -24,10 +24,12 @@ internal static class GachaButtonLayout
         var picture = new Image { BlankWithoutSprite = true, TakesHits = true }.Sized(264, 116);
         var button = Kit.Pressable(picture);
         var (title, days) = (Kit.OutlinedText(size: TypeSize.Small + 2), Kit.OutlinedText(size: TypeSize.Small, color: Palette.Gold));
-        var limit = new Image(Tone.Other.Tag).Named("DaysLeft").Pin(Anchor.TopRight, -2, -4, 78, 26).Holding(Kit.Row(0,
+        var counting = Kit.Row(0,
             Kit.LightText("あと", TypeSize.Tiny).Sized(30, 24),
             days.Named("Days").Sized(16, 24),
-            Kit.LightText("日", TypeSize.Tiny).Sized(16, 24)).Fill());
+            Kit.LightText("日", TypeSize.Tiny).Sized(16, 24)).Fill();
+        var lastDay = Kit.LightText("本日まで", TypeSize.Tiny).Fill(4, 0, 4, 0).Hidden();
+        var limit = new Image(Tone.Other.Tag).Named("DaysLeft").Pin(Anchor.TopRight, -2, -4, 78, 26).Holding(counting, lastDay);
         var mark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -2, -4, 58, 26);
         var banner = new Node("Banner", picture.Holding(title.AlongBottom(28, offset: 7, sides: 12), limit, mark)).Sized(264, 122)
             .With(new GachaBannerButton
@@ -38,6 +40,8 @@ internal static class GachaButtonLayout
                 TitleText = title,
                 TimeLimitArea = limit.Node,
                 TimeLimitText = days,
+                DaysCounting = counting.Node,
+                LastDay = lastDay.Node,
                 NewMark = mark.Node,
             });
         button.Clicked += banner._ButtonPushEvent;
@@ -49,7 +53,7 @@ internal static class GachaButtonLayout
         var face = new Image(Tone.Main.Button) { TakesHits = true };
         var button = Kit.Pressable(face);
         var (title, icon, cost) = (Kit.OutlinedText(), Kit.Picture(), Kit.LightText(align: Anchor.Right));
-        var paid = Kit.Text("有料", TypeSize.Tiny, color: Palette.Gold).Pin(Anchor.Left, 32, 0, 32, 22);
+        var paid = Kit.Text("有償", TypeSize.Tiny, color: Palette.Gold).Pin(Anchor.Left, 32, 0, 32, 22);
         var price = new Image(Skins.Pill).Named("Price").Pin(Anchor.Bottom, 0, 11, 150, 25)
             .Holding(icon.Pin(Anchor.Left, 2, 0, 30, 30), paid, cost.Fill(64, 0, 10, 1));
         var info = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Alert.Shadow);

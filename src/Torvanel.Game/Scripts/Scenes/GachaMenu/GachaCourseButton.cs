@@ -3,6 +3,8 @@ namespace Torvanel.Game;
 /// <summary>A draw button with its price.</summary>
 public sealed class GachaCourseButton : Component
 {
+    private const string FreeText = "無料";
+
     private SimpleDelegate? pushEvent;
 
     public required Sprite[] buttonTexture { get; init; }
@@ -27,8 +29,11 @@ public sealed class GachaCourseButton : Component
         buttonImage.Sprite = buttonTexture[gei.buttonTextureIndex];
         titleText.Text = gei.buttonTitleText;
         AssetLoaderModule.Instance.LoadAndSetSprite(gei.costIconAddr, costIconImage, objResize: false);
-        costSubInfoObject.Active = gei.costIconUsePaidTxt;
-        costNumText.Text = $"{gei.costValue}";
+        // A free draw reads "無料", not as a price of no jewels.
+        var free = gei.costValue == 0;
+        costIconImage.Node.Active = !free;
+        costSubInfoObject.Active = gei.costIconUsePaidTxt && !free;
+        costNumText.Text = free ? FreeText : $"{gei.costValue:#,0}";
         costNumText.Color = gei.costEnough ? Color.White : Color.Red;
         (costNumText.OutlineColor, costNumText.OutlineWidth) = (Color.White, gei.costEnough ? 0 : 2);
         infoRootObject.Active = !string.IsNullOrEmpty(gei.buttonInfoText);

@@ -58,10 +58,10 @@ public sealed partial class HomeMenu : Component
         foreach (var (index, label) in item_num_text.Index())
         {
             var held = UserDataManager.GetItemList().GetItemNum(index + 1);
-            (label.Text, label.Color) = ($"{held}", held >= capacities[index] ? Palette.FullStock : Color.White);
+            (label.Text, label.Color) = ($"{held:#,0}", held >= capacities[index] ? Palette.FullStock : Color.White);
         }
 
-        jewel_num_text.Text = $"{account.jewelTotal}";
+        jewel_num_text.Text = $"{account.jewelTotal:#,0}";
         Refreshed?.Invoke();
     }
 

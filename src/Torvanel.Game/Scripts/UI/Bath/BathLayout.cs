@@ -77,7 +77,7 @@ internal static class BathLayout
             Kit.MainButton("会いに行く", Deciding(() => bath().Inspection(index))).At(130, 14, 174, 53),
             Kit.Button("あがらせる", () => bath().KickOut(index)).At(314, 14, 144, 53));
 
-        var mark = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("塔の施設で建築できます", outline: Tone.Green.Shadow), Tone.Green))
+        var mark = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("魔塔の施設で建築できます", outline: Tone.Green.Shadow), Tone.Green))
             .Named("Buildable").At(95, 20, 280, 42);
         var purchase = Kit.MainButton("建築許可証を購入", () => bath().Purchase()).At(115, 14, 240, 53);
         var unbuilt = Art("site").Named("Unbuilt").Fill()

@@ -3,6 +3,8 @@ namespace Torvanel.Game;
 /// <summary>Lists the episodes that can be read: groups of the main story, side stories and events, or the stories of one kenki.</summary>
 public sealed partial class EpisodeWindowA : Component
 {
+    private static readonly AppLocal<int> currentCharaPid = new();
+
     private WINDOW_TYPE window_type;
 
     // A group's episodes are shown, and Back leads to the groups.
@@ -11,7 +13,7 @@ public sealed partial class EpisodeWindowA : Component
     public enum WINDOW_TYPE { MAIN, SIDE, EVENT, CHARACTER, CHARACTER_FROM_ZUKAN, CHARACTER_FROM_ICHIRAN }
 
     /// <summary>The kenki whose stories were listed last; the list reopens on her after an episode.</summary>
-    public static int CurrentCharaPID { get; private set; }
+    public static int CurrentCharaPID { get => currentCharaPid.Value; private set => currentCharaPid.Value = value; }
 
     public required SceneHome scene_home { get; init; }
     public required Label Title { get; init; }

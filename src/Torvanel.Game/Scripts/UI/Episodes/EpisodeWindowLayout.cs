@@ -14,7 +14,7 @@ internal static class EpisodeWindowLayout
     private static Image Menu(SceneHome home)
     {
         var entries = new Grid(456, 228, spacing: 16) { Columns = 2 }.Holding(
-            Entry("メインストーリー", "鐘をめざす塔の物語", 6, Tone.Main, home.EpisodeMenuWindowMainButton),
+            Entry("メインストーリー", "鐘をめざす魔塔の物語", 6, Tone.Main, home.EpisodeMenuWindowMainButton),
             Entry("サイドストーリー", "コツコツ町のこぼれ話", 5, Tone.Teal, home.EpisodeMenuWindowSideButton),
             Entry("イベント", "季節の行事の思い出", 4, Tone.Violet, home.EpisodeMenuWindowEventButton),
             Entry("キャラシナリオ", "建姫たちの素顔", 2, Tone.Pink, () => home.EpisodeMenuWindowCharaButton(reset: true))

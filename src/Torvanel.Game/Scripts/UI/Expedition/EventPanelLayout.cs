@@ -23,7 +23,7 @@ internal static class EventPanelLayout
     public static ChallengePanel Challenge(Func<SearchWindow> window)
     {
         var (picture, counter) = (Picture(), Counter());
-        var status = Kit.Paragraph("到達ステージ　<b>[val0]</b>\n早期クリア報酬　<b>[val1]</b>\nコンティニュー回数　<b>[val2]</b>",
+        var status = Kit.Paragraph("到達ステージ　<b>[val0]</b>\n早期クリア報酬　<b>[val1]</b>\nコンテニュー回数　<b>[val2]</b>",
             align: Anchor.Left, color: Color.White);
         return Node.Filling("ChallengePanel", picture,
             Kit.DarkPanel(status.Fill(24, 10, 16, 10)).At(150, 52, 470, 112),

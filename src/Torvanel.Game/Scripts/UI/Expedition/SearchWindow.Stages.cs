@@ -5,9 +5,13 @@ namespace Torvanel.Game;
 // The stage window: the list with its difficulty tabs, and what the chosen stage gives and costs.
 public sealed partial class SearchWindow
 {
-    private static int Diffculity;
-    private static int SelectedStageId;
-    private static bool IsRetuenFromClearedStage;
+    private static readonly AppLocal<int> diffculityKept = new();
+    private static readonly AppLocal<int> selectedStageIdKept = new();
+    private static readonly AppLocal<bool> isRetuenFromClearedStageKept = new();
+
+    private static int Diffculity { get => diffculityKept.Value; set => diffculityKept.Value = value; }
+    private static int SelectedStageId { get => selectedStageIdKept.Value; set => selectedStageIdKept.Value = value; }
+    private static bool IsRetuenFromClearedStage { get => isRetuenFromClearedStageKept.Value; set => isRetuenFromClearedStageKept.Value = value; }
 
     private List<StageStatus>[] stagesByDifficulty = [];
     private StageStatus? currentStage;

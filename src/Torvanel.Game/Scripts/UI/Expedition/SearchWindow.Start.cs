@@ -5,7 +5,9 @@ namespace Torvanel.Game;
 // The team and the start, with a challenge event's rules for starting anew.
 public sealed partial class SearchWindow
 {
-    private static int FormationIndex;
+    private static readonly AppLocal<int> formationIndexKept = new();
+
+    private static int FormationIndex { get => formationIndexKept.Value; set => formationIndexKept.Value = value; }
 
     private UserDataParams_Player[] members = [];
 

@@ -7,10 +7,14 @@ public sealed partial class SearchWindow : Component
 {
     private const int EXPEDITION_HELP_ID = GameConst.HelpInfo.adv;
 
-    // Where the player was. These outlive the scene, so that the window reopens there after a battle or an episode.
-    private static int ExpeditionId;
-    private static int ExpeditionMode;
-    private static InitPostActionType InitPostAction;
+    // Where the player was. The game keeps it, not the window, so that the window reopens there after a battle or an episode.
+    private static readonly AppLocal<int> expeditionIdKept = new();
+    private static readonly AppLocal<int> expeditionModeKept = new();
+    private static readonly AppLocal<InitPostActionType> initPostActionKept = new();
+
+    private static int ExpeditionId { get => expeditionIdKept.Value; set => expeditionIdKept.Value = value; }
+    private static int ExpeditionMode { get => expeditionModeKept.Value; set => expeditionModeKept.Value = value; }
+    private static InitPostActionType InitPostAction { get => initPostActionKept.Value; set => initPostActionKept.Value = value; }
 
     private MenuState State;
 

@@ -22,7 +22,7 @@ internal static class ProfileWindowLayout
         Label[] records = [.. Records.Select(_ => Number())];
 
         var body = new Node("Body",
-            Kit.Row(10, Kit.Note("オヤカタ").Sized(76, 30), name.Sized(290, 40), Kit.Note("塔の名前").Sized(76, 30), towerName.Sized(340, 52),
+            Kit.Row(10, Kit.Note("オヤカタ").Sized(76, 30), name.Sized(290, 40), Kit.Note("魔塔の名前").Sized(76, 30), towerName.Sized(340, 52),
                 rename).AlongTop(56),
             Section("資材", ["生産量", "貯蔵量"], materials.Select((row, index) =>
                 Line(Kit.Row(6, Kit.Glyph($"material_{index + 1}").Sized(36, 36), Caption(HomeMenu.MaterialNames[index], 74)), row.Item1,

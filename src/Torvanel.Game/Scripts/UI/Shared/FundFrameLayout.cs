@@ -10,8 +10,8 @@ internal static class FundFrameLayout
             (Kit.LightText(size: TypeSize.Small, align: Anchor.Right), Kit.LightText(size: TypeSize.Small, align: Anchor.Right));
         var jewels = Node.Filling("Jewels",
             new Node("Total", Kit.Glyph("jewel").Pin(Anchor.Left, 0, 0, 48, 48), total.Fill(56, 0, 0, 0)).Fill(16, 8, 20, 36),
-            Part("有料", paid, from: 0),
-            Part("無料", free, from: 0.5f));
+            Part("有償", paid, from: 0),
+            Part("無償", free, from: 0.5f));
 
         var icon = Kit.Picture();
         var count = Kit.LightText(size: TypeSize.Title, align: Anchor.Right);

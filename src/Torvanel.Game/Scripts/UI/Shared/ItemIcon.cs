@@ -29,7 +29,7 @@ public sealed class ItemIcon : Component
 
         // The label narrows a long number into its box by itself.
         value?.Node.Active = pack.intNum > 0;
-        value?.Text = $"{pack.intNum}";
+        value?.Text = $"{pack.intNum:#,0}";
         ShowExtras();
     }
 

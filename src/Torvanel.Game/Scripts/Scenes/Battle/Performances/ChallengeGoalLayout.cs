@@ -6,7 +6,7 @@ internal static class ChallengeGoalLayout
     {
         var picture = new Image { BlankWithoutSprite = true }.Named("Celebration").Fill().Hidden();
         var cover = new Image { Alpha = 0, TakesHits = true }.Named("Cover").Fill();
-        var onward = Kit.TapArea().Named("CloseCelebration").Holding(Kit.Pulsing(Kit.Ribbon("タップして進む").Pin(Anchor.Bottom, 0, 24, 320, 48)));
+        var onward = Kit.TapArea().Named("CloseCelebration").Holding(Kit.Pulsing(Kit.Ribbon("タップして次へ").Pin(Anchor.Bottom, 0, 24, 320, 48)));
         var close = Kit.MainButton("OK");
         ItemIcon[] icons = [ItemIconLayout.Build(), ItemIconLayout.Build(), ItemIconLayout.Build()];
         var rows = Kit.Column(8,

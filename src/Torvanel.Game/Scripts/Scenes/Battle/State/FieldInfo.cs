@@ -5,11 +5,13 @@ public static partial class BattleUtil
     /// <summary>The shared state of the battle under way: its stage, its skills and its two sides.</summary>
     public sealed partial class FieldInfo
     {
+        private static readonly AppLocal<FieldInfo?> current = new();
+
         private readonly List<int> fieldAttrList = [];
         private readonly Dictionary<int, MasterDataParamReader_BtlSkill> skillList = [];
 
         /// <summary>Null outside the battle scene.</summary>
-        public static FieldInfo I { get; private set; } = null!;
+        public static FieldInfo I { get => current.Value!; private set => current.Value = value; }
 
         /// <summary>Where the rules draw their chances.</summary>
         public IRandomSource Random { get; set; } = GameRandom.Source;

@@ -20,7 +20,7 @@ internal static class EvolutionLayout
         var anim = new EvolutionAnim();
         anim.AnimationController = Scene(anim, before, after, item, name);
 
-        var prompt = Kit.Pulsing(Kit.Row(6, Kit.Glyph("tap"), Kit.OutlinedText("タップしてください").Sized(200, 32)))
+        var prompt = Kit.Pulsing(Kit.Row(6, Kit.Glyph("tap"), Kit.OutlinedText("タップして次へ").Sized(200, 32)))
             .Named("TapPrompt").Pin(Anchor.BottomRight, 24, 28, 250, 40);
         var fade = new Image { Color = Color.Black }.Named("Fade").Fill();
         var effect = new EvolutionEffect

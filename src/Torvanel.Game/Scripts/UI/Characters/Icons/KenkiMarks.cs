@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Torvanel.Game;
 
 /// <summary>The small pictures that the kenki screens share.</summary>
@@ -12,7 +14,8 @@ internal static class KenkiMarks
             Tone.Teal.Button, $"　{KenkiSortUtil.GetSortKeyName((KenkiSortUtil.SortKey)key)}順", Tone.Teal, SortButtonWidth, 48)),
     ];
 
-    private static readonly Dictionary<(string, Tone), Sprite> Lettered = [];
+    // Pictures of fixed words, shared by every game in the process and made on whichever thread first asks.
+    private static readonly ConcurrentDictionary<(string, Tone), Sprite> Lettered = [];
 
     /// <summary>By condition, from worn out to the very best.</summary>
     public static Sprite?[] Conditions() => [.. Enumerable.Range(0, 6).Select(level => BuiltInAssets.Sprite($"Kenki/condition_{level}"))];
@@ -34,7 +37,7 @@ internal static class KenkiMarks
         (text, tone) => Skins.Lettered(tone.Tag, text, tone, 80, 26, TypeSize.Small));
 
     private static Sprite Mark(string text, Tone tone, Func<string, Tone, Sprite> paint) =>
-        Lettered.TryGetValue((text, tone), out var known) ? known : Lettered[(text, tone)] = paint(text, tone);
+        Lettered.GetOrAdd((text, tone), key => paint(key.Item1, key.Item2));
 
     public static Tone RarityTone(int rarityId) => rarityId switch { 1 => Tone.Sky, 2 => Tone.Violet, _ => Tone.Gold };
 }

@@ -36,7 +36,7 @@ public sealed class OfferCell : Component
     {
         ShopCellLayout.Load(Currency, currencyAddress);
         var c = funds < price ? 0 : 1;
-        (Price.Text, Price.Color) = ($"{price}", new Color(1, c, c, 1));
+        (Price.Text, Price.Color) = ($"{price:#,0}", new Color(1, c, c, 1));
     }
 
     public void ShowPreview(Action onClick) => ExtraSlot.Add(Kit.IconButton("info", onClick).Named("Preview").Fill());

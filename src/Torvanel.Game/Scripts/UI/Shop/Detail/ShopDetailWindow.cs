@@ -172,7 +172,7 @@ public sealed partial class ShopDetailWindow : Component
         OderSlider.Max = Math.Max(1, Max);
     }
 
-    private void ShowQuantity() => (OrderText.Text, PriceText.Text) = ($"{Quantity}", $"{(long)Quantity * Price}");
+    private void ShowQuantity() => (OrderText.Text, PriceText.Text) = ($"{Quantity}", $"{(long)Quantity * Price:#,0}");
 
     private void WindowSet(Node page) => (PurchasePage.Active, MessagePage.Active) = (page == PurchasePage, page == MessagePage);
 

@@ -6,9 +6,9 @@ internal static class ArchSignLayout
     private const float DropSeconds = 0.4f;
     private const float LeaveSeconds = 0.25f;
 
-    public static ArchSign Started() => Simple("建築開始!", "hammer", Tone.Other).Named("StartSign");
+    public static ArchSign Started() => Simple("建築開始！", "hammer", Tone.Other).Named("StartSign");
 
-    public static ArchSign Completed() => Simple("建築完了!", "flag", Tone.Alert).Named("CompletionSign");
+    public static ArchSign Completed() => Simple("建築完了！", "flag", Tone.Alert).Named("CompletionSign");
 
     /// <param name="before">The floor as it was when the work started, which names the picture.</param>
     /// <param name="floor">The floor as it is now, whose rank row names the rest.</param>
@@ -31,7 +31,7 @@ internal static class ArchSignLayout
 
         // A picture that does not exist is left out; the texts still tell the new rank.
         var board = Board(
-            Kit.Ribbon("ランクアップ!").Centered(0, 122, 300, 48),
+            Kit.Ribbon("ランクアップ！").Centered(0, 122, 300, 48),
             BuiltInAssets.Contains(picture)
                 ? Kit.Picture(BuiltInAssets.Sprite(picture)).Centered(-116, 6, 280, 140)
                 : new Node("NoPicture"),

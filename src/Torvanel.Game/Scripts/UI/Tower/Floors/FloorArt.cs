@@ -59,7 +59,7 @@ public static class FloorArt
             .Holding(workers).Holding(dust.Centered(0, -50, 190, 6), sparks.Centered(0, -36, 190, 16));
         var animator = new Animator(new AnimatorLayer("Site", working, finished)
             .When("Working", "Finished", site => site.GetBool(FloorObject.EndParameter)));
-        var marker = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("完成!", outline: Tone.Alert.Shadow), Tone.Alert));
+        var marker = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("完成！", outline: Tone.Alert.Shadow), Tone.Alert));
         return Assemble(picture.Also(animator), animator, marker.Named("Finished").Centered(92, 0, 84, 34).Hidden().Node);
     }
 

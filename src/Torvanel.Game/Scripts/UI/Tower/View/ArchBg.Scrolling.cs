@@ -13,8 +13,10 @@ public sealed partial class ArchBg
 
     private static readonly Vector2 LowestPanelPlace = new(120, -148);
 
-    // Static, so that the place is still remembered after a battle.
-    private static int scroll_step;
+    // Kept by the game, not the window, so that the place is still remembered after a battle.
+    private static readonly AppLocal<int> scrollStep = new();
+
+    private static int scroll_step { get => scrollStep.Value; set => scrollStep.Value = value; }
 
     private int current_floor_no_abs;
     private bool tap_on;

@@ -11,7 +11,7 @@ internal static class ArchBgLayout
         // The tutorial's guides fix the places of the build button and the column switch.
         var build = BigButton("新築", "hammer", Tone.Main, () => view.ArchButton()).At(142, 212, 142, 142);
         var toFacilities = Kit.Button("施設へ", () => view.FacilityButton(), Tone.Teal).At(140, 48, 90, 56);
-        var toTower = Kit.Button("塔へ", () => view.BackButton(), Tone.Teal).At(140, 48, 90, 56);
+        var toTower = Kit.Button("魔塔へ", () => view.BackButton(), Tone.Teal).At(140, 48, 90, 56);
         var patrol = Kit.Pulsing(BigButton("見回り", "flag", Tone.Alert, () => view.PatrolButton()).At(155, 372, 116, 116)).Hidden();
         var permit = Kit.Button("許可証", () => view.PurchaseButton(), Tone.Pink, "shop").At(140, 124, 140, 54);
         var help = Kit.IconButton("help", () => view.HelpButton()).Pin(Anchor.TopRight, 176, 10, 52, 52);

@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+using Torvanel.Testing;
+
+namespace Torvanel.Game.Tests;
+
+/// <summary>One word for one thing, in every baked text and every string of the game's code.</summary>
+public sealed partial class TermTests
+{
+    // Each rule: what may not be written, and the texts that the game's own wording keeps as they are.
+    private static readonly Dictionary<string, (string Forbidden, string[] Kept)> Rules = new()
+    {
+        ["a count is written with ×"] = (@"(?<![\w:])x(?=\d|\{)",
+            [@"^\{slot\.strName\}x\{present\.item_num\}$", @"^\{cost\.Name\}x\{cost\.Required\}$", @"^x\{reward\.intNum\}$", @"^x\{Reward\.qty_min\}"]),
+        ["jewels are 有償 or 無償"] = ("有料|無料",
+            [@"^ジュエル（有料）を\{cost\}個消費して", "^ジュエル（有料）が不足しています", @"^ジュエル\(有料\)$", "^有料ジュエル$", @"^無料でガチャ\{draws\}回分", "^無料$"]),
+        ["the nomination ticket is 指名券"] = ("指名チケット|ご指名券", ["^ご指名券$"]),
+        ["a tap goes on with タップして次へ"] = ("^(画面を)?タップ(で|して)(次へ|進む|続ける|ください)[。！]?$", ["^タップして次へ$"]),
+        ["Japanese exclaims with ！"] = (@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]!", []),
+        ["an amount from 1,000 groups its digits"] = (@"(?<![\d,.:/#\w{-])\d{4,}(?![\d:/年-])", ["^を1000個追加出来ます$"]),
+        ["a gift is 入手しました"] = ("もらいました", [@"×\{bonus\.bonus_item_num\}\\r\\nをもらいました$"]),
+        ["the tower is 魔塔"] = ("(?<!魔)塔", []),
+        ["a continue is コンテニュー, as the game's own dialogs write it"] = ("コンティニュー", []),
+    };
+
+    public static TheoryData<string> RuleNames => [.. Rules.Keys];
+
+    [Theory]
+    [MemberData(nameof(RuleNames))]
+    public void Every_text_keeps_the_term(string rule)
+    {
+        var (forbidden, kept) = Rules[rule];
+        var faults = Texts()
+            .Where(text => Regex.IsMatch(text.Text, forbidden) && !kept.Any(keep => Regex.IsMatch(text.Text, keep)))
+            .Select(text => $"{text.Source}: {text.Text}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void The_texts_are_found() => Assert.Multiple(
+        () => Assert.Contains(Texts(), text => text.Text == "タップして次へ"),
+        () => Assert.Contains(Texts(), text => text.Text.Contains("指名券") && text.Source == "mst_item"));
+
+    private static IEnumerable<(string Source, string Text)> Texts() => BakedTexts.All.Concat(CodeStrings.Value);
+
+    private static readonly Lazy<List<(string, string)>> CodeStrings = new(() =>
+    [
+        .. from file in Directory.EnumerateFiles(Path.Combine(Artifacts.Root, "..", "src", "Torvanel.Game"), "*.cs", SearchOption.AllDirectories).Order()
+           from line in File.ReadLines(file)
+           where !line.TrimStart().StartsWith("//")
+           from Match literal in Literal().Matches(line)
+           select (Path.GetFileName(file), literal.Groups[1].Value),
+    ]);
+
+    [GeneratedRegex("""(?<!')"((?:[^"\\]|\\.)*)"(?!')""")]
+    private static partial Regex Literal();
+}
