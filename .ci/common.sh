@@ -8,6 +8,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 export MALLOC_MMAP_THRESHOLD_=65536
 
 text_packages=(fontconfig fonts-noto-cjk)
+# The platforms that ./run package builds for; the project files list the same for their lock files.
+shipped_platforms=(win-x64 osx-arm64 osx-x64 linux-x64)
+
 window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri libasound2 libpulse0)
 
 command -v dotnet >/dev/null || { echo "Install the .NET 10 SDK first: 'dotnet' is not on the PATH." >&2; exit 1; }
@@ -32,7 +35,11 @@ install_missing() {
 }
 
 # Builds quietly, and leaves no build server behind to hold the caller's pipes open.
-build() {
+build() { quietly build "$@"; }
+
+publish() { quietly publish "$@"; }
+
+quietly() {
   local output
-  output=$(dotnet build "$@" --disable-build-servers --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
+  output=$(dotnet "$@" --disable-build-servers --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
 }

@@ -67,7 +67,7 @@ internal static class PlayCommand
     private static void RequireFont()
     {
         if (!Fonts.HasJapanese)
-            throw new StartupException("No Japanese font is installed. Install one (on Debian: apt-get install fonts-noto-cjk).");
+            throw new StartupException($"No Japanese font is installed. {Platform.InstallJapaneseFont}");
     }
 
     private static void OpenUrl(Uri url)

@@ -23,15 +23,15 @@ var restoreBackup = new Option<string>("--restore-backup")
 var port = new Option<ushort>("--port") { Description = "The port on loopback; any free one when left out", HelpName = "N" };
 
 var serve = new Command("server", "Run the server alone, without a window") { port };
-serve.SetAction(given =>
-    ServerCommand.Run(given.GetRequiredValue(dataDirectory), given.GetValue(port), given.GetValue(restoreBackup)));
+serve.SetAction(given => ServerCommand.Run(DataDirectory(given), given.GetValue(port), given.GetValue(restoreBackup)));
 
 var play = new RootCommand("Torvanel, a tower-building and battle game") { dataDirectory, serverUrl, certificate, restoreBackup, serve };
 play.SetAction(given => PlayCommand.Run(
-    given.GetRequiredValue(dataDirectory),
+    DataDirectory(given),
     ServerAddress.FromOptions(given.GetValue(serverUrl), given.GetValue(certificate)),
     given.GetValue(restoreBackup)));
 
+Terminal.Borrow();
 try
 {
     var parsed = play.Parse(args);
@@ -42,6 +42,11 @@ try
 }
 catch (StartupException exception)
 {
-    Console.Error.WriteLine(exception.Message.ReplaceLineEndings(" "));
+    Terminal.Refuse(exception.Message.ReplaceLineEndings(" "));
     return 1;
 }
+
+// Data that an earlier version kept elsewhere moves along with the default, but never out of a folder that was named.
+string DataDirectory(ParseResult given) => given.GetResult(dataDirectory) is { Implicit: false }
+    ? given.GetRequiredValue(dataDirectory)
+    : Folders.TakeOver(Folders.EarlierDefaultData, given.GetRequiredValue(dataDirectory), Console.Error.WriteLine);

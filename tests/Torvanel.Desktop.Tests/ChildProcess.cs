@@ -44,8 +44,8 @@ internal sealed class ChildProcess : IDisposable
         Assert.True(code == 0, $"The program ended with {code}: {text}");
     }
 
-    /// <summary>Asks the program to end, as a logout would.</summary>
-    public void Terminate() => Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+    /// <summary>Asks the program to end, as a logout would, or with another signal, such as HUP for a closed terminal.</summary>
+    public void Terminate(string signal = "TERM") => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
 
     /// <summary>Ends the program with no chance to clean up.</summary>
     public void Kill()

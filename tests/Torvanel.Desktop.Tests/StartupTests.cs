@@ -75,6 +75,18 @@ public class StartupTests : ProgramTest
         Assert.Single(Directory.GetFiles(Path.Combine(Folder, "server"), "server.db.replaced-*"));
     }
 
+    [LinuxTheory]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_lone_server_stops_cleanly_on_ctrl_c_and_when_its_terminal_closes(string signal)
+    {
+        var server = Launch(["server"]);
+        Assert.StartsWith("Listening.", server.ReadLine());
+
+        server.Terminate(signal);
+        server.AssertEndsWell();
+    }
+
     private static void AssertRefuses(ChildProcess program, string expected)
     {
         var (code, errors) = program.WaitForExit();

@@ -38,8 +38,16 @@ internal static class Invocation
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             var script = Path.Combine(folder.FullName, "run");
-            if (File.Exists(script) && Directory.Exists(Path.Combine(folder.FullName, "src", "Torvanel.Desktop")))
-                return Path.GetFullPath(Environment.CurrentDirectory) == folder.FullName ? "./run" : Quoted(script);
+            var project = Path.Combine(folder.FullName, "src", "Torvanel.Desktop");
+            if (!File.Exists(script) || !Directory.Exists(project))
+                continue;
+
+            // The run script is bash, which Windows and macOS players are not sent to.
+            var here = Path.GetFullPath(Environment.CurrentDirectory) == folder.FullName;
+            if (!OperatingSystem.IsLinux())
+                return $"dotnet run --project {(here ? "src/Torvanel.Desktop" : Quoted(project))} -c Release --";
+
+            return here ? "./run" : Quoted(script);
         }
 
         return $"dotnet {Quoted(dll)}";

@@ -8,6 +8,8 @@ namespace Torvanel.Desktop;
 /// <summary>The server inside this process. Its own folder lets a lone server and a game share a data directory.</summary>
 internal sealed class LocalServer : IDisposable
 {
+    public const string FolderName = "server";
+
     private readonly IDisposable claim;
     private readonly Task<GameServer> starting;
     private readonly string directory;
@@ -16,7 +18,7 @@ internal sealed class LocalServer : IDisposable
     /// <param name="restoreBackup">A backup that the player has asked to go back to.</param>
     public LocalServer(string dataDirectory, int port = 0, Action<string>? log = null, string? restoreBackup = null)
     {
-        directory = Path.Combine(dataDirectory, "server");
+        directory = Path.Combine(dataDirectory, FolderName);
         var options = new ServerOptions
         {
             DataDirectory = directory,

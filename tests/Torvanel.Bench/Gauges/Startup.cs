@@ -30,7 +30,7 @@ internal sealed class Startup : Gauge
         {
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
-        while (!File.ReadAllText(log).Contains("First frame"))
+        while (!ReadShared(log).Contains("First frame"))
         {
             if (process.WaitForExit(milliseconds: 5))
                 throw new InvalidOperationException("The game ended before its first frame.");
@@ -40,5 +40,12 @@ internal sealed class Startup : Gauge
         process.Kill();
         process.WaitForExit();
         return clock.Elapsed.TotalMilliseconds;
+    }
+
+    // The game appends to its log meanwhile, and on Windows a plain read would be refused while it has the file open.
+    private static string ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 }

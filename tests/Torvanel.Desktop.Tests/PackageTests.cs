@@ -1,0 +1,244 @@
+using System.Buffers.Binary;
+using System.Formats.Tar;
+using System.IO.Compression;
+using System.Xml.Linq;
+
+namespace Torvanel.Desktop.Tests;
+
+/// <summary>
+/// What ./run package leaves for players: each package holds a launcher and native libraries for its own platform, the runtime,
+/// and the baked content where the game looks for it.
+/// </summary>
+public class PackageTests
+{
+    private const string Contents = "Torvanel.app/Contents/";
+    private const string MacLibraries = "libSDL3.dylib libSkiaSharp.dylib libe_sqlite3.dylib libcoreclr.dylib";
+
+    [PackagedTheory]
+    [InlineData("win-x64", "Torvanel/", "Torvanel.exe", "SDL3.dll libSkiaSharp.dll e_sqlite3.dll coreclr.dll", "Torvanel/baked/")]
+    [InlineData("linux-x64", "Torvanel/", "Torvanel", "libSDL3.so libSkiaSharp.so libe_sqlite3.so libcoreclr.so", "Torvanel/baked/")]
+    [InlineData("osx-arm64", Contents + "MacOS/", "Torvanel", MacLibraries, Contents + "Resources/baked/")]
+    [InlineData("osx-x64", Contents + "MacOS/", "Torvanel", MacLibraries, Contents + "Resources/baked/")]
+    public void A_package_holds_what_its_platform_runs_and_the_content(string platform, string program, string launcher, string natives, string baked)
+    {
+        var files = Package.Read(platform);
+        var binary = Binary.For(platform);
+
+        binary.AssertLauncher(files[program + launcher]);
+        Assert.True(files.IsExecutable(program + launcher), $"{launcher} may not be run.");
+        foreach (var native in natives.Split(' '))
+            binary.AssertLibrary(files[program + native]);
+
+        foreach (var catalog in (string[])["builtin/catalog.json", "remote/catalog.json", "master/mst_version.json"])
+            Assert.True(files.Has(baked + catalog), $"The package lacks {baked + catalog}.");
+
+        Assert.DoesNotContain(files.Names, name => name.Contains("/baked/.") || name.EndsWith("libSkiaSharp.pdb"));
+    }
+
+    [PackagedTheory]
+    [InlineData("osx-arm64")]
+    [InlineData("osx-x64")]
+    public void A_mac_bundle_names_its_launcher_and_holds_code_that_its_processor_runs(string platform)
+    {
+        var files = Package.Read(platform);
+        var plist = XDocument.Parse(files.Text(Contents + "Info.plist"));
+        var keys = plist.Root!.Element("dict")!.Elements().ToList();
+        string Value(string key) => keys[keys.FindIndex(element => element.Value == key) + 1].Value;
+
+        Assert.Equal("Torvanel", Value("CFBundleExecutable"));
+        Assert.Equal("APPL", Value("CFBundlePackageType"));
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Value("CFBundleShortVersionString"));
+        Assert.NotEmpty(Value("CFBundleIdentifier"));
+        Assert.True(files.Has(Contents + "MacOS/" + Value("CFBundleExecutable")));
+
+        // No code may be for another processor, and an Apple processor runs none without a signature, if only one that the build
+        // made itself. A library for several processors carries a signature in each part.
+        const uint CodeSignature = 0x1d;
+        var code = files.Names.Where(name => name.StartsWith(Contents + "MacOS/") && Binary.IsMachO(files[name])).ToList();
+        Assert.Contains(Contents + "MacOS/libcoreclr.dylib", code);
+        foreach (var name in code)
+        {
+            Binary.For(platform).AssertLibrary(files[name]);
+            if (platform == "osx-arm64" && !Binary.IsUniversal(files[name]))
+                Assert.True(Binary.MachOCommands(files[name]).Contains(CodeSignature), $"{name} is not signed.");
+        }
+    }
+
+    /// <summary>The files of one package, read without unpacking it.</summary>
+    private sealed class Package
+    {
+        // Only the openings of large files are kept: the headers are all that is looked at.
+        private const int Opening = 64 * 1024;
+
+        private readonly Dictionary<string, (byte[] Start, UnixFileMode Mode)> files = [];
+
+        public static string Folder => Path.Combine(Artifacts.Root, "packages");
+
+        public IEnumerable<string> Names => files.Keys;
+
+        public byte[] this[string name] => files.TryGetValue(name, out var file) ? file.Start : throw new KeyNotFoundException($"The package lacks {name}.");
+
+        public static Package Read(string platform)
+        {
+            var found = Directory.GetFiles(Folder, $"Torvanel-*-{platform}.*");
+            var file = Assert.Single(found);
+            var package = new Package();
+            if (file.EndsWith(".tar.gz"))
+            {
+                using var tar = new TarReader(new GZipStream(File.OpenRead(file), CompressionMode.Decompress));
+                while (tar.GetNextEntry() is { } entry)
+                {
+                    if (entry.EntryType is TarEntryType.RegularFile or TarEntryType.V7RegularFile)
+                        package.files[entry.Name.TrimStart('.', '/')] = (Start(entry.DataStream!), entry.Mode);
+                }
+            }
+            else
+            {
+                using var zip = ZipFile.OpenRead(file);
+                foreach (var entry in zip.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+                {
+                    using var data = entry.Open();
+                    package.files[entry.FullName] = (Start(data), (UnixFileMode)((entry.ExternalAttributes >> 16) & 0xfff));
+                }
+            }
+
+            return package;
+        }
+
+        public bool Has(string name) => files.ContainsKey(name);
+
+        public string Text(string name) => System.Text.Encoding.UTF8.GetString(this[name]);
+
+        // A zip made on Windows keeps no modes, and Windows needs none.
+        public bool IsExecutable(string name) => files[name].Mode == 0 || files[name].Mode.HasFlag(UnixFileMode.UserExecute);
+
+        private static byte[] Start(Stream data)
+        {
+            var buffer = new byte[Opening];
+            var length = 0;
+            for (int read; length < Opening && (read = data.Read(buffer, length, Opening - length)) > 0;)
+                length += read;
+
+            return buffer[..length];
+        }
+    }
+
+    /// <summary>How a platform's executables begin: the format, and the processor that they are for.</summary>
+    private abstract record Binary
+    {
+        public static Binary For(string platform) => platform switch
+        {
+            "win-x64" => new Pe(),
+            "linux-x64" => new Elf(),
+            "osx-arm64" => new MachO(Arm64: true),
+            _ => new MachO(Arm64: false),
+        };
+
+        public abstract void AssertLauncher(byte[] file);
+
+        public abstract void AssertLibrary(byte[] file);
+
+        public static bool IsMachO(byte[] file) => file.Length >= 4 && (MachO.IsThin(file) || IsUniversal(file));
+
+        public static bool IsUniversal(byte[] file) => file.Length >= 4 && BinaryPrimitives.ReadUInt32BigEndian(file) == MachO.Universal;
+
+        public static HashSet<uint> MachOCommands(byte[] file)
+        {
+            const int HeaderSize = 32;
+            var count = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(16));
+            var commands = new HashSet<uint>();
+            for (var (at, left) = (HeaderSize, count); left > 0; left--, at += (int)BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at + 4)))
+                commands.Add(BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at)));
+
+            return commands;
+        }
+
+        private sealed record Pe : Binary
+        {
+            private const ushort Amd64 = 0x8664;
+            private const ushort WindowsGui = 2;
+
+            public override void AssertLauncher(byte[] file)
+            {
+                AssertLibrary(file);
+
+                // The optional header follows the 4-byte signature and the 20-byte file header; the subsystem is 68 bytes in.
+                Assert.Equal(WindowsGui, BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(Header(file) + 24 + 68)));
+            }
+
+            public override void AssertLibrary(byte[] file)
+            {
+                Assert.Equal("MZ"u8.ToArray(), file[..2]);
+                Assert.Equal("PE\0\0"u8.ToArray(), file.AsSpan(Header(file), 4).ToArray());
+                Assert.Equal(Amd64, BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(Header(file) + 4)));
+            }
+
+            private static int Header(byte[] file) => BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(0x3c));
+        }
+
+        private sealed record Elf : Binary
+        {
+            private const ushort X86_64 = 0x3e;
+            private const ushort Executable = 2, SharedObject = 3;
+
+            public override void AssertLauncher(byte[] file)
+            {
+                AssertLibrary(file);
+
+                // A launcher built as position-independent code is a shared object too.
+                Assert.Contains(BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(16)), (ushort[])[Executable, SharedObject]);
+            }
+
+            public override void AssertLibrary(byte[] file)
+            {
+                Assert.Equal("\u007fELF"u8.ToArray(), file[..4]);
+                Assert.Equal(2, file[4]);
+                Assert.Equal(X86_64, BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(18)));
+            }
+
+        }
+
+        private sealed record MachO(bool Arm64) : Binary
+        {
+            public const uint Universal = 0xcafebabe;
+            private const uint Magic64 = 0xfeedfacf;
+            private const uint CpuArm64 = 0x0100000c, CpuX86_64 = 0x01000007;
+            private const uint Execute = 2;
+
+            private uint Processor => Arm64 ? CpuArm64 : CpuX86_64;
+
+            public static bool IsThin(byte[] file) => BinaryPrimitives.ReadUInt32LittleEndian(file) == Magic64;
+
+            public override void AssertLauncher(byte[] file)
+            {
+                Assert.Equal(Magic64, BinaryPrimitives.ReadUInt32LittleEndian(file));
+                Assert.Equal(Processor, BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)));
+                Assert.Equal(Execute, BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(12)));
+            }
+
+            /// <summary>A library may hold code for several processors, with a table of them in front.</summary>
+            public override void AssertLibrary(byte[] file)
+            {
+                if (IsUniversal(file))
+                {
+                    var count = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4));
+                    var processors = Enumerable.Range(0, count).Select(index => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(8 + index * 20)));
+                    Assert.Contains(Processor, processors);
+                    return;
+                }
+
+                Assert.Equal(Magic64, BinaryPrimitives.ReadUInt32LittleEndian(file));
+                Assert.Equal(Processor, BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)));
+            }
+        }
+    }
+}
+
+/// <summary>A theory about the packages that ./run package made. CI makes them first, and so never skips it.</summary>
+public sealed class PackagedTheoryAttribute : TheoryAttribute
+{
+    public PackagedTheoryAttribute() =>
+        Skip = Directory.Exists(Path.Combine(Artifacts.Root, "packages")) || Environment.GetEnvironmentVariable("CI") == "true"
+            ? null
+            : "Needs the packages: make them with ./run package.";
+}
