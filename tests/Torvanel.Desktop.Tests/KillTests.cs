@@ -26,8 +26,12 @@ public class KillTests : ProgramTest
     private static object ZeniAndMaterial(int round) => new
     {
         shpid = 0,
-        it_tp1 = Category.zeni, it_id1 = 0, it_nm1 = -1,
-        it_tp2 = Category.item, it_id2 = GameConst.ItemId.material_food + round % 5, it_nm2 = -1,
+        it_tp1 = Category.zeni,
+        it_id1 = 0,
+        it_nm1 = -1,
+        it_tp2 = Category.item,
+        it_id2 = GameConst.ItemId.material_food + round % 5,
+        it_nm2 = -1,
     };
 
     [Fact]
