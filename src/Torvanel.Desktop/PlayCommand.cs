@@ -9,13 +9,14 @@ internal static class PlayCommand
     public static void Run(string dataDirectory, ServerAddress? remote)
     {
         Settings.ReadScramble();
+        var drawing = SurfaceChoices.FromEnvironment();
         var builtIn = Path.Combine(Folders.FindBaked(), "builtin");
         var serverLog = new ConcurrentQueue<string>();
         using var stop = new StopSignals();
         using var claim = Folders.Claim(dataDirectory);
         using var local = remote is null ? new LocalServer(dataDirectory, log: serverLog.Enqueue) : null;
         RequireFont();
-        using var window = new GameWindow();
+        using var window = new GameWindow(drawing);
         using var sound = SoundDevice.TryOpen();
         var server = local?.WaitUntilListening() is { } own ? new ServerAddress(own.BaseUrl, own.Certificate) : remote!;
         using var app = new App(new AppOptions
@@ -29,6 +30,8 @@ internal static class PlayCommand
         });
 
         Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {(sound is null ? "no device" : "on")}.");
+        if (window.OpenGlRenderer is { } renderer)
+            Log.Info($"OpenGL renderer: {renderer}.");
         window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
         TorvanelGame.Start(server.BaseUrl, Settings.ScrambleText);
         RunFrames(app, window, stop, afterEach: () =>
