@@ -31,7 +31,7 @@ internal static class PlayCommand
 
         Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {(sound is null ? "no device" : "on")}.");
         if (window.OpenGlRenderer is { } renderer)
-            Log.Info($"OpenGL renderer: {renderer}.");
+            Log.Info($"OpenGL renderer: {renderer}{(SurfaceChoices.IsSoftwareRenderer(renderer) ? ", which draws with the processor" : "")}.");
         window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
         TorvanelGame.Start(server.BaseUrl, Settings.ScrambleText);
         RunFrames(app, window, stop, afterEach: () =>
