@@ -29,7 +29,7 @@ internal static class PlayCommand
             OpenUrl = OpenUrl,
         });
 
-        Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {(sound is null ? "no device" : "on")}.");
+        Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {sound?.Format ?? "no device"}.");
         if (window.OpenGlRenderer is { } renderer)
             Log.Info($"OpenGL renderer: {renderer}{(SurfaceChoices.IsSoftwareRenderer(renderer) ? ", which draws with the processor" : "")}.");
         window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
