@@ -29,6 +29,9 @@ public sealed class Journey : IDisposable
     /// <summary>Lets the game compile code ahead, as its window does; off, since most journeys launch it many times in one process.</summary>
     public bool CompilesAhead { get; init; }
 
+    /// <summary>Where the game's sound goes; none, so that most journeys are silent.</summary>
+    public ISoundDevice? SoundDevice { get; init; }
+
     public GameServer Server { get; }
 
     public string DeviceDirectory { get; }
@@ -43,7 +46,7 @@ public sealed class Journey : IDisposable
         return running = new RunningGame(this, new AppOptions
         {
             DataDirectory = DeviceDirectory, Clock = Clock, Seed = seed, TrustedCertificate = Server.Certificate,
-            CompileAhead = CompilesAhead,
+            CompileAhead = CompilesAhead, SoundDevice = SoundDevice,
         });
     }
 
