@@ -9,6 +9,7 @@ namespace Torvanel.Bench;
 internal sealed class WindowLoad : Gauge
 {
     private const double ShareOfACore = 15;
+    private const string SurfaceVariable = "TORVANEL_DRAWING";
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
@@ -81,6 +82,8 @@ internal sealed class WindowLoad : Gauge
                 },
                 game,
                 "the sign-in");
+
+            // Home has come once its requests have stopped for a while.
             var received = 0;
             WaitFor(
                 () =>
@@ -96,8 +99,6 @@ internal sealed class WindowLoad : Gauge
 
         string LogText() => File.ReadAllText(journey.PathOf(Log.FileName));
     }
-
-    private const string SurfaceVariable = "TORVANEL_DRAWING";
 
     private static void WaitFor(Func<bool> condition, Process game, string what)
     {
@@ -121,7 +122,8 @@ internal sealed class WindowLoad : Gauge
             string[] glx = withOpenGl ? [] : ["-extension", "GLX"];
             server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1920x1080x24", .. glx])
             {
-                RedirectStandardOutput = true,
+                // It tells of the displays that it found taken on its way to a free one.
+                RedirectStandardOutput = true, RedirectStandardError = true,
             })!;
             Name = $":{server.StandardOutput.ReadLine()}";
         }
