@@ -12,13 +12,14 @@ internal static class PlayCommand
         if (remote is not null && restoreBackup is not null)
             throw new StartupException("--restore-backup is for the server on this computer. Leave out --server.");
 
+        var drawing = SurfaceChoices.FromEnvironment();
         var builtIn = Path.Combine(Folders.FindBaked(), "builtin");
         var serverLog = new ConcurrentQueue<string>();
         using var stop = new StopSignals();
         using var claim = Folders.Claim(dataDirectory);
         using var local = remote is null ? new LocalServer(dataDirectory, log: serverLog.Enqueue, restoreBackup: restoreBackup) : null;
         RequireFont();
-        using var window = new GameWindow();
+        using var window = new GameWindow(drawing);
         using var sound = SoundDevice.TryOpen();
         var server = local?.WaitUntilListening() is { } own ? new ServerAddress(own.BaseUrl, own.Certificate) : remote!;
         using var app = new App(new AppOptions
@@ -31,7 +32,9 @@ internal static class PlayCommand
             OpenUrl = OpenUrl,
         });
 
-        Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {(sound is null ? "no device" : "on")}.");
+        Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {sound?.Format ?? "no device"}.");
+        if (window.OpenGlRenderer is { } renderer)
+            Log.Info($"OpenGL renderer: {renderer}{(SurfaceChoices.IsSoftwareRenderer(renderer) ? ", which draws with the processor" : "")}.");
         window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
         TorvanelGame.Start(server.BaseUrl, Settings.ScrambleText);
         RunFrames(app, window, stop, afterEach: () =>

@@ -9,38 +9,68 @@ public class SoundTests
     [Fact]
     public void Every_sound_is_loud_and_none_clips() => Assert.All(Files("^[Ss]ounds/|^bgm/|^Character_.*_voice"), entry =>
     {
-        float[] samples = SamplesOf(entry);
-        Assert.InRange(samples.Max(Math.Abs), .3, .95);
-        Assert.InRange(Rms(samples), .04, .5);
+        float[][] channels = ChannelsOf(entry);
+        Assert.InRange(channels.Max(channel => channel.Max(Math.Abs)), .3, .95);
+        Assert.InRange(channels.Max(Rms), .04, .5);
     });
 
     [Fact]
     public void Sounds_that_end_begin_and_end_in_silence() =>
-        Assert.All(Files("^Sounds/|^Character_.*_voice|^bgm/bgm_(009|9001)$"), entry =>
+        Assert.All(Files("^Sounds/|^Character_.*_voice|^bgm/bgm_(009|9001)$"), entry => Assert.All(ChannelsOf(entry), samples =>
         {
-            float[] samples = SamplesOf(entry);
             Assert.InRange(samples[0], -.02, .02);
             Assert.InRange(Rms(samples[^32..]), 0, .005);
             Assert.InRange(samples.Length, 1, 7 * Synthesiser.SampleRate);
-        });
+        }));
 
     [Fact]
     public void Loops_join_without_a_click_or_a_gap() => Assert.All(LoopedMusic, number =>
-    {
-        float[] samples = SamplesOf(Baked.Matching($"/bgm_{number:000}$").Single());
-        float[] around = [.. samples[^64..], .. samples[..64]];
-        float[] steps = [.. around.Zip(around.Skip(1), (a, b) => Math.Abs(b - a))];
-        Assert.True(steps[63] <= 1.5 * steps.Where((_, i) => i != 63).Max(), "The join is the sharpest edge near it.");
-        Assert.True(Rms(samples[^640..]) > .005, "The tune has died away before it starts over.");
-    });
+        Assert.All(ChannelsOf(Baked.Matching($"/bgm_{number:000}$").Single()), samples =>
+        {
+            float[] around = [.. samples[^64..], .. samples[..64]];
+            float[] steps = [.. around.Zip(around.Skip(1), (a, b) => Math.Abs(b - a))];
+            Assert.True(steps[63] <= 1.5 * steps.Where((_, i) => i != 63).Max(), "The join is the sharpest edge near it.");
+            Assert.True(Rms(samples[^640..]) > .005, "The tune has died away before it starts over.");
+        }));
 
     [Fact]
     public void A_loop_sounds_the_same_as_the_tune_played_twice()
     {
         const string Parts = "\nbell 1: c5 . . g5\nbass 1 c2: 1 5";
-        float[] once = Mixer.Render(ScoreReader.Read("once", "tempo: 100\nchords: C | G" + Parts)).Samples;
-        float[] twice = Mixer.Render(ScoreReader.Read("twice", "tempo: 100\nchords: C | G | C | G" + Parts)).Samples;
-        Assert.InRange(once.Concat(once).Zip(twice, (a, b) => Math.Abs(a - b)).Max(), 0, .005);
+        float[][] once = Mixer.Render(ScoreReader.Read("once", "tempo: 100\nchords: C | G" + Parts)).Channels;
+        float[][] twice = Mixer.Render(ScoreReader.Read("twice", "tempo: 100\nchords: C | G | C | G" + Parts)).Channels;
+        Assert.All(once.Zip(twice), pair => Assert.InRange(pair.First.Concat(pair.First).Zip(pair.Second, (a, b) => Math.Abs(a - b)).Max(), 0, .005));
+    }
+
+    // Music and effects fill the field from side to side, and no side is much louder; a voice is one singer in the middle.
+    [Fact]
+    public void Music_and_effects_are_stereo_at_full_rate_with_their_parts_placed_apart()
+    {
+        Assert.All(Files("^Sounds/se/|^[Ss]ounds/bgm|^bgm/"), entry =>
+        {
+            using var reader = new WaveFileReader(entry.File);
+            Assert.Equal((48000, 2), (reader.WaveFormat.SampleRate, reader.WaveFormat.Channels));
+        });
+        Assert.All(Files("^[Ss]ounds/bgm|^bgm/"), entry =>
+        {
+            float[][] channels = ChannelsOf(entry);
+            Assert.InRange(Correlation(channels[0], channels[1]), .3, .95);
+            Assert.InRange(Rms(channels[0]) / Rms(channels[1]), .6, 1.6);
+        });
+        Assert.All(Files("^Character_.*_voice").Take(20), entry => Assert.Single(ChannelsOf(entry)));
+    }
+
+    // A panned source alone would be the same wave on both sides, only louder on one: the room is what parts them.
+    [Theory]
+    [InlineData("koto", -1)]
+    [InlineData("bass", 0)]
+    [InlineData("harp", 1)]
+    public void An_instrument_sounds_from_its_place_and_its_room_from_both_sides(string instrument, int side)
+    {
+        var channels = Mixer.Render(ScoreReader.Read("solo", $"tempo: 90\nreverb: .4\nchords: C | F\n{instrument} 1 c4: 1 3 5 8")).Channels;
+        double balance = Rms(channels[1]) / Rms(channels[0]);
+        Assert.Equal(side, balance > 1.25 ? 1 : balance < .8 ? -1 : 0);
+        Assert.InRange(Correlation(channels[0], channels[1]), side == 0 ? .5 : .2, side == 0 ? 1 : .9);
     }
 
     [Fact]
@@ -103,11 +133,16 @@ public class SoundTests
 
     static double Rms(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
 
-    static float[] SamplesOf(CatalogEntry entry)
+    static double Correlation(float[] left, float[] right) =>
+        left.Zip(right, (l, r) => (double)l * r).Sum() / Math.Sqrt(left.Sum(l => (double)l * l) * right.Sum(r => (double)r * r));
+
+    static float[][] ChannelsOf(CatalogEntry entry)
     {
         using var reader = new WaveFileReader(entry.File);
         var bytes = new byte[reader.Length];
         reader.ReadExactly(bytes);
-        return [.. bytes.Chunk(2).Select(pair => BitConverter.ToInt16(pair) / 32768f)];
+        float[] samples = [.. bytes.Chunk(2).Select(pair => BitConverter.ToInt16(pair) / 32768f)];
+        int channels = reader.WaveFormat.Channels;
+        return [.. Enumerable.Range(0, channels).Select(channel => samples.Where((_, i) => i % channels == channel).ToArray())];
     }
 }

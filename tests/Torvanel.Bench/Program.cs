@@ -3,7 +3,10 @@ using Torvanel.Bench;
 // Gauges go first, while the scenes have not yet left anything in this process's memory.
 Console.WriteLine($"{"measure",-48}{"found",10}{"at most",10}");
 foreach (var reading in Chosen<Gauge>().SelectMany(gauge => gauge.Measure()))
-    Console.WriteLine($"{reading.What,-48}{reading.Value,10:F1}{reading.Limit,10:F0} {reading.Unit}{(reading.IsOver ? "  OVER" : "")}");
+{
+    var limit = double.IsPositiveInfinity(reading.Limit) ? "-" : $"{reading.Limit:F0}";
+    Console.WriteLine($"{reading.What,-48}{reading.Value,10:F1}{limit,10} {reading.Unit}{(reading.IsOver ? "  OVER" : "")}");
+}
 
 Console.WriteLine($"\n{"scene",-24}{"median ms",10}{"99% ms",10}{"bytes/frame",13}{"ratio",8}{"reference ms",14}");
 foreach (var scene in Chosen<BenchScene>())

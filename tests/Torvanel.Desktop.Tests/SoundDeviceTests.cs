@@ -9,6 +9,7 @@ namespace Torvanel.Desktop.Tests;
 public sealed class SoundDeviceTests : IDisposable
 {
     private const short Level = 16000;
+    private const int DeviceRate = 48000;
 
     private static readonly SoundClip TenthOfASecond =
         new("tone", MemoryMarshal.AsBytes(Enumerable.Repeat(Level, 2205).ToArray().AsSpan()).ToArray(), sampleRate: 22050, channels: 1);
@@ -21,8 +22,10 @@ public sealed class SoundDeviceTests : IDisposable
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
         SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "S16");
-        SDL_SetHint(SDL_HINT_AUDIO_CHANNELS, "2");
-        SDL_SetHint(SDL_HINT_AUDIO_FREQUENCY, "44100");
+
+        // A system whose own default is a single channel at a low rate.
+        SDL_SetHint(SDL_HINT_AUDIO_CHANNELS, "1");
+        SDL_SetHint(SDL_HINT_AUDIO_FREQUENCY, "22050");
         device = SoundDevice.TryOpen()!;
     }
 
@@ -58,6 +61,20 @@ public sealed class SoundDeviceTests : IDisposable
         Assert.InRange(SecondsHeardAt(Level) - atSwitch, 0, 0.5);
     }
 
+    [Fact]
+    public void The_device_plays_at_the_clips_own_rate_and_keeps_left_and_right_apart()
+    {
+        short[] frames = [.. Enumerable.Range(0, DeviceRate / 10).SelectMany(_ => new[] { Level, (short)(-Level / 2) })];
+        var stereo = new SoundClip("stereo", MemoryMarshal.AsBytes(frames.AsSpan()).ToArray(), DeviceRate, channels: 2);
+        var playback = (Playback)device.Play(stereo, volume: 1, loop: false);
+        UpdateUntil(() => playback.IsOver);
+        Assert.Equal($"{DeviceRate} Hz, 2 channels", device.Format);
+        device.Dispose();
+
+        var heard = MemoryMarshal.Cast<byte, short>(Recorded()).ToArray().Chunk(2);
+        Assert.Equal(DeviceRate / 10, heard.Count(frame => Near(frame[0], Level) && Near(frame[1], -Level / 2)), tolerance: 2);
+    }
+
     private void UpdateUntil(Func<bool> condition) => ChildProcess.WaitUntil(
         () =>
         {
@@ -66,11 +83,16 @@ public sealed class SoundDeviceTests : IDisposable
         },
         "the sound");
 
-    private double SecondsHeardAt(int level)
+    private double SecondsHeardAt(int level) =>
+        MemoryMarshal.Cast<byte, short>(Recorded()).ToArray().Count(sample => Near(sample, level)) / (2.0 * DeviceRate);
+
+    private static bool Near(int sample, int level) => Math.Abs(sample - level) < Math.Abs(level) / 10;
+
+    private byte[] Recorded()
     {
         using var file = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var bytes = new byte[file.Length];
         file.ReadExactly(bytes);
-        return MemoryMarshal.Cast<byte, short>(bytes).ToArray().Count(sample => Math.Abs(sample - level) < level / 10) / (2 * 44100.0);
+        return bytes;
     }
 }

@@ -13,7 +13,7 @@ public sealed unsafe class TextEntryTests : ProgramTest
         var display = Own(new VirtualDisplay());
         SDL_setenv_unsafe("DISPLAY", display.Name, 1);
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11", SDL_HintPriority.SDL_HINT_OVERRIDE);
-        using var window = new GameWindow();
+        using var window = new GameWindow(SurfaceChoice.Cheapest);
         using var app = new App(new AppOptions { DataDirectory = Folder });
         var events = new EventPump(window, app.Input);
         var half = App.ScreenSize.Y / 2;

@@ -8,6 +8,7 @@ public class WindowTests : ProgramTest
 {
     private static readonly Lazy<(Spot Yes, Spot No)> QuitQuestion = new(FindQuitButtons);
 
+    // The X server draws OpenGL with the processor, so left to itself the game takes its own software surface there.
     [LinuxTheory]
     [InlineData("OpenGL", 1136, 640)]
     [InlineData("OpenGL", 1920, 1080)]
@@ -15,13 +16,19 @@ public class WindowTests : ProgramTest
     [InlineData("software", 1136, 640)]
     [InlineData("software", 1920, 1080)]
     [InlineData("software", 800, 600)]
-    public void Escape_asks_whether_to_quit_and_both_answers_can_be_clicked(string drawing, int width, int height)
+    [InlineData("chosen", 1136, 640)]
+    public void Escape_asks_whether_to_quit_and_both_answers_can_be_clicked(string surface, int width, int height)
     {
         var (yes, no) = QuitQuestion.Value;
         var viewport = Viewport.Fit(width, height);
         var display = Own(new VirtualDisplay());
-        var library = drawing == "OpenGL" ? null : "missing";
-        var game = Launch([], ("DISPLAY", display.Name), ("SDL_OPENGL_LIBRARY", library), ("SDL_EGL_LIBRARY", library));
+        var (drawing, environment) = surface switch
+        {
+            "OpenGL" => (surface, new[] { ("TORVANEL_DRAWING", "opengl") }),
+            "software" => (surface, [("SDL_OPENGL_LIBRARY", "missing"), ("SDL_EGL_LIBRARY", "missing")]),
+            _ => ("software", []),
+        };
+        var game = Launch([], [("DISPLAY", display.Name), .. environment]);
         var window = display.WaitForWindow(game);
         display.Do($"windowmove {window} 0 0 windowsize {window} {width} {height} windowfocus --sync {window}");
 
@@ -34,6 +41,7 @@ public class WindowTests : ProgramTest
 
         game.AssertEndsWell();
         Assert.Contains($"Drawing: {drawing}. Sound: no device.", LogText);
+        Assert.Equal(surface != "software", LogText.Contains("OpenGL renderer: "));
         Assert.DoesNotContain("error:", LogText);
 
         // The dialog takes no input while it fades. The pointer is parked so that it lights no button.
@@ -64,9 +72,24 @@ public class WindowTests : ProgramTest
             using var screen = display.Capture(width, height);
             using var png = screen.Encode(SKEncodedImageFormat.Png, quality: 100);
             var folder = Directory.CreateDirectory(Path.Combine(Artifacts.Root, "screens", "window"));
-            File.WriteAllBytes(Path.Combine(folder.FullName, $"{drawing}-{width}x{height}.png"), png.ToArray());
+            File.WriteAllBytes(Path.Combine(folder.FullName, $"{surface}-{width}x{height}.png"), png.ToArray());
         }
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("GDI Generic", true)]
+    [InlineData("zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits) (MESA_LLVMPIPE))", true)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49, 6.1.0-18-amd64)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("virgl (AMD Radeon Graphics)", false)]
+    [InlineData("SVGA3D; build: RELEASE; LLVM;", false)]
+    public void OpenGL_is_left_only_where_the_processor_draws_it(string renderer, bool drawnByProcessor) =>
+        Assert.Equal(drawnByProcessor, SurfaceChoices.IsSoftwareRenderer(renderer));
 
     /// <summary>Looks in a game without a window, so that the test follows the dialog's layout and colours.</summary>
     private static (Spot, Spot) FindQuitButtons()

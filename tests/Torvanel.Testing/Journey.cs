@@ -35,6 +35,9 @@ public sealed class Journey : IDisposable
     /// </summary>
     public bool CompilesAhead { get; init; }
 
+    /// <summary>Where the game's sound goes; none, so that most journeys are silent.</summary>
+    public ISoundDevice? SoundDevice { get; init; }
+
     public GameServer Server { get; }
 
     /// <summary>The server past the wire: accounts, master rows, ordered faults and the requests received.</summary>
@@ -52,7 +55,7 @@ public sealed class Journey : IDisposable
         return running = new RunningGame(this, new AppOptions
         {
             DataDirectory = DeviceDirectory, Clock = Clock, Seed = seed, TrustedCertificate = Server.Certificate,
-            CompileAhead = CompilesAhead,
+            CompileAhead = CompilesAhead, SoundDevice = SoundDevice,
         });
     }
 

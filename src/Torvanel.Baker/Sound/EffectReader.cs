@@ -6,12 +6,15 @@ static class EffectReader
     const double UsualReverb = .07;
     const double UsualLoudness = .42;
 
+    /// <summary>The parts of an effect stand closer together than a band's: it is one thing that sounds, mostly in the middle.</summary>
+    const double Width = .4;
+
     public static Piece Read(SoundLine line) => line.Read(_ => ReadPiece(line.Body));
 
     static Piece ReadPiece(string body)
     {
         var notes = new List<Note>();
-        var piece = new Piece(notes, UsualReverb, UsualLoudness);
+        var piece = new Piece(notes, UsualReverb, UsualLoudness) { Width = Width };
         foreach (string layer in body.Split(';'))
         {
             switch (SoundLine.Words(layer))

@@ -22,4 +22,7 @@ sealed record Instrument(params Overtone[] Overtones)
 
     /// <summary>The share that goes to the reverb; low sounds stay dry so that they do not blur.</summary>
     public double Wet { get; init; } = 1;
+
+    /// <summary>Where it stands in the band, from -1 (left) to 1 (right). Bass and drums keep the middle.</summary>
+    public double Pan { get; init; }
 }

@@ -1,6 +1,9 @@
 namespace Torvanel.Baker;
 
-/// <summary>Makes sounds evenly loud without clipping. The game plays them at about 7% volume, so they must use the whole range.</summary>
+/// <summary>
+/// Makes sounds evenly loud without clipping. The game plays them at about 7% volume, so they must use the whole range. The channels of
+/// a sound are treated as one, so that its parts keep their places.
+/// </summary>
 static class Mastering
 {
     const float Ceiling = .94f;
@@ -12,38 +15,67 @@ static class Mastering
     const double FadeSeconds = .02;
 
     /// <summary>Brings the loudest moment to the given RMS level, as far as the peaks can be limited without harm.</summary>
-    public static void Level(float[] samples, int sampleRate, double loudness)
+    public static void Level(float[][] channels, int sampleRate, double loudness)
     {
         int window = (int)(LoudnessSeconds * sampleRate);
-        double loudest = Math.Sqrt(samples.Chunk(window).Max(chunk => chunk.Sum(sample => sample * sample)) / window);
-        float gain = Math.Min((float)(loudness / loudest), MostOverdrive / samples.Max(Math.Abs));
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gain;
-        Limit(samples, sampleRate);
+        double loudest = Math.Sqrt(channels.Max(channel => Loudest(channel, window)) / window);
+        float gain = Math.Min((float)(loudness / loudest), MostOverdrive / channels.Max(channel => channel.Max(Math.Abs)));
+        foreach (float[] channel in channels)
+        {
+            for (int i = 0; i < channel.Length; i++)
+                channel[i] *= gain;
+        }
+        Limit(channels, sampleRate);
+    }
+
+    /// <summary>The greatest power of any whole window.</summary>
+    static double Loudest(float[] channel, int window)
+    {
+        double loudest = 0;
+        for (int start = 0; start < channel.Length; start += window)
+        {
+            double power = 0;
+            for (int i = start; i < Math.Min(start + window, channel.Length); i++)
+                power += channel[i] * channel[i];
+            loudest = Math.Max(loudest, power);
+        }
+        return loudest;
     }
 
     /// <summary>Cuts off the inaudible end and fades what is left to nothing.</summary>
-    public static float[] Trim(float[] samples, int sampleRate)
+    public static float[][] Trim(float[][] channels, int sampleRate)
     {
         int fade = (int)(FadeSeconds * sampleRate);
-        int end = Array.FindLastIndex(samples, sample => Math.Abs(sample) > Silence) + fade;
-        float[] kept = samples[..Math.Min(end, samples.Length)];
-        for (int i = 0; i < Math.Min(fade, kept.Length); i++)
-            kept[^(i + 1)] *= (float)i / fade;
-        return kept;
+        int end = channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) > Silence)) + fade;
+        return Array.ConvertAll(channels, channel =>
+        {
+            float[] kept = channel[..Math.Min(end, channel.Length)];
+            for (int i = 0; i < Math.Min(fade, kept.Length); i++)
+                kept[^(i + 1)] *= (float)i / fade;
+            return kept;
+        });
     }
 
     // The gain slopes down ahead of each peak and back up after it; a sudden change would be heard as a crackle.
-    static void Limit(float[] samples, int sampleRate)
+    static void Limit(float[][] channels, int sampleRate)
     {
-        float[] gains = Array.ConvertAll(samples, sample => Ceiling / Math.Max(Ceiling, Math.Abs(sample)));
+        var gains = new float[channels[0].Length];
+        Array.Fill(gains, 1);
+        foreach (float[] channel in channels)
+        {
+            for (int i = 0; i < gains.Length; i++)
+                gains[i] = Math.Min(gains[i], Ceiling / Math.Abs(channel[i]));
+        }
         float attack = (float)(1 / (AttackSeconds * sampleRate));
         float recovery = (float)(1 / (RecoverySeconds * sampleRate));
         for (int i = gains.Length - 2; i >= 0; i--)
             gains[i] = Math.Min(gains[i], float.Lerp(gains[i + 1], 1, attack));
         for (int i = 1; i < gains.Length; i++)
             gains[i] = Math.Min(gains[i], float.Lerp(gains[i - 1], 1, recovery));
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gains[i];
+        foreach (float[] channel in channels)
+        {
+            for (int i = 0; i < channel.Length; i++)
+                channel[i] *= gains[i];
+        }
     }
 }

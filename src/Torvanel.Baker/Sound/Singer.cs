@@ -54,7 +54,8 @@ sealed class Singer
         }
         singer.Hold(singer.mouth with { Voicing = 0 }, singer.pitch, singer.pitch, ClosingSeconds);
 
-        float[] sung = [.. singer.samples];
+        // One singer stands in one place: her voice is a single channel, which the device plays in the middle.
+        float[][] sung = [[.. singer.samples]];
         Mastering.Level(sung, SampleRate, Loudness);
         return new Waveform(Mastering.Trim(sung, SampleRate), SampleRate);
     }

@@ -3,7 +3,7 @@ namespace Torvanel.Baker;
 /// <summary>Turns one tone into samples.</summary>
 static class Synthesiser
 {
-    public const int SampleRate = 28000;
+    public const int SampleRate = 48000;
     const double HighestHertz = SampleRate * .45;
     const double Inaudible = 1e-4;
     const double VibratoHertz = 5.4;

@@ -5,11 +5,27 @@ internal sealed unsafe class SoundDevice(SDL_AudioDeviceID device) : ISoundDevic
 {
     private readonly List<Playback> playing = [];
 
+    /// <summary>The music and effects are baked at this rate, left and right: a device that takes them so needs no converting.</summary>
+    private const int Rate = 48000, Channels = 2;
+
     /// <summary>Null when there is no device: the game then runs silent.</summary>
     public static SoundDevice? TryOpen()
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        // Left to itself SDL would open the system's own default, which may have fewer channels or a lower rate than the clips.
+        var wanted = new SDL_AudioSpec { freq = Rate, channels = Channels };
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted) : 0;
         return device == 0 ? null : new SoundDevice(device);
+    }
+
+    /// <summary>What the device plays, as "48000 Hz, 2 channels".</summary>
+    public string Format
+    {
+        get
+        {
+            SDL_AudioSpec format;
+            int frames;
+            return SDL_GetAudioDeviceFormat(device, &format, &frames) ? $"{format.freq} Hz, {format.channels} channels" : "unknown";
+        }
     }
 
     public IPlayback Play(SoundClip clip, float volume, bool loop)

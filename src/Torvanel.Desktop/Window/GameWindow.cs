@@ -1,6 +1,6 @@
 namespace Torvanel.Desktop;
 
-/// <summary>The native window. It draws through OpenGL, or with the processor where that fails.</summary>
+/// <summary>The native window. It draws through OpenGL, or with the processor where that fails or would be no faster.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Torvanel";
@@ -11,16 +11,22 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly IWindowSurface surface;
 
-    public GameWindow()
+    public GameWindow(SurfaceChoice choice)
     {
         StartVideo();
-        OpenGlSurface.RequestFormat();
-        Handle = Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && OpenGlSurface.TryCreate(Handle) is { } accelerated)
+        if (choice != SurfaceChoice.Software)
         {
-            surface = accelerated;
+            OpenGlSurface.RequestFormat();
+            Handle = Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            var accelerated = Handle is null ? null : OpenGlSurface.TryCreate(Handle);
+            OpenGlRenderer = accelerated?.Renderer;
+            if (accelerated is not null && (choice == SurfaceChoice.OpenGl || !SurfaceChoices.IsSoftwareRenderer(accelerated.Renderer)))
+                surface = accelerated;
+            else
+                accelerated?.Dispose();
         }
-        else
+
+        if (surface is null)
         {
             SDL_DestroyWindow(Handle);
             Handle = Create(Style);
@@ -36,6 +42,9 @@ internal sealed unsafe class GameWindow : IDisposable
     public SDL_Window* Handle { get; }
 
     public string SurfaceName => surface.Name;
+
+    /// <summary>What drives OpenGL, whether the window draws through it or not; null where it could not be started.</summary>
+    public string? OpenGlRenderer { get; }
 
     private SKSizeI PixelSize
     {

@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Torvanel.Desktop;
 
 /// <summary>Draws on the window's OpenGL framebuffer.</summary>
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -19,9 +22,15 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         // Some drivers give an address for any name at all, and the EGL ones would then be called.
         if (context is not null && GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name)) is { } gl)
             graphics = GRContext.CreateGl(gl);
+
+        if (graphics is not null && (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString") is var getString and not null)
+            Renderer = Marshal.PtrToStringUTF8((nint)getString(GlRenderer)) ?? "";
     }
 
     public string Name => "OpenGL";
+
+    /// <summary>The driver's name for what draws: a graphics card, or a program that stands in for one.</summary>
+    public string Renderer { get; } = "";
 
     /// <summary>Must precede the making of the window.</summary>
     public static void RequestFormat()
