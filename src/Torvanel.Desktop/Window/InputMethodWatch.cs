@@ -17,6 +17,9 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
     private const int KeyRelease = 3;
     private const int FocusIn = 9;
     private const int FocusOut = 10;
+    private const int DestroyNotify = 17;
+    private const nint StructureNotifyMask = 1 << 17;
+    private const int EventSize = 192;
     private const int MaxServers = 64;
     private const nuint AtomType = 4;
 
@@ -25,13 +28,20 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
     private const int KeyStateOffset = 80;
 
     private readonly nint display;
+
+    // A connection of its own hears of the servers' windows being destroyed, without taking events from the library's.
+    private readonly nint watcher;
     private readonly (nuint Server, nuint Owner)[] servers;
     private readonly Queue<Key> keys = new();
     private GCHandle self;
 
-    private InputMethodWatch(nint display, (nuint, nuint)[] servers)
+    private InputMethodWatch(nint display, nint watcher, (nuint, nuint)[] servers)
     {
-        (this.display, this.servers) = (display, servers);
+        (this.display, this.watcher, this.servers) = (display, watcher, servers);
+        foreach (var (_, owner) in servers)
+            XSelectInput(watcher, owner, StructureNotifyMask);
+
+        XSync(watcher, 0);
         self = GCHandle.Alloc(this);
         SDL_SetX11EventHook(&Filter, GCHandle.ToIntPtr(self));
     }
@@ -55,7 +65,8 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
         var names = ServerNames(Environment.GetEnvironmentVariable("XMODIFIERS"));
         var atoms = names is null ? ListedServers(display) : [.. names.Select(name => Atom(display, name))];
         (nuint, nuint)[] watched = [.. atoms.Select(atom => (atom, XGetSelectionOwner(display, atom))).Where(pair => pair.Item2 != 0)];
-        return watched.Length == 0 ? null : new InputMethodWatch(display, watched);
+        var watcher = watched.Length == 0 ? 0 : XOpenDisplay(XDisplayString(display));
+        return watcher == 0 ? null : new InputMethodWatch(display, watcher, watched);
     }
 
     /// <summary>
@@ -73,10 +84,13 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
         return name.Length == 0 ? null : name == "none" ? [] : [$"@server={name}"];
     }
 
-    /// <summary>Asks the X server, when the server has not already been found gone.</summary>
+    /// <summary>
+    /// Asks the X server, when the server has not already been found gone. A server that comes back may well get the same
+    /// window number as before, so its window's destruction is what counts, and a new owner only where that was missed.
+    /// </summary>
     public bool Check()
     {
-        if (!IsLost && Array.Exists(servers, pair => XGetSelectionOwner(display, pair.Server) != pair.Owner))
+        if (!IsLost && (WindowDestroyed() || Array.Exists(servers, pair => XGetSelectionOwner(display, pair.Server) != pair.Owner)))
         {
             IsLost = true;
             Log.Warning("The input method has gone away. Until Torvanel is started again, keys type without it.");
@@ -95,6 +109,7 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
     public void Dispose()
     {
         SDL_SetX11EventHook(null, 0);
+        XCloseDisplay(watcher);
         if (self.IsAllocated)
             self.Free();
     }
@@ -149,6 +164,14 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
         }
     }
 
+    // Whatever the library has heard of, this connection has heard of too once the X server has answered it.
+    private bool WindowDestroyed()
+    {
+        XSync(watcher, 0);
+        var xevent = stackalloc byte[EventSize];
+        return Array.Exists(servers, pair => XCheckTypedWindowEvent(watcher, pair.Owner, DestroyNotify, xevent) != 0);
+    }
+
     private void Read(nint xevent, bool down)
     {
         const uint ControlMask = 1 << 2;
@@ -159,6 +182,24 @@ internal sealed unsafe partial class InputMethodWatch : IDisposable
         var state = *(uint*)(xevent + KeyStateOffset);
         keys.Enqueue(new Key(symbol, down, (state & ControlMask) != 0, typed.Any(char.IsControl) ? "" : typed));
     }
+
+    [LibraryImport(Xlib)]
+    private static partial nint XOpenDisplay(byte* name);
+
+    [LibraryImport(Xlib)]
+    private static partial byte* XDisplayString(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Xlib)]
+    private static partial int XSelectInput(nint display, nuint window, nint mask);
+
+    [LibraryImport(Xlib)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Xlib)]
+    private static partial int XCheckTypedWindowEvent(nint display, nuint window, int type, byte* xevent);
 
     [LibraryImport(Xlib)]
     private static partial nuint XInternAtom(nint display, byte* name, int onlyIfExists);
