@@ -24,6 +24,17 @@ public abstract class ProgramTest : IDisposable
         return Own(new ChildProcess("dotnet", [typeof(PlayCommand).Assembly.Location, .. arguments, .. data], [.. apart, .. environment]));
     }
 
+    /// <summary>Runs the window's frames until the condition holds.</summary>
+    private protected static void RunUntil(GameWindow window, EventPump events, App app, Func<bool> condition, string what) =>
+        ChildProcess.WaitUntil(
+            () =>
+            {
+                events.Pump();
+                window.RunFrame(app, 1f / App.FramesPerSecond);
+                return condition();
+            },
+            what);
+
     protected T Own<T>(T thing) where T : IDisposable
     {
         started.Push(thing);

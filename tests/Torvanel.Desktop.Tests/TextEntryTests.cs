@@ -80,13 +80,6 @@ public sealed unsafe class TextEntryTests : ProgramTest
             return cursor;
         }
 
-        void RunUntil(Func<bool> condition, string what) => ChildProcess.WaitUntil(
-            () =>
-            {
-                events.Pump();
-                window.RunFrame(app, 1f / App.FramesPerSecond);
-                return condition();
-            },
-            what);
+        void RunUntil(Func<bool> condition, string what) => ProgramTest.RunUntil(window, events, app, condition, what);
     }
 }

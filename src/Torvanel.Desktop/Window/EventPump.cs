@@ -5,6 +5,8 @@ namespace Torvanel.Desktop;
 /// <summary>Hands the window's events to the game: the mouse is the touch and Escape the back key.</summary>
 internal sealed unsafe class EventPump(GameWindow window, InputFeed input)
 {
+    private const nuint XEscape = 0xff1b;
+
     private static readonly Vector2 Outside = new(-1, -1);
 
     private readonly TextEntry text = new(window, input);
@@ -18,6 +20,14 @@ internal sealed unsafe class EventPump(GameWindow window, InputFeed input)
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+
+        foreach (var key in window.InputMethod?.TakeKeys() ?? [])
+        {
+            if (key.Symbol == XEscape)
+                input.SetEscape(key.Down);
+            else
+                text.PressKey(key);
+        }
     }
 
     private void Handle(in SDL_Event happened)

@@ -37,6 +37,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(Handle, (int)App.ScreenSize.X / 4, (int)App.ScreenSize.Y / 4);
+        InputMethod = InputMethodWatch.Start(Handle);
     }
 
     public SDL_Window* Handle { get; }
@@ -45,6 +46,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What drives OpenGL, whether the window draws through it or not; null where it could not be started.</summary>
     public string? OpenGlRenderer { get; }
+
+    /// <summary>On X, what tells whether the input method that text entry goes through is still there.</summary>
+    public InputMethodWatch? InputMethod { get; }
 
     private SKSizeI PixelSize
     {
@@ -89,6 +93,12 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         surface.Dispose();
+        InputMethod?.Dispose();
+
+        // Closing the window would free the input context that Xlib freed with the input method. The process ends next.
+        if (InputMethod?.IsLost == true)
+            return;
+
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }

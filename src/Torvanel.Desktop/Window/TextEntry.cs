@@ -4,6 +4,11 @@ namespace Torvanel.Desktop;
 internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
 {
     private const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+    private const nuint XBackSpace = 0xff08;
+    private const nuint XReturn = 0xff0d;
+    private const nuint XKeypadEnter = 0xff8d;
+    private const nuint XV = 0x76;
+    private const nuint XCapitalV = 0x56;
 
     private TextField? field;
     private (SDL_Rect Area, int Cursor) placed;
@@ -22,9 +27,12 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         if (field != input.Focus)
         {
             kept = IsComposing ? composition : null;
-            SDL_StopTextInput(window.Handle);
+            var withInputMethod = !InputMethodLost;
+            if (withInputMethod)
+                SDL_StopTextInput(window.Handle);
+
             (field, placed, IsComposing, composition) = (input.Focus, default, false, "");
-            if (field is not null)
+            if (field is not null && withInputMethod)
                 Start(field.Masked);
         }
 
@@ -53,6 +61,22 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
             input.Type(new TextInput(TextInputKind.Text, text));
     }
 
+    /// <summary>A key that was read without the input method, after it went away.</summary>
+    public void PressKey(InputMethodWatch.Key key)
+    {
+        if (field is null || !key.Down)
+            return;
+
+        if (key.Symbol == XBackSpace)
+            input.Type(new TextInput(TextInputKind.Backspace));
+        else if (key.Symbol is XReturn or XKeypadEnter)
+            input.Type(new TextInput(TextInputKind.Enter));
+        else if (key.Control && key.Symbol is XV or XCapitalV)
+            input.Type(new TextInput(TextInputKind.Text, SDL_GetClipboardText() ?? ""));
+        else if (!key.Control && key.Text.Length > 0)
+            input.Type(new TextInput(TextInputKind.Text, key.Text));
+    }
+
     public void PressKey(in SDL_KeyboardEvent key)
     {
         if (field is null || IsComposing)
@@ -65,6 +89,9 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
         else if (key.key == SDL_Keycode.SDLK_V && (key.mod & CommandKeys) != 0)
             input.Type(new TextInput(TextInputKind.Text, SDL_GetClipboardText() ?? ""));
     }
+
+    // The window library's input context went with the input method; touching it would crash.
+    private bool InputMethodLost => window.InputMethod?.Check() == true;
 
     private void Start(bool secret)
     {
@@ -86,6 +113,7 @@ internal sealed unsafe class TextEntry(GameWindow window, InputFeed input)
             return;
 
         placed = (area, cursor);
-        SDL_SetTextInputArea(window.Handle, &area, cursor);
+        if (!InputMethodLost)
+            SDL_SetTextInputArea(window.Handle, &area, cursor);
     }
 }

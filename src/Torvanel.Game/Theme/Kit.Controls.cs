@@ -34,6 +34,17 @@ public static partial class Kit
             .Clicking(onClick);
     }
 
+    /// <summary>A tab of a set that a page selects by its number; the selected one cannot be pressed again.</summary>
+    public static CustomButton Tab(string caption, int buttonParameter)
+    {
+        var (face, label) = TabFace(caption);
+        return face.With(new CustomButton
+        {
+            Target = face, Caption = label, buttonParameter = buttonParameter, sprSelect = Tone.Main.Tab,
+            States = new StateSprites(Disabled: Tone.Main.Tab),
+        });
+    }
+
     /// <summary>A tab that shows as the current one while it is on.</summary>
     public static Toggle ToggleTab(string caption, ToggleGroup? group)
     {

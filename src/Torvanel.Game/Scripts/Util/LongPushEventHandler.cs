@@ -1,8 +1,15 @@
 namespace Torvanel.Game;
 
-/// <summary>Tells a short press on its node from a long one, which fires once while the pointer is still down.</summary>
+/// <summary>
+/// Tells a short press on its node from a long one, which fires once while the pointer is still down: on the first frame by whose
+/// end the press has lasted longer than <see cref="LongPushTimeBorder"/>.
+/// </summary>
 public sealed class LongPushEventHandler : Component, IPointerHandler
 {
+    // A press of exactly the border is not yet long. Frame times summed in floats miss the border by a rounding error either way,
+    // and that must not decide it.
+    private const float RoundingSlack = 1e-4f;
+
     private bool LongPushTimeCounting;
     private float LongPushTimeCounter;
     private bool LongPushCompleted;
@@ -51,7 +58,7 @@ public sealed class LongPushEventHandler : Component, IPointerHandler
 
     protected override void LateUpdate()
     {
-        if (!LongPushTimeCounting || (LongPushTimeCounter -= TimeKeeperModule.DeltaTime) > 0)
+        if (!LongPushTimeCounting || (LongPushTimeCounter -= TimeKeeperModule.DeltaTime) > -RoundingSlack)
             return;
 
         (LongPushCompleted, LongPushTimeCounting) = (true, false);

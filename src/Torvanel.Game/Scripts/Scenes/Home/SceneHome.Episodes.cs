@@ -40,7 +40,12 @@ public sealed partial class SceneHome
             characterListWindowB.OpenMenu(CharacterListWindowB.Mode.Episode);
     }
 
-    public void EpisodeMenuWindowCharaSubButton() => SwitchTo(episode_windowA_obj);
+    /// <summary>The episodes of a kenki chosen in the collection.</summary>
+    public void EpisodeMenuWindowCharaSubButton(UserDataParams_Player kenki)
+    {
+        SwitchTo(episode_windowA_obj);
+        episode_windowA_obj.init(ListKind.CHARACTER, kenki, 0);
+    }
 
     public void EpisodeMenuWindowBackButton()
     {
@@ -48,10 +53,12 @@ public sealed partial class SceneHome
         Button01();
     }
 
-    public void CharacterBookEpisodeButton()
+    /// <summary>The episodes of the kenki in the book, which the list's back button returns to.</summary>
+    public void CharacterBookEpisodeButton(ListKind origin, UserDataParams_Player kenki)
     {
         SwitchTo(episode_windowA_obj);
         Audio.PlaySeSwitch();
+        episode_windowA_obj.init(origin, kenki, 0);
     }
 
     public void HomeToEpisode(int episode_id) =>

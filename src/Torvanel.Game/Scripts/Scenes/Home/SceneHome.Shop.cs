@@ -80,6 +80,13 @@ public sealed partial class SceneHome
 
     public void ResetCurrentlyOtherMenuReturnParam() => otherMenuReturnParam = null;
 
+    /// <summary>The jewels and the jewel sale shown again after a purchase.</summary>
+    public void JewelsBought()
+    {
+        CheckJewelSale();
+        BottomItemUpDate();
+    }
+
     public void CheckJewelSale()
     {
         var now = ProductCell.DeviceUtc;

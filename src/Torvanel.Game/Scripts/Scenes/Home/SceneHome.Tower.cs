@@ -35,6 +35,17 @@ public sealed partial class SceneHome
         Tutorial.SetEvent(TutorialControlModule.Event.Home_OpenBuildTeam);
     }
 
+    /// <summary>The build menu, over the closed tower view.</summary>
+    public void OpenBuildMenu(int floor_no, ArchMenuType menu_type)
+    {
+        MenuButtonOff();
+        arch_menu_obj.Init(floor_no, menu_type);
+    }
+
+    /// <summary>The tower view, on the floor whose construction has just started, with its crew's skills.</summary>
+    public void ShowConstructionStart(int floor_no, int[] chara_id, bool renovation, bool newbuild) =>
+        arch_bg_obj.Init(true, floor_no, chara_id, renovation, newbuild);
+
     private void LeaveTowerForTop() => arch_bg_obj.BackToTop();
 
     private void ResetTowerView()

@@ -111,8 +111,7 @@ public sealed partial class ShopWindow
     private void JewelUpdate()
     {
         ShowPossession([]);
-        SceneHome.Current?.CheckJewelSale();
-        SceneHome.Current?.BottomItemUpDate();
+        JewelsBought?.Invoke();
         jewelSellModeCallback_Update?.Invoke();
     }
 

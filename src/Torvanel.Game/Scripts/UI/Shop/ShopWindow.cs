@@ -25,6 +25,9 @@ public sealed partial class ShopWindow : Component
     /// <summary>The player asks for a look at the kenki form with this id.</summary>
     public event Action<int>? PreviewRequested;
 
+    /// <summary>Jewels were bought: what shows the player's jewels, or a sale of them, must be shown again.</summary>
+    public event Action? JewelsBought;
+
     public WINDOW_TYPE window_type { get; private set; }
 
     public required Label Title { get; init; }

@@ -14,6 +14,7 @@ internal static class ShopWindowLayout
         home.DialogLayer.Holding([.. overlays, detail]);
         detail.Purchased += home.home_menu.BottomViewSet;
         window.PreviewRequested += id => home.characterPreviewerMenu.Open(id);
+        window.JewelsBought += home.JewelsBought;
     }
 
     /// <summary>The jewel store of the modules scene, for screens that have no home scene under them.</summary>
@@ -22,6 +23,7 @@ internal static class ShopWindowLayout
         var close = Kit.Button("閉じる", glyph: "close");
         var (window, overlays) = Build(close, detail: null);
         close.Clicked += window.ButtonEvent_Close;
+        window.JewelsBought += () => SceneHome.Current?.JewelsBought();
 
         // The scrim lies inside the window and is wider than the screen, so both come and go together.
         window.Centered(0, 0, 1000, 594).Named("JewelStore").Hidden().Node.Add(Kit.Scrim().Fill(-100)).Node.MoveToFirst();

@@ -4,16 +4,18 @@ internal static class CharacterBookLayout
 {
     private const float StageWidth = 380;
 
+    // In the order of the tabs' numbers, CharacterBookWindow.Tab.
     private static readonly string[] TabNames = ["ステータス", "改良", "特殊改良", "進化", "調整"];
 
     public static void AddTo(SceneHome home)
     {
-        home.characterBookWindow = home.AddWindow(Build(home));
-        home.voiceChangeWindow = home.AddWindow(VoiceChangeLayout.Build(() => home.home_menu.shop_detail_window_obj), home.DialogLayer);
+        var voices = VoiceChangeLayout.Build(() => home.home_menu.shop_detail_window_obj);
+        home.characterBookWindow = home.AddWindow(Build(home, voices));
+        home.voiceChangeWindow = home.AddWindow(voices, home.DialogLayer);
         home.characterPreviewerMenu = home.AddWindow(CharacterPreviewLayout.Build(), home.DialogLayer);
     }
 
-    private static CharacterBookWindow Build(SceneHome home)
+    private static CharacterBookWindow Build(SceneHome home, VoiceChangeWindow voices)
     {
         CharacterBookWindow book = null!;
         var title = Kit.LightText(size: TypeSize.Heading);
@@ -22,26 +24,28 @@ internal static class CharacterBookLayout
         var newMark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopRight, -4, -12, 56, 24);
         var episodes = Kit.Button("エピソード", () => book.ButtonEvent_Common_GoToEpisode(), Tone.Pink, "book").Holding(newMark);
         var voice = Kit.Button("ボイス変更", () => book.ButtonEvent_Common_OpenVoiceChangeMenu(), Tone.Teal, "sound");
-        var tabs = BookTabsLayout.Build(home);
-        Button[] tabButtons =
-            [.. TabNames.Select((name, tab) =>
-                Kit.Tab(name, () => book.ButtonEvent_Personal_Tab((CharacterBookWindow.Tab)tab)).Sized(108, 44))];
+        CharacterBookWindow_Unit.TabAndScreenBundle[] menu =
+            [.. BookTabsLayout.Build(home, () => book).Select((tab, id) => new CharacterBookWindow_Unit.TabAndScreenBundle(
+                Kit.Tab(TabNames[id], id).Sized(108, 44), tab))];
         var personal = Node.Filling(
                 "Personal",
-                Kit.Row(4, tabButtons).Pin(Anchor.BottomRight, 0, StatusSheetLayout.SheetHeight + 2, StatusSheetLayout.Width, 44),
-                new Node("Tabs").Holding(tabs).Pin(Anchor.BottomRight, 0, 0, StatusSheetLayout.Width, StatusSheetLayout.SheetHeight),
+                Kit.Row(4, menu.Select(bundle => bundle.tab))
+                    .Pin(Anchor.BottomRight, 0, StatusSheetLayout.SheetHeight + 2, StatusSheetLayout.Width, 44),
+                new Node("Tabs").Holding(menu.Select(bundle => bundle.screen))
+                    .Pin(Anchor.BottomRight, 0, 0, StatusSheetLayout.Width, StatusSheetLayout.SheetHeight),
                 Kit.IconButton("help", () => book.ButtonEvent_Personal_Help()).Pin(Anchor.TopRight, 0, -58, 50, 50))
-            .With(new CharacterBookWindow_Unit());
+            .With(new CharacterBookWindow_Unit { MenuObjectList = menu });
         var library = LibraryLayout.Build(() => book);
         book = new CharacterBookWindow
         {
             scene_home = home,
+            help_window = home.Help,
+            REF_VoiceChangeWindow = voices,
             modeBaseList = [personal, library],
+            contents = personal,
             Title = title,
             Header = header,
             Portrait = portrait,
-            tabs_obj = tabButtons,
-            Tabs = tabs,
             EpisodeNewMark = newMark.Node,
             VoiceChangeButton = voice,
         };

@@ -17,12 +17,16 @@ public sealed partial class CharacterBookWindow : Component
     public enum Tab { Status, Improvement, SpecialImprovement, Evolution, Tuning }
 
     public required SceneHome scene_home { get; init; }
+    public required HelpWindow help_window { get; init; }
+    public required VoiceChangeWindow REF_VoiceChangeWindow { get; init; }
     public required CharacterBookWindow_Base[] modeBaseList { get; init; }
+
+    /// <summary>The personal page, whose tabs hold the status and what strengthens her.</summary>
+    public required CharacterBookWindow_Unit contents { get; init; }
+
     public required Label Title { get; init; }
     public required StatusHeader Header { get; init; }
     public required BookPortrait Portrait { get; init; }
-    public required Button[] tabs_obj { get; init; }
-    public required BookTab[] Tabs { get; init; }
     public required Node EpisodeNewMark { get; init; }
     public required Button VoiceChangeButton { get; init; }
 
@@ -76,16 +80,7 @@ public sealed partial class CharacterBookWindow : Component
 
     public void LoadCharaImage() => Portrait.Load(chara_mst_visual);
 
-    public void SetContens(Tab tab)
-    {
-        foreach (var (index, page) in Tabs.Index())
-        {
-            page.Node.Active = index == (int)tab;
-            tabs_obj[index].Target!.Sprite = (page.Node.Active ? Tone.Main : Tone.Other).Tab;
-        }
-
-        Tabs[(int)tab].Fill(this);
-    }
+    public void SetContens(Tab tab) => contents.SetMode((int)tab);
 
     public void ButtonEvent_Common_Back()
     {
@@ -95,28 +90,21 @@ public sealed partial class CharacterBookWindow : Component
 
     public void ButtonEvent_Common_GoToEpisode()
     {
-        scene_home.CharacterBookEpisodeButton();
         var origin =
             mode == Mode.Book ? EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ZUKAN : EpisodeWindowA.WINDOW_TYPE.CHARACTER_FROM_ICHIRAN;
-        scene_home.episode_windowA_obj.init(origin, chara_ud, 0);
+        scene_home.CharacterBookEpisodeButton(origin, chara_ud);
     }
 
     public void ButtonEvent_Common_OpenVoiceChangeMenu()
     {
         Audio.PlaySeDecide();
-        scene_home.voiceChangeWindow.Open(chara_ud, RefreshCharaDataRef);
+        REF_VoiceChangeWindow.Open(chara_ud, RefreshCharaDataRef);
     }
 
     public void ButtonEvent_Personal_Help()
     {
         Audio.PlaySe("Sounds/se/se_004");
-        scene_home.Help.Open(HelpId);
-    }
-
-    public void ButtonEvent_Personal_Tab(Tab tab)
-    {
-        Audio.PlaySeSwitch();
-        SetContens(tab);
+        help_window.Open(HelpId);
     }
 
     public void ButtonEvent_Book_ChangeStandImage(KenkiStandImageType type)

@@ -118,8 +118,7 @@ public sealed class CharacterListWindowB : Component
             return;
         }
 
-        ref_SceneHome.EpisodeMenuWindowCharaSubButton();
-        ref_SceneHome.episode_windowA_obj.init(EpisodeWindowA.WINDOW_TYPE.CHARACTER, kenki, 0);
+        ref_SceneHome.EpisodeMenuWindowCharaSubButton(kenki);
     }
 
     private void SaveOption()

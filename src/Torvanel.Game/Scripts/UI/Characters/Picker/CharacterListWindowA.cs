@@ -5,12 +5,11 @@ namespace Torvanel.Game;
 /// <summary>Lists every owned kenki, to browse them, to pick a team member or to pick the favourite. A long press opens her book.</summary>
 public sealed partial class CharacterListWindowA : Component
 {
-    private const float LongPressSeconds = 1;
+    // How long a finger rests on an icon to open her book.
+    private const float wait_time = 1;
 
     private readonly List<CurrentSortStruct> charaIconButtonList = [];
     private MasterDataParams_Chara? selected_chara;
-    private bool push_flg;
-    private float push_time;
     private bool favorite_flg;
     private int expeditionId;
 
@@ -34,7 +33,7 @@ public sealed partial class CharacterListWindowA : Component
     public void init(
         int unit_id, int formation_index, int charactor_id, List<UserDataParams_Player?>? formation_array, bool favorite, int expeditionId)
     {
-        (selected_chara, selected_icon_index, swap_chara, unselected, push_flg) = (null, 0, null, false, false);
+        (selected_chara, selected_icon_index, swap_chara, unselected) = (null, 0, null, false);
         (now_unitID, this.formation_index, FormationArray) = (unit_id, formation_index, formation_array);
         organization_chara_id = change_chara_id = charactor_id;
         (favorite_flg, this.expeditionId) = (favorite, expeditionId);
@@ -81,7 +80,6 @@ public sealed partial class CharacterListWindowA : Component
     /// <summary>Opens the book of the kenki pressed last.</summary>
     public void GoNurturing()
     {
-        (push_flg, push_time) = (false, 0);
         if (selected_chara?.OwnedKenki() is not { } kenki)
             return;
 
@@ -96,13 +94,6 @@ public sealed partial class CharacterListWindowA : Component
             StartRoutine(SaveFavoriteChara(kenki.player_id, UserDataManager.GetMainData().GetFavoriteKenki()));
     }
 
-    protected override void Update()
-    {
-        push_time = push_flg ? push_time + Time.Delta : 0;
-        if (push_time > LongPressSeconds)
-            GoNurturing();
-    }
-
     private CharacterIconButton AddIcon(UserDataParams_Player kenki, int position)
     {
         var icon = NewIcon().Named($"Kenki {kenki.player_id}");
@@ -113,20 +104,19 @@ public sealed partial class CharacterListWindowA : Component
         if (kenki.GetMasterData() is { } form)
             icon.Also(new IconDownListener { fanc = ButtonDown, index = position, select_chara = form });
 
-        return List.Content.Add(icon.Also(new IconUpListener { fanc = ButtonUp }));
+        // A scroll that the press turns into ends it too.
+        icon.With(new LongPushEventHandler { LongPushTimeBorder = wait_time }).LongPushEvent += GoNurturing;
+        return List.Content.Add(icon);
     }
 
     private void ButtonDown(int index, MasterDataParams_Chara select_chara)
     {
         AudioControlModule.Instance.PlaySeSwitch();
-        push_flg = true;
         if (FormationArray is not null)
             SetList(FormationArray, select_chara);
 
         Select(index, select_chara);
     }
-
-    private void ButtonUp() => push_flg = false;
 
     private void Select(int index, MasterDataParams_Chara? form)
     {

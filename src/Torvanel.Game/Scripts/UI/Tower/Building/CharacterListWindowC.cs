@@ -85,7 +85,7 @@ public sealed class CharacterListWindowC : Component
 
         Audio.PlaySeSwitch();
         Node.Active = false;
-        scene_home.arch_menu_obj.Init(work.FloorNumber, work.MenuTab);
+        scene_home.OpenBuildMenu(work.FloorNumber, work.MenuTab);
     }
 
     public void ArchButton()
@@ -132,7 +132,7 @@ public sealed class CharacterListWindowC : Component
         AssetLoaderModule.Instance.LoadRequestAddr(speaker.GetVoiceAddr(voice) ?? "", _ =>
         {
             Audio.PlaySceneVoice(speaker, voice, 0);
-            scene_home.arch_bg_obj.Init(true, job.FloorNumber, forms, renovation, job.IsNewBuild);
+            scene_home.ShowConstructionStart(job.FloorNumber, forms, renovation, job.IsNewBuild);
         }, AssetLoaderModule.Slot.SCENE);
     }
 

@@ -19,14 +19,13 @@ public sealed partial class ArchBg
         Audio.PlaySeSwitch();
         if (MasterDataManager.mdr1061.GetInGameShopData(OfficePermitOffer) is not { } offer)
             return;
-        SceneHome.Current?.home_menu.shop_detail_window_obj
-            .Open(ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE, offer, null, UserDataManager.GetMainData().jewelPaid, BuildLimitCheck);
+        ShopDetail().Open(ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE, offer, null, UserDataManager.GetMainData().jewelPaid, BuildLimitCheck);
     }
 
     public void BuildSkip(int floor_no)
     {
-        scene_home.Confirmation.Node.Active = true;
-        scene_home.Confirmation.Init(ItemId.build_quicken_normal, 1, () => BuildSkipFanc(floor_no));
+        Confirmation.Node.Active = true;
+        Confirmation.Init(ItemId.build_quicken_normal, 1, () => BuildSkipFanc(floor_no));
     }
 
     private static int[] VoicesOf(UserDataParams_Player speaker) =>
@@ -70,7 +69,7 @@ public sealed partial class ArchBg
     private void BuildSkipFanc(int floorNumber)
     {
         Audio.PlaySe("Sounds/se/se_013");
-        scene_home.Confirmation.Node.Active = info_obj.Node.Active = false;
+        Confirmation.Node.Active = info_obj.Node.Active = false;
         if (UserDataManager.GetArchFloor().GetFloorData(floorNumber) is { } floor)
             StartRoutine(UseQuickenItem(floor, CrewOf(floor)));
     }

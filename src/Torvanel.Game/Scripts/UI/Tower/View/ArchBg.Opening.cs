@@ -17,7 +17,7 @@ public sealed partial class ArchBg
     /// <summary>Opens the view. After the start of a construction it shows that floor, the sign and the crew's skills.</summary>
     public void Init(bool start, int floor_no, int[]? chara_id, bool renovation, bool newbuild)
     {
-        scene_home.home_menu.FavCharaImageSet();
+        Opening?.Invoke();
         (new_build, renovation_flg) = (newbuild, renovation);
         tap_on = time_on = patrol_btn_obj.Active = false;
         if (chara_id is not null)
@@ -45,7 +45,7 @@ public sealed partial class ArchBg
     public void HelpButton()
     {
         Audio.PlaySeDecide();
-        scene_home.Help.Open(GameConst.HelpInfo.build);
+        Help.Open(GameConst.HelpInfo.build);
     }
 
     private void HomeSet()
@@ -62,10 +62,9 @@ public sealed partial class ArchBg
 
     private void PlaceFavourite(bool aside)
     {
-        var favourite = scene_home.home_menu.chara_obj.Node;
-        favouriteHomeX ??= favourite.X;
-        favourite.X = aside ? FavouriteAsideX : favouriteHomeX.Value;
-        favourite.Scale = new Vector2(aside ? FavouriteAsideScale : 1);
+        favouriteHomeX ??= Favourite.X;
+        Favourite.X = aside ? FavouriteAsideX : favouriteHomeX.Value;
+        Favourite.Scale = new Vector2(aside ? FavouriteAsideScale : 1);
     }
 
     // Two at once would fight over the cover.

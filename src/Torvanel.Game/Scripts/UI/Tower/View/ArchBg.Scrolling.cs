@@ -63,7 +63,7 @@ public sealed partial class ArchBg
 
     private void TutorialEvent_ScrollToTowerBase() => UpFloor(0, facility: false);
 
-    private bool MenuOpenCheck() => scene_home.Help.help_flg || scene_home.IsMenuShown;
+    private bool MenuOpenCheck() => Help.help_flg || scene_home.IsMenuShown;
 
     private void FollowPointer()
     {

@@ -18,6 +18,14 @@ public sealed partial class ArchBg : Component
     private bool Operation_status;
 
     public required SceneHome scene_home { get; init; }
+    public required HelpWindow Help { get; init; }
+    public required ConfirmationDialog Confirmation { get; init; }
+
+    /// <summary>Where the office permit is bought.</summary>
+    public required Func<ShopDetailWindow> ShopDetail { get; init; }
+
+    /// <summary>The favourite kenki of the home screen, who steps aside while the view is open.</summary>
+    public required Node Favourite { get; init; }
 
     /// <summary>The sky, the ground and the floors.</summary>
     public required Node Scenery { get; init; }
@@ -46,6 +54,9 @@ public sealed partial class ArchBg : Component
     /// <summary>Whether the view is open.</summary>
     public bool architect { get; private set; }
 
+    /// <summary>The view begins to open, and the favourite's picture must be her current one.</summary>
+    public event Action? Opening;
+
     private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
     private static AudioControlModule Audio => AudioControlModule.Instance;
     private static TutorialControlModule Tutorial => TutorialControlModule.Instance;
@@ -57,17 +68,15 @@ public sealed partial class ArchBg : Component
     public void ArchButton()
     {
         Audio.PlaySeSwitch();
-        scene_home.MenuButtonOff();
         HomeSet();
-        scene_home.arch_menu_obj.Init(MaxFloorNumber() + 1, facility_flg ? ArchMenuType.Facility : ArchMenuType.Production);
+        scene_home.OpenBuildMenu(MaxFloorNumber() + 1, facility_flg ? ArchMenuType.Facility : ArchMenuType.Production);
     }
 
     public void RenovationButton(int floor_no)
     {
         Audio.PlaySeSwitch();
         HomeSet();
-        scene_home.MenuButtonOff();
-        scene_home.arch_menu_obj.Init(floor_no, ArchMenuType.Production);
+        scene_home.OpenBuildMenu(floor_no, ArchMenuType.Production);
     }
 
     public void ExtensionButton(int floor_no, int floor_id, int rank)

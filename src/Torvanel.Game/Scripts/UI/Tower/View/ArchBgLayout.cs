@@ -27,6 +27,10 @@ internal static class ArchBgLayout
         view = new ArchBg
         {
             scene_home = home,
+            Help = home.Help,
+            Confirmation = home.Confirmation,
+            ShopDetail = () => home.home_menu.shop_detail_window_obj,
+            Favourite = home.home_menu.chara_obj.Node,
             Scenery = scenery,
             HomeBackdrop = home.home_menu.Node.Find("Backdrop")!,
             ui_obj = Node.Filling("TowerControls", build, toFacilities, toTower, patrol, permit, help, shortcuts, panel).Hidden(),
@@ -47,6 +51,7 @@ internal static class ArchBgLayout
         // The favourite kenki stays in front of the scenery.
         home.home_menu.Node.Add(scenery).MoveToFirst();
         home.arch_bg_obj = home.TowerLayer.Add(view.Fill().Holding(view.ui_obj));
+        view.Opening += home.home_menu.FavCharaImageSet;
         home.DialogLayer.Add(view.Overlay);
     }
 

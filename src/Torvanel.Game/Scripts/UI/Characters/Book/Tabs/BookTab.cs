@@ -1,22 +1,20 @@
 namespace Torvanel.Game;
 
-/// <summary>One of the five tabs of the book's personal page.</summary>
-public abstract class BookTab : Component
+/// <summary>One of the five tabs of the book's personal page, filled by that page with the kenki that it shows.</summary>
+public abstract class BookTab : CharacterBookWindow_Base
 {
     protected static AudioControlModule Audio => AudioControlModule.Instance;
 
-    protected CharacterBookWindow Book { get; private set; } = null!;
+    public required Func<CharacterBookWindow> Window { get; init; }
 
-    protected UserDataParams_Player Kenki => Book.chara_ud;
+    protected CharacterBookWindow Book => Window();
 
-    protected MasterDataParams_Chara Form => Book.chara_mst_status;
+    protected UserDataParams_Player Kenki => udPlayer;
+
+    protected MasterDataParams_Chara Form => mdCharaStatus;
 
     /// <summary>Shows the book's kenki afresh, which drops whatever was chosen but not sent.</summary>
-    public void Fill(CharacterBookWindow book)
-    {
-        Book = book;
-        Refill();
-    }
+    public sealed override void ContentsUpdate() => Refill();
 
     protected abstract void Refill();
 }

@@ -4,7 +4,7 @@ internal static partial class BookTabsLayout
 {
     private const int CostSlots = 4;
 
-    private static SpecialImprovementTab SpecialImprovement(PaidTab.Question question)
+    private static SpecialImprovementTab SpecialImprovement(Func<CharacterBookWindow> book, PaidTab.Question question)
     {
         PaidTab.CostIcon[] costs = [.. Enumerable.Range(0, CostSlots).Select(_ => CostIcon())];
         var now = Kit.Picture().Sized(102, 60);
@@ -22,6 +22,7 @@ internal static partial class BookTabsLayout
         var limit = Kit.EmptyNote("crown", "レアリティは最高です");
         var tab = new SpecialImprovementTab
         {
+            Window = book,
             CostIcons = costs,
             Offer = offer,
             Exhausted = limit.Node,
@@ -35,7 +36,7 @@ internal static partial class BookTabsLayout
         return Kit.Well(offer, limit).Named("SpecialImprovement").Fill().With(tab);
     }
 
-    private static EvolutionTab Evolution(PaidTab.Question question, EvolutionEffect effect)
+    private static EvolutionTab Evolution(Func<CharacterBookWindow> book, PaidTab.Question question, EvolutionEffect effect)
     {
         EvolutionTab tab = null!;
         PaidTab.CostIcon[] costs = [CostIcon(), CostIcon()];
@@ -51,6 +52,7 @@ internal static partial class BookTabsLayout
         var mask = Kit.Well(Kit.EmptyNote("lock", "この建姫は進化しません")).Fill();
         tab = new EvolutionTab
         {
+            Window = book,
             CostIcons = costs,
             Offer = offer,
             Exhausted = finalForm.Node,

@@ -3,25 +3,25 @@ namespace Torvanel.Game;
 /// <summary>The five tabs, each 560 × 356. What they show over the whole screen goes on the home scene's dialog layer.</summary>
 internal static partial class BookTabsLayout
 {
-    public static BookTab[] Build(SceneHome home)
+    public static BookTab[] Build(SceneHome home, Func<CharacterBookWindow> book)
     {
         var question = Question();
         home.AddWindow(question.Root, home.DialogLayer);
         return
         [
-            Status(home.AddWindow(SkillDetail(), home.DialogLayer)),
-            Improvement(),
-            SpecialImprovement(question),
-            Evolution(question, home.DialogLayer.Add(EvolutionLayout.Build())),
-            Tuning(home),
+            Status(book, home.AddWindow(SkillDetail(), home.DialogLayer)),
+            Improvement(book),
+            SpecialImprovement(book, question),
+            Evolution(book, question, home.DialogLayer.Add(EvolutionLayout.Build())),
+            Tuning(book, home),
         ];
     }
 
-    private static StatusTab Status(LabelAndValue skillDetail)
+    private static StatusTab Status(Func<CharacterBookWindow> book, LabelAndValue skillDetail)
     {
         StatusTab tab = null!;
         var sheet = StatusSheetLayout.Sheet(slot => tab.SkillButton(slot));
-        return tab = sheet.With(new StatusTab { Sheet = sheet, sub_window = skillDetail });
+        return tab = sheet.With(new StatusTab { Window = book, Sheet = sheet, sub_window = skillDetail });
     }
 
     private static LabelAndValue SkillDetail()
@@ -32,10 +32,11 @@ internal static partial class BookTabsLayout
             .With(new LabelAndValue { Label = name, Value = comment });
     }
 
-    private static ImprovementTab Improvement()
+    private static ImprovementTab Improvement(Func<CharacterBookWindow> book)
     {
         var tab = new ImprovementTab
         {
+            Window = book,
             Remaining = Kit.Text(size: TypeSize.Heading, align: Anchor.Right, color: Palette.Gold).Named("Remaining").Fill(170, 0, 22, 0),
             Rows = [.. ImprovableStat.All.Select(_ => StatRow())],
             Decide = Kit.MainButton("決定").At(350, 8, 200, 54),
@@ -70,7 +71,7 @@ internal static partial class BookTabsLayout
         row.Count,
         Kit.IconButton("plus", () => tab.AddToPointButton(1, index), Tone.Green).At(218, 13, 42, 42)).Named($"Stat {index}");
 
-    private static TuningTab Tuning(SceneHome home)
+    private static TuningTab Tuning(Func<CharacterBookWindow> book, SceneHome home)
     {
         TuningTab tab = null!;
         TuningTab.SlotCard[] slots = [.. Enumerable.Range(0, 2).Select(slot => SlotCard(slot, () => tab.MaintenanceItemButton(slot)))];
@@ -81,6 +82,7 @@ internal static partial class BookTabsLayout
         var dialog = Kit.Dialog("ランクを選択", 560, 460, Kit.InWell(list).Holding(noRank), Kit.Button("閉じる", () => tab.ClosePopup()), decide);
         tab = new TuningTab
         {
+            Window = book,
             Slots = slots,
             OwnedKeys = keys,
             Popup = home.AddWindow(Kit.Modal(dialog).Named("RankPopup"), home.DialogLayer).Node,

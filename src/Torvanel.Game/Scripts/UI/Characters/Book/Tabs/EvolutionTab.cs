@@ -16,8 +16,8 @@ public sealed class EvolutionTab : PaidTab
     public void ButtonEvent_Personal_Evo_CharaImageSet(int evoIdx)
     {
         Audio.PlaySeSwitch();
-        if (evoIdx != Book.chara_mst_visual.GetEvoIdx())
-            ApiGateway.KenkiEvolutionImageSwitch(Kenki.player_id, Book.charaMasterList[evoIdx].id, CharaImageSetCallback);
+        if (evoIdx != mdCharaVisual.GetEvoIdx())
+            ApiGateway.KenkiEvolutionImageSwitch(Kenki.player_id, mdCharaList[evoIdx].id, CharaImageSetCallback);
     }
 
     protected override void Refill()
@@ -51,11 +51,11 @@ public sealed class EvolutionTab : PaidTab
     {
         foreach (var (evoIdx, look) in Looks.Index())
         {
-            look.Button.Node.Active = evoIdx < Book.charaMasterList.Count;
-            if (Book.charaMasterList.ElementAtOrDefault(evoIdx) is not { } form)
+            look.Button.Node.Active = evoIdx < mdCharaList.Count;
+            if (mdCharaList.ElementAtOrDefault(evoIdx) is not { } form)
                 continue;
 
-            look.Button.Target!.Sprite = form.id == Book.chara_mst_visual.id ? Skins.ChosenCard : Skins.Card;
+            look.Button.Target!.Sprite = form.id == mdCharaVisual.id ? Skins.ChosenCard : Skins.Card;
             AssetLoaderModule.Instance.LoadAndSetSprite(form.GetImageAddr_Icon(), look.Icon, objResize: false);
         }
     }
@@ -83,6 +83,5 @@ public sealed class EvolutionTab : PaidTab
         Book.SetupStatusHeader();
         Book.LoadCharaImage();
         Book.LoadBasicVoice(autoPlay: false);
-        ShowLooks();
     }
 }

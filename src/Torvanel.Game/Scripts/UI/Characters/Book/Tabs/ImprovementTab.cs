@@ -55,7 +55,6 @@ public sealed class ImprovementTab : BookTab
             return;
 
         Book.Strengthened("Sounds/se/se_070");
-        Refill();
     }
 
     public sealed record StatRow(Label Base, Label Bonus, Label Count, Slider Gauge);

@@ -37,6 +37,5 @@ public sealed class SpecialImprovementTab : PaidTab
 
         Book.Strengthened("Sounds/se/se_071");
         Book.SetupStatusHeader();
-        Refill();
     }
 }

@@ -124,7 +124,6 @@ public sealed class TuningTab : BookTab
             return;
 
         Book.Strengthened("Sounds/se/se_072");
-        Refill();
     }
 
     public sealed record SlotCard(Image Face, Label Name, Label Rank, Label Description);

@@ -11,13 +11,3 @@ public sealed class IconDownListener : Component, IPointerHandler
 
     public void OnPointerDown() => fanc(index, select_chara);
 }
-
-/// <summary>Tells a list that the press on an icon has ended, also by turning into a scroll.</summary>
-public sealed class IconUpListener : Component, IPointerHandler
-{
-    public delegate void UpFanc();
-
-    public required UpFanc fanc { get; init; }
-
-    public void OnPointerUp() => fanc();
-}
