@@ -18,24 +18,32 @@ public static partial class GameConst
         public static readonly int[][] HomeVoiceIdList_all =
             [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo0, HomeVoiceIdList_part_evo1, HomeVoiceIdList_part_evo2];
 
-        public static readonly int[][][] HomeVoiceIdList =
-        [
-            [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo0],
-            [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo1],
-            [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo2],
-        ];
+        public static readonly int[][] HomeVoiceIdList_evo0 = [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo0];
+        public static readonly int[][] HomeVoiceIdList_evo1 = [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo1];
+        public static readonly int[][] HomeVoiceIdList_evo2 = [HomeVoiceIdList_part_common, HomeVoiceIdList_part_evo2];
+
+        public static readonly int[][][] HomeVoiceIdList = [HomeVoiceIdList_evo0, HomeVoiceIdList_evo1, HomeVoiceIdList_evo2];
 
         public static readonly int[] HomeVoiceIdList_ShowStatus = [74, 75, 76];
 
-        public static readonly int[][] HomeVoiceIdList_Personal = [[77, 78, 79, 80], [100, 78, 105, 80], [113, 78, 114, 80]];
+        // The improvement lines; 78 and 80 are the same at every step.
+        public static readonly int[] HomeVoiceIdSubList_Personal_0 = [77, 78, 79, 80];
+        public static readonly int[] HomeVoiceIdSubList_Personal_1 = [100, 78, 105, 80];
+        public static readonly int[] HomeVoiceIdSubList_Personal_2 = [113, 78, 114, 80];
+
+        public static readonly int[][] HomeVoiceIdList_Personal =
+            [HomeVoiceIdSubList_Personal_0, HomeVoiceIdSubList_Personal_1, HomeVoiceIdSubList_Personal_2];
 
         public static readonly int[] BattleVoiceIdList_part_common = [37, 38, 49, 50, 51, 52, 53, 55, 57, 58, 59, 60, 61, 64, 67];
 
-        public static readonly int[][][] BattleVoiceIdList =
-        [
-            [BattleVoiceIdList_part_common, [54, 56]],
-            [BattleVoiceIdList_part_common, [101, 102]],
-            [BattleVoiceIdList_part_common, [111, 112]],
-        ];
+        public static readonly int[] BattleVoiceIdList_part_evo0 = [54, 56];
+        public static readonly int[] BattleVoiceIdList_part_evo1 = [101, 102];
+        public static readonly int[] BattleVoiceIdList_part_evo2 = [111, 112];
+
+        public static readonly int[][] BattleVoiceIdList_evo0 = [BattleVoiceIdList_part_common, BattleVoiceIdList_part_evo0];
+        public static readonly int[][] BattleVoiceIdList_evo1 = [BattleVoiceIdList_part_common, BattleVoiceIdList_part_evo1];
+        public static readonly int[][] BattleVoiceIdList_evo2 = [BattleVoiceIdList_part_common, BattleVoiceIdList_part_evo2];
+
+        public static readonly int[][][] BattleVoiceIdList = [BattleVoiceIdList_evo0, BattleVoiceIdList_evo1, BattleVoiceIdList_evo2];
     }
 }

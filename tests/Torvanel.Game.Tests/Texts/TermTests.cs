@@ -12,7 +12,7 @@ public sealed partial class TermTests
         ["a count is written with ×"] = (@"(?<![\w:])x(?=\d|\{)",
             [@"^\{slot\.strName\}x\{present\.item_num\}$", @"^\{cost\.Name\}x\{cost\.Required\}$", @"^x\{reward\.intNum\}$", @"^x\{Reward\.qty_min\}"]),
         ["jewels are 有償 or 無償"] = ("有料|無料",
-            [@"^ジュエル（有料）を\{cost\}個消費して", "^ジュエル（有料）が不足しています", @"^ジュエル\(有料\)$", "^有料ジュエル$", @"^無料でガチャ\{draws\}回分", "^無料$"]),
+            [@"^ジュエル（有料）を\{0\}個消費して", "^ジュエル（有料）が不足しています", @"^ジュエル\(有料\)$", "^有料ジュエル$", @"^無料でガチャ\{0\}回分", "^無料$"]),
         ["the nomination ticket is 指名券"] = ("指名チケット|ご指名券", ["^ご指名券$"]),
         ["a tap goes on with タップして次へ"] = ("^(画面を)?タップ(で|して)(次へ|進む|続ける|ください)[。！]?$", ["^タップして次へ$"]),
         ["Japanese exclaims with ！"] = (@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]!", []),

@@ -4,7 +4,10 @@ namespace Torvanel.Game;
 public sealed class CustomButton : Button
 {
     private CustomButtonPushDelegate? pushEvent;
+    private int _buttonParameter;
     private StateSprites _spriteState;
+    private bool _select;
+    private bool _interactable = true;
     private bool ready;
 
     public delegate void CustomButtonPushDelegate(int buttonParameter);
@@ -14,7 +17,7 @@ public sealed class CustomButton : Button
 
     public Sprite? sprSelect { get; set; }
 
-    public int buttonParameter { get; init; }
+    public int buttonParameter { get => _buttonParameter; init => _buttonParameter = value; }
 
     public StateSprites spriteState
     {
@@ -28,23 +31,23 @@ public sealed class CustomButton : Button
 
     public bool select
     {
-        get;
+        get => _select;
         set
         {
-            field = value;
+            _select = value;
             UpdateInternalState();
         }
     }
 
     public bool interactable
     {
-        get;
+        get => _interactable;
         set
         {
-            field = value;
+            _interactable = value;
             UpdateInternalState();
         }
-    } = true;
+    }
 
     public void SetButtonPushEvent(CustomButtonPushDelegate? pushEvent) => this.pushEvent = pushEvent;
 
@@ -56,9 +59,9 @@ public sealed class CustomButton : Button
         if (!ready)
             return;
 
-        States = select && sprSelect is not null ? _spriteState with { Disabled = sprSelect } : _spriteState;
-        Target?.Sprite = (interactable && select ? sprSelect : null) ?? sprMain;
-        Interactable = interactable && !select;
+        States = _select && sprSelect is not null ? _spriteState with { Disabled = sprSelect } : _spriteState;
+        Target?.Sprite = (_interactable && _select ? sprSelect : null) ?? sprMain;
+        Interactable = _interactable && !_select;
     }
 
     protected override void OnCreated()

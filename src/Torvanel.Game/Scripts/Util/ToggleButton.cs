@@ -8,6 +8,8 @@ public sealed class ToggleButton : Component
 
     private ButtonPushCallback? buttonPushCallback;
     private (string? On, string? Off) captions;
+    private bool flgToggleState;
+    private bool flgButtonEnableState = true;
 
     public delegate void ButtonPushCallback(ToggleButton btn);
 
@@ -19,23 +21,23 @@ public sealed class ToggleButton : Component
 
     public bool toggleState
     {
-        get;
+        get => flgToggleState;
         set
         {
-            field = value;
+            flgToggleState = value;
             UpdateButtonStatus();
         }
     }
 
     public bool buttonEnableState
     {
-        get;
+        get => flgButtonEnableState;
         set
         {
-            field = value;
+            flgButtonEnableState = value;
             UpdateButtonStatus();
         }
-    } = true;
+    }
 
     /// <summary>Makes a switch of a kit button: it wears the main tone while on, and may change its caption too.</summary>
     public static ToggleButton From(Button button, string? on = null, string? off = null)
@@ -55,21 +57,22 @@ public sealed class ToggleButton : Component
 
     public void PushButton()
     {
-        toggleState = !toggleState;
+        flgToggleState = !flgToggleState;
+        UpdateButtonStatus();
         AudioControlModule.Instance.PlaySeSwitch();
         buttonPushCallback?.Invoke(this);
     }
 
     public void UpdateButtonStatus()
     {
-        componentButon.Enabled = buttonEnableState;
-        var (picture, level) = (buttonEnableState, toggleState) switch
+        componentButon.Enabled = flgButtonEnableState;
+        var (picture, level) = (flgButtonEnableState, flgToggleState) switch
         {
             (true, true) => (sprOn, 1f),
             (true, false) => (sprOff, sprOn == sprOff ? DimmedWhenOff : 1),
             _ => sprDisable is null ? (sprOn ?? sprOff, DimmedWhenDisabled) : (sprDisable, 1),
         };
-        if ((toggleState ? captions.On : captions.Off) is { } caption)
+        if ((flgToggleState ? captions.On : captions.Off) is { } caption)
             componentButon.Caption?.Text = caption;
 
         componentImage?.Sprite = picture;

@@ -7,7 +7,9 @@ public sealed partial class AssetLoaderModule
     {
         private readonly string key;
         private readonly LoadType type;
-        private readonly Queue<AssetLoadFinishedCallback> callbacks = [];
+        private readonly Queue<AssetLoadFinishedCallback> addrLoadFailedCallback = [];
+        private Operation<object>? addrLoadingHandle;
+        private Operation<object>? resLoadingRequest;
         private int addrLoadRetryLeft = 3;
         private bool released;
         private Sprite? spr;
@@ -30,31 +32,52 @@ public sealed partial class AssetLoaderModule
             if (IsDone)
                 cb(asset);
             else
-                callbacks.Enqueue(cb);
+                addrLoadFailedCallback.Enqueue(cb);
         }
 
         public void Unload()
         {
             (released, asset, spr) = (true, null, null);
-            callbacks.Clear();
+            addrLoadFailedCallback.Clear();
         }
 
         private void LoadAsync()
         {
-            var attempt = type == LoadType.Res ? BuiltInAssets.Load(key) : RemoteAssets.Load(key);
-            attempt.WhenDone(() =>
-            {
-                if (attempt.Failed && !released && type == LoadType.Addr && AddressablesUtil.IsExistKey(key) && addrLoadRetryLeft-- > 0)
-                    LoadAsync();
-                else
-                    Finish(released ? null : attempt.Result);
-            });
+            if (type == LoadType.Res)
+                (resLoadingRequest = BuiltInAssets.Load(key)).WhenDone(ResLoaded);
+            else
+                (addrLoadingHandle = RemoteAssets.Load(key)).WhenDone(AddrLoaded);
+        }
+
+        private void ResLoaded() => Finish(released ? null : resLoadingRequest?.Result);
+
+        // A failed attempt is made again while the catalog knows the key, three times at most.
+        private void AddrLoaded()
+        {
+            if (addrLoadingHandle is { Succeeded: true } handle && !released)
+                Finish(handle.Result);
+            else if (!released && AddressablesUtil.IsExistKey(key) && addrLoadRetryLeft-- > 0)
+                LoadAsync();
+            else
+                LoadFailuredAction();
         }
 
         private void Finish(object? result)
         {
             (asset, IsDone) = (result, true);
-            while (callbacks.TryDequeue(out var callback))
+            CallBack(result);
+        }
+
+        // The entry stays, so that the key keeps answering null until it is released.
+        private void LoadFailuredAction()
+        {
+            (addrLoadRetryLeft, IsDone) = (-1, true);
+            CallBack(null);
+        }
+
+        private void CallBack(object? result)
+        {
+            while (addrLoadFailedCallback.TryDequeue(out var callback))
                 callback(result);
         }
     }

@@ -7,6 +7,8 @@ public sealed partial class AudioControlModule
 {
     private const int NoTrack = -1;
 
+    private const Slot slotBgm = Slot.AUDIO;
+
     private static readonly int[] resourceBgmId = [GameConst.BgmId.opening];
 
     private readonly SoundSource bgmSource = new() { Loop = true };
@@ -35,7 +37,7 @@ public sealed partial class AudioControlModule
             if (!bgmSource.IsPlaying)
                 bgmSource.Play();
         }
-        else if (Loader.GetAsset<SoundClip>(GetBgmAssetKey(bgmId), Slot.AUDIO) is { } clip)
+        else if (Loader.GetAsset<SoundClip>(GetBgmAssetKey(bgmId), slotBgm) is { } clip)
         {
             ChangeBgm(bgmId, clip);
         }
@@ -52,8 +54,7 @@ public sealed partial class AudioControlModule
 
     public void LoadCurrentSceneBgm(int bgmId)
     {
-        Release(ref bgmStat_NowPlayingId);
-        Release(ref bgmStat_RequestId);
+        ClearBgm();
         Request(bgmId, null, Slot.SCENE);
     }
 
@@ -92,8 +93,15 @@ public sealed partial class AudioControlModule
 
     private static void Release(ref int bgmId)
     {
-        Loader.UnloadAsset(GetBgmAssetKey(bgmId), Slot.AUDIO);
+        Loader.UnloadAsset(GetBgmAssetKey(bgmId), slotBgm);
         bgmId = NoTrack;
+    }
+
+    /// <summary>Releases the global tracks that are playing or loading; the music source goes on.</summary>
+    private void ClearBgm()
+    {
+        Release(ref bgmStat_NowPlayingId);
+        Release(ref bgmStat_RequestId);
     }
 
     private IEnumerator FollowUp(int bgmId)
@@ -117,7 +125,7 @@ public sealed partial class AudioControlModule
         if (bgmId != bgmStat_RequestId)
         {
             Release(ref bgmStat_RequestId);
-            Request(bgmStat_RequestId = bgmId, LoadBgmCallback, Slot.AUDIO);
+            Request(bgmStat_RequestId = bgmId, LoadBgmCallback, slotBgm);
         }
 
         bgmStat_LoadedIdAutoPlay = autoPlay;

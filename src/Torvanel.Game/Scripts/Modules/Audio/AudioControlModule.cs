@@ -5,6 +5,8 @@ namespace Torvanel.Game;
 /// <summary>All sound of the game: music, effects and voices, at the volumes of the settings. What is not loaded plays nothing.</summary>
 public sealed partial class AudioControlModule : ServiceModule<AudioControlModule>
 {
+    private const Slot slotSe = Slot.AUDIO;
+
     /// <summary>Every sound effect. Scripts name one by its place here, so the order is fixed.</summary>
     public static readonly string[] allSeKeys =
     [
@@ -18,22 +20,26 @@ public sealed partial class AudioControlModule : ServiceModule<AudioControlModul
 
     private readonly SoundSource seSource = new();
     private readonly SoundSource seSourceCtrl = new();
-    private readonly HashSet<string> sePlayedThisFrame = [];
+
+    // Plays of each key in this frame; a key is heard at most once a frame, however many controls ask for it.
+    private readonly Dictionary<string, int> seStat_SameFramePlayLimit_Cnt = [];
 
     private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
 
-    public void LoadSeAll() => Array.ForEach(allSeKeys, key => Loader.LoadRequestRes(key, null, Slot.AUDIO));
+    public void LoadSeAll() => Array.ForEach(allSeKeys, key => Loader.LoadRequestRes(key, null, slotSe));
 
     /// <summary>At most once a frame for each key. Only one played with <paramref name="stopControl"/> can be stopped.</summary>
     public void PlaySe(string assetKey, bool stopControl = false)
     {
-        if (Loader.GetAsset<SoundClip>(assetKey, Slot.AUDIO) is not { } clip || !sePlayedThisFrame.Add(assetKey))
+        if (seStat_SameFramePlayLimit_Cnt.GetValueOrDefault(assetKey) > 0 || Loader.GetAsset<SoundClip>(assetKey, slotSe) is not { } clip)
             return;
 
         if (stopControl)
             Restart(seSourceCtrl, clip);
         else
             seSource.PlayOneShot(clip);
+
+        seStat_SameFramePlayLimit_Cnt[assetKey] = 1;
     }
 
     public void PlaySeDecide() => PlaySe("Sounds/se/se_005");
@@ -49,7 +55,7 @@ public sealed partial class AudioControlModule : ServiceModule<AudioControlModul
     protected override void LateUpdate()
     {
         UpdateVolume();
-        sePlayedThisFrame.Clear();
+        seStat_SameFramePlayLimit_Cnt.Clear();
     }
 
     private static IEnumerable<string> Numbered(int first, int last) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Game.DialogInstance;
 
 namespace Torvanel.Game;
@@ -50,10 +51,10 @@ public sealed class CostConfirmDialog : Component
         var counter = gacha.isUseTicket ? "枚" : "個";
         var (costType, question) = (cost, gacha) switch
         {
-            (0, _) => (gacha.isUseJewel ? CostType.jewel_all : CostType.item, $"無料でガチャ{draws}回分を購入しますか？"),
-            (_, { isPaidJewelOnly: true }) => (CostType.jewel_paid, $"ジュエル（有料）を{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
-            (_, { isUseJewel: true }) => (CostType.jewel_all, $"ジュエルを{cost}個消費して\nガチャ{draws}回分を購入しますか？"),
-            _ => (CostType.item, $"{itemName}を{cost}{counter}消費して\nチケットガチャ{draws}回分を購入しますか？"),
+            (0, _) => (gacha.isUseJewel ? CostType.jewel_all : CostType.item, Format("無料でガチャ{0}回分を購入しますか？", draws)),
+            (_, { isPaidJewelOnly: true }) => (CostType.jewel_paid, Format("ジュエル（有料）を{0}個消費して\nガチャ{1}回分を購入しますか？", cost, draws)),
+            (_, { isUseJewel: true }) => (CostType.jewel_all, Format("ジュエルを{0}個消費して\nガチャ{1}回分を購入しますか？", cost, draws)),
+            _ => (CostType.item, Format("{0}を{1}{2}消費して\nチケットガチャ{3}回分を購入しますか？", itemName, cost, counter, draws)),
         };
 
         Open(gei.mainTitleText, question, costType, gacha.cost_id, cost, useBuyButton: true, callback);
@@ -73,6 +74,8 @@ public sealed class CostConfirmDialog : Component
         Instance = this;
         Close();
     }
+
+    private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 
     private void Answer(bool accepted)
     {

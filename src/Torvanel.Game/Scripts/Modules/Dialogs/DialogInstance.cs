@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>One dialog view. Its answer reaches the caller once it has faded out.</summary>
@@ -61,8 +63,8 @@ public sealed class DialogInstance : Component
     public void OpenSkillDescriptionDialog(IDescribedSkill skillDataSet, Sprite? iconBase)
     {
         var skill = skillDataSet.ActionBaseParam;
-        OpenDescriptionDialogCore(
-            null, skillDataSet.SkillIconAddr, iconBase, skillDataSet.SkillName, skill.comment, $"クールタイム : {skill.cool_turn}");
+        var coolTime = string.Format(CultureInfo.InvariantCulture, "クールタイム : {0}", skill.cool_turn);
+        OpenDescriptionDialogCore(null, skillDataSet.SkillIconAddr, iconBase, skillDataSet.SkillName, skill.comment, coolTime);
     }
 
     public void SetStandardDialogButtonSprite(Sprite? sprOk, Sprite? sprYes, Sprite? sprNo)

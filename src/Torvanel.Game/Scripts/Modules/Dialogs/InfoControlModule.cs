@@ -109,8 +109,9 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
             fullScreenModeImage.Node.Active = fullScreenModeTapSymbol.Node.Active = true;
             fullScreenModeLoadingSymbol.Active = false;
             fullScreenModeImage.Sprite = Loader.GetSpriteAsset(address, Slot);
+            var layout = AppSys.Define.screenSize;
             if (fullScreenModeImage.Sprite is { Size: var size })
-                fullScreenModeImage.Node.Size = size * Math.Min(1, Math.Min(App.ScreenSize.X / size.X, App.ScreenSize.Y / size.Y));
+                fullScreenModeImage.Node.Size = size * Math.Min(1, Math.Min(layout.X / size.X, layout.Y / size.Y));
             else
                 fullScreenModeErrorSymbol.Active = true;
 

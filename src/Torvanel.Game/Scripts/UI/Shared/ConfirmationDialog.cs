@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>Asks whether to use an item or to start an episode. The caller shows it first, and hides it in its callback.</summary>
@@ -17,7 +19,7 @@ public sealed class ConfirmationDialog : Component
         AudioControlModule.Instance.PlaySeSwitch();
         var name = MasterDataManager.mdr1011.GetItemData(item_id)?.item_name;
         var held = UserDataManager.GetItemList().GetItem(item_id)?.item_num;
-        var needAndHeld = $"(必要：{req_num}個　所持数：{held}個)";
+        var needAndHeld = string.Format(CultureInfo.InvariantCulture, "(必要：{0:0}個　所持数：{1:0}個)", req_num, held);
         if (held is null || held < req_num)
         {
             info_text[Shortage].Text = held is not null && req_num > 1 ? $"{name}が足りません\n{needAndHeld}" : $"{name}がありません\n(所持数：0個)";
@@ -31,7 +33,8 @@ public sealed class ConfirmationDialog : Component
             GameConst.ItemId.drink_ether => "調子を【絶好調】まで回復します\n",
             _ => "",
         };
-        info_text[ItemQuestion].Text = $"{effect}{name}を使用しますか？\n{(req_num > 1 ? needAndHeld : $"(所持数：{held}個)")}";
+        var heldLine = req_num > 1 ? needAndHeld : string.Format(CultureInfo.InvariantCulture, "(所持数：{0:0}個)", held);
+        info_text[ItemQuestion].Text = $"{effect}{name}を使用しますか？\n{heldLine}";
         ok_button[0].SetListener(() => fanc());
         ShowWindow(ItemQuestion);
     }

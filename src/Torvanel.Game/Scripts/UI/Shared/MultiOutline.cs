@@ -3,15 +3,18 @@ namespace Torvanel.Game;
 /// <summary>An outline all round the label on its node. The label strokes it in one pass, so no number of copies is needed.</summary>
 public sealed class MultiOutline(Color color, float offset) : Component
 {
+    private readonly float _offset = offset;
+    private Color _color = color;
+
     public Color color
     {
-        get;
+        get => _color;
         set
         {
-            field = value;
+            _color = value;
             Apply();
         }
-    } = color;
+    }
 
     protected override void OnShown() => Apply();
 
@@ -20,6 +23,6 @@ public sealed class MultiOutline(Color color, float offset) : Component
     private void Apply()
     {
         var label = Node.Get<Label>();
-        (label.OutlineColor, label.OutlineWidth) = (color, IsLive ? offset : 0);
+        (label.OutlineColor, label.OutlineWidth) = (_color, IsLive ? _offset : 0);
     }
 }
