@@ -1,28 +1,50 @@
 namespace Torvanel.Game;
 
-// The readers live for the whole run and may be kept. A row may not: a reply replaces it.
+// The readers live for the whole run and may be kept. A table or a row may not: an account switch replaces the tables and
+// a reply replaces rows.
 public static partial class UserDataManager
 {
-    private static readonly UserDataReader_MainData udrMainData = new();
-    private static readonly UserDataReader_Player udrPlayer = new();
-    private static readonly UserDataReader_ItemList udrItem = new();
-    private static readonly UserDataReader_Collection udrCollection = new();
-    private static readonly UserDataReader_ArchFormation udrArchFormation = new();
-    private static readonly UserDataReader_BattleFormation udrBattleFormation = new();
-    private static readonly UserDataReader_BattleStage udrBattleStageStat = new();
-    private static readonly UserDataReader_ExEpisodeViewHist udrExEpViewHist = new();
-    private static readonly UserDataReader_ArchFloor udrArchFloor = new();
-    private static readonly UserDataReader_Architecture udrArchStat = new();
-    private static readonly UserDataReader_ShopStat udrShop = new();
-    private static readonly UserDataReader_Gacha udrGacha = new();
-    private static readonly UserDataReader_StepUpGacha udrStepUpGacha = new();
-    private static readonly UserDataReader_PresentBoxData udrPreBo = new();
-    private static readonly UserDataReader_EventPoint udrEventPoint = new();
-    private static readonly UserDataReader_EventGlobalPoint udrEventGlobalPoint = new();
-    private static readonly UserDataReader_Mission udrMission = new();
-    private static readonly UserDataReader_Subscription udrSubscription = new();
-    private static readonly UserDataReader_JewelSale udrJewelSale = new();
-    private static readonly UserDataReader_ChallengeEvent udrChallengeEvent = new();
+    private static UserDataSaveBase_Entry udbEntry = new();
+    private static UserDataSaveBase_Player udbPlayer = new();
+    private static UserDataSaveBase_ItemList udbItem = new();
+    private static UserDataSaveBase_Collection udbCollection = new();
+    private static UserDataSaveBase_FormationArch udbFormationA = new();
+    private static UserDataSaveBase_FormationBtl udbFormationB = new();
+    private static UserDataSaveBase_BattleStage udbBattleStageStat = new();
+    private static UserDataSaveBase_ExEpisodeViewHist udbExEpViewHist = new();
+    private static UserDataSaveBase_ArchFloor udbArchFloor = new();
+    private static UserDataSaveBase_Architecture udbArchStat = new();
+    private static UserDataSaveBase_ShopStat udbShop = new();
+    private static UserDataSaveBase_Gacha udbGacha = new();
+    private static UserDataSaveBase_StepUpGacha udbStepUpGacha = new();
+    private static UserDataSaveBase_PresentBoxData udbPreBo = new();
+    private static UserDataSaveBase_EventPoint udbEventPoint = new();
+    private static UserDataSaveBase_EventGlobalPoint udbEventGlobalPoint = new();
+    private static UserDataSaveBase_Mission udbMission = new();
+    private static UserDataSaveBase_Subscription udbSubscription = new();
+    private static UserDataSaveBase_JewelSale udbJewelSale = new();
+    private static UserDataSaveBase_ChallengeEvent udbChallengeEvent = new();
+
+    private static readonly UserDataReader_MainData udrMainData = new(udbEntry);
+    private static readonly UserDataReader_Player udrPlayer = new(udbPlayer);
+    private static readonly UserDataReader_ItemList udrItem = new(udbItem);
+    private static readonly UserDataReader_Collection udrCollection = new(udbCollection);
+    private static readonly UserDataReader_ArchFormation udrArchFormation = new(udbFormationA);
+    private static readonly UserDataReader_BattleFormation udrBattleFormation = new(udbFormationB);
+    private static readonly UserDataReader_BattleStage udrBattleStageStat = new(udbBattleStageStat);
+    private static readonly UserDataReader_ExEpisodeViewHist udrExEpViewHist = new(udbExEpViewHist);
+    private static readonly UserDataReader_ArchFloor udrArchFloor = new(udbArchFloor);
+    private static readonly UserDataReader_Architecture udrArchStat = new(udbArchStat);
+    private static readonly UserDataReader_ShopStat udrShop = new(udbShop);
+    private static readonly UserDataReader_Gacha udrGacha = new(udbGacha);
+    private static readonly UserDataReader_StepUpGacha udrStepUpGacha = new(udbStepUpGacha);
+    private static readonly UserDataReader_PresentBoxData udrPreBo = new(udbPreBo);
+    private static readonly UserDataReader_EventPoint udrEventPoint = new(udbEventPoint);
+    private static readonly UserDataReader_EventGlobalPoint udrEventGlobalPoint = new(udbEventGlobalPoint);
+    private static readonly UserDataReader_Mission udrMission = new(udbMission);
+    private static readonly UserDataReader_Subscription udrSubscription = new(udbSubscription);
+    private static readonly UserDataReader_JewelSale udrJewelSale = new(udbJewelSale);
+    private static readonly UserDataReader_ChallengeEvent udrChallengeEvent = new(udbChallengeEvent);
 
     public static UserDataReader_MainData GetMainData() => udrMainData;
     public static UserDataReader_Player GetPlayer() => udrPlayer;
@@ -45,17 +67,29 @@ public static partial class UserDataManager
     public static UserDataReader_JewelSale GetJewelSale() => udrJewelSale;
     public static UserDataReader_ChallengeEvent GetChallengeEventStatus() => udrChallengeEvent;
 
-    /// <summary>Empties every table.</summary>
+    /// <summary>Makes every table anew, empty, and binds the readers to them.</summary>
     public static void InitDataReader()
     {
-        udrMainData.udMain = null;
-        IUserTable[] tables =
-        [
-            udrPlayer, udrItem, udrCollection, udrArchFormation, udrBattleFormation, udrBattleStageStat, udrExEpViewHist,
-            udrArchFloor, udrArchStat, udrShop, udrGacha, udrStepUpGacha, udrPreBo, udrEventPoint,
-            udrEventGlobalPoint, udrMission, udrSubscription, udrJewelSale, udrChallengeEvent,
-        ];
-        Array.ForEach(tables, table => table.Clear());
+        udrMainData.SetData(udbEntry = new());
+        udrPlayer.SetData(udbPlayer = new());
+        udrItem.SetData(udbItem = new());
+        udrCollection.SetData(udbCollection = new());
+        udrArchFormation.SetData(udbFormationA = new());
+        udrBattleFormation.SetData(udbFormationB = new());
+        udrBattleStageStat.SetData(udbBattleStageStat = new());
+        udrExEpViewHist.SetData(udbExEpViewHist = new());
+        udrArchFloor.SetData(udbArchFloor = new());
+        udrArchStat.SetData(udbArchStat = new());
+        udrShop.SetData(udbShop = new());
+        udrGacha.SetData(udbGacha = new());
+        udrStepUpGacha.SetData(udbStepUpGacha = new());
+        udrPreBo.SetData(udbPreBo = new());
+        udrEventPoint.SetData(udbEventPoint = new());
+        udrEventGlobalPoint.SetData(udbEventGlobalPoint = new());
+        udrMission.SetData(udbMission = new());
+        udrSubscription.SetData(udbSubscription = new());
+        udrJewelSale.SetData(udbJewelSale = new());
+        udrChallengeEvent.SetData(udbChallengeEvent = new());
     }
 
     public static void OverwriteApiResponse(string? response) => Apply(response, overwrite: true);
@@ -72,28 +106,33 @@ public static partial class UserDataManager
         if (newAccount is not null)
             SwitchAccount(newAccount);
 
-        if (IsInit && ud.usr_entry is [{ user_id: > 0 } signedIn])
-            udrMainData.udMain = signedIn;
+        if (IsInit && ud.usr_entry is [{ user_id: > 0 }])
+        {
+            udbEntry.entry = ud.usr_entry;
+            udrMainData.SetData(udbEntry);
+        }
 
-        udrPlayer.Update(ud.usr_player, overwrite);
-        udrItem.Update(ud.usr_item, overwrite);
-        udrCollection.Update(ud.usr_collection, overwrite);
-        udrArchFormation.Update(ud.usr_formation_arch, overwrite);
-        udrBattleFormation.Update(ud.usr_formation_btl, overwrite);
-        udrBattleStageStat.Update(ud.usr_battle_stage, overwrite);
-        udrExEpViewHist.Update(ud.usr_exepisode, overwrite);
-        udrArchFloor.Update(ud.usr_arch_floor, overwrite);
-        udrArchStat.Update(ud.usr_architecture, overwrite);
-        udrShop.Update(ud.usr_shop, overwrite);
-        udrGacha.Update(ud.usr_gacha, overwrite);
-        udrStepUpGacha.Update(ud.usr_stepup_gacha, overwrite);
-        udrPreBo.Update(ud.usr_received_system_mail, overwrite);
-        udrEventPoint.Update(ud.usr_point, overwrite);
-        udrEventGlobalPoint.Update(ud.point_total, overwrite);
-        udrMission.Update(ud.usr_mission, overwrite);
-        udrSubscription.Update(ud.usr_subscription, overwrite);
-        udrJewelSale.Update(ud.usr_jewel_sale, overwrite);
-        udrChallengeEvent.Update(ud.usr_challenge_event, overwrite);
+        udbPlayer.Update(ud.usr_player, overwrite);
+        udbItem.Update(ud.usr_item, overwrite);
+        udbCollection.Update(ud.usr_collection, overwrite);
+        udbFormationA.Update(ud.usr_formation_arch, overwrite);
+        udbFormationB.Update(ud.usr_formation_btl, overwrite);
+        udbBattleStageStat.Update(ud.usr_battle_stage, overwrite);
+        udbExEpViewHist.Update(ud.usr_exepisode, overwrite);
+        udbArchFloor.Update(ud.usr_arch_floor, overwrite);
+        udbArchStat.Update(ud.usr_architecture, overwrite);
+        udbShop.Update(ud.usr_shop, overwrite);
+        udbGacha.Update(ud.usr_gacha, overwrite);
+        udbStepUpGacha.Update(ud.usr_stepup_gacha, overwrite);
+        udbPreBo.Update(ud.usr_received_system_mail, overwrite);
+        udbEventPoint.Update(ud.usr_point, overwrite);
+        udbEventGlobalPoint.Update(ud.point_total, overwrite);
+        if (udbMission.Update(ud.usr_mission, overwrite))
+            udrMission.SetData(udbMission);
+
+        udbSubscription.Update(ud.usr_subscription, overwrite);
+        udbJewelSale.Update(ud.usr_jewel_sale, overwrite);
+        udbChallengeEvent.Update(ud.usr_challenge_event, overwrite);
         if (newAccount is not null)
             SaveAccount();
     }
