@@ -112,18 +112,18 @@ public sealed partial class SceneGachaMenu : SceneBase
     {
         Page.SetNewMarkUsed();
         currentGachaPageStat = TabPages[idx];
-        UpdatePage(withCategoryChange: false);
+        _PartMethod_UpdateGachaPageStat(withCategoryChange: false);
     }
 
     private void ShowTabOf(GachaPageStat page)
     {
         currentGachaPageStat = page;
-        UpdateCategory();
-        UpdatePage(withCategoryChange: true);
-        ResetBannerScrollPos();
+        _PartMethod_UpdateCategory();
+        _PartMethod_UpdateGachaPageStat(withCategoryChange: true);
+        _PartMethod_ResetBannerScrollPos();
     }
 
-    private void UpdateCategory()
+    private void _PartMethod_UpdateCategory()
     {
         foreach (var (category, tab) in Tabs())
             tab.SetSelecting(category == Page.category);
@@ -139,28 +139,36 @@ public sealed partial class SceneGachaMenu : SceneBase
             banner.SetGachaPageStat(TabPages.ElementAtOrDefault(index));
 
         lawButton.Active = Page.category != Category.Ticket;
-        Restart(ref bannerListSlideIn, SlideBannersIn());
+        Restart(ref routineKeeper_bannerListSlideIn, routine_bannerListSlideIn());
     }
 
-    private void UpdatePage(bool withCategoryChange)
+    private void _PartMethod_UpdateGachaPageStat(bool withCategoryChange)
     {
         foreach (var (page, banner) in TabPages.Zip(bannerButtonList))
-        {
             banner.SetSelectStat(page == Page, withCategoryChange);
-            banner.SetNewMark(page);
-        }
 
-        foreach (var (category, tab) in Tabs())
-            tab.SetNewMark(catalogue[category].Exists(page => page.isNeedNewMark));
-
-        UpdateCost();
+        _PartMethod_UpdateNewMark(allCategory: withCategoryChange);
+        _PartMethodSub_UpdateCost();
         pickUpButton.Active = Page.usePickUpButton;
         Page.SaveDispHist();
-        Restart(ref bgImageChange, ChangeBackground());
-        Restart(ref mainImageChange, ChangeMainPicture());
+        Restart(ref routineKeeper_bgImageChange, routine_BgImageChange());
+        Restart(ref routineKeeper_mainImageChange, routine_MainImageChange());
     }
 
-    private void UpdateCost()
+    // Only the shown page's marks can have changed when the tab stays.
+    private void _PartMethod_UpdateNewMark(bool allCategory)
+    {
+        foreach (var (category, tab) in Tabs())
+        {
+            if (allCategory || category == Page.category)
+                tab.SetNewMark(catalogue[category].Exists(page => page.isNeedNewMark));
+        }
+
+        foreach (var (page, banner) in TabPages.Zip(bannerButtonList))
+            banner.SetNewMark(page);
+    }
+
+    private void _PartMethodSub_UpdateCost()
     {
         foreach (var (index, button) in courseButtonList.Index())
             button.SetCourse(Page.GetGachaExecInfoByButtonIndex(index));
@@ -171,10 +179,10 @@ public sealed partial class SceneGachaMenu : SceneBase
             fundFrame.SetItemMode(Page.costId, 0);
     }
 
-    private void ResetBannerScrollPos()
+    private void _PartMethod_ResetBannerScrollPos()
     {
         gachaBannerListScrollRect.Position = 1;
         if (TabPages.IndexOf(Page) is > 0 and var index)
-            StartRoutine(ScrollOnceLaidOut(1 - index / (TabPages.Count - 1f)));
+            StartRoutine(routine_scroolRectPosDelaySet(gachaBannerListScrollRect, 1 - index / (TabPages.Count - 1f)));
     }
 }
