@@ -1,3 +1,4 @@
+using System.Globalization;
 using static System.FormattableString;
 
 namespace Torvanel.Game;
@@ -43,7 +44,7 @@ public sealed class ProductCell : Component
             ShowSale(product);
     }
 
-    public static string Yen(int price) => Invariant($"{price:#,0} 円");
+    public static string Yen(int price) => string.Format(CultureInfo.InvariantCulture, "{0:#,0} 円", price);
 
     // Without its year, an end that is years away would pass for the coming one.
     private static string EndOf(MasterDataParams_SocialMoneyShop sale)
@@ -61,7 +62,7 @@ public sealed class ProductCell : Component
             return;
 
         var renewable = subscriptions.SubscriptionExtendEnableTime(id).AddHours(JapanTime.HoursAheadOfUtc);
-        ShowPeriod(Invariant($"有効期限：残り{left.Days}日\n{renewable:M/d}から追加購入可"));
+        ShowPeriod(string.Format(CultureInfo.InvariantCulture, "有効期限：残り{0}日{1}{2}から追加購入可", left.Days, "\n", renewable.ToString("M/d", CultureInfo.InvariantCulture)));
     }
 
     private void ShowSale(MasterDataParams_SocialMoneyShop sale)
