@@ -65,7 +65,7 @@ public sealed partial class ShopWindow
                 (held, [.. offers.Select(offer => offer.buy_item_id).Distinct().Order().Select(id => (IconOf(id), $"{Held(id)}"))]),
             _ => (held, []),
         };
-        Funds.Show(shown);
+        PossessionFrame.Show(shown);
 
         static (int, (string?, string)[]) Showing(int amount, string? icon, string? text = null) => (amount, [(icon, text ?? $"{amount}")]);
     }

@@ -6,7 +6,7 @@ namespace Torvanel.Game;
 /// <summary>One product of the jewel store.</summary>
 public sealed class ProductCell : Component
 {
-    private const string PictureFolder = "ShopJewelImage/";
+    private const string JEWEL_IMAGE_ADDR = "ShopJewelImage/";
 
     /// <summary>The store's dates are UTC, and the device is taken to run on Japan time.</summary>
     public static DateTime DeviceUtc => Clock.Now.AddHours(-JapanTime.HoursAheadOfUtc);
@@ -35,7 +35,7 @@ public sealed class ProductCell : Component
         (FirstLine.Text, SecondLine.Text) = (lines[0], lines is [_, [_, .. var rest], ..] ? rest : "");
         (Node.Name, Title.Text) = (product.product_id, product.context2);
         InformationButton.Node.Active = product.is_subscription == 1;
-        ShopCellLayout.Load(Picture, PictureFolder + product.image);
+        ShopCellLayout.Load(Picture, JEWEL_IMAGE_ADDR + product.image);
 
         BuyButton.Interactable = UserDataManager.GetSubscription().SubscriptionShopEnable(product.social_money_shop_id);
         RegularPrice.Text = SalePrice.Text = BuyButton.Interactable ? Yen(product.price) : "購入済み";
