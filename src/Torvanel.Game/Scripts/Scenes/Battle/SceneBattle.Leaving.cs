@@ -19,17 +19,17 @@ public sealed partial class SceneBattle
     // The battle runs on under the dialog, and may have been decided meanwhile.
     private void Retire()
     {
-        if (!driving || battleMainInstance.IsResultSent)
+        if (!flgExecuting || battleMainInstance.IsResultSent)
             return;
 
-        driving = false;
+        flgExecuting = false;
         UserDataManager.SaveConfig();
         ApiGateway.BtlExecLose(stageId, battleMainInstance.MakeRewardData(), _ => EndScene());
     }
 
     private void EndScene()
     {
-        driving = false;
+        flgExecuting = false;
         var won = Field.IsClearThisTime;
         var home = SceneHome.CreateSceneArguments_FromBattle(stageId, won && Field.IsFirstClearTry);
         if (won && (EndEpisode(home) ?? SuddenEpisode(home)) is { } episode)
