@@ -51,15 +51,15 @@ public sealed partial class ShopWindow
         return products;
     }
 
-    private ProductCell NewProductCell(MasterDataParams_SocialMoneyShop product)
+    private ProductCell NewProductCell(MasterDataParams_SocialMoneyShop social_data)
     {
         var cell = ShopCellLayout.Product();
-        cell.Show(product);
-        cell.BuyButton.Clicked += () => JewelSupply(product);
+        cell.Show(social_data);
+        cell.BuyButton.Clicked += () => JewelSupply(social_data);
         cell.InformationButton.Clicked += () =>
         {
             Audio.PlaySeDecide();
-            (subscription_information_text.Text, subscription_information_obj.Active) = (product.information, true);
+            (subscription_information_text.Text, subscription_information_obj.Active) = (social_data.information, true);
         };
         return cell;
     }

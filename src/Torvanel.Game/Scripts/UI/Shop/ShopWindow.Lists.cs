@@ -72,22 +72,22 @@ public sealed partial class ShopWindow
 
     private static string? IconOf(int itemId) => Item(itemId)?.GetIconAddr();
 
-    private StoredItemCell NewItemCell(UserDataParams_Item stack)
+    private StoredItemCell NewItemCell(UserDataParams_Item my_item)
     {
-        var (cell, item) = (ShopCellLayout.StoredItem(), Item(stack.item_id));
+        var (cell, item) = (ShopCellLayout.StoredItem(), Item(my_item.item_id));
         LoadMainPicture(cell.Picture, item?.GetIconAddr());
-        (cell.Name.Text, cell.Count.Text) = (item?.item_name, $"{stack.item_num}");
+        (cell.Name.Text, cell.Count.Text) = (item?.item_name, $"{my_item.item_num}");
         cell.Button.Clicked += () =>
-            DialogControlModule.Instance.OpenItemDescriptionDialog(GameConst.RewardDataCategory.item, stack.item_id, null, 0);
+            DialogControlModule.Instance.OpenItemDescriptionDialog(GameConst.RewardDataCategory.item, my_item.item_id, null, 0);
         return cell;
     }
 
-    private OfferCell NewNominationCell(MasterDataParams_Chara form)
+    private OfferCell NewNominationCell(MasterDataParams_Chara md_chara)
     {
-        var cell = NewCell(form.name, form.GetImageAddr_Icon(), CopiesLeft(null, form));
+        var cell = NewCell(md_chara.name, md_chara.GetImageAddr_Icon(), CopiesLeft(null, md_chara));
         cell.ShowPrice(IconOf(NominationTicket), 1, Held(NominationTicket));
-        cell.ShowPreview(() => PreviewRequested?.Invoke(form.id));
-        cell.Button.Clicked += () => ShopDetailWindowOpen(null, form);
+        cell.ShowPreview(() => PreviewRequested?.Invoke(md_chara.id));
+        cell.Button.Clicked += () => ShopDetailWindowOpen(null, md_chara);
         return cell;
     }
 
