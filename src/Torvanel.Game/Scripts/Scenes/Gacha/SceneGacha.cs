@@ -17,6 +17,7 @@ public sealed partial class SceneGacha : SceneBase
     private bool descriptionDue;
     private bool GetNext;
     private int FocusNo;
+    private IRandomSource RandomGenerator = null!;
 
     public required GachaExecute GachaExecuteObj { get; init; }
     public required Image MaskObj { get; init; }
@@ -49,7 +50,8 @@ public sealed partial class SceneGacha : SceneBase
     protected override void OnInit()
     {
         result = GachaManager.Instance.GachaResult!;
-        GachaExecuteObj.SetHints(GachaHints.Draw(GetRarest(), GameRandom.Source));
+        RandomGenerator = GameRandom.Source;
+        GachaExecuteObj.SetHints(GachaHints.Draw(GetRarest(), RandomGenerator));
         Audio.LoadBgm(GameConst.BgmId.gachaPlay);
         LoadVoice(Favourite, home_checking_trap_basic, home_checking_trap_drunk);
         LoadAssets();
@@ -97,10 +99,10 @@ public sealed partial class SceneGacha : SceneBase
 
         yield return WaitForTap();
         TapPrompt.Active = false;
-        for (FocusNo = 0; FocusNo < result.gacha_items.Length; FocusNo++)
+        // A draw brings one kenki at least.
+        for (FocusNo = 0; FocusNo < result.gacha_items.Length; GoNextAnimation())
             yield return Open(result.gacha_items[FocusNo], ResultChibis[FocusNo]);
 
-        MaskObj.TakesHits = false;
         foreach (var bonus in result.gacha_bonuses)
             yield return GetBonus(bonus);
 
@@ -144,6 +146,13 @@ public sealed partial class SceneGacha : SceneBase
         yield return Fade(SlowFade);
         CharaDescriptionObj.Node.Active = false;
         yield return Fade(-SlowFade);
+    }
+
+    // After the last card the screen no longer waits for taps; the bonus pages have their own button.
+    private void GoNextAnimation()
+    {
+        if (++FocusNo == result.gacha_items.Length)
+            MaskObj.TakesHits = false;
     }
 
     private void PlayResultVoice()

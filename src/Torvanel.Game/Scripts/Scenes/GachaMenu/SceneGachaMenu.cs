@@ -13,13 +13,14 @@ public sealed partial class SceneGachaMenu : SceneBase
     private readonly List<GachaBannerButton> bannerButtonList = [];
     private GachaCatalogue catalogue = null!;
     private GachaPageStat? currentGachaPageStat;
+    private Category currentCategory;
     private int bannerButtonListScrollSpeed;
 
     public required Node categoryBar { get; init; }
     public required GachaCategoryButton[] categoryButtonList { get; init; }
     public required Node gachaBannerListSlideInAnchor { get; init; }
     public required ScrollView gachaBannerListScrollRect { get; init; }
-    public required Func<GachaBannerButton> NewBanner { get; init; }
+    public required Func<GachaBannerButton> originGachaBaneer { get; init; }
     public required GachaCourseButton[] courseButtonList { get; init; }
     public required FundFrame fundFrame { get; init; }
     public required Node pickUpButton { get; init; }
@@ -29,7 +30,7 @@ public sealed partial class SceneGachaMenu : SceneBase
     private static AudioControlModule Audio => AudioControlModule.Instance;
     private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
     private GachaPageStat Page => currentGachaPageStat!;
-    private List<GachaPageStat> TabPages => catalogue[Page.category];
+    private List<GachaPageStat> TabPages => catalogue[currentCategory];
 
     public static Dictionary<string, string?> CreateSceneArguments(int gachaId) => new() { [ParamDicKey_GachaId] = $"{gachaId}" };
 
@@ -125,20 +126,21 @@ public sealed partial class SceneGachaMenu : SceneBase
 
     private void _PartMethod_UpdateCategory()
     {
+        currentCategory = Page.category;
         foreach (var (category, tab) in Tabs())
-            tab.SetSelecting(category == Page.category);
+            tab.SetSelecting(category == currentCategory);
 
         while (bannerButtonList.Count < TabPages.Count)
         {
             var index = bannerButtonList.Count;
-            bannerButtonList.Add(gachaBannerListScrollRect.Content.Add(NewBanner()));
+            bannerButtonList.Add(gachaBannerListScrollRect.Content.Add(originGachaBaneer()));
             bannerButtonList[index].FirstSetup(() => SelectGacha(index));
         }
 
         foreach (var (index, banner) in bannerButtonList.Index())
             banner.SetGachaPageStat(TabPages.ElementAtOrDefault(index));
 
-        lawButton.Active = Page.category != Category.Ticket;
+        lawButton.Active = currentCategory != Category.Ticket;
         Restart(ref routineKeeper_bannerListSlideIn, routine_bannerListSlideIn());
     }
 
@@ -160,7 +162,7 @@ public sealed partial class SceneGachaMenu : SceneBase
     {
         foreach (var (category, tab) in Tabs())
         {
-            if (allCategory || category == Page.category)
+            if (allCategory || category == currentCategory)
                 tab.SetNewMark(catalogue[category].Exists(page => page.isNeedNewMark));
         }
 

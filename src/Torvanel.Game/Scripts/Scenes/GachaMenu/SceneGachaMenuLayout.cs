@@ -56,7 +56,7 @@ internal static class SceneGachaMenuLayout
             categoryButtonList = tabs,
             gachaBannerListSlideInAnchor = list,
             gachaBannerListScrollRect = banners,
-            NewBanner = GachaButtonLayout.Banner,
+            originGachaBaneer = GachaButtonLayout.Banner,
             courseButtonList = courses,
             fundFrame = funds,
             pickUpButton = pickUp.Node,
