@@ -11,9 +11,9 @@ public sealed partial class BattleMain
     /// <summary>Opens something and waits until it calls back.</summary>
     private static Wait Closed(Action<SimpleDelegate> open)
     {
-        var closed = false;
-        open(() => closed = true);
-        return Wait.Until(() => closed);
+        var chk = false;
+        open(() => chk = true);
+        return Wait.Until(() => chk);
     }
 
     private void ExecStatResultWin()
