@@ -84,7 +84,7 @@ public readonly record struct GachaHints(int RarityProbability, int BGPerformanc
         _ => null,
     };
 
-    // A table of one value uses no random number, so that a plain draw replays as before. Without a table the hint is 1.
+    // A table of one value uses no random number, as no certain draw does. Without a table the hint is 1.
     private static int GetRandomResult(int[]? table, IRandomSource random) => table switch
     {
         null => 1,
