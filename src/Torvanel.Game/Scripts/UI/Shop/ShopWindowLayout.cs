@@ -42,8 +42,12 @@ internal static class ShopWindowLayout
         var list = Kit.ScrollGrid(ShopPage.OfferCellSize.X, ShopPage.OfferCellSize.Y).Named("ShopList");
         var empty = Kit.EmptyNote("shop", "").Fill().Hidden();
         var frame = Kit.InWell(list).Holding(empty).Fill();
+        // The jewel store's notice stands beside the second one; the other pages show the first alone.
         Button[] lawButtons =
-            [LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou), LawButton("資金決済法の表記", law.ButtonEvent_OpenSikinkessaihou)];
+        [
+            LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou), LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou),
+            LawButton("資金決済法の表記", law.ButtonEvent_OpenSikinkessaihou),
+        ];
         var body = new Node("Body",
             new Row(4) { Align = Anchor.Left }.Holding(tabs).AlongTop(TabHeight, sides: 14),
             frame,
@@ -62,11 +66,12 @@ internal static class ShopWindowLayout
             Tabs = tabs,
             List = list,
             Frame = frame.Node,
-            Funds = funds,
+            PossessionFrame = funds,
             noitem_text_obj = empty.Node,
             NoItemText = empty.Node.FindAll<Label>().Single(),
-            lawButton_TokusyouHou = lawButtons[0].Node,
-            lawButton_SikinKessaiHou = lawButtons[1].Node,
+            lawButton_TokusyouHou_L = lawButtons[0].Node,
+            lawButton_TokusyouHou_R = lawButtons[1].Node,
+            lawButton_SikinKessaiHou = lawButtons[2].Node,
             ShopDetailWindow = detail,
             REF_AgeCheckDialog = age,
             Black = black.Node,

@@ -8,7 +8,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
     private float testTime;
 
     /// <summary>Covers the screen, and is shown only while a tap may cut the performance short.</summary>
-    public required Node SkipArea { get; init; }
+    public required Node eventTrigger { get; init; }
 
     public required Label testMessageBox { get; init; }
 
@@ -41,7 +41,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
     public void PlayInjury(BattleUnitBase.DamageStat level, Sprite?[] pictures)
     {
         Play(InjuryLayout.Build(level, pictures));
-        SkipArea.Active = true;
+        eventTrigger.Active = true;
     }
 
     public void PlaySkillCutinFull(Sprite? picture, string[] skillNames, bool isPlayerSide)
@@ -55,7 +55,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void TriggerEvent_PointerClick()
     {
-        if (SkipArea.Active)
+        if (eventTrigger.Active)
             deletePlayingScreenEffect();
     }
 
@@ -84,6 +84,6 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
     {
         performance?.Node.Destroy();
         performance = null;
-        (testMessageBox.Node.Active, SkipArea.Active) = (false, false);
+        (testMessageBox.Node.Active, eventTrigger.Active) = (false, false);
     }
 }
