@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>The button that spends a doll on the best outcome of a choice, with the number that the player owns.</summary>
@@ -11,6 +13,6 @@ public sealed class DollOffer : Component
         var owned = UserDataManager.GetItemList().GetItemNum(GameConst.ItemId.mochimochi_poten_doll);
         Button.Interactable = owned > 0;
         Button.SetListener(onUse);
-        Count.Text = $"個数：{owned}個";
+        Count.Text = string.Format(CultureInfo.InvariantCulture, "個数：{0}個", owned);
     }
 }

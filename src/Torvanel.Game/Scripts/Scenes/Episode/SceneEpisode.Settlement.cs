@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 public sealed partial class SceneEpisode
@@ -87,8 +89,8 @@ public sealed partial class SceneEpisode
 
         // A row hires one kenki whatever its quantity.
         RewardText.Text = reward.intCategory == GameConst.RewardDataCategory.character
-            ? $"{reward.strName}×1\r\nを雇用しました"
-            : $"{reward.strName}×{reward.intNum}\r\nを入手しました";
+            ? string.Format(CultureInfo.InvariantCulture, "{0}×{1}\r\nを雇用しました", reward.strName, 1)
+            : string.Format(CultureInfo.InvariantCulture, "{0}×{1}\r\nを入手しました", reward.strName, reward.intNum);
 
         // Shown anew, the panel pops up for each reward.
         RewardObj.Active = GetNext = false;

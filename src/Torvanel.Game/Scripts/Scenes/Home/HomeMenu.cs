@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>What is always there under the windows: the favourite kenki, the resources and the badges.</summary>
@@ -51,7 +53,7 @@ public sealed partial class HomeMenu : Component
         var level = account.userLevelNum;
         var (from, to) = (ExpMath.GetRequiredUserExp(level), ExpMath.GetRequiredUserExp(level + 1));
         var atCap = level == MasterDataManager.mdr1001.GetSystemParams()?.level_cap;
-        usr_rank_text.Text = $"オヤカタランク{level}";
+        usr_rank_text.Text = string.Format(CultureInfo.InvariantCulture, "オヤカタランク{0}", level);
         (usr_rank_slider.Max, usr_rank_slider.Value) = atCap ? (FullRankBar, 0f) : (to - from, account.userLevelExp - from);
 
         var capacities = ProfileWindow.Stock();

@@ -50,6 +50,7 @@ public sealed partial class SceneHome
 
     public void CharacterBookEpisodeButton()
     {
+        Log.Info("図鑑：エピソード");
         SwitchTo(episode_windowA_obj);
         Audio.PlaySeSwitch();
     }

@@ -3,13 +3,13 @@ namespace Torvanel.Game;
 // The shop menu and its windows.
 public sealed partial class SceneHome
 {
-    private const string ShopMenuId = "ShopMain";
-    private const string ExpeditionMenuId = "ExpeditionCurrent";
+    private const string menuId_Shop_Main = "ShopMain";
+    private const string menuId_Expedition_Current = "ExpeditionCurrent";
 
     private bool have_jewel_sale;
 
     /// <summary>Names the window that asked for the shop, and to which its back button leads.</summary>
-    private string? otherMenuReturnParam;
+    private string? currentlyOtherMenuReturnParam;
 
     public ShopMenuWindow shop_menu_window_obj { get; set; } = null!;
     public ShopWindow shop_window_obj { get; set; } = null!;
@@ -69,16 +69,16 @@ public sealed partial class SceneHome
     /// <summary>Each parameter is a menu id, perhaps with a comma and a number: "ShopMain,6".</summary>
     public void OpenCurrentlyOtherMenu(string? dstParam, string? returnParam)
     {
-        if (dstParam?.Split(',') is not [ShopMenuId, var number, ..] || !int.TryParse(number, out var windowNumber))
+        if (dstParam?.Split(',') is not [menuId_Shop_Main, var number, ..] || !int.TryParse(number, out var windowNumber))
             return;
 
         shop_window_obj.Node.Active = true;
         shop_window_obj.Node.MoveToLast();
         shop_window_obj.open(windowNumber);
-        otherMenuReturnParam = returnParam;
+        currentlyOtherMenuReturnParam = returnParam;
     }
 
-    public void ResetCurrentlyOtherMenuReturnParam() => otherMenuReturnParam = null;
+    public void ResetCurrentlyOtherMenuReturnParam() => currentlyOtherMenuReturnParam = null;
 
     public void CheckJewelSale()
     {
@@ -92,12 +92,12 @@ public sealed partial class SceneHome
 
     private bool CloseCurrentlyOtherMenu()
     {
-        (var returnParam, otherMenuReturnParam) = (otherMenuReturnParam, null);
+        (var returnParam, currentlyOtherMenuReturnParam) = (currentlyOtherMenuReturnParam, null);
         if (returnParam is null)
             return false;
 
         Audio.PlaySeCancel();
-        var toExpedition = returnParam.Split(',')[0] == ExpeditionMenuId;
+        var toExpedition = returnParam.Split(',')[0] == menuId_Expedition_Current;
         battle_list_window_obj.Node.Active |= toExpedition;
         return toExpedition;
     }

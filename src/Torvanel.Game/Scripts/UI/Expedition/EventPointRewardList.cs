@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>Every reward of a point event: those still ahead, then the repeating one, then those already reached.</summary>
@@ -21,7 +23,7 @@ public sealed class EventPointRewardList : Component
 
             from = repeats ? from : step.point;
             var threshold = repeats
-                ? $"{from:#,0}pt以降{step.point:#,0}ptごと(次回{from + (Math.Max(0, points - from) / step.point + 1) * step.point:#,0}pt)"
+                ? string.Format(CultureInfo.InvariantCulture, "{0:#,0}pt以降{1:#,0}ptごと(次回{2:#,0}pt)", from, step.point, from + (Math.Max(0, points - from) / step.point + 1) * step.point)
                 : $"{step.point:#,0}pt";
             var groups = MasterDataManager.mdr1011.GetRewardsOriginData(step.rewards_pack_id);
             foreach (var group in groups)

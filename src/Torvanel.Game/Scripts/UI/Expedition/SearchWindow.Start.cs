@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.MasterDataParams_BtlExpedition;
 
 namespace Torvanel.Game;
@@ -101,17 +102,17 @@ public sealed partial class SearchWindow
         if (isHead && (run.last_clear_stage_id == 0 || run.last_clear_stage_id == stage.stage_id))
             return false;
 
-        var (destination, price) = ($"行先：<color=red>{stage.name}</color>\n\n現在の進行状況をリセットし、\n", stage.restart_jewel);
+        var price = stage.restart_jewel;
         if (isHead)
             Confirm("始めからやり直す", "現在の進行状況をリセットして\n始めからやり直しますか？", Depart);
         else if (stage.can_restart == 0)
             Dialogs.OpenNoticeDialog("お知らせ", "このステージからは再開できません。", true, null);
         else if (price == 0)
-            Confirm("リトライ（無償）", destination + "このステージから始めますが、\nよろしいですか？", Depart);
+            Confirm("リトライ（無償）", "行先：<color=red>" + stage.name + "</color>\n\n現在の進行状況をリセットし、\nこのステージから始めますが、\nよろしいですか？", Depart);
         else if (price > UserDataManager.GetMainData().jewelPaid)
             Confirm("ジュエル（有償）購入", "ジュエル（有償）が不足しています。\nジュエルを購入しますか？", RestartConfirmDelegate_BuyJewel);
         else
-            Confirm("リスタート（有償）", destination + $"{price}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？", () => RestartConfirmDelegate_ToCostConfirm(price));
+            Confirm("リスタート（有償）", string.Format(CultureInfo.InvariantCulture, "行先：<color=red>{0}</color>\n\n現在の進行状況をリセットし、\n{1}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？", stage.name, price), () => RestartConfirmDelegate_ToCostConfirm(price));
 
         return true;
     }
@@ -120,6 +121,6 @@ public sealed partial class SearchWindow
     private void RestartConfirmDelegate_BuyJewel() => JewelSellMenuModule.Instance.Open(null, StartExpedition);
 
     private void RestartConfirmDelegate_ToCostConfirm(int price) => CostConfirmDialog.Instance.Open(
-        "リスタート（有償）確認", $"{price}ジュエル（有償）を使用\nしてリスタートします。\nよろしいですか？",
+        "リスタート（有償）確認", string.Format(CultureInfo.InvariantCulture, "{0}ジュエル（有償）を使用\nしてリスタートします。\nよろしいですか？", price),
         CostConfirmDialog.CostType.jewel_paid, 0, price, useBuyButton: false, OnYes(Depart));
 }

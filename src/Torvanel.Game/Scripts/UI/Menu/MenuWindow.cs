@@ -100,12 +100,14 @@ public sealed class MenuWindow : Component
 
     public void OpenMailer(string contact_type)
     {
-        var body = $"ご記入をお願いします。\n\nプレイヤー名：{UserDataManager.GetMainData().userName}\nお問い合わせＩＤ：{UserDataManager.cryptedUserId}"
+        const string BodyField = "&body=ご記入をお願いします。\n\nプレイヤー名：";
+        var (bodyKey, bodyHead) = (BodyField[..6], BodyField[6..]);
+        var body = $"{bodyHead}{UserDataManager.GetMainData().userName}\nお問い合わせＩＤ：{UserDataManager.cryptedUserId}"
             + $"\nOSバージョン：{App.OperatingSystemName}\n機種：{App.DeviceName}";
 
-        // Escaped, or an "&" in the player's name would add fields to the mail.
+        // Each value is escaped, or an "&" in the player's name would add fields to the mail.
         var subject = Uri.EscapeDataString($"【Android】{contact_type}");
-        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={subject}&body={Uri.EscapeDataString(body)}");
+        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={subject}{bodyKey}{Uri.EscapeDataString(body)}");
         ClosePanel();
     }
 

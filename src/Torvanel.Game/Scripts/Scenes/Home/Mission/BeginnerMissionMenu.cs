@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.MasterDataParams_Mission;
 
 namespace Torvanel.Game;
@@ -120,7 +121,7 @@ public sealed class BeginnerMissionMenu : Component
     {
         var message = $"全てのパネルミッションをクリアしたので\n{string.Concat(Rewards(page).Select(reward => reward + "\n"))}を入手しました。"
             + (IsAtLastPage ? "" : "\n次のミッションもチャレンジしましょう！");
-        DialogControlModule.Instance.OpenNoticeDialog($"{page.Checker.md.panel}枚目クリア", message, true, () =>
+        DialogControlModule.Instance.OpenNoticeDialog(string.Format(CultureInfo.InvariantCulture, "{0}枚目クリア", page.Checker.md.panel), message, true, () =>
         {
             targetPageIndex += IsAtLastPage ? 0 : 1;
             SetPage(targetPageIndex);
