@@ -9,9 +9,9 @@ public sealed record SkyPanel(Image Sky, Image Bridge, Image[] Clouds);
 /// <summary>An endless sky of two panels. As it sinks, the one that has left the screen is put on top; rising undoes each step.</summary>
 public sealed class SkyLoop(SkyPanel[] panels, SkySection[] sections) : Component
 {
-    public const float PanelHeight = 985;
-    public const float BridgeHeight = 590;
-    private const int StepsASection = 3;
+    public const float add_num = 985;
+    public const float bridge_num = 590;
+    private const int bridge_count = 3;
     private const float CloudScale = 1.65f;
 
     private float next_line = -2280;
@@ -50,11 +50,11 @@ public sealed class SkyLoop(SkyPanel[] panels, SkySection[] sections) : Componen
 
     private SkyPanel PanelOf(int step) => panels[step % panels.Length];
 
-    private int SectionOf(int step) => Math.Clamp(step / StepsASection, 0, LastSection);
+    private int SectionOf(int step) => Math.Clamp(step / bridge_count, 0, LastSection);
 
     private bool CrossesBridge(int step) => SectionOf(step) != SectionOf(step - 1);
 
-    private float LengthOf(int step) => PanelHeight + (CrossesBridge(step) ? BridgeHeight : 0);
+    private float LengthOf(int step) => add_num + (CrossesBridge(step) ? bridge_num : 0);
 
     /// <summary>Makes the panel look as the given step leaves it, with its clouds in new places.</summary>
     private void Dress(SkyPanel panel, int step)

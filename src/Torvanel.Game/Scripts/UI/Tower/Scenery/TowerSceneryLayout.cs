@@ -42,10 +42,10 @@ internal static class TowerSceneryLayout
 
     private static SkyPanel Panel(int place)
     {
-        var bridge = new Image().Named("Bridge").AlongTop(SkyLoop.BridgeHeight + Overlap, offset: -SkyLoop.BridgeHeight);
+        var bridge = new Image().Named("Bridge").AlongTop(SkyLoop.bridge_num + Overlap, offset: -SkyLoop.bridge_num);
         Image[] clouds = [new(), new(), new()];
         var sky = new Image().Named("SkyPanel")
-            .Centered(0, HorizonTop + SkyLoop.PanelHeight * (place + 0.5f), Width, SkyLoop.PanelHeight + Overlap);
+            .Centered(0, HorizonTop + SkyLoop.add_num * (place + 0.5f), Width, SkyLoop.add_num + Overlap);
         return new SkyPanel(sky.Holding(bridge).Holding(clouds), bridge, clouds);
     }
 }

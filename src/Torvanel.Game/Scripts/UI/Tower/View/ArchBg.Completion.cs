@@ -45,15 +45,16 @@ public sealed partial class ArchBg
         if (!floor.isUnderConstruction)
         {
             Audio.PlaySeSwitch();
-            viewedSlot = null;
+            AllBuildViewFlgOff();
             info_obj.ShowIdle(floor, Operation_status, this);
             UpFloor(step, floor.floor_no < 0);
         }
-        else if (DoneTimeOf(floor) > ServerNow)
+        else if (ChangeTimeFormat(floor.done_datetime) > ServerNow)
         {
             Audio.PlaySeSwitch();
-            viewedSlot = Register(floor);
-            info_obj.ShowConstruction(floor, DoneTimeOf(floor) - ServerNow, () => BuildSkip(floor.floor_no));
+            AllBuildViewFlgOff();
+            Register(floor).build_view_flg = true;
+            info_obj.ShowConstruction(floor, ChangeTimeFormat(floor.done_datetime) - ServerNow, () => BuildSkip(floor.floor_no));
             UpFloor(step, floor.floor_no < 0);
         }
         else if (!finish_action)
