@@ -21,9 +21,9 @@ public sealed partial class SceneEpisode
     {
         CommandManagerInstance.CloseChoices();
         progPhase = PROG_PHASE.API_WAIT;
-        if (eventEpisodeParam is { expedition.IsItemEvent: true })
+        if (eventEpisodeParam is { isItemEvent: true })
             GrantEventItems(eventEpisodeParam);
-        else if (eventEpisodeParam is { expedition.IsPointEvent: true })
+        else if (eventEpisodeParam is { isPointEvent: true })
             GrantEventPoints(eventEpisodeParam);
         else if (eventEpisodeParam is null && !scriptIsMissing && UserDataManager.GetExtraEpisodeViewHist().IsNotPlayed(EpisodeId))
             ReportFirstView();
@@ -42,7 +42,7 @@ public sealed partial class SceneEpisode
         var items = earned.ScaledItems(CommandManagerInstance.BoostRatio);
         var lines = items.Select(item => (Id: item.intId, Count: item.intNum)).ToList();
         if (CommandManagerInstance.UseMochiPoten)
-            lines.Add((GameConst.ItemId.mochimochi_poten_doll, -1));
+            lines.Add((DollOffer.MochiPotenItemId, -1));
 
         ApiGateway.AddItem(
             [.. lines.Select(_ => GameConst.ObjectDataCategory.item)],

@@ -9,9 +9,11 @@ public sealed class EventPointRewardList : Component
 
     public required ScrollView scrollArea { get; init; }
 
-    public required Func<Line, IElement> NewLine { get; init; }
+    public required Func<Line, IElement> listObjectTemplate { get; init; }
 
     /// <summary>The lines in the order of the ladder.</summary>
+    private Node listContentLayer => scrollArea.Content;
+
     public static IEnumerable<Line> Lines(IEnumerable<MasterDataParams_EventReward> ladder, long points)
     {
         var from = 0;
@@ -45,10 +47,10 @@ public sealed class EventPointRewardList : Component
             return;
 
         currentExpeditionId = expeditionId;
-        scrollArea.Content.DestroyChildren();
+        listContentLayer.DestroyChildren();
         var ladder = MasterDataManager.mdr1031.GetEventPointRewardListByExpeditionId(expeditionId);
         var points = UserDataManager.GetEventPoint().GetEventPoint(expeditionId);
-        scrollArea.Content.Holding(Lines(ladder, points).OrderBy(line => line.IsReached).Select(NewLine));
+        listContentLayer.Holding(Lines(ladder, points).OrderBy(line => line.IsReached).Select(listObjectTemplate));
     }
 
     public void Event_OkButton()
