@@ -81,7 +81,7 @@ internal static class CrewPickerLayout
                 Chibi = chibi,
                 Condition = condition,
                 Tension_mark_sprite = KenkiMarks.Conditions(),
-                BuildStat = stat,
+                arch_param_text = stat,
                 NoSkill = noSkill.Node,
                 SkillTag = tag,
             });

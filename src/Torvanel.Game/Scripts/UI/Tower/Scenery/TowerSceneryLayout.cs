@@ -33,7 +33,8 @@ internal static class TowerSceneryLayout
         SkySection[] sections =
         [
             .. Enumerable.Range(0, SectionCount).Select(number =>
-                new SkySection(Art($"sky_{number}"), Art($"bridge_{number}"), [.. "abc".Select(cloud => Art($"cloud_{number}_{cloud}"))])),
+                new SkySection(
+                    Art($"sky_{number}"), Art($"bridge_{number}"), Art($"cloud_{number}_a"), Art($"cloud_{number}_b"), Art($"cloud_{number}_c"))),
         ];
         SkyPanel[] panels = [Panel(0), Panel(1)];
         var horizon = new Image(Art("horizon")).Centered(0, (HorizonTop + ScreenBottom) / 2, Width, HorizonTop - ScreenBottom + Overlap);

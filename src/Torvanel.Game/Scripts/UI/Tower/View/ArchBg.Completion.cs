@@ -11,6 +11,9 @@ public sealed partial class ArchBg
     private bool new_build;
     private bool renovation_flg;
 
+    /// <summary>The floor whose construction the player asked to quicken.</summary>
+    private int quick_use_floor_no;
+
     /// <summary>In the order of the result voices.</summary>
     private enum Result { New, RankUp, Normal }
 
@@ -25,8 +28,9 @@ public sealed partial class ArchBg
 
     public void BuildSkip(int floor_no)
     {
-        scene_home.Confirmation.Node.Active = true;
-        scene_home.Confirmation.Init(ItemId.build_quicken_normal, 1, () => BuildSkipFanc(floor_no));
+        quick_use_floor_no = floor_no;
+        confirmation_dialog.Node.Active = true;
+        confirmation_dialog.Init(ItemId.build_quicken_normal, 1, BuildSkipFanc);
     }
 
     private static int[] VoicesOf(UserDataParams_Player speaker) =>
@@ -68,11 +72,11 @@ public sealed partial class ArchBg
         info_obj.Node.Active = true;
     }
 
-    private void BuildSkipFanc(int floorNumber)
+    private void BuildSkipFanc()
     {
         Audio.PlaySe("Sounds/se/se_013");
-        scene_home.Confirmation.Node.Active = info_obj.Node.Active = false;
-        if (UserDataManager.GetArchFloor().GetFloorData(floorNumber) is { } floor)
+        confirmation_dialog.Node.Active = info_obj.Node.Active = false;
+        if (UserDataManager.GetArchFloor().GetFloorData(quick_use_floor_no) is { } floor)
             StartRoutine(UseQuickenItem(floor, CrewOf(floor)));
     }
 

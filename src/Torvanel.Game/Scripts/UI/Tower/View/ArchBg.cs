@@ -19,6 +19,9 @@ public sealed partial class ArchBg : Component
 
     public required SceneHome scene_home { get; init; }
 
+    /// <summary>Asks before a quickening item is used.</summary>
+    public required ConfirmationDialog confirmation_dialog { get; init; }
+
     /// <summary>The sky, the ground and the floors.</summary>
     public required Node Scenery { get; init; }
 

@@ -27,6 +27,7 @@ internal static class ArchBgLayout
         view = new ArchBg
         {
             scene_home = home,
+            confirmation_dialog = home.Confirmation,
             Scenery = scenery,
             HomeBackdrop = home.home_menu.Node.Find("Backdrop")!,
             ui_obj = Node.Filling("TowerControls", build, toFacilities, toTower, patrol, permit, help, shortcuts, panel).Hidden(),
