@@ -9,7 +9,12 @@ public sealed class BeginnerMissionMenu : Component
     private const string Placeholder = "[val]";
 
     private readonly List<Page> pages = [];
-    private (string Title, string Cover, string PanelBonus)? templates;
+    private bool flgFirstSetupFinished;
+
+    // The texts as the layout wrote them, before their placeholder was filled.
+    private string strTitleOrigin = "";
+    private string strCellsCoverMessageOrigin = "";
+    private string strPanelBonusMessageOrigin = "";
     private int targetPageIndex = -1;
 
     public event Action? AfterApiEvent;
@@ -49,8 +54,10 @@ public sealed class BeginnerMissionMenu : Component
     public void Event_PushCloseButton()
     {
         AudioControlModule.Instance.PlaySeDecide();
-        Node.Active = false;
+        CloseMenu();
     }
+
+    private void CloseMenu() => Node.Active = false;
 
     public void Event_PushTab(int pageIndex)
     {
@@ -64,10 +71,11 @@ public sealed class BeginnerMissionMenu : Component
 
     private void FirstSetup()
     {
-        if (templates is not null)
+        if (flgFirstSetupFinished)
             return;
 
-        templates = (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
+        flgFirstSetupFinished = true;
+        (strTitleOrigin, strCellsCoverMessageOrigin, strPanelBonusMessageOrigin) = (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
         var missions = MasterDataManager.mdr1011.GetMissionDataList(TYPE1.BEGINNER).Select(row => new MissionStatus(row))
             .ToLookup(mission => (CTRL)mission.md.mission_ctl_no == CTRL.CHECKER_MISSION);
         pages.AddRange(missions[true].OrderBy(checker => checker.md.panel).Select(checker =>
@@ -78,17 +86,16 @@ public sealed class BeginnerMissionMenu : Component
 
     private void SetPage(int pageIndex)
     {
-        var (title, cover, panelBonus) = templates!.Value;
-        Title.Text = title.Replace(Placeholder, $"{pageIndex + 1}");
+        Title.Text = strTitleOrigin.Replace(Placeholder, $"{pageIndex + 1}");
         foreach (var (index, tab) in Tabs.Index())
             (tab.Node.Active, tab.Interactable) = (index < pages.Count, index != pageIndex);
 
         foreach (var (index, cell) in Cells.Index())
             cell.SetMission(pages[pageIndex].Tasks.ElementAtOrDefault(index));
 
-        PanelBonusMessage.Text = WithRewards(panelBonus, pages[pageIndex]);
+        PanelBonusMessage.Text = WithRewards(strPanelBonusMessageOrigin, pages[pageIndex]);
         CellsCoverLayer.Active = targetPageIndex < pageIndex;
-        CellsCoverMessage.Text = cover.Replace(Placeholder, $"{pageIndex}");
+        CellsCoverMessage.Text = strCellsCoverMessageOrigin.Replace(Placeholder, $"{pageIndex}");
     }
 
     private void CheckMissionClearStatus()
