@@ -36,6 +36,18 @@ public sealed partial class SceneHome
         shop_window_obj.open((int)ShopWindow.WINDOW_TYPE.ITEM);
     }
 
+    public void ShopWindowTab01Button() => ShopWindowTab(1, "お得セール", "純銀の鍵", "引換券");
+
+    public void ShopWindowTab02Button() => ShopWindowTab(2, "消費", "黄金の鍵", "ご指名券");
+
+    public void ShopWindowTab03Button() => ShopWindowTab(3, "強化", "虹色の鍵", "その他");
+
+    public void ShopWindowTab04Button() => ShopWindowTab(4, "証券");
+
+    public void ShopWindowTab05Button() => ShopWindowTab(5, "装飾");
+
+    public void ShopWindowTab06Button() => ShopWindowTab(6, "特別");
+
     public void ShopWindowBackButton()
     {
         if (CloseCurrentlyOtherMenu())
@@ -100,6 +112,23 @@ public sealed partial class SceneHome
         var toExpedition = returnParam.Split(',')[0] == menuId_Expedition_Current;
         battle_list_window_obj.Node.Active |= toExpedition;
         return toExpedition;
+    }
+
+    /// <summary>The first three tabs are named by the kind of shop; the others are the same in every kind.</summary>
+    private void ShopWindowTab(int tab_number, string itemTab, string? keyTab = null, string? employmentTab = null)
+    {
+        var line = (keyTab, shop_window_obj.window_type) switch
+        {
+            (null, _) => itemTab,
+            (_, ShopWindow.WINDOW_TYPE.ITEM or ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE or ShopWindow.WINDOW_TYPE.ZENEY_PURCHASE) => itemTab,
+            (_, ShopWindow.WINDOW_TYPE.KEY_EXCHANGE) => keyTab,
+            (_, ShopWindow.WINDOW_TYPE.EMPLOYMENT) => employmentTab,
+            _ => null,
+        };
+        if (line is not null)
+            Log.Info(line);
+
+        shop_window_obj.ButtonEvent_Tab(tab_number);
     }
 
     private void ShowShopMenu()
