@@ -32,6 +32,8 @@ public sealed partial class HomeMenu : Component
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
+    private HomeOpeningProcManager homeOpeningProcMgr => scene_home().openingProcManager;
+
     public void Init(bool opVoicePlay)
     {
         if (Favourite is { } favourite)
@@ -111,7 +113,7 @@ public sealed partial class HomeMenu : Component
 
     protected override void Update()
     {
-        if (!UserDataManager.isFoundAccountData || scene_home().openingProcManager.isIncompleted)
+        if (!UserDataManager.isFoundAccountData || homeOpeningProcMgr.isIncompleted)
             return;
 
         UpdateFavourite();

@@ -66,10 +66,9 @@ public sealed class MissionMenu : Component
         {
             MissionList[kind] =
             [
-                .. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible)
-                    .Select(row => new MissionStatus(row))
-                    .OrderBy(mission => mission.SortPrio).ThenBy(mission => mission.md.mission_id),
+                .. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible).Select(row => new MissionStatus(row)),
             ];
+            MissionList[kind].Sort(MissionStatus.SortCompare);
         }
 
         Refresh();
