@@ -38,7 +38,8 @@ public static class BuildLimits
     };
 
     /// <summary>True when the base carries no more tower floors.</summary>
-    private static bool LimitNumCheck(int kind, bool isRenovation, IEnumerable<UserDataParams_ArchFloor> floors, MasterDataReader_Arch master) =>
+    private static bool LimitNumCheck(
+        int kind, bool isRenovation, IEnumerable<UserDataParams_ArchFloor> floors, MasterDataReader_Arch master) =>
         !isRenovation && !TowerMath.IsFacility(kind) && !TowerMath.HasRoomForFloor(floors, master);
 
     private static BuildBar FacilityLimitCheck(int kind, IEnumerable<UserDataParams_ArchFloor> floors) =>

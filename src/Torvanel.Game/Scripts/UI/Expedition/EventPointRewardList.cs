@@ -25,7 +25,9 @@ public sealed class EventPointRewardList : Component
 
             from = repeats ? from : step.point;
             var threshold = repeats
-                ? string.Format(CultureInfo.InvariantCulture, "{0:#,0}pt以降{1:#,0}ptごと(次回{2:#,0}pt)", from, step.point, from + (Math.Max(0, points - from) / step.point + 1) * step.point)
+                ? string.Format(
+                    CultureInfo.InvariantCulture, "{0:#,0}pt以降{1:#,0}ptごと(次回{2:#,0}pt)",
+                    from, step.point, from + (Math.Max(0, points - from) / step.point + 1) * step.point)
                 : $"{step.point:#,0}pt";
             var groups = MasterDataManager.mdr1011.GetRewardsOriginData(step.rewards_pack_id);
             foreach (var group in groups)

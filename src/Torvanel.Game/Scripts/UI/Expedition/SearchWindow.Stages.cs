@@ -42,7 +42,8 @@ public sealed partial class SearchWindow
     {
         Enter(MenuState.STAGE_SELECT, Chapter?.title ?? "");
         var stages = StageLists.GetStageList(ExpeditionId).OrderByDescending(stage => stage.mdStage.stage_id).ToList();
-        (NormalStages, HardStages) = (stages.FindAll(stage => stage.mdStage.difficulty == 0), stages.FindAll(stage => stage.mdStage.difficulty == 1));
+        NormalStages = stages.FindAll(stage => stage.mdStage.difficulty == 0);
+        HardStages = stages.FindAll(stage => stage.mdStage.difficulty == 1);
         foreach (var (difficulty, (_, newMark)) in StageSelectWindowObj.Index())
             newMark.Active = StageLists.ShowNewMarkOnDifficultyTab(StagesOf(difficulty));
 

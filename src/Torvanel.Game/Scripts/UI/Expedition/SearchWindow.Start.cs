@@ -135,16 +135,20 @@ public sealed partial class SearchWindow
             return false;
 
         var price = stage.restart_jewel;
+        var retry = "行先：<color=red>" + stage.name + "</color>\n\n現在の進行状況をリセットし、\nこのステージから始めますが、\nよろしいですか？";
+        var restart = string.Format(
+            CultureInfo.InvariantCulture, "行先：<color=red>{0}</color>\n\n現在の進行状況をリセットし、\n{1}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？",
+            stage.name, price);
         if (isHead)
             Confirm("始めからやり直す", "現在の進行状況をリセットして\n始めからやり直しますか？", RestartConfirmDelegate_Confirm);
         else if (stage.can_restart == 0)
             Dialogs.OpenNoticeDialog("お知らせ", "このステージからは再開できません。", true, null);
         else if (price == 0)
-            Confirm("リトライ（無償）", "行先：<color=red>" + stage.name + "</color>\n\n現在の進行状況をリセットし、\nこのステージから始めますが、\nよろしいですか？", RestartConfirmDelegate_Confirm);
+            Confirm("リトライ（無償）", retry, RestartConfirmDelegate_Confirm);
         else if (price > UserDataManager.GetMainData().jewelPaid)
             Confirm("ジュエル（有償）購入", "ジュエル（有償）が不足しています。\nジュエルを購入しますか？", RestartConfirmDelegate_BuyJewel);
         else
-            Confirm("リスタート（有償）", string.Format(CultureInfo.InvariantCulture, "行先：<color=red>{0}</color>\n\n現在の進行状況をリセットし、\n{1}ジュエル（有償）を使用して、\nこのステージから始めますがよろしいですか？", stage.name, price), () => RestartConfirmDelegate_ToCostConfirm(price));
+            Confirm("リスタート（有償）", restart, () => RestartConfirmDelegate_ToCostConfirm(price));
 
         return true;
     }

@@ -75,7 +75,8 @@ public sealed class BeginnerMissionMenu : Component
             return;
 
         flgFirstSetupFinished = true;
-        (strTitleOrigin, strCellsCoverMessageOrigin, strPanelBonusMessageOrigin) = (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
+        (strTitleOrigin, strCellsCoverMessageOrigin, strPanelBonusMessageOrigin) =
+            (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
         var missions = MasterDataManager.mdr1011.GetMissionDataList(TYPE1.BEGINNER).Select(row => new MissionStatus(row))
             .ToLookup(mission => (CTRL)mission.md.mission_ctl_no == CTRL.CHECKER_MISSION);
         pages.AddRange(missions[true].OrderBy(checker => checker.md.panel).Select(checker =>
@@ -128,7 +129,8 @@ public sealed class BeginnerMissionMenu : Component
     {
         var message = $"全てのパネルミッションをクリアしたので\n{string.Concat(Rewards(page).Select(reward => reward + "\n"))}を入手しました。"
             + (IsAtLastPage ? "" : "\n次のミッションもチャレンジしましょう！");
-        DialogControlModule.Instance.OpenNoticeDialog(string.Format(CultureInfo.InvariantCulture, "{0}枚目クリア", page.Checker.md.panel), message, true, () =>
+        var title = string.Format(CultureInfo.InvariantCulture, "{0}枚目クリア", page.Checker.md.panel);
+        DialogControlModule.Instance.OpenNoticeDialog(title, message, true, () =>
         {
             targetPageIndex += IsAtLastPage ? 0 : 1;
             SetPage(targetPageIndex);

@@ -65,9 +65,7 @@ public sealed class MissionMenu : Component
         foreach (var kind in Kinds)
         {
             MissionList[kind] =
-            [
-                .. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible).Select(row => new MissionStatus(row)),
-            ];
+                [.. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible).Select(row => new MissionStatus(row))];
             MissionList[kind].Sort(MissionStatus.SortCompare);
         }
 

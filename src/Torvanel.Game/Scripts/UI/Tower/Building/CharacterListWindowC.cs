@@ -95,7 +95,8 @@ public sealed class CharacterListWindowC : Component
         Audio.PlaySeDecide();
         var (job, crew, renovation) = (work, now_unitID, work.IsRenovation);
         SaveCrew(() => SpendPermit(job.req_floor_id, () =>
-            ApiGateway.BldStartWork(job.req_floor_no, job.req_floor_id, renovation, crew, OnSuccess(() => HandOverToTower(job, crew, renovation)))));
+            ApiGateway.BldStartWork(
+                job.req_floor_no, job.req_floor_id, renovation, crew, OnSuccess(() => HandOverToTower(job, crew, renovation)))));
     }
 
     private void ArchUnitSettings(int formation_no) => FormationArray = MembersOf(formation_no);
@@ -207,6 +208,10 @@ public sealed class CharacterListWindowC : Component
         StartButton.Interactable = !IsWorking(now_unitID) && RequiredMterialsCheck();
     }
 
-    private bool RequiredMterialsCheck() => FormationArray.Count > 0
-        && BuildRules.Costs(work.RankRow, skill_point).All(cost => UserDataManager.GetItemList().GetItemNum(cost.Item) >= cost.Quantity);
+    private bool RequiredMterialsCheck()
+    {
+        var formation_empty_check_flg = FormationArray.Count == 0;
+        return !formation_empty_check_flg
+            && BuildRules.Costs(work.RankRow, skill_point).All(cost => UserDataManager.GetItemList().GetItemNum(cost.Item) >= cost.Quantity);
+    }
 }

@@ -57,12 +57,17 @@ public sealed class SkyLoop(SkyPanel[] sky_obj, SkySection[] sections) : Compone
 
     private bool CrossesBridge(int step) => SectionOf(step) != SectionOf(step - 1);
 
-    private float LengthOf(int step) => add_num + (CrossesBridge(step) ? bridge_num : 0);
+    private float LengthOf(int step)
+    {
+        var bridge_flg = CrossesBridge(step);
+        return add_num + (bridge_flg ? bridge_num : 0);
+    }
 
     /// <summary>Makes the panel look as the given step leaves it, with its clouds in new places.</summary>
     private void Dress(SkyPanel panel, int step)
     {
-        var section = sections[SectionOf(step)];
+        var bg_step = SectionOf(step);
+        var section = sections[bg_step];
         panel.Sky.Sprite = section.sky_sprite;
         panel.Bridge.Sprite = section.bridge_sprite;
         panel.Bridge.Node.Active = CrossesBridge(step + 1);

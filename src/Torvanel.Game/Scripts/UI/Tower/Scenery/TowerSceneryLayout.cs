@@ -34,7 +34,8 @@ internal static class TowerSceneryLayout
         [
             .. Enumerable.Range(0, SectionCount).Select(number =>
                 new SkySection(
-                    Art($"sky_{number}"), Art($"bridge_{number}"), Art($"cloud_{number}_a"), Art($"cloud_{number}_b"), Art($"cloud_{number}_c"))),
+                    Art($"sky_{number}"), Art($"bridge_{number}"),
+                    Art($"cloud_{number}_a"), Art($"cloud_{number}_b"), Art($"cloud_{number}_c"))),
         ];
         SkyPanel[] panels = [Panel(0), Panel(1)];
         var horizon = new Image(Art("horizon")).Centered(0, (HorizonTop + ScreenBottom) / 2, Width, HorizonTop - ScreenBottom + Overlap);

@@ -121,14 +121,14 @@ public sealed partial class ArchBg
             yield break;
         }
 
-        var sign = Overlay.Add(ArchSignLayout.Completed());
+        var arch_sign = Overlay.Add(ArchSignLayout.Completed());
         Operation_status = HasFreeCrew();
         yield return RebuildFloors();
         var after = UserDataManager.GetArchFloor().GetFloorData(before.floor_no) ?? before;
         FloorTapAction(after, Math.Abs(after.floor_no));
         finish_action = false;
         BuildLimitCheck();
-        yield return Wait.While(() => sign.Exists());
+        yield return Wait.While(() => arch_sign.Exists());
         AnnounceResult(before, after, speaker);
     }
 

@@ -13,7 +13,8 @@ public sealed partial class ArchBg
     /// <summary>Scrolls to the first finished construction.</summary>
     public void PatrolButton()
     {
-        if (Array.Find(bild_floor_list, row => ChangeTimeFormat(row.done_datetime) < (row.floor_no < 0 ? Clock.UtcNow : ServerNow)) is not { } floor)
+        var due = Array.Find(bild_floor_list, row => ChangeTimeFormat(row.done_datetime) < (row.floor_no < 0 ? Clock.UtcNow : ServerNow));
+        if (due is not { } floor)
             return;
         info_obj.Node.Active = false;
         SetColumn(facility: floor.floor_no < 0);
@@ -53,7 +54,8 @@ public sealed partial class ArchBg
         {
             any = true;
             // After a quickening the slot still holds the time of the crew's last job.
-            if (slots[floor.formation_no - 1] is var slot && (!slot.build_time_flg || slot.donetime != ChangeTimeFormat(floor.done_datetime)))
+            var slot = slots[floor.formation_no - 1];
+            if (!slot.build_time_flg || slot.donetime != ChangeTimeFormat(floor.done_datetime))
                 Register(floor);
         }
         return any;

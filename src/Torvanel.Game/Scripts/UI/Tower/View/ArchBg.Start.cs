@@ -57,11 +57,13 @@ public sealed partial class ArchBg
         int[] skill_id_list = [.. skilledMembers.Select(member => member.Skill)];
         var cutin_obj = Overlay.Add(SkillCutInLayout.Build());
         cutin_obj.CompleteHandler = _ => CutInEnd();
-        cutin_obj.Init(GetCharaSprite(star), skill_id_list, false);
+        var CutinChara = GetCharaSprite(star);
+        cutin_obj.Init(CutinChara, skill_id_list, false);
         Audio.LoadAndPlaySceneVoice(star, GameConst.VoiceId.Home_UseArchSkill(), CutInVoiceSource);
     }
 
-    private static Sprite? GetCharaSprite(UserDataParams_Player kenki) => AssetLoaderModule.Instance.GetSpriteAsset(PictureOf(kenki), Slot.SCENE);
+    private static Sprite? GetCharaSprite(UserDataParams_Player kenki) =>
+        AssetLoaderModule.Instance.GetSpriteAsset(PictureOf(kenki), Slot.SCENE);
 
     private static void CutInEnd() => Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishCutIn_BuildSkill);
 }

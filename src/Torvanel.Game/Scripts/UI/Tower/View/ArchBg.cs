@@ -49,6 +49,12 @@ public sealed partial class ArchBg : Component
     /// <summary>Whether the view is open.</summary>
     public bool architect { get; private set; }
 
+    /// <summary>The containers of the tower's floors and of the facilities.</summary>
+    private Node[] architect_obj => [TowerColumn, FacilityColumn];
+
+    /// <summary>True once the floors of the last destroy pass are gone.</summary>
+    private bool comp_flg => architect_obj.All(column => column.ChildCount == 0);
+
     private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
     private static AudioControlModule Audio => AudioControlModule.Instance;
     private static TutorialControlModule Tutorial => TutorialControlModule.Instance;
@@ -116,16 +122,12 @@ public sealed partial class ArchBg : Component
     {
         AllFloorDestroy();
         // The old floors keep their places among the children until the frame ends.
-        yield return Wait.Until(() => TowerColumn.ChildCount + FacilityColumn.ChildCount == 0);
+        yield return Wait.Until(() => comp_flg);
         CheckFloor();
         SortSiblinkIndex();
     }
 
-    private void AllFloorDestroy()
-    {
-        TowerColumn.DestroyChildren();
-        FacilityColumn.DestroyChildren();
-    }
+    private void AllFloorDestroy() => Array.ForEach(architect_obj, column => column.DestroyChildren());
 
     private void CheckFloor()
     {
