@@ -41,7 +41,20 @@ internal static class TutorialLayout
         var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(88, 88).Rotated(30)).At(0, 0, 0, 0);
         var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor);
         return Node.Filling("TutorialGuide").Holding(blockers).Holding(drawn)
-            .With(new TutorialGuide { Blockers = blockers, GuideMaskGroup = drawn, Shades = shades, Frame = frame, GuideCursor = cursor });
+            .With(new TutorialGuide
+            {
+                GuideAreaL = blockers[0],
+                GuideAreaR = blockers[1],
+                GuideAreaB = blockers[2],
+                GuideAreaT = blockers[3],
+                GuideMaskGroup = drawn,
+                GuideMaskL = shades[0],
+                GuideMaskR = shades[1],
+                GuideMaskB = shades[2],
+                GuideMaskT = shades[3],
+                GuideMaskC = frame,
+                GuideCursor = cursor,
+            });
     }
 
     private static Image Gold() => new() { Color = Palette.Gold };

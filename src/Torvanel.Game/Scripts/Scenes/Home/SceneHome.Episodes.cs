@@ -56,6 +56,7 @@ public sealed partial class SceneHome
     /// <summary>The episodes of the kenki in the book, which the list's back button returns to.</summary>
     public void CharacterBookEpisodeButton(ListKind origin, UserDataParams_Player kenki)
     {
+        Log.Info("図鑑：エピソード");
         SwitchTo(episode_windowA_obj);
         Audio.PlaySeSwitch();
         episode_windowA_obj.init(origin, kenki, 0);

@@ -14,7 +14,13 @@ public sealed partial class SceneHome
     public event Action? HidingWindows;
 
     public required Group side_menu_obj { get; init; }
-    public required Button[] SideButtons { get; init; }
+    public required Button home_button { get; init; }
+    public required Button tansaku_button { get; init; }
+    public required Button matou_button { get; init; }
+    public required Button kenki_button { get; init; }
+    public required Button bath_button { get; init; }
+    public required Button gacha_button { get; init; }
+    public required Button shop_button { get; init; }
     public required Node sideMenuCollisionCover { get; init; }
     public required Node up_menu_obj { get; init; }
     public required Node menu_button_obj { get; init; }
@@ -85,6 +91,9 @@ public sealed partial class SceneHome
         ResetCurrentlyOtherMenuReturnParam();
         return !IsSideMenuLocked;
     }
+
+    /// <summary>In the order of <see cref="Place"/>.</summary>
+    private Button[] SideButtons => [home_button, tansaku_button, matou_button, kenki_button, bath_button, gacha_button, shop_button];
 
     private void MarkCurrent(Place place)
     {

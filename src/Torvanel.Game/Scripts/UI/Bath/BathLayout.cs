@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 internal static class BathLayout
@@ -87,7 +89,8 @@ internal static class BathLayout
         return Art("pool").Named($"Bath{index + 1}")
             .At(152 + column * (CardWidth + 16), 346 - row * (CardHeight + 10), CardWidth, CardHeight)
             .Holding(bathing, unbuilt)
-            .Holding(Kit.Tag(Kit.LightText($"第{index + 1}浴場", TypeSize.Small), Tone.Other).Pin(Anchor.TopLeft, 10, 10, 96, 30))
+            .Holding(Kit.Tag(Kit.LightText(string.Format(CultureInfo.InvariantCulture, "第{0:0}浴場", index + 1), TypeSize.Small), Tone.Other)
+                .Pin(Anchor.TopLeft, 10, 10, 96, 30))
             .With(new BathSlot
             {
                 bathing_obj = bathing,

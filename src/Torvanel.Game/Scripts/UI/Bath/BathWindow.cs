@@ -35,7 +35,12 @@ public sealed partial class BathWindow : Component
         var baths = UserDataManager.GetArchFloor().GetFloorDataListByType(FloorTypeId.subBath).Length;
         var permits = UserDataManager.GetItemList().GetItemNum(ItemId.build_ticket_bath);
         for (var index = 0; index < Slots.Length; index++)
-            BathSelecterSet(BathRules.SlotState(index, baths, permits, ResidentOf(index) is not null), index);
+        {
+            var state = BathRules.SlotState(index, baths, permits, ResidentOf(index) is not null);
+            if (index < baths)
+                Log.Info((state == BathSlotState.Occupied ? "ok入浴中" : "ok入浴なし") + index);
+            BathSelecterSet(state, index);
+        }
     }
 
     public void OpenHelp() => scehe_home.Help.Open(HelpInfo.bath);

@@ -39,7 +39,7 @@ internal static class EpisodeWindowLayout
             scene_home = home,
             Title = Kit.LightText(size: TypeSize.Heading),
             contentsScrollArea = Kit.ScrollList(spacing: 12),
-            NewCell = Cell,
+            episode_content_button = Cell,
             noitem_text_obj = Kit.EmptyNote("book", "読めるエピソードはまだありません").Fill().Node,
             chara_obj = Kit.Picture().Named("Kenki").Pin(Anchor.Top, 0, -10, 460, 640),
             dearness = Kit.DarkPanel(Kit.Row(10, Kit.Glyph("heart"), Kit.LightText("親愛度").Sized(76, 36), rank.Sized(56, 40)).Fill())

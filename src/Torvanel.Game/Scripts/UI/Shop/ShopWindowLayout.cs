@@ -8,7 +8,12 @@ internal static class ShopWindowLayout
     public static void AddTo(SceneHome home)
     {
         var detail = home.home_menu.shop_detail_window_obj = ShopDetailLayout.Build();
-        var (window, overlays) = Build(Kit.BackButton(home.ShopWindowBackButton), detail);
+        Action[] tabs =
+        [
+            home.ShopWindowTab01Button, home.ShopWindowTab02Button, home.ShopWindowTab03Button,
+            home.ShopWindowTab04Button, home.ShopWindowTab05Button, home.ShopWindowTab06Button,
+        ];
+        var (window, overlays) = Build(Kit.BackButton(home.ShopWindowBackButton), detail, tabs);
         home.shop_window_obj = home.AddWindow(window.InWindowArea());
         home.shop_menu_window_obj = home.AddWindow(ShopMenuLayout.Build(window).InWindowArea());
         home.DialogLayer.Holding([.. overlays, detail]);
@@ -34,7 +39,8 @@ internal static class ShopWindowLayout
         frame.Fill(0, underTabs ? TabHeight - 2 : 0, 0, aboveLawButtons ? LawRowHeight : 0);
 
     /// <returns>The window, and what lies over the whole screen on its behalf.</returns>
-    private static (ShopWindow Window, IElement[] Overlays) Build(Button back, ShopDetailWindow? detail)
+    /// <param name="tabHandlers">What each tab does; by default it only turns the window's page.</param>
+    private static (ShopWindow Window, IElement[] Overlays) Build(Button back, ShopDetailWindow? detail, Action[]? tabHandlers = null)
     {
         var (title, funds) = (Kit.LightText(size: TypeSize.Heading), FundsDisplay.Build());
         var (law, age) = (LawWindowLayout.Build(), AgeCheckLayout.Build());
@@ -83,7 +89,7 @@ internal static class ShopWindowLayout
         }.Holding(panel);
 
         foreach (var (index, tab) in tabs.Index())
-            tab.Clicked += () => window.ButtonEvent_Tab(index + 1);
+            tab.Clicked += tabHandlers?.ElementAtOrDefault(index) ?? (() => window.ButtonEvent_Tab(index + 1));
 
         ok.Clicked += window.SubWindowClose;
         informationBack.Clicked += window.SubscriptionInformationBackButton;

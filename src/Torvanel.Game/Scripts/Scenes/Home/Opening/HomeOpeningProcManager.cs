@@ -27,12 +27,12 @@ public sealed class HomeOpeningProcManager : Component
         var requests = SceneControlModule.TakeHomeOpeningRequests() ?? new HomeOpeningRequests();
         yield return Wait.Until(() => requests.LogInBonus is not null);
         procLoginBonus.LoadingPhase(requests.LogInBonus!);
-        var news = new HomeOpeningProc_News();
+        var procNews = new HomeOpeningProc_News();
 
         isLoading = false;
         onLoadEnd();
         yield return procLoginBonus.DisplayPhase();
-        yield return news.DisplayPhase();
+        yield return procNews.DisplayPhase();
         yield return HomeOpeningProc_Notifications.DisplayPhase();
 
         isIncompleted = false;

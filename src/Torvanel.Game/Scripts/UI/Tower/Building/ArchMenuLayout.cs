@@ -29,7 +29,7 @@ internal static class ArchMenuLayout
             {
                 scene_home = home,
                 content_obj = cards,
-                NewItem = Card,
+                arch_item_obj = Card,
                 page_set_obj = pages,
                 PageNumber = pageNumber,
                 PreviousPage = previous,

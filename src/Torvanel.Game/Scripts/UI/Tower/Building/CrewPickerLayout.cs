@@ -37,7 +37,7 @@ internal static class CrewPickerLayout
             {
                 scene_home = home,
                 Content = list.Content,
-                NewIcon = CharacterIconLayout.Build,
+                CharaIconButton = CharacterIconLayout.Build,
                 sort_icon = KenkiMarks.SortButtons,
                 sort_button_obj = sort.Target!,
                 tab = tabs,
@@ -81,7 +81,7 @@ internal static class CrewPickerLayout
                 Chibi = chibi,
                 Condition = condition,
                 Tension_mark_sprite = KenkiMarks.Conditions(),
-                BuildStat = stat,
+                arch_param_text = stat,
                 NoSkill = noSkill.Node,
                 SkillTag = tag,
             });

@@ -28,9 +28,9 @@ internal static class ArchBgLayout
         {
             scene_home = home,
             Help = home.Help,
-            Confirmation = home.Confirmation,
             ShopDetail = () => home.home_menu.shop_detail_window_obj,
             Favourite = home.home_menu.chara_obj.Node,
+            confirmation_dialog = home.Confirmation,
             Scenery = scenery,
             HomeBackdrop = home.home_menu.Node.Find("Backdrop")!,
             ui_obj = Node.Filling("TowerControls", build, toFacilities, toTower, patrol, permit, help, shortcuts, panel).Hidden(),
