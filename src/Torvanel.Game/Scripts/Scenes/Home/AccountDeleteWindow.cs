@@ -82,6 +82,7 @@ public sealed class AccountDeleteWindow : Component
                 continue;
 
             button.Caption!.Text = step.Buttons[index].Label;
+            Kit.Retone(button, step.Buttons[index].NextKey == DeleteKey ? Tone.Alert : Tone.Other);
             button.Node.SiblingIndex = step.flgButtonRandom ? Rng.Range(0, SelectButtonList.Length) : index;
         }
 

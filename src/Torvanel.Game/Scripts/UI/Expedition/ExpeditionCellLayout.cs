@@ -41,7 +41,7 @@ internal static class ExpeditionCellLayout
             .Pin(Anchor.BottomRight, 10, 10, 96, 32);
         var next = Kit.Tag("NEXT", Tone.Main).Named("NextMark").Pin(Anchor.TopLeft, -6, -8, 64, 24);
         var locked = new Image(Skins.Smoke) { Alpha = 0.45f }.Named("Locked").Fill()
-            .Holding(Kit.Glyph("lock").Pin(Anchor.Right, 116, 0, 44, 44));
+            .Holding(Kit.Glyph("lock").Pin(Anchor.Left, 20, 0, 44, 44));
         var card = Kit.Card(
             Kit.Tile(symbol).Pin(Anchor.Left, 9, 0, 66, 66).Holding(kind.AlongBottom(20)),
             title.Named("StageName").Fill(86, 8, 70, 42),
