@@ -7,9 +7,12 @@ internal static class ExpeditionCellLayout
 
     public static Node NewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopRight, -4, -8, 60, 24).Node;
 
+    /// <summary>On the left, for the entries at which the tutorial's hand points from the upper right.</summary>
+    public static Node LeftNewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopLeft, 10, -6, 60, 24).Node;
+
     public static ChapterContent Chapter(float height)
     {
-        var (title, scenery, mark) = (Kit.Text(size: TypeSize.Heading + 2, align: Anchor.Left), Kit.Picture(), NewMark());
+        var (title, scenery, mark) = (Kit.Text(size: TypeSize.Heading + 2, align: Anchor.Left), Kit.Picture(), LeftNewMark());
         var maskText = Kit.LightText(size: TypeSize.Small + 1, align: Anchor.Left);
         var mask = Kit.Pill(Kit.Glyph("lock").Pin(Anchor.Left, 10, 0, 24, 24), maskText.Fill(40, 0, 10, 0))
             .Pin(Anchor.BottomLeft, 174, 9, 236, 30).Hidden();
