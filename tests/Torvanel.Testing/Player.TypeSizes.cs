@@ -28,7 +28,7 @@ public partial class Player
            where size < SmallestType - 0.01f
            let text = label.PlainText.ReplaceLineEndings(" ")
            where !SmallTypeAllowed.Keys.Any(text.Contains)
-           select $"'{text}' ({node.Name}) at {size:0.#}",
+           select FormattableString.Invariant($"'{text}' ({node.Name}) at {size:0.#}"),
     ];
 
     /// <summary>The size of the smallest letters as drawn: scaled with the node, and narrowed when squeezed hard.</summary>
