@@ -76,13 +76,14 @@ internal static class ExpeditionCellLayout
         return cell;
     }
 
+    /// <summary>The level stands at the top, where the tutorial's hand, pointing at the start button, leaves it in view.</summary>
     public static TeamMemberIcon Member()
     {
         var (picture, unknown, level) = (Kit.Picture(), Kit.Glyph("unknown"), Kit.OutlinedText(size: TypeSize.Small));
         var marks = Array.ConvertAll(Conditions,
             mark => new Image(mark.Tone.Tag).Pin(Anchor.TopRight, -5, -5, 28, 28).Holding(Kit.Glyph(mark.Glyph).Fill(4)).Node);
         return Kit.Tile(new Node("Face", unknown.Fill(8), picture.Fill(-3)), Tone.Other).Sized(82, 82)
-            .Holding([level.AlongBottom(22, offset: -6), .. marks])
+            .Holding([level.AlongTop(22, offset: 3, sides: 24), .. marks])
             .With(new TeamMemberIcon { Picture = picture, UnknownIcon = unknown.Node, Level = level, ConditionMarks = marks });
     }
 
