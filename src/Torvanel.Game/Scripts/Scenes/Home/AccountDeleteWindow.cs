@@ -95,6 +95,7 @@ public sealed class AccountDeleteWindow : Component
                 continue;
 
             button.Caption!.Text = step.btnLabel[index];
+            Kit.Retone(button, step.btnParam[index] == DeleteKey ? Tone.Alert : Tone.Other);
             button.Node.SiblingIndex = step.flgButtonRandom ? Rng.Range(0, SelectButtonList.Length) : index;
         }
 

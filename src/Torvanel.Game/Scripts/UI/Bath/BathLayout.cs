@@ -89,8 +89,9 @@ internal static class BathLayout
         return Art("pool").Named($"Bath{index + 1}")
             .At(152 + column * (CardWidth + 16), 346 - row * (CardHeight + 10), CardWidth, CardHeight)
             .Holding(bathing, unbuilt)
+            // On the right, clear of the tutorial's hand when it points at the side menu.
             .Holding(Kit.Tag(Kit.LightText(string.Format(CultureInfo.InvariantCulture, "第{0:0}浴場", index + 1), TypeSize.Small), Tone.Other)
-                .Pin(Anchor.TopLeft, 10, 10, 96, 30))
+                .Pin(Anchor.TopRight, 10, 10, 96, 30))
             .With(new BathSlot
             {
                 bathing_obj = bathing,
@@ -110,7 +111,7 @@ internal static class BathLayout
 
     private static Button WindGodButton(Action onClick) =>
         Kit.Pressable(new Image(Tone.Teal.RoundButton), onClick).Named("WindGod").At(1015, 539, 86, 86)
-        .Holding(CardIcon().Fill(12), Kit.OutlinedText("風神の札", TypeSize.Small).Pin(Anchor.Bottom, 0, -18, 96, 24));
+        .Holding(CardIcon().Fill(19, 6, 19, 28), Kit.OutlinedText("風神の札", TypeSize.Small).Pin(Anchor.Bottom, 0, 8, 80, 22));
 
     private static Image CardIcon()
     {

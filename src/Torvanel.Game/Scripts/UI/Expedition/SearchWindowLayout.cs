@@ -112,8 +112,8 @@ internal static class SearchWindowLayout
             Kit.OutlinedText(entry.Name, TypeSize.Title - 2, Anchor.Left, outline: entry.Tone.Shadow).Fill(96, 6, 60, 38),
             Kit.OutlinedText(entry.Line, TypeSize.Small, Anchor.Left, outline: entry.Tone.Shadow).Fill(96, 44, 60, 12),
             Kit.Glyph("arrow_right").Pin(Anchor.Right, 16, 2, 36, 36));
-        var (button, mark) = WithNewMark(Kit.Pressable(face, onClick));
-        return (entry.Category, button.Node, mark);
+        var button = Kit.Pressable(face, onClick);
+        return (entry.Category, button.Node, button.Node.Add(ExpeditionCellLayout.LeftNewMark()));
     }
 
     private static (T Control, Node NewMark) WithNewMark<T>(T control) where T : Control =>

@@ -27,7 +27,7 @@ internal static class MenuWindowLayout
         AccountDeleteWindow deletion = null!;
         var grid = new Grid(172, 150, spacing: 12) { Columns = 5 }
             .Holding(Entries.Select(entry => Tile(entry.Caption, entry.Glyph, entry.Tone, () => menu.WindowOpen(entry.Entry))))
-            .Holding(Tile("アカウント削除", "warning", Tone.Grey, () => deletion.Event_PushOpenButton()));
+            .Holding(Tile("アカウント削除", "warning", Tone.Alert, () => deletion.Event_PushOpenButton()));
         var entryPanel = Kit.PopIn(Kit.Dialog("メニュー", 990, MenuHeight, grid, Kit.Button("閉じる", () => menu.OKButton())));
 
         var (password, confirmation) = (

@@ -32,7 +32,7 @@ internal static class InjuryLayout
         var word = BannerLayout.Word(text, 76, tone);
         var edge = new Image { Color = Palette.Brass }.AlongTop(4);
         var caption = stage.Add(new Image { Color = tone.Shadow }.Centered(0, -260, 1240, 120).Holding(edge, word));
-        stage.Add(Kit.OutlinedText("タップでスキップ", TypeSize.Small).Pin(Anchor.BottomRight, 16, 14, 160, 28));
+        stage.Add(Kit.OutlinedText("タップでスキップ", TypeSize.Body - 2).Pin(Anchor.BottomRight, 16, 14, 170, 30));
         clip.X(caption, (0.15f, -1240), (0.35f, 0, Ease.Out)).Scale(word, (0.3f, 1.8f), (0.5f, 1, Ease.Back));
         return BannerLayout.Performance("Injury", clip, stage);
     }
