@@ -15,9 +15,8 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
     // Runs apart from the change that began it: a newer change stops the older, but must wait for its load or unload.
     private Routine? swap;
 
-    // The data-update check and the next scene's first requests, which run beside the fade-out.
+    // The data-update check, which runs beside the fade-out.
     private Routine? ahead;
-    private HomeOpeningRequests? homeOpeningRequests;
 
     public static bool IsSceneLoading =>
         Instance is not null && !IsBootingScene && Instance.currentSceneBase is not { flgStartScene: true };
@@ -42,14 +41,6 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         Instance?.change = Instance.StartRoutine(Instance.MoveSceneSequence(sceneName, dstSceneInitArgument));
     }
 
-    /// <summary>The home scene's first requests, when they were sent on the way to it; each change hands them over once.</summary>
-    public static HomeOpeningRequests? TakeHomeOpeningRequests()
-    {
-        var taken = Instance?.homeOpeningRequests;
-        Instance?.homeOpeningRequests = null;
-        return taken;
-    }
-
     /// <summary>For the next fade-out only.</summary>
     public static void RequestSlowFade() => Instance?.SlowFade = true;
 
@@ -61,9 +52,9 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
 
     private IEnumerator MoveSceneSequence(string sceneName, Dictionary<string, string?>? arguments)
     {
-        // What the next scene needs of the servers is asked for while the cover fades out, so that it lifts sooner.
-        homeOpeningRequests = null;
-        ahead = StartRoutine(Prepare(sceneName));
+        // Asked while the cover fades out, so that the requests which the next scene sends on its way in, and which hold the
+        // cover up, need not wait behind it and the gap that follows it.
+        ahead = StartRoutine(CheckDataUpdate(sceneName));
         yield return FadeOut();
         yield return Wait.While(() => swap is { IsDone: false });
         yield return swap = StartRoutine(UnloadScene());
@@ -100,7 +91,7 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
     }
 
     // Decided by the scene being left too, which is still the current one.
-    private IEnumerator Prepare(string sceneName)
+    private IEnumerator CheckDataUpdate(string sceneName)
     {
         if (Module.isRebooting)
             yield break;
@@ -117,10 +108,6 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
             if (!answered)
                 yield break;
         }
-
-        // From the title the scene's own requests wait for it: their failures are told apart by the scene that they are made in.
-        if (sceneName == SceneNames.Home && currentSceneName != SceneNames.Title)
-            homeOpeningRequests = new HomeOpeningRequests();
 
         if (checksMaster || sceneName is SceneNames.Home or SceneNames.Gacha)
             yield return AddressablesUtil.SimpleUpdateCatalog(null);

@@ -27,14 +27,12 @@ public sealed partial class ArchBg
 
     private static DateTime DoneTimeOf(UserDataParams_ArchFloor floor) => DateText.Parse(floor.done_datetime);
 
-    private IEnumerator GetServerTime()
+    // Not a routine: the view may be hidden before the reply comes.
+    private void GetServerTime() => ApiGateway.ServerTime(result =>
     {
-        ApiResult? result = null;
-        ApiGateway.ServerTime(reply => result = reply);
-        yield return Wait.Until(() => result is not null);
-        if (result is { isSuccess: true })
+        if (result.isSuccess)
             timeoffset = DateTime.UnixEpoch.AddSeconds(result.GetDeserializeData<SarverTimeDeserializer>().time) - Clock.UtcNow;
-    }
+    });
 
     private void Tick()
     {
