@@ -57,8 +57,16 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         ahead = StartRoutine(CheckDataUpdate(sceneName));
         yield return FadeOut();
         yield return Wait.While(() => swap is { IsDone: false });
-        yield return swap = StartRoutine(UnloadScene());
-        yield return Wait.Until(() => ahead.IsDone || Module.isRebooting);
+
+        // Once the check is in, the new scene loads beside the unload. Loads complete in the order started, so it is built in
+        // the same frame as the old one goes, after the slot has been emptied.
+        var unload = UnloadScene();
+        if (!ahead.IsDone)
+        {
+            yield return swap = StartRoutine(Await(unload));
+            yield return Wait.Until(() => ahead.IsDone || Module.isRebooting);
+        }
+
         if (Module.isRebooting && sceneName != SceneNames.Title)
             yield break;
 
@@ -80,12 +88,30 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         SlowFade = false;
     }
 
-    private IEnumerator UnloadScene()
+    private static IEnumerator Await(Operation? operation)
+    {
+        if (operation is not null)
+            yield return operation;
+    }
+
+    /// <returns>Null when no scene was loaded.</returns>
+    private Operation? UnloadScene()
     {
         currentSceneBase?.OnDestroyScene();
-        if (Scenes.Get(currentSceneName) is not null)
-            yield return Scenes.Unload(currentSceneName);
+        if (Scenes.Get(currentSceneName) is null)
+        {
+            ForgetScene();
+            return null;
+        }
 
+        // Among the completions, so that it comes before those of a load started beside it.
+        var unload = Scenes.Unload(currentSceneName);
+        unload.WhenDone(ForgetScene);
+        return unload;
+    }
+
+    private void ForgetScene()
+    {
         currentSceneBase = null;
         AssetLoaderModule.Instance.UnloadAllAssets(AssetLoaderModule.Slot.SCENE);
     }
