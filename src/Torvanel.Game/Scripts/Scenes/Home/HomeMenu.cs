@@ -104,7 +104,7 @@ public sealed partial class HomeMenu : Component
 
     protected override void OnCreated()
     {
-        TimeOffSetter();
+        scene_home().openingProcManager.AfterLoading(TimeOffSetter);
         TutorialControlModule.Instance.AddEventListener(TutorialControlModule.DispatchEvent.Home_BathStatusUpdate, BathRoomCheck);
     }
 

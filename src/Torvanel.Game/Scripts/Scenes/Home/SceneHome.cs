@@ -57,11 +57,12 @@ public sealed partial class SceneHome : SceneBase
         Audio.LoadBgm(GameConst.BgmId.bath);
         Tutorial.SetEvent(TutorialControlModule.Event.Home_OnInit);
         flgStartLock = true;
-        openingProcManager.BeginProc(onLoadEnd: () =>
+        openingProcManager.AddLoadEndCallback(() =>
         {
             flgStartLock = false;
             home_menu.BottomViewSet();
         });
+        openingProcManager.BeginProc();
     }
 
     protected override void OnStart()

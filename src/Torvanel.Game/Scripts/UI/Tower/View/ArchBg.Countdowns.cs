@@ -27,14 +27,12 @@ public sealed partial class ArchBg
 
     private void AllBuildViewFlgOff() => Array.ForEach(slots, slot => slot.build_view_flg = false);
 
-    private IEnumerator GetServerTime()
+    // Not a routine: the view may be hidden before the reply comes.
+    private void GetServerTime() => ApiGateway.ServerTime(result =>
     {
-        ApiResult? result = null;
-        ApiGateway.ServerTime(reply => result = reply);
-        yield return Wait.Until(() => result is not null);
-        if (result is { isSuccess: true })
+        if (result.isSuccess)
             timeoffset = DateTime.UnixEpoch.AddSeconds(result.GetDeserializeData<SarverTimeDeserializer>().time) - Clock.UtcNow;
-    }
+    });
 
     private void Tick()
     {

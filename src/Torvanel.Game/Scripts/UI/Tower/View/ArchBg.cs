@@ -97,7 +97,7 @@ public sealed partial class ArchBg : Component
     protected override void OnFirstFrame()
     {
         Tutorial.AddEventListener(TutorialControlModule.DispatchEvent.Home_ScrollToTowerBase, TutorialEvent_ScrollToTowerBase);
-        StartRoutine(GetServerTime());
+        scene_home.openingProcManager.AfterLoading(GetServerTime);
     }
 
     protected override void OnDestroyed() =>
