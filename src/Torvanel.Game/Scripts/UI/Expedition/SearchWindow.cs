@@ -35,7 +35,11 @@ public sealed partial class SearchWindow : Component
         FROM_SPA,
     }
 
-    public required SceneHome REF_SceneHome { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome REF_SceneHome => Home();
+
     public required Label Title { get; init; }
     public required Image Favorite_Image_Obj { get; init; }
     public required Node Back_Button_Obj { get; init; }
