@@ -4,7 +4,7 @@ internal static class HomeMenuLayout
 {
     /// <summary>The menu layer, and the parts of it that the scene shows and hides.</summary>
     public static (HomeMenu Menu, Node UpperMenu, Node RightMenu, Node BottomBar) Build(
-        Func<SceneHome> home, Button bathButton, Button shopButton)
+        Func<SceneHome> home, ShopDetailWindow shopDetail, Button bathButton, Button shopButton)
     {
         HomeMenu menu = null!;
         var chara = Kit.Picture().Named("Favourite").Pin(Anchor.Bottom, -170, 0, 474, 660);
@@ -77,6 +77,7 @@ internal static class HomeMenuLayout
             MaterialMessage = message,
             MaterialIcon = icon,
             material_container_num_obj = containers,
+            shop_detail_window_obj = shopDetail,
         };
 
         return (menu.Fill().Holding(Kit.Backdrop("Ui/home_backdrop"), chara, menu.CharaHop), upperMenu.Node, rightMenu, bottomBar.Node);

@@ -5,9 +5,9 @@ namespace Torvanel.Game;
 // The episode menu and list.
 public sealed partial class SceneHome
 {
-    public Node episode_menu_window_obj { get; set; } = null!;
-    public Node EpisodeNewMark { get; set; } = null!;
-    public EpisodeWindowA episode_windowA_obj { get; set; } = null!;
+    public required Node episode_menu_window_obj { get; init; }
+    public required Node EpisodeNewMark { get; init; }
+    public required EpisodeWindowA episode_windowA_obj { get; init; }
 
     public void Button11()
     {

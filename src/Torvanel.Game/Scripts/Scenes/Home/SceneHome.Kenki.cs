@@ -13,10 +13,10 @@ public sealed partial class SceneHome
 
     private enum ListPurpose { Browse, TeamMember, Favourite }
 
-    public Node character_menu_window_obj { get; set; } = null!;
-    public CharacterFormationWindow characterFormationWindow { get; set; } = null!;
-    public CharacterListWindowA character_list_window_a_obj { get; set; } = null!;
-    public CharacterListWindowB characterListWindowB { get; set; } = null!;
+    public required Node character_menu_window_obj { get; init; }
+    public required CharacterFormationWindow characterFormationWindow { get; init; }
+    public required CharacterListWindowA character_list_window_a_obj { get; init; }
+    public required CharacterListWindowB characterListWindowB { get; init; }
 
     /// <summary>The kenki menu.</summary>
     public void Button04()

@@ -11,8 +11,8 @@ public sealed partial class SceneHome
     /// <summary>Names the window that asked for the shop, and to which its back button leads.</summary>
     private string? currentlyOtherMenuReturnParam;
 
-    public ShopMenuWindow shop_menu_window_obj { get; set; } = null!;
-    public ShopWindow shop_window_obj { get; set; } = null!;
+    public required ShopMenuWindow shop_menu_window_obj { get; init; }
+    public required ShopWindow shop_window_obj { get; init; }
 
     /// <summary>The shop menu.</summary>
     public void Button09()

@@ -5,8 +5,6 @@ public sealed partial class SceneHome
 {
     private const float LockedSideMenuAlpha = 0.5f;
 
-    private readonly List<Node> switchedWindows = [];
-
     /// <summary>The side buttons, from the top.</summary>
     public enum Place { Home, Expedition, Tower, Kenki, Bath, Gacha, Shop }
 
@@ -38,12 +36,8 @@ public sealed partial class SceneHome
 
     public required ConfirmationDialog Confirmation { get; init; }
 
-    /// <summary>Adds a window, hidden, to those that <see cref="AllHideWindow"/> hides.</summary>
-    public T AddWindow<T>(T window, Node? layer = null) where T : IElement
-    {
-        switchedWindows.Add(window.Hidden().Node);
-        return (layer ?? WindowLayer).Add(window);
-    }
+    /// <summary>The windows that <see cref="AllHideWindow"/> hides.</summary>
+    public required IReadOnlyList<Node> SwitchedWindows { get; init; }
 
     /// <summary>The home top.</summary>
     public void Button01()
@@ -110,7 +104,9 @@ public sealed partial class SceneHome
         HidingWindows?.Invoke();
         side_menu_obj.Node.Active = up_menu_obj.Active = menu_button_obj.Active = right_bottom_menu_obj.Active = false;
         isExpeditionToSpa = false;
-        switchedWindows.ForEach(window => window.Active = false);
+        foreach (var window in SwitchedWindows)
+            window.Active = false;
+
         home_menu.CharaTapActivation(false);
     }
 

@@ -10,7 +10,7 @@ internal static class BathLayout
     /// <summary>The head of a chibi sheet's first cell: the rest of her is under water.</summary>
     private static readonly Rect HeadUv = new(0, 0.75f, 0.25f, 0.25f);
 
-    public static void AddTo(SceneHome home)
+    public static BathWindow AddTo(HomeFrame home)
     {
         BathWindow bath = null!;
         BathSlot[] slots = [.. Enumerable.Range(0, BathRules.Slots).Select(index => Slot(index, () => bath))];
@@ -33,7 +33,7 @@ internal static class BathLayout
         var close = Deciding(() => bath.SubWindowClose());
         bath = Node.Filling("Bath", list, view).With(new BathWindow
         {
-            scehe_home = home,
+            Home = home.Scene,
             List = list,
             Slots = slots,
             help_button_obj = help.Node,
@@ -55,7 +55,7 @@ internal static class BathLayout
                 Kit.Button("閉じる", close).Centered(0, -124, 200, 60))).Node,
             Cover = home.DialogLayer.Add(new Image { TakesHits = true }.Named("BathCover").Fill().Hidden()),
         });
-        home.spa_window_obj = home.AddWindow(bath);
+        return home.AddWindow(bath);
     }
 
     private static Action Deciding(Action action) => () =>

@@ -13,7 +13,11 @@ public sealed partial class BathWindow : Component
     /// <summary>Set from the choice of a resident until her view has faded out.</summary>
     public bool side_menu_lock { get; private set; }
 
-    public required SceneHome scehe_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scehe_home => Home();
+
     public required Node List { get; init; }
     public required BathSlot[] Slots { get; init; }
     public required Node help_button_obj { get; init; }

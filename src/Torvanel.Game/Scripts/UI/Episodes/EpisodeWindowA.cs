@@ -15,7 +15,11 @@ public sealed partial class EpisodeWindowA : Component
     /// <summary>The kenki whose stories were listed last; the list reopens on her after an episode.</summary>
     public static int CurrentCharaPID { get => currentCharaPid.Value; private set => currentCharaPid.Value = value; }
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required Label Title { get; init; }
     public required ScrollView contentsScrollArea { get; init; }
     public required Func<EpisodeCell> episode_content_button { get; init; }

@@ -35,7 +35,11 @@ public sealed partial class SearchWindow : Component
         FROM_SPA,
     }
 
-    public required SceneHome REF_SceneHome { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome REF_SceneHome => Home();
+
     public required HelpWindow HelpWindowObj { get; init; }
 
     /// <summary>Asks whether to play an episode.</summary>

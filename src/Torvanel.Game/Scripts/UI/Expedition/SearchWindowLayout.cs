@@ -27,7 +27,7 @@ internal static class SearchWindowLayout
 
     public static string NameOf(int category) => Array.Find(Menu, entry => entry.Category == category).Name;
 
-    public static void AddTo(SceneHome home)
+    public static SearchWindow AddTo(HomeFrame home)
     {
         SearchWindow window = null!;
         var title = Kit.LightText(size: TypeSize.Heading);
@@ -71,7 +71,7 @@ internal static class SearchWindowLayout
         var challengePanel = EventPanelLayout.Challenge(() => window);
         window = new SearchWindow
         {
-            REF_SceneHome = home,
+            Home = home.Scene,
             HelpWindowObj = home.Help,
             ConfirmationDialogObj = home.Confirmation,
             Title = title,
@@ -98,7 +98,7 @@ internal static class SearchWindowLayout
                 [null, Skins.LetteredButton("中断する", Tone.Alert), Skins.LetteredButton("続ける", Tone.Other)],
         };
 
-        home.battle_list_window_obj = home.AddWindow(Kit.Blocker().Named("SearchWindow").Holding(
+        return home.AddWindow(Kit.Blocker().Named("SearchWindow").Holding(
             Kit.Backdrop("Ui/window_backdrop"), favourite, menu, chapters, stageWindow, eventPanel, challengePanel, back,
             Kit.Ribbon(title).At(380, 576, 500, 48),
             Kit.IconButton("help", () => window.ExpeditionHelpButton()).At(1072, 576, 50, 50)).With(window));

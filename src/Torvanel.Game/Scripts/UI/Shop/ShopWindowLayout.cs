@@ -5,21 +5,23 @@ internal static class ShopWindowLayout
     private const float TabHeight = 46;
     private const float LawRowHeight = 40;
 
-    public static void AddTo(SceneHome home)
+    /// <param name="preview">Where an offered kenki is shown.</param>
+    public static (ShopWindow Window, ShopMenuWindow Menu) AddTo(HomeFrame home, CharacterPreviewMenu preview)
     {
-        var detail = home.home_menu.shop_detail_window_obj = ShopDetailLayout.Build();
+        var detail = home.home_menu.shop_detail_window_obj;
         Action[] tabs =
         [
-            home.ShopWindowTab01Button, home.ShopWindowTab02Button, home.ShopWindowTab03Button,
-            home.ShopWindowTab04Button, home.ShopWindowTab05Button, home.ShopWindowTab06Button,
+            () => home.Scene().ShopWindowTab01Button(), () => home.Scene().ShopWindowTab02Button(),
+            () => home.Scene().ShopWindowTab03Button(), () => home.Scene().ShopWindowTab04Button(),
+            () => home.Scene().ShopWindowTab05Button(), () => home.Scene().ShopWindowTab06Button(),
         ];
-        var (window, overlays) = Build(Kit.BackButton(home.ShopWindowBackButton), detail, tabs);
-        home.shop_window_obj = home.AddWindow(window.InWindowArea());
-        home.shop_menu_window_obj = home.AddWindow(ShopMenuLayout.Build(window).InWindowArea());
+        var (window, overlays) = Build(Kit.BackButton(() => home.Scene().ShopWindowBackButton()), detail, tabs);
+        var added = (home.AddWindow(window.InWindowArea()), home.AddWindow(ShopMenuLayout.Build(window).InWindowArea()));
         home.DialogLayer.Holding([.. overlays, detail]);
         detail.Purchased += home.home_menu.BottomViewSet;
-        window.PreviewRequested += id => home.characterPreviewerMenu.Open(id);
-        window.JewelsBought += home.JewelsBought;
+        window.PreviewRequested += id => preview.Open(id);
+        window.JewelsBought += () => home.Scene().JewelsBought();
+        return added;
     }
 
     /// <summary>The jewel store of the modules scene, for screens that have no home scene under them.</summary>

@@ -14,7 +14,11 @@ public sealed class ArchMenu : Component
     private int req_floor_no;
     private int page;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required Node content_obj { get; init; }
     public required Func<int, ArchMenuItem> arch_item_obj { get; init; }
     public required Node page_set_obj { get; init; }

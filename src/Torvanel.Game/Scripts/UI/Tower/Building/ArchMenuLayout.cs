@@ -7,7 +7,7 @@ internal static class ArchMenuLayout
 
     private static readonly string[] TabNames = ["生産", "備蓄", "補助", "施設"];
 
-    public static ArchMenu Build(SceneHome home)
+    public static ArchMenu Build(HomeFrame home)
     {
         var tabs = TabNames.Select((name, index) => OnTab(Kit.Tab(name), index)).ToArray();
         var closedTab = OnTab(new Image(Tone.Grey.Tab), tabs.Length).Holding(Kit.Glyph("lock").Centered(0, 0, 24, 24));
@@ -27,7 +27,7 @@ internal static class ArchMenuLayout
             .Holding(tabs).Holding(closedTab, cards, pages, back)
             .With(new ArchMenu
             {
-                scene_home = home,
+                Home = home.Scene,
                 content_obj = cards,
                 arch_item_obj = Card,
                 page_set_obj = pages,

@@ -11,7 +11,11 @@ public sealed class CharacterListWindowC : Component
     private KenkiSortUtil.SortKey sortType;
     private int now_unitID;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required Node Content { get; init; }
     public required Func<CharacterIconButton> CharaIconButton { get; init; }
     public required Sprite[] sort_icon { get; init; }

@@ -8,7 +8,7 @@ internal static class CrewPickerLayout
 
     private static readonly Rect Standing = new(0, 2 / 3f, 0.25f, 1 / 3f);
 
-    public static CharacterListWindowC Build(SceneHome home)
+    public static CharacterListWindowC Build(HomeFrame home)
     {
         var tabs = Enumerable.Range(1, CrewCount).Select(CrewTab).ToArray();
         var slots = Enumerable.Range(0, UserDataParams_FormationArch.MemberCount).Select(Slot).ToArray();
@@ -35,7 +35,7 @@ internal static class CrewPickerLayout
                 start)
             .With(new CharacterListWindowC
             {
-                scene_home = home,
+                Home = home.Scene,
                 Content = list.Content,
                 CharaIconButton = CharacterIconLayout.Build,
                 sort_icon = KenkiMarks.SortButtons,

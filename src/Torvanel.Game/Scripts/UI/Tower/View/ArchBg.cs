@@ -17,7 +17,11 @@ public sealed partial class ArchBg : Component
     private bool facility_flg;
     private bool Operation_status;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required HelpWindow Help { get; init; }
 
     /// <summary>Where the office permit is bought.</summary>

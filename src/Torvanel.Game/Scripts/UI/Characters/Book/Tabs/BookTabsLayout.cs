@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 /// <summary>The five tabs, each 560 × 356. What they show over the whole screen goes on the home scene's dialog layer.</summary>
 internal static partial class BookTabsLayout
 {
-    public static BookTab[] Build(SceneHome home, Func<CharacterBookWindow> book)
+    public static BookTab[] Build(HomeFrame home, Func<CharacterBookWindow> book)
     {
         var question = Question();
         home.AddWindow(question.Root, home.DialogLayer);
@@ -78,7 +78,7 @@ internal static partial class BookTabsLayout
             row.More).Named($"Stat {index}");
     }
 
-    private static TuningTab Tuning(Func<CharacterBookWindow> book, SceneHome home)
+    private static TuningTab Tuning(Func<CharacterBookWindow> book, HomeFrame home)
     {
         TuningTab tab = null!;
         TuningTab.SlotCard[] slots = [.. Enumerable.Range(0, 2).Select(slot => SlotCard(slot, () => tab.MaintenanceItemButton(slot)))];
