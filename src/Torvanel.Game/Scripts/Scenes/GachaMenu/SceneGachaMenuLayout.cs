@@ -33,8 +33,9 @@ internal static class SceneGachaMenuLayout
             (Kit.BackButton().At(14, 586, 124, 48), Kit.IconButton("help", SceneGachaMenu.ButtonEvent_Help).At(1072, 586, 48, 48));
         var law = Kit.Button("特定商取引法に基づく表示", tone: Tone.Grey).At(900, 412, 220, 44);
         law.Caption!.FontSize = TypeSize.Small;
-        var pickUp = Kit.Button("注目の建姫", tone: Tone.Pink, glyph: "sparkle").At(900, 350, 220, 54);
-        var rate = Kit.Button("提供割合", glyph: "info").At(900, 290, 220, 52);
+        // The odds sit above the draw buttons, out of the tutorial's hole around them; the first draw has no featured kenki.
+        var pickUp = Kit.Button("注目の建姫", tone: Tone.Pink, glyph: "sparkle").At(900, 288, 220, 54);
+        var rate = Kit.Button("提供割合", glyph: "info").At(900, 350, 220, 52);
 
         var odds = Kit.Paragraph();
         var (oddsScroll, oddsClose) = (Kit.ScrollText(odds), Kit.Button("閉じる"));
