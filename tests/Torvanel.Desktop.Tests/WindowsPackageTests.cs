@@ -40,12 +40,11 @@ public class WindowsPackageTests : ProgramTest
         }
 
         WaitFor(expected.Title, game);
-        using (var title = Save(display, "title"))
-        {
-            // A Japanese label drawn with another font, or none, would not match the one drawn without a window.
-            var difference = Difference(title, expected.Title.Picture, Region(expected.StartCaption));
-            Assert.True(difference < Screen.SameLabel, $"The title's caption differs by {difference:F1} from the expected one.");
-        }
+
+        // The caption comes once the title's checks with the server are done, which under load takes a while. A Japanese label
+        // drawn with another font, or none, never matches the one drawn without a window.
+        Repeat("sleep 0.2", until: () => CaptionDifference() < Screen.SameLabel, game, "the title's caption in Japanese");
+        Save(display, "title").Dispose();
 
         Repeat($"mousemove {At(new Vector2(Width / 2f, Height / 2f))} click 1 sleep 0.5", until: () => Shows(expected.Age), game);
         Save(display, "age").Dispose();
@@ -53,6 +52,14 @@ public class WindowsPackageTests : ProgramTest
         display.Do($"windowfocus --sync {window} key alt+F4");
         game.AssertEndsWell();
         Assert.EndsWith("Quit.\n", File.ReadAllText(Path.Combine(data, Log.FileName)));
+
+        double CaptionDifference()
+        {
+            using var shown = display.Capture(Width, Height);
+            var difference = Difference(shown, expected.Title.Picture, Region(expected.StartCaption));
+            seen = $"{difference:F1} at the title's caption";
+            return difference;
+        }
 
         bool Shows(Screen screen)
         {
