@@ -49,18 +49,24 @@ internal static class BannerLayout
         return Performance("StageTitle", clip, band, title);
     }
 
-    public static ClipPlayer Wave(int num)
+    /// <summary>"WAVE" and three digit places: two for a number from 10 and one, in the middle, for a smaller one.</summary>
+    public static ClipPlayer Wave()
     {
         const float length = 1.3f;
+        const float digitPitch = 66;
         var band = Band(Tone.Other, 124);
-        var (word, number) = (Word("WAVE", 66, Tone.Sky), Word($"{num}", 110, Tone.Gold));
+        var word = Word("WAVE", 66, Tone.Sky);
+        Image[] places = [Digit(-digitPitch / 2), Digit(digitPitch / 2), Digit(0)];
+        var number = new Node("Number", places).Centered(140, 10, 0, 0);
         var headline = new Node("Headline", word, number).Centered(0, BandY, 0, 0);
-        number.Node.Position = new Vector2(140, 10);
+        number.Attach(new BattleScreenEffect_ImageReplacer { imageList = places, subSpriteList = BattleArt.Digits()[..10] });
         var clip = Opening(band, length)
             .X(word, (0, -800), (0.24f, -70, Ease.Out))
             .Scale(number, (0.25f, 3), (0.45f, 1, Ease.Back)).Alpha(number, (0.25f, 0), (0.35f, 1))
             .Alpha(headline, (length - 0.25f, 1), (length - 0.1f, 0));
         return Performance("WaveBanner", clip, band, headline);
+
+        static Image Digit(float x) => new Image { Color = Color.Clear, BlankWithoutSprite = true }.Named("Place").Centered(x, 0, 82, 109);
     }
 
     public static ClipPlayer StageClear()

@@ -3,6 +3,9 @@ namespace Torvanel.Game;
 /// <summary>Plays the banners and cut-ins. A new banner removes the last; only the full skill cut-in runs beside them.</summary>
 public sealed class BattleScreenEffect : Component, IScreenEffect
 {
+    private const int FirstFigureImage = 2;
+    private const int FiguresShown = 5;
+
     private ClipPlayer? performance;
     private bool extraAnimationObjectPlayingFlg;
     private float testTime;
@@ -18,7 +21,23 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void PlayOpening() => Play(BannerLayout.Sweep("Opening", "探索開始！", Tone.Gold, Tone.Other, "compass"));
 
-    public void PlayWaveNum(int num) => Play(BannerLayout.Wave(num));
+    public void PlayWaveNum(int num)
+    {
+        if (Play(BannerLayout.Wave()) is not { } digits)
+            return;
+        if (num < 10)
+        {
+            digits.SetSprite(0, null);
+            digits.SetSprite(1, null);
+            digits.SetSprite(2, num);
+        }
+        else
+        {
+            digits.SetSprite(0, num / 10);
+            digits.SetSprite(1, num % 10);
+            digits.SetSprite(2, null);
+        }
+    }
 
     public void PlayWarning() => Play(WarningLayout.Build());
 
@@ -40,7 +59,18 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void PlayInjury(BattleUnitBase.DamageStat level, Sprite?[] pictures)
     {
-        Play(InjuryLayout.Build(level, pictures));
+        if (Play(InjuryLayout.Build(level)) is { } images)
+        {
+            if (level is BattleUnitBase.DamageStat.KO or BattleUnitBase.DamageStat.DAMAGED_HEAVY)
+            {
+                images.SetSprite(0, 0);
+                images.SetSprite(1, level == BattleUnitBase.DamageStat.KO ? 2 : 1);
+            }
+
+            for (var figure = 0; figure < FiguresShown; figure++)
+                images.SetSprite(FirstFigureImage + figure, pictures.ElementAtOrDefault(figure));
+        }
+
         SkipArea.Active = true;
     }
 
@@ -73,11 +103,13 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
             testMessageBox.Node.Active = false;
     }
 
-    private void Play(ClipPlayer next)
+    /// <summary>Starts a performance, and gives its picture swapper when it has one.</summary>
+    private BattleScreenEffect_ImageReplacer? Play(ClipPlayer next)
     {
         deletePlayingScreenEffect();
         performance = Node.Add(next);
         performance.Play();
+        return performance.Node.FindAll<BattleScreenEffect_ImageReplacer>().FirstOrDefault();
     }
 
     private void deletePlayingScreenEffect()
