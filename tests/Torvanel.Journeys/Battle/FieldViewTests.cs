@@ -82,6 +82,42 @@ public sealed class FieldViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("イトノコは　ぼーっとしている。", false)]
+    [InlineData("イトノコは　ぼーっとしていて、　どうやら　しばらくは　うごけそうにない。", true)]
+    public void A_message_wider_than_its_plate_is_narrowed_and_a_short_one_keeps_its_scale(string message, bool narrowed)
+    {
+        game.Inside(() => Live<BattleScreenEffect>().PlaySimpleMessage(message));
+        var (scale, width, textWidth) = game.Inside(() =>
+            Scenes.Find("Message")!.Get<BattleScreenEffect_TextReplacer>().textFieldList[0] is var label
+                ? (label.Node.Scale.X, label.Node.Width, label.PreferredWidth) : default);
+
+        Assert.InRange(textWidth * scale, 0, width + 0.5f);
+        if (!narrowed)
+            Assert.Equal(1, scale);
+        else
+            Assert.Equal(width, textWidth * scale, 0.5f);
+        if (narrowed)
+            game.Shot("battle/message_long", settle: 0.3f);
+    }
+
+    [Fact]
+    public void The_warning_flashes_between_the_halves_of_its_sign_while_its_tapes_run_apart()
+    {
+        game.Inside(() => Live<BattleScreenEffect>().PlayWarning());
+        var looks = new HashSet<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            looks.Add(game.Find("WARNING").Get<RawImage>().Uv.Y);
+            game.Frames(1);
+        }
+
+        game.Shot("battle/warning", settle: 0);
+        Assert.Equal([0, 0.5f], looks.Order());
+        var tapes = game.FindAll("Tape").OrderByDescending(tape => tape.Y).Select(tape => MathF.Sign(tape.X));
+        Assert.Equal([-1, 1], tapes);
+    }
+
+    [Theory]
     [InlineData(3, -1, -1, 3)]
     [InlineData(12, 1, 2, -1)]
     public void The_wave_number_is_one_digit_in_the_middle_or_two_side_by_side(int wave, int first, int second, int middle)

@@ -17,13 +17,13 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public bool IsPlaying => performance is not null || extraAnimationObjectPlayingFlg || testMessageBox.Node.Active;
 
-    public void PlayTitle(string stageTitle) => Play(BannerLayout.Title(stageTitle));
+    public void PlayTitle(string stageTitle) => Play<BattleScreenEffect_TextReplacer>(BannerLayout.Title())?.SetText(0, stageTitle, false);
 
     public void PlayOpening() => Play(BannerLayout.Sweep("Opening", "探索開始！", Tone.Gold, Tone.Other, "compass"));
 
     public void PlayWaveNum(int num)
     {
-        if (Play(BannerLayout.Wave()) is not { } digits)
+        if (Play<BattleScreenEffect_ImageReplacer>(BannerLayout.Wave()) is not { } digits)
             return;
         if (num < 10)
         {
@@ -51,15 +51,16 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void PlayRestart(string message) => Play(BannerLayout.Sweep("Restart", message, Tone.Sky, Tone.Other, "flag"));
 
-    public void PlaySkillCutinSimple(string skillName) => Play(BannerLayout.SkillName(skillName));
+    public void PlaySkillCutinSimple(string skillName) =>
+        Play<BattleScreenEffect_TextReplacer>(BannerLayout.SkillName())?.SetText(0, skillName, false);
 
-    public void PlaySimpleMessage(string message) => Play(BannerLayout.Message(message));
+    public void PlaySimpleMessage(string message) => Play<BattleScreenEffect_TextReplacer>(BannerLayout.Message())?.SetText(0, message, true);
 
     public void PlayStageClear() => Play(BannerLayout.StageClear());
 
     public void PlayInjury(BattleUnitBase.DamageStat level, Sprite?[] pictures)
     {
-        if (Play(InjuryLayout.Build(level)) is { } images)
+        if (Play<BattleScreenEffect_ImageReplacer>(InjuryLayout.Build(level)) is { } images)
         {
             if (level is BattleUnitBase.DamageStat.KO or BattleUnitBase.DamageStat.DAMAGED_HEAVY)
             {
@@ -103,13 +104,15 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
             testMessageBox.Node.Active = false;
     }
 
-    /// <summary>Starts a performance, and gives its picture swapper when it has one.</summary>
-    private BattleScreenEffect_ImageReplacer? Play(ClipPlayer next)
+    private void Play(ClipPlayer next) => Play<ClipPlayer>(next);
+
+    /// <summary>Starts a performance, and gives its filler of that kind when it carries one.</summary>
+    private T? Play<T>(ClipPlayer next) where T : class
     {
         deletePlayingScreenEffect();
         performance = Node.Add(next);
         performance.Play();
-        return performance.Node.FindAll<BattleScreenEffect_ImageReplacer>().FirstOrDefault();
+        return performance.Node.FindAll<T>().FirstOrDefault();
     }
 
     private void deletePlayingScreenEffect()
