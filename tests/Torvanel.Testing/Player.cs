@@ -75,6 +75,7 @@ public partial class Player : IDisposable
     public string Shot(string name, float settle = 0.5f)
     {
         Wait(settle);
+        CheckTypeSizes(name);
         return Save(Path.Combine(Artifacts.Root, "screens", name + ".png"));
     }
 

@@ -44,6 +44,11 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
     /// <summary>The lines as they are broken now.</summary>
     public IEnumerable<string> Lines => Block.Lines;
 
+    /// <summary>The smallest font size that a letter of the text is set in, size tags included; 0 for no text.</summary>
+    public float SmallestSize => RichText.Parse(Text, new TextStyle(FontSize, Bold, Color), ReadsTags)
+        .Where(letter => !System.Text.Rune.IsWhiteSpace(new System.Text.Rune(letter.Character)))
+        .Select(letter => letter.Style.Size).DefaultIfEmpty(0).Min();
+
     /// <summary>Known at once, also while hidden.</summary>
     public float PreferredWidth => Block.Size.X;
 

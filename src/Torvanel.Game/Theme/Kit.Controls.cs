@@ -90,6 +90,15 @@ public static partial class Kit
         return button.Named(caption).Sized(200, 60).Holding(button.Caption);
     }
 
+    /// <summary>Gives a dressed button another tone, as when one of a row of choices cannot be undone.</summary>
+    public static void Retone(Button button, Tone tone)
+    {
+        if (button.Target is Image face)
+            face.Sprite = tone.Button;
+
+        button.Caption?.OutlineColor = tone.Shadow;
+    }
+
     private static Button Clicking(this Button button, Action? onClick)
     {
         button.Clicked += onClick;

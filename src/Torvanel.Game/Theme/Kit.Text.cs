@@ -36,12 +36,16 @@ public static partial class Kit
     public static Image Ribbon(string title) => Ribbon(LightText(title, TypeSize.Heading));
 
     /// <summary>A word or a count on a capsule: "NEW", "期間限定".</summary>
+    /// <summary>Part of a label's text in another colour, by the label's colour tag.</summary>
+    public static string Tinted(string text, Color color) =>
+        $"<color=#{Channel(color.R)}{Channel(color.G)}{Channel(color.B)}>{text}</color>";
+
     public static Image Tag(Label text, Tone tone) => new Image(tone.Tag).Named("Tag").Sized(72, 26).Holding(text.Fill(5, 0, 5, 0));
 
     public static Image Tag(string text, Tone tone) => Tag(OutlinedText(text, TypeSize.Tiny, outline: tone.Shadow), tone);
 
     /// <summary>A red mark that sits on its parent's top right corner.</summary>
-    public static Image Badge(Label text) => Tag(text, Tone.Alert).Named("Badge").Pin(Anchor.TopRight, -8, -10, 32, 30);
+    public static Image Badge(Label text) => Tag(text, Tone.Alert).Named("Badge").Pin(Anchor.TopRight, -4, -6, 32, 30);
 
     public static Image Badge(string text = "!") => Badge(LightText(text, TypeSize.Small));
 
@@ -57,4 +61,6 @@ public static partial class Kit
             Target = frame, States = new StateSprites(Selected: Skins.FocusedField), Tones = false,
         });
     }
+
+    private static string Channel(float value) => $"{(int)MathF.Round(Math.Clamp(value, 0, 1) * 255):x2}";
 }

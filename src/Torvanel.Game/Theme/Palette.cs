@@ -41,7 +41,7 @@ public static partial class Palette
 /// <summary>Font sizes in layout units. Nothing is set smaller than <see cref="Tiny"/>.</summary>
 public static class TypeSize
 {
-    public const float Tiny = 14;
+    public const float Tiny = 15;
     public const float Small = 16;
     public const float Body = 20;
     public const float Heading = 24;

@@ -26,24 +26,37 @@ public static class BuildLimits
     /// <summary>The weightiest reason why a floor of the kind cannot be added, or another renovated into it.</summary>
     /// <remarks>A renovation takes no room on the base, and a facility none on the tower.</remarks>
     public static BuildBar WhyNot(int kind, bool isRenovation, IEnumerable<UserDataParams_ArchFloor> floors, MasterDataReader_Arch master) =>
-        !isRenovation && !TowerMath.IsFacility(kind) && !TowerMath.HasRoomForFloor(floors, master) ? BuildBar.BaseFull
-        : WhyNoMoreOf(kind, floors);
+        LimitNumCheck(kind, isRenovation, floors, master) ? BuildBar.BaseFull : WhyNoMoreOf(kind, floors);
 
     /// <summary>Whether the limit of the kind itself leaves room for one more, wherever it goes.</summary>
-    public static BuildBar WhyNoMoreOf(int kind, IEnumerable<UserDataParams_ArchFloor> floors)
+    public static BuildBar WhyNoMoreOf(int kind, IEnumerable<UserDataParams_ArchFloor> floors) => kind switch
     {
-        var standing = CountOf(kind, floors);
-        return kind switch
-        {
-            _ when TowerMath.IsFacility(kind) => standing >= MostOfAKind ? BuildBar.KindFull : BuildBar.None,
-            FloorTypeId.buffToBath when standing >= MostOfAKind => BuildBar.KindFull,
+        _ when TowerMath.IsFacility(kind) => FacilityLimitCheck(kind, floors),
+        FloorTypeId.buffToBath => YashiroCheck(floors),
+        _ when TowerMath.IsStatShrine(kind) => KamiYashiro(kind, floors),
+        _ => BuildBar.None,
+    };
 
-            // Each shrine to the bath serves one bath.
-            FloorTypeId.buffToBath when standing >= CountOf(FloorTypeId.subBath, floors) => BuildBar.NoBathFree,
-            _ when TowerMath.IsStatShrine(kind) && standing > 0 => BuildBar.KindFull,
-            _ => BuildBar.None,
-        };
+    /// <summary>True when the base carries no more tower floors.</summary>
+    private static bool LimitNumCheck(
+        int kind, bool isRenovation, IEnumerable<UserDataParams_ArchFloor> floors, MasterDataReader_Arch master) =>
+        !isRenovation && !TowerMath.IsFacility(kind) && !TowerMath.HasRoomForFloor(floors, master);
+
+    private static BuildBar FacilityLimitCheck(int kind, IEnumerable<UserDataParams_ArchFloor> floors) =>
+        CountOf(kind, floors) >= MostOfAKind ? BuildBar.KindFull : BuildBar.None;
+
+    // Each shrine to the bath serves one bath.
+    private static BuildBar YashiroCheck(IEnumerable<UserDataParams_ArchFloor> floors)
+    {
+        var standing = CountOf(FloorTypeId.buffToBath, floors);
+        return standing >= MostOfAKind ? BuildBar.KindFull
+            : standing >= CountOf(FloorTypeId.subBath, floors) ? BuildBar.NoBathFree
+            : BuildBar.None;
     }
+
+    /// <summary>One shrine of each stat.</summary>
+    private static BuildBar KamiYashiro(int kind, IEnumerable<UserDataParams_ArchFloor> floors) =>
+        CountOf(kind, floors) > 0 ? BuildBar.KindFull : BuildBar.None;
 
     private static int CountOf(int kind, IEnumerable<UserDataParams_ArchFloor> floors) => floors.Count(floor => floor.mst_floor_id == kind);
 }

@@ -33,17 +33,17 @@ public sealed class SceneChangeTests : ShellTest
         Assert.Equal(checks, OperationsSince(before).Count(operation => operation == 1001));
     }
 
-    [Theory]
-    [InlineData("battle", new[] { 1001, 2001, 8002, 99 })]
-    [InlineData("title", new int[0])]
-    public void The_way_home_asks_for_the_opening_tables_before_home_is_loaded_unless_it_starts_at_the_title(string from, int[] sent)
+    [Fact]
+    public void The_check_is_asked_as_the_cover_fades_out_ahead_of_what_the_old_scene_sends_as_it_ends()
     {
-        Move(from);
+        Move("battle", new() { ["farewell"] = bool.TrueString });
+        Life.Clear();
         var before = Server.Requests.Length;
         SceneControlModule.MoveScene("home", null);
         RunUntil(() => Life.Contains("home init"));
 
-        Assert.Equal(sent, OperationsSince(before));
+        Assert.Equal([(int)ANO.MST_SYSTEM, (int)ANO.BSC_TIME], OperationsSince(before));
+        Assert.Equal(["battle end", "home init"], Life);
     }
 
     [Fact]

@@ -113,7 +113,12 @@ public abstract class ShellTest : LocalDataTest
 
     private sealed class NotingScene(string name, List<string> life) : SceneBase
     {
-        public override void OnDestroyScene() => life.Add($"{name} end");
+        public override void OnDestroyScene()
+        {
+            life.Add($"{name} end");
+            if (GetBoolArgument("farewell"))
+                ApiGateway.ServerTime(null);
+        }
 
         protected override void OnInit()
         {

@@ -103,7 +103,19 @@ public sealed class FieldJourneys : SortieJourney
             LongFight, "the rage");
         Game.Wait(0.1f);
         Game.WaitUntilGone("Injury");
-        Game.Shot("battle/berserk", settle: 0);
+
+        // On auto the bars show only while a figure is hit, so the enraged boss is looked at when the player is asked next.
+        Game.Tap("オート開始");
+        Game.WaitFor("BattleStart", seconds: LongFight);
+        // A tap on the target lets it go, and the boss may still be the target from before.
+        Game.TapAt(Game.Find("Enemy").WorldPosition);
+        if (!Game.Sees("ドンカブ", within: "NamePlate"))
+            Game.TapAt(Game.Find("Enemy").WorldPosition);
+
+        Game.Shot("battle/berserk");
+        Assert.True(Game.Sees("ドンカブ", within: "NamePlate"));
+        Game.Tap("オート開始");
+        Game.Tap("BattleStart");
         Game.WaitUntil(() => Journey.Backstage.Received.Contains(ANO.BTL_EXEC_END), LongFight, "the result");
 
         Game = Journey.Restart();

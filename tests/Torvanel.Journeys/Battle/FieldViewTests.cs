@@ -83,7 +83,7 @@ public sealed class FieldViewTests : IDisposable
 
     [Theory]
     [InlineData("イトノコは　ぼーっとしている。", false)]
-    [InlineData("イトノコは　ぼーっとしていて、　どうやら　しばらくは　うごけそうにない。", true)]
+    [InlineData("イトノコは　ぼーっとしていて、　しばらく　うごけそうにない。", true)]
     public void A_message_wider_than_its_plate_is_narrowed_and_a_short_one_keeps_its_scale(string message, bool narrowed)
     {
         game.Inside(() => Live<BattleScreenEffect>().PlaySimpleMessage(message));

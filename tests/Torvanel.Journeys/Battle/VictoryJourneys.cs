@@ -27,6 +27,7 @@ public sealed class VictoryJourneys : SortieJourney
         Assert.Single(Game.Texts("Gain"), "+0");
         Assert.True(Game.Sees("LEVEL UP!", within: "Oyakata") && Game.Sees("ACE"));
         TapOn(Won, "experience");
+        WaitForLitTags();
         TapOn(Bonus, "drops");
 
         Game.WaitForScene(SceneNames.Episode);
@@ -81,6 +82,7 @@ public sealed class VictoryJourneys : SortieJourney
         FightUntil(Won);
         TapOn(Won, "experience_two");
         Game.WaitFor("×1.5", within: Bonus);
+        WaitForLitTags();
         TapOn(Bonus, "boosted_drops");
 
         Game.SettleAtHome();
@@ -122,5 +124,16 @@ public sealed class VictoryJourneys : SortieJourney
         team.ClearMember();
         (team.player_id_front_center, team.player_id_rear_center) =
             (account.Entry.favorite_player_id, account.FindKenki(Boosted)!.player_id);
+    }
+
+    /// <summary>The first-clear tags blink. The picture is taken early in a second in which they are lit.</summary>
+    private void WaitForLitTags()
+    {
+        Game.WaitFor(Prompt, within: Bonus);
+        Game.WaitUntil(() => !TagsLit(), what: "the first-clear tags to dim");
+        Game.WaitUntil(TagsLit, what: "the first-clear tags to light up");
+
+        bool TagsLit() => Game.FindAll("初回報酬", within: Bonus) is { Count: > 0 } titles
+            && titles.All(title => title.Parent?.Find<Group>() is not { Alpha: < 1 });
     }
 }

@@ -165,7 +165,7 @@ public sealed class DrawJourneys : GachaJourney
     private static void ForceHints(RunningGame game, int sky, int lamp)
     {
         var basket = game.Find("Basket");
-        game.Inside(() => basket.FindAll<GachaExecute>().Single().SetHints(new GachaHints(sky, lamp)));
+        game.Inside(() => basket.FindAll<GachaExecute>().Single().SetHints(new GachaHints(sky, sky, lamp)));
     }
 
     private void DrawOnlyOneTopKenki() =>

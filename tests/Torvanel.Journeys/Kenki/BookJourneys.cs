@@ -22,8 +22,7 @@ public sealed class BookJourneys : KenkiJourney
         Assert.False(game.Sees("SkillDetail"));
 
         game.Tap("改良", Book);
-        game.Tap("minus", "Stat 0");
-        Assert.False(game.CanTap("決定"));
+        Assert.False(game.CanTap("minus", "Stat 0") || game.CanTap("決定"));
         foreach (var (button, stat) in new[] { ("plus", 0), ("plus", 1), ("plus", 1), ("plus", 1), ("minus", 1) })
             game.Tap(button, $"Stat {stat}");
 

@@ -77,6 +77,27 @@ public sealed class KitGallery : IDisposable
         return Kit.Row(4, first, Kit.ToggleTab("ウィークリー", group), Kit.Tab("イベント"));
     }
 
+    [Fact]
+    public void A_screenshot_names_the_texts_that_are_drawn_too_small()
+    {
+        var squeezed = Kit.Text("建築には浴場が足りません").Sized(120, 30);
+        var body = new Node("Body",
+            Kit.Text("ちょうどの大きさ", TypeSize.Tiny).Pin(Anchor.TopLeft, 10, 10, 300, 30),
+            Kit.Text("小さすぎる字", 12).Pin(Anchor.TopLeft, 10, 50, 300, 30),
+            new Node("Shrunk", Kit.Text("縮めた枠の字", TypeSize.Small).Fill()).Pin(Anchor.TopLeft, 10, 90, 300, 30).Scaled(0.8f, 0.8f),
+            Kit.Text("大きな字に<size=10>小さな注</size>", TypeSize.Body).Pin(Anchor.TopLeft, 10, 130, 400, 30),
+            squeezed.Pin(Anchor.TopLeft, 10, 170, 120, 30),
+            Kit.Text("3<size=13>　ノーコンテニュー報酬獲得済み</size>", TypeSize.Body).Pin(Anchor.TopLeft, 10, 210, 500, 30),
+            Kit.Text("見えない字", 10).Pin(Anchor.TopLeft, 10, 250, 300, 30).Hidden());
+        Scenes.LoadNow("sizes", Kit.Backdrop("Ui/window_backdrop"), body.Fill());
+
+        Assert.Equal(
+            ["'小さすぎる字' (Label) at 12", "'縮めた枠の字' (Label) at 12.8", "'大きな字に小さな注' (Label) at 10", "'建築には浴場が足りません' (Label) at 10"],
+            player.SmallTexts());
+        var failure = Assert.Throws<JourneyException>(() => player.Shot("kit/small-type"));
+        Assert.StartsWith("Texts on kit/small-type are smaller than 14 units: '小さすぎる字'", failure.Message);
+    }
+
     private static Image List(List<string> presses)
     {
         var list = Kit.ScrollList();

@@ -135,6 +135,40 @@ public sealed class TutorialJourneys : IDisposable
         Assert.Equal(step, journey.Stored(account => account.Entry.tutorial_id));
     }
 
+    [Fact]
+    public void On_the_way_home_the_team_saves_of_the_next_step_reach_the_server_before_the_tables_are_read_and_behind_the_cover()
+    {
+        journey.GiveAccount(account => account.Entry.tutorial_id = (int)TpStat.stage3_after, inTutorial: true);
+        var game = Relaunch();
+        game.WaitForScene(SceneNames.Episode);
+        game.Settle();
+        var backstage = journey.Backstage;
+        backstage.ClearReceived();
+        var cover = Scenes.Find("TransitionCover")!.Get<Image>();
+        var heard = new List<(ANO Operation, bool Covered)>();
+
+        game.Tap("スキップ");
+        game.WaitUntil(() =>
+        {
+            var covered = cover.Alpha >= 1 && game.Sees("BusyLock");
+            heard.AddRange(backstage.Received.Skip(heard.Count).Select(operation => (operation, covered)));
+            return game.Scene == SceneNames.Home && !cover.Enabled;
+        });
+
+        // The check is asked while the cover still fades out; the requests that hold it up follow the team saves.
+        var home = heard.SkipWhile(request => request.Operation != ANO.MST_SYSTEM).ToList();
+        Assert.Equal(
+            [
+                (ANO.MST_SYSTEM, false), (ANO.BTL_SAVE_TEAM, true), (ANO.BLD_SAVE_TEAM, true), (ANO.USR_DATA, true),
+                (ANO.EVENT_GET_GLOBAL_POINT, true), (ANO.BSC_LOG_IN_BONUS, true),
+            ],
+            home.Take(6));
+        Assert.Equal([(ANO.BSC_TIME, false), (ANO.BSC_TIME, false)], home.Skip(6).Where(request => request.Operation == ANO.BSC_TIME));
+        Assert.Equal(
+            [ANO.EPI_SET_PLAYED, ANO.USR_TUTORIAL_PROG],
+            heard.TakeWhile(request => request.Operation != ANO.MST_SYSTEM).Select(request => request.Operation));
+    }
+
     private RunningGame Relaunch()
     {
         var game = journey.Launch();

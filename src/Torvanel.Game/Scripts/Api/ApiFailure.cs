@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Game.ErrorMessageDataMgr;
 
 namespace Torvanel.Game;
@@ -8,14 +9,14 @@ namespace Torvanel.Game;
 /// </summary>
 internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool IsWeb, bool IsApplied = false)
 {
-    public static ApiFailure Timeout(ErrorMessageDataMgr table) => Web(table.getParam_Web("timeout"), "タイムアウト");
+    public static ApiFailure Timeout(ErrorMessageDataMgr table) => Web(table.getParam_Web("timeout"), "エラータイプ[タイムアウト]");
 
-    public static ApiFailure Network(ErrorMessageDataMgr table) => Web(table.getParam_Web("network"), "ネットワークエラー");
+    public static ApiFailure Network(ErrorMessageDataMgr table) => Web(table.getParam_Web("network"), "エラータイプ[ネットワークエラー]");
 
     public static ApiFailure Http(ErrorMessageDataMgr table, int status) =>
-        Web(table.getParam_Web($"http{status}", "http"), $"HTTP {status}");
+        Web(table.getParam_Web($"http{status}", "http"), string.Format(CultureInfo.InvariantCulture, "エラータイプ[HTTP {0}]", status));
 
-    public static ApiFailure Data(ErrorMessageDataMgr table) => Web(table.Default, "データエラー");
+    public static ApiFailure Data(ErrorMessageDataMgr table) => Web(table.Default, "エラータイプ[データエラー]");
 
     public static ApiFailure Storage(ErrorMessageDataMgr table) =>
         new(table.getParam_Web("storage"), "エラータイプ[保存エラー]", IsWeb: false, IsApplied: true);
@@ -24,7 +25,7 @@ internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool
     {
         if (header.rc != ApiBasicResponseData.RcRefused)
         {
-            return new(table.getParam_ApiRc(header.rc), $"エラーコード[rc-{header.rc}]", IsWeb: false);
+            return new(table.getParam_ApiRc(header.rc), string.Format(CultureInfo.InvariantCulture, "エラーコード[rc-{0}]", header.rc), IsWeb: false);
         }
 
         var id = string.IsNullOrEmpty(header.err_p) ? header.err : header.err_p;
@@ -44,19 +45,19 @@ internal sealed record ApiFailure(ErrorMessageParam Entry, string CodeLine, bool
 
         if (Hint(reaction) is { } hint)
         {
-            text += isQuestion ? $"\n（「いいえ」{hint}）" : $"\n\n（「OK」{hint}）";
+            text += isQuestion ? $"\n（「いいえ」{hint}" : $"\n\n（「OK」{hint}";
         }
 
         return new(Entry.title, text, isQuestion, reaction);
     }
 
-    private static ApiFailure Web(ErrorMessageParam entry, string kind) => new(entry, $"エラータイプ[{kind}]", IsWeb: true);
+    private static ApiFailure Web(ErrorMessageParam entry, string codeLine) => new(entry, codeLine, IsWeb: true);
 
     private static string? Hint(RESULT_ACT reaction) => reaction switch
     {
-        RESULT_ACT.RETRY => "を押すと再試行します",
-        RESULT_ACT.REBOOT_APP => "を押すとゲームをリセットします",
-        RESULT_ACT.CLOSE_APP => "を押すとアプリを終了します",
+        RESULT_ACT.RETRY => "を押すと再試行します）",
+        RESULT_ACT.REBOOT_APP => "を押すとゲームをリセットします）",
+        RESULT_ACT.CLOSE_APP => "を押すとアプリを終了します）",
         _ => null,
     };
 

@@ -46,7 +46,8 @@ internal static class ModulesLayout
     private static BusyAnimControlModule BusyMark()
     {
         const float lap = 0.5f;
-        var hammer = Kit.Glyph("busy").Named("BusyMark").Centered(500, -252, 88, 88);
+        // In the middle of the screen, so that a dialog that opens while a request runs covers it.
+        var hammer = Kit.Glyph("busy").Named("BusyMark").Centered(0, 0, 88, 88);
         var swing = new Clip("Default", lap, loop: true).Rotation(hammer, (0, 25), (lap * 0.65f, -35, Ease.Out), (lap, 25, Ease.In));
         var lockLayer = Kit.Blocker().Named("BusyLock");
         return new BusyAnimControlModule

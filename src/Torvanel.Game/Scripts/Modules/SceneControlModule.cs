@@ -15,9 +15,8 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
     // Runs apart from the change that began it: a newer change stops the older, but must wait for its load or unload.
     private Routine? swap;
 
-    // The data-update check and the next scene's first requests, which run beside the fade-out.
+    // The data-update check, which runs beside the fade-out.
     private Routine? ahead;
-    private HomeOpeningRequests? homeOpeningRequests;
 
     public static bool IsSceneLoading =>
         Instance is not null && !IsBootingScene && Instance.currentSceneBase is not { flgStartScene: true };
@@ -42,14 +41,6 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         Instance?.change = Instance.StartRoutine(Instance.MoveSceneSequence(sceneName, dstSceneInitArgument));
     }
 
-    /// <summary>The home scene's first requests, when they were sent on the way to it; each change hands them over once.</summary>
-    public static HomeOpeningRequests? TakeHomeOpeningRequests()
-    {
-        var taken = Instance?.homeOpeningRequests;
-        Instance?.homeOpeningRequests = null;
-        return taken;
-    }
-
     /// <summary>For the next fade-out only.</summary>
     public static void RequestSlowFade() => Instance?.SlowFade = true;
 
@@ -61,13 +52,21 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
 
     private IEnumerator MoveSceneSequence(string sceneName, Dictionary<string, string?>? arguments)
     {
-        // What the next scene needs of the servers is asked for while the cover fades out, so that it lifts sooner.
-        homeOpeningRequests = null;
-        ahead = StartRoutine(Prepare(sceneName));
+        // Asked while the cover fades out, so that the requests which the next scene sends on its way in, and which hold the
+        // cover up, need not wait behind it and the gap that follows it.
+        ahead = StartRoutine(CheckDataUpdate(sceneName));
         yield return FadeOut();
         yield return Wait.While(() => swap is { IsDone: false });
-        yield return swap = StartRoutine(UnloadScene());
-        yield return Wait.Until(() => ahead.IsDone || Module.isRebooting);
+
+        // Once the check is in, the new scene loads beside the unload. Loads complete in the order started, so it is built in
+        // the same frame as the old one goes, after the slot has been emptied.
+        var unload = UnloadScene();
+        if (!ahead.IsDone)
+        {
+            yield return swap = StartRoutine(Await(unload));
+            yield return Wait.Until(() => ahead.IsDone || Module.isRebooting);
+        }
+
         if (Module.isRebooting && sceneName != SceneNames.Title)
             yield break;
 
@@ -89,18 +88,36 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
         SlowFade = false;
     }
 
-    private IEnumerator UnloadScene()
+    private static IEnumerator Await(Operation? operation)
+    {
+        if (operation is not null)
+            yield return operation;
+    }
+
+    /// <returns>Null when no scene was loaded.</returns>
+    private Operation? UnloadScene()
     {
         currentSceneBase?.OnDestroyScene();
-        if (Scenes.Get(currentSceneName) is not null)
-            yield return Scenes.Unload(currentSceneName);
+        if (Scenes.Get(currentSceneName) is null)
+        {
+            ForgetScene();
+            return null;
+        }
 
+        // Among the completions, so that it comes before those of a load started beside it.
+        var unload = Scenes.Unload(currentSceneName);
+        unload.WhenDone(ForgetScene);
+        return unload;
+    }
+
+    private void ForgetScene()
+    {
         currentSceneBase = null;
         AssetLoaderModule.Instance.UnloadAllAssets(AssetLoaderModule.Slot.SCENE);
     }
 
     // Decided by the scene being left too, which is still the current one.
-    private IEnumerator Prepare(string sceneName)
+    private IEnumerator CheckDataUpdate(string sceneName)
     {
         if (Module.isRebooting)
             yield break;
@@ -117,10 +134,6 @@ public sealed class SceneControlModule : ServiceModule<SceneControlModule>
             if (!answered)
                 yield break;
         }
-
-        // From the title the scene's own requests wait for it: their failures are told apart by the scene that they are made in.
-        if (sceneName == SceneNames.Home && currentSceneName != SceneNames.Title)
-            homeOpeningRequests = new HomeOpeningRequests();
 
         if (checksMaster || sceneName is SceneNames.Home or SceneNames.Gacha)
             yield return AddressablesUtil.SimpleUpdateCatalog(null);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>A reward for reaching a number of event points.</summary>
@@ -10,7 +12,8 @@ public sealed class EventRewardCell(int category, int id, int num) : ItemDataSlo
 
     public int loopSpan { get; set; }
 
-    public string pointStr => $"{point:#,0}pt達成" + (loopBase < 1 ? "" : $"({loopBase:#,0}pt以降{loopSpan:#,0}ptごと)");
+    public string pointStr => string.Format(CultureInfo.InvariantCulture, "{0:#,0}pt達成{1}", point,
+        loopBase < 1 ? "" : string.Format(CultureInfo.InvariantCulture, "({0:#,0}pt以降{1:#,0}ptごと)", loopBase, loopSpan));
 }
 
 /// <summary>One award of event points, and the rewards that it reached.</summary>

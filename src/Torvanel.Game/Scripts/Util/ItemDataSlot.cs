@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Game;
@@ -38,7 +39,7 @@ public class ItemDataSlot(int category, int id, int num)
             RewardDataCategory.item => UserDataManager.GetItemList().GetItemData(id)?.item_num,
             _ => null,
         };
-        return held is null ? "" : $"所持数 : {held}";
+        return held is null ? "" : string.Format(CultureInfo.InvariantCulture, "所持数 : {0}", held);
     }
 
     /// <summary>Starts loading the picture into the scene's slot, to be there as <see cref="sprIcon"/> for a later screen.</summary>

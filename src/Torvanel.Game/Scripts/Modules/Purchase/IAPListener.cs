@@ -5,14 +5,14 @@ namespace Torvanel.Game;
 /// <summary>The only object that talks to the store. It holds one unconfirmed purchase until the session has it confirmed.</summary>
 internal sealed class IAPListener : IStoreListener
 {
-    private readonly PurchaseProcess process;
+    private readonly PurchaseProcess PurchaseProcessInstance;
     private LocalStore? StoreController;
-    private StorePurchase? held;
+    private StorePurchase? CurrentPurchaseEventArgs;
     private bool FlgPurchaseStartCalled;
 
     public IAPListener(PurchaseProcess parent)
     {
-        process = parent;
+        PurchaseProcessInstance = parent;
         var products = MasterDataManager.mdr1061.GetPurchaseShopDataList().Select(row => row.product_id);
         LocalStore.Initialize(this, products, PurchaseModule.Instance.Sheet);
     }
@@ -33,13 +33,13 @@ internal sealed class IAPListener : IStoreListener
 
     public void PostProcessSession()
     {
-        if (held is not null)
-            StoreController?.ConfirmPendingPurchase(held.ProductId);
+        if (CurrentPurchaseEventArgs is not null)
+            StoreController?.ConfirmPendingPurchase(CurrentPurchaseEventArgs.ProductId);
 
-        held = null;
+        CurrentPurchaseEventArgs = null;
     }
 
-    public SignedReceipt? GetPendingSessionStatus() => held is null ? null : ParseReceiptArgs(held) ?? SignedReceipt.Unreadable;
+    public SignedReceipt? GetPendingSessionStatus() => CurrentPurchaseEventArgs is null ? null : ParseReceiptArgs(CurrentPurchaseEventArgs) ?? SignedReceipt.Unreadable;
 
     public void OnInitialized(LocalStore controller) => (StoreController, IsInitialized) = (controller, true);
 
@@ -51,7 +51,7 @@ internal sealed class IAPListener : IStoreListener
 
     public void ProcessPurchase(StorePurchase purchase)
     {
-        held = purchase;
+        CurrentPurchaseEventArgs = purchase;
 
         // One that nobody just asked for waits for the start-up check or the next purchase.
         if (!FlgPurchaseStartCalled)
@@ -59,11 +59,11 @@ internal sealed class IAPListener : IStoreListener
 
         FlgPurchaseStartCalled = false;
         if (ParseReceiptArgs(purchase) is not { } receipt)
-            process.PurchaseFailed(PurchaseFailedReason.ReflectError);
-        else if (receipt.ProductId == process.ProductID)
-            process.PurchaseSuccess(receipt);
+            PurchaseProcessInstance.PurchaseFailed(PurchaseFailedReason.ReflectError);
+        else if (receipt.ProductId == PurchaseProcessInstance.ProductID)
+            PurchaseProcessInstance.PurchaseSuccess(receipt);
         else
-            process.PurchaseConflict(receipt);
+            PurchaseProcessInstance.PurchaseConflict(receipt);
     }
 
     public void OnPurchaseFailed(string productId, StoreFailure reason, string message)
@@ -71,15 +71,15 @@ internal sealed class IAPListener : IStoreListener
         FlgPurchaseStartCalled = false;
         if (reason == StoreFailure.UserCancelled)
         {
-            process.PurchaseCancel();
+            PurchaseProcessInstance.PurchaseCancel();
             return;
         }
 
         Log.Warning($"The purchase of '{productId}' failed ({reason}): {message}");
         if (reason is not (StoreFailure.ExistingPurchasePending or StoreFailure.DuplicateTransaction))
-            process.PurchaseFailed(PurchaseFailedReason.Unknown);
+            PurchaseProcessInstance.PurchaseFailed(PurchaseFailedReason.Unknown);
         else if (!CheckPurchaseConflict())
-            process.PurchaseFailed(PurchaseFailedReason.SystemExecuteError);
+            PurchaseProcessInstance.PurchaseFailed(PurchaseFailedReason.SystemExecuteError);
     }
 
     /// <summary>A receipt is three JSON texts, one inside the other. Null when it is not.</summary>
@@ -96,10 +96,10 @@ internal sealed class IAPListener : IStoreListener
 
     private bool CheckPurchaseConflict()
     {
-        if (held is null || ParseReceiptArgs(held) is not { } receipt)
+        if (CurrentPurchaseEventArgs is null || ParseReceiptArgs(CurrentPurchaseEventArgs) is not { } receipt)
             return false;
 
-        process.PurchaseConflict(receipt);
+        PurchaseProcessInstance.PurchaseConflict(receipt);
         return true;
     }
 

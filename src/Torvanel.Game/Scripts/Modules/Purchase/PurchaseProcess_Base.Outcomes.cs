@@ -10,9 +10,8 @@ public abstract partial class PurchaseProcess_Base
     private const string ExecuteErrorText =
         "商品の購入手続きに失敗しました。\n時間を空けてから再度実行してください。\n\n繰り返し失敗する場合は、\nお手数ですがお問い合わせください。";
 
-    private const string ReflectErrorText = "購入した商品の反映が\n正常に完了できませんでした。\n\n"
-        + "アプリ再起動時か、「ジュエル購入」メニューの商品を選択した際に、手続きの再開を試行します。\n"
-        + "試行が起きなかったりうまくいかない場合は、\nお手数ですがお問い合わせください。";
+    private const string ReflectErrorText =
+        "購入した商品の反映が\n正常に完了できませんでした。\n\nアプリ再起動時か、「ジュエル購入」メニューの商品を選択した際に、手続きの再開を試行します。\n試行が起きなかったりうまくいかない場合は、\nお手数ですがお問い合わせください。";
 
     private int prevJewel;
 

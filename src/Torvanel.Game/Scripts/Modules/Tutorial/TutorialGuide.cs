@@ -13,14 +13,21 @@ public sealed class TutorialGuide : Component
     private float guideMaskAnimVal = 1;
     private float guideMaskAnimVec = 1;
 
-    /// <summary>The panels that take the pointer: left, right, bottom, top.</summary>
-    public required Node[] Blockers { get; init; }
+    // The panels around the exact hole, which take the pointer.
+    public required Node GuideAreaL { get; init; }
+    public required Node GuideAreaR { get; init; }
+    public required Node GuideAreaB { get; init; }
+    public required Node GuideAreaT { get; init; }
 
     /// <summary>Holds all that is drawn.</summary>
     public required Node GuideMaskGroup { get; init; }
 
-    public required Node[] Shades { get; init; }
-    public required Node Frame { get; init; }
+    // The darkening panels around the pulsing hole, and the frame of the hole itself.
+    public required Node GuideMaskL { get; init; }
+    public required Node GuideMaskR { get; init; }
+    public required Node GuideMaskB { get; init; }
+    public required Node GuideMaskT { get; init; }
+    public required Node GuideMaskC { get; init; }
     public required Node GuideCursor { get; init; }
 
     /// <summary>Without an area the whole screen is blocked, unseen.</summary>
@@ -48,7 +55,7 @@ public sealed class TutorialGuide : Component
         }
 
         // The hole that takes the pointer is exact; only what is seen swells.
-        Surround(Blockers, area.Grown(0));
+        Surround(GuideAreaL, GuideAreaR, GuideAreaB, GuideAreaT, area.Grown(0));
         UpdateGuideAreaCore(guideMaskAnimVal * MaskRate);
     }
 
@@ -56,13 +63,13 @@ public sealed class TutorialGuide : Component
 
     protected override void Update() => UpdateGuide(initFlg: false);
 
-    private static void Surround(Node[] panels, Rect hole)
+    private static void Surround(Node leftPanel, Node rightPanel, Node bottomPanel, Node topPanel, Rect hole)
     {
         var (right, top) = (AppSys.Define.screenSize.X + 1, AppSys.Define.screenSize.Y + 1);
-        Span(panels[0], -1, hole.Y, hole.X, hole.Top);
-        Span(panels[1], hole.Right, hole.Y, right, hole.Top);
-        Span(panels[2], -1, -1, right, hole.Y);
-        Span(panels[3], -1, hole.Top, right, top);
+        Span(leftPanel, -1, hole.Y, hole.X, hole.Top);
+        Span(rightPanel, hole.Right, hole.Y, right, hole.Top);
+        Span(bottomPanel, -1, -1, right, hole.Y);
+        Span(topPanel, -1, hole.Top, right, top);
     }
 
     private static void Span(Node panel, float left, float bottom, float right, float top) =>
@@ -72,8 +79,8 @@ public sealed class TutorialGuide : Component
     {
         var excess = rate - 1;
         var hole = area.Grown(excess * 24);
-        Surround(Shades, hole);
-        Span(Frame, hole.X, hole.Y, hole.Right, hole.Top);
+        Surround(GuideMaskL, GuideMaskR, GuideMaskB, GuideMaskT, hole);
+        Span(GuideMaskC, hole.X, hole.Y, hole.Right, hole.Top);
 
         var size = new Vector2(area.Width, area.Height);
         var reach = new Vector2(50 + excess * 64) + size * (area.RectMode ? 0.5f : 0.375f);

@@ -3,6 +3,7 @@ namespace Torvanel.Game;
 internal static class TutorialLayout
 {
     private const float Line = 3;
+    private const float HandSize = 68;
 
     public static TutorialControlModule Build()
     {
@@ -37,11 +38,24 @@ internal static class TutorialLayout
         foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight })
             frame.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(26)));
 
-        // At rest the hand points up and to the left.
-        var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(88, 88).Rotated(30)).At(0, 0, 0, 0);
+        // At rest the hand points up and to the left. It is kept small, so that it hides little of what lies beside the hole.
+        var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(HandSize, HandSize).Rotated(30)).At(0, 0, 0, 0);
         var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor);
         return Node.Filling("TutorialGuide").Holding(blockers).Holding(drawn)
-            .With(new TutorialGuide { Blockers = blockers, GuideMaskGroup = drawn, Shades = shades, Frame = frame, GuideCursor = cursor });
+            .With(new TutorialGuide
+            {
+                GuideAreaL = blockers[0],
+                GuideAreaR = blockers[1],
+                GuideAreaB = blockers[2],
+                GuideAreaT = blockers[3],
+                GuideMaskGroup = drawn,
+                GuideMaskL = shades[0],
+                GuideMaskR = shades[1],
+                GuideMaskB = shades[2],
+                GuideMaskT = shades[3],
+                GuideMaskC = frame,
+                GuideCursor = cursor,
+            });
     }
 
     private static Image Gold() => new() { Color = Palette.Gold };

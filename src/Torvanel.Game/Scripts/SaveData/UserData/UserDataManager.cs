@@ -11,16 +11,16 @@ public static partial class UserDataManager
     private const string _v3opFile = "sd_local.bin";
     private const int SignUpIdLength = 32;
 
-    private static readonly string[][] dataTypes =
-    [
-        ["usr_arch_item"],
-        ["usr_battle_stage", "usr_collection", "usr_entry"],
-        ["usr_exepisode", "usr_formation_arch", "usr_formation_btl", "usr_gacha", "usr_stepup_gacha"],
-        ["usr_player"],
-        ["usr_received_system_mail", "usr_shop", "usr_point"],
-        ["usr_mission", "usr_subscription", "usr_jewel_sale"],
-        ["usr_challenge_event"],
-    ];
+    private static readonly string[] dataLists00 = ["usr_arch_item"];
+    private static readonly string[] dataLists01 = ["usr_battle_stage", "usr_collection", "usr_entry"];
+    private static readonly string[] dataLists02 = ["usr_exepisode", "usr_formation_arch", "usr_formation_btl", "usr_gacha", "usr_stepup_gacha"];
+    private static readonly string[] dataLists03 = ["usr_player"];
+    private static readonly string[] dataLists04 = ["usr_received_system_mail", "usr_shop", "usr_point"];
+    private static readonly string[] dataLists05 = ["usr_mission", "usr_subscription", "usr_jewel_sale"];
+    private static readonly string[] dataLists06 = ["usr_challenge_event"];
+
+    // The full synchronisation asks for the groups in this order.
+    private static readonly string[][] dataTypes = [dataLists00, dataLists01, dataLists02, dataLists03, dataLists04, dataLists05, dataLists06];
 
     // What the manager holds belongs to one game: a new one reads the files again.
     private static readonly AppLocal<Held> held = new(() => new());

@@ -1,11 +1,11 @@
 namespace Torvanel.Game;
 
 /// <summary>The tower's production of each material.</summary>
-public sealed class UserDataReader_Architecture() : UserTable<int, UserDataParams_Architecture>(row => row.manufacture_item_id)
+public sealed class UserDataReader_Architecture(UserDataSaveBase_Architecture table) : UserDataReader<UserDataSaveBase_Architecture>(table)
 {
-    public int[] GetArchStatIdList() => GetKeyList();
+    public int[] GetArchStatIdList() => dat.GetKeyList();
 
-    public UserDataParams_Architecture[] GetArchStatDataList() => GetValList();
+    public UserDataParams_Architecture[] GetArchStatDataList() => dat.GetValList();
 
-    public UserDataParams_Architecture? GetArchStatData(int matItemId) => GetVal(matItemId);
+    public UserDataParams_Architecture? GetArchStatData(int matItemId) => dat.GetVal(matItemId);
 }

@@ -1,13 +1,13 @@
 namespace Torvanel.Game;
 
 /// <summary>The stages that the player has entered.</summary>
-public sealed class UserDataReader_BattleStage() : UserTable<int, UserDataParams_BattleStage>(row => row.battle_stage_id)
+public sealed class UserDataReader_BattleStage(UserDataSaveBase_BattleStage table) : UserDataReader<UserDataSaveBase_BattleStage>(table)
 {
-    public int[] GetStageIdList() => GetKeyList();
+    public int[] GetStageIdList() => dat.GetKeyList();
 
-    public UserDataParams_BattleStage[] GetStageDataList() => GetValList();
+    public UserDataParams_BattleStage[] GetStageDataList() => dat.GetValList();
 
-    public UserDataParams_BattleStage? GetStageData(int stageId) => GetVal(stageId);
+    public UserDataParams_BattleStage? GetStageData(int stageId) => dat.GetVal(stageId);
 
-    public bool IsCleared(int stageId) => GetVal(stageId) is { IsCleared: true };
+    public bool IsCleared(int stageId) => dat.GetVal(stageId) is { IsCleared: true };
 }

@@ -1,9 +1,9 @@
 namespace Torvanel.Game;
 
 /// <summary>Where the player stands in each challenge event.</summary>
-public sealed class UserDataReader_ChallengeEvent() : UserTable<int, UserDataParams_ChallengeEvent>(row => row.event_id)
+public sealed class UserDataReader_ChallengeEvent(UserDataSaveBase_ChallengeEvent table) : UserDataReader<UserDataSaveBase_ChallengeEvent>(table)
 {
-    public UserDataParams_ChallengeEvent[] GetStatusList() => GetValList();
+    public UserDataParams_ChallengeEvent[] GetStatusList() => dat.GetValList();
 
-    public UserDataParams_ChallengeEvent? GetStatus(int eventId) => GetVal(eventId);
+    public UserDataParams_ChallengeEvent? GetStatus(int eventId) => dat.GetVal(eventId);
 }

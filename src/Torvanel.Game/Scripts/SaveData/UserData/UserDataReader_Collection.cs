@@ -1,16 +1,16 @@
 namespace Torvanel.Game;
 
 /// <summary>What the player has ever had. The key is the item id alone, whatever the type.</summary>
-public sealed class UserDataReader_Collection() : UserTable<int, UserDataParams_Collection>(row => row.item_id)
+public sealed class UserDataReader_Collection(UserDataSaveBase_Collection table) : UserDataReader<UserDataSaveBase_Collection>(table)
 {
-    public int[] GetCollectionIdList() => GetKeyList();
+    public int[] GetCollectionIdList() => dat.GetKeyList();
 
-    public UserDataParams_Collection[] GetCollectionDataList() => GetValList();
+    public UserDataParams_Collection[] GetCollectionDataList() => dat.GetValList();
 
-    public UserDataParams_Collection? GetCollectionData(int itemId) => GetVal(itemId);
+    public UserDataParams_Collection? GetCollectionData(int itemId) => dat.GetVal(itemId);
 
-    public List<UserDataParams_Collection> GetCharacterDataList() => [.. Rows.Where(row => row.isKenki)];
+    public List<UserDataParams_Collection> GetCharacterDataList() => [.. dat.collectionList.Where(row => row.isKenki)];
 
     public UserDataParams_Collection? GetCharacterDataByCharacterId(int charaId) =>
-        Array.Find(Rows, row => row.isKenki && row.item_id == charaId);
+        Array.Find(dat.collectionList, row => row.isKenki && row.item_id == charaId);
 }

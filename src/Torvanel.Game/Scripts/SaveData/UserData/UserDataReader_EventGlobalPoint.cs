@@ -1,11 +1,11 @@
 namespace Torvanel.Game;
 
 /// <summary>All players' points in each event.</summary>
-public sealed class UserDataReader_EventGlobalPoint() : UserTable<int, UserDataParams_EventGlobalPoint>(row => row.event_id)
+public sealed class UserDataReader_EventGlobalPoint(UserDataSaveBase_EventGlobalPoint table) : UserDataReader<UserDataSaveBase_EventGlobalPoint>(table)
 {
-    public UserDataParams_EventGlobalPoint[] GetEventPointList() => GetValList();
+    public UserDataParams_EventGlobalPoint[] GetEventPointList() => dat.GetValList();
 
-    public UserDataParams_EventGlobalPoint? GetEventPointData(int eventId) => GetVal(eventId);
+    public UserDataParams_EventGlobalPoint? GetEventPointData(int eventId) => dat.GetVal(eventId);
 
-    public long GetEventPoint(int eventId) => GetVal(eventId)?.point ?? 0;
+    public long GetEventPoint(int eventId) => dat.GetVal(eventId)?.point ?? 0;
 }

@@ -1,13 +1,13 @@
 namespace Torvanel.Game;
 
 /// <summary>How often each gacha was drawn.</summary>
-public sealed class UserDataReader_Gacha() : UserTable<int, UserDataParams_Gacha>(row => row.gacha_id)
+public sealed class UserDataReader_Gacha(UserDataSaveBase_Gacha table) : UserDataReader<UserDataSaveBase_Gacha>(table)
 {
-    public int[] GetGachaStatIdList() => GetKeyList();
+    public int[] GetGachaStatIdList() => dat.GetKeyList();
 
-    public UserDataParams_Gacha[] GetGachaStatDataList() => GetValList();
+    public UserDataParams_Gacha[] GetGachaStatDataList() => dat.GetValList();
 
-    public UserDataParams_Gacha? GetGachaStatData(int gachaId) => GetVal(gachaId);
+    public UserDataParams_Gacha? GetGachaStatData(int gachaId) => dat.GetVal(gachaId);
 
-    public int GetGachaPlayCount(int gachaId) => GetVal(gachaId)?.count ?? 0;
+    public int GetGachaPlayCount(int gachaId) => dat.GetVal(gachaId)?.count ?? 0;
 }

@@ -1,21 +1,21 @@
 namespace Torvanel.Game;
 
 /// <summary>The player's items. A spent stack stays, at 0.</summary>
-public sealed class UserDataReader_ItemList() : UserTable<int, UserDataParams_Item>(row => row.item_id)
+public sealed class UserDataReader_ItemList(UserDataSaveBase_ItemList table) : UserDataReader<UserDataSaveBase_ItemList>(table)
 {
-    public int[] GetItemIdList() => GetKeyList();
+    public int[] GetItemIdList() => dat.GetKeyList();
 
-    public UserDataParams_Item[] GetItemDataList() => GetValList();
+    public UserDataParams_Item[] GetItemDataList() => dat.GetValList();
 
-    public UserDataParams_Item? GetItemData(int itemId) => GetVal(itemId);
+    public UserDataParams_Item? GetItemData(int itemId) => dat.GetVal(itemId);
 
-    public UserDataParams_Item? GetItem(int itemId) => GetVal(itemId);
+    public UserDataParams_Item? GetItem(int itemId) => dat.GetVal(itemId);
 
-    public int GetItemNum(int itemId) => GetVal(itemId)?.item_num ?? 0;
+    public int GetItemNum(int itemId) => dat.GetVal(itemId)?.item_num ?? 0;
 
-    public UserDataParams_Item? GetItemByIndex(int dataIndex) => Rows.ElementAtOrDefault(dataIndex);
+    public UserDataParams_Item? GetItemByIndex(int dataIndex) => dat.itemList.ElementAtOrDefault(dataIndex);
 
-    public int itemNumAll => Rows.Length;
+    public int itemNumAll => dat.itemList.Length;
 
-    public int itemNumHave => Rows.Count(row => row.item_num > 0);
+    public int itemNumHave => dat.itemList.Count(row => row.item_num > 0);
 }

@@ -1,13 +1,13 @@
 namespace Torvanel.Game;
 
 /// <summary>How often each jewel sale was bought.</summary>
-public sealed class UserDataReader_JewelSale() : UserTable<int, UserDataParams_JewelSale>(row => row.social_money_shop_id)
+public sealed class UserDataReader_JewelSale(UserDataSaveBase_JewelSale table) : UserDataReader<UserDataSaveBase_JewelSale>(table)
 {
-    public int[] GetShopIdList() => GetKeyList();
+    public int[] GetShopIdList() => dat.GetKeyList();
 
-    public UserDataParams_JewelSale[] GetShopDataList() => GetValList();
+    public UserDataParams_JewelSale[] GetShopDataList() => dat.GetValList();
 
-    public UserDataParams_JewelSale? GetShopData(int shopId) => GetVal(shopId);
+    public UserDataParams_JewelSale? GetShopData(int shopId) => dat.GetVal(shopId);
 
-    public int GetShopBuyCount(int shopId) => GetVal(shopId)?.count ?? 0;
+    public int GetShopBuyCount(int shopId) => dat.GetVal(shopId)?.count ?? 0;
 }

@@ -1,11 +1,14 @@
 namespace Torvanel.Game;
 
 /// <summary>The account's main row.</summary>
-public sealed class UserDataReader_MainData
+public sealed class UserDataReader_MainData(UserDataSaveBase_Entry table)
 {
     private static readonly UserDataParams_Entry Nobody = new();
 
-    public UserDataParams_Entry? udMain { get; internal set; }
+    public UserDataParams_Entry? udMain { get; private set; } = table.entry.FirstOrDefault();
+
+    /// <summary>Holds the first row of the array as it is now; a later change of the array waits for the next call.</summary>
+    public void SetData(UserDataSaveBase_Entry table) => udMain = table.entry.FirstOrDefault();
 
     public string userName => Row.user_name;
     public int userLevelNum => Row.user_lv;

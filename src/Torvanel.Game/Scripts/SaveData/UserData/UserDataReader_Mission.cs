@@ -3,16 +3,17 @@ using static Torvanel.Model.MasterDataParams_Mission;
 namespace Torvanel.Game;
 
 /// <summary>The player's progress in the missions, and which of them have a reward waiting.</summary>
-public sealed class UserDataReader_Mission() : UserTable<int, UserDataParams_Mission>(row => row.mission_id)
+public sealed class UserDataReader_Mission(UserDataSaveBase_Mission table) : UserDataReader<UserDataSaveBase_Mission>(table)
 {
-    private int? closableMissionNum;
+    private int intClosableMissionNum;
+    private bool flgClosableMissionNumDirty = true;
 
     /// <summary>Fires whenever a reply carries mission rows; the badges listen.</summary>
     public event Action? Changed;
 
-    public UserDataParams_Mission[] GetMissionList() => Rows;
+    public UserDataParams_Mission[] GetMissionList() => dat.dataList;
 
-    public UserDataParams_Mission? GetMissionData(int missionId) => GetVal(missionId);
+    public UserDataParams_Mission? GetMissionData(int missionId) => dat.GetVal(missionId);
 
     public bool CheckMissionVisible(MasterDataParams_Mission? md) => md is not null
         && (md.subscription != 1 || UserDataManager.GetSubscription().HaveEnableSubscription())
@@ -35,19 +36,27 @@ public sealed class UserDataReader_Mission() : UserTable<int, UserDataParams_Mis
     public bool CheckBeginnerMissionAllCleared() => Missions(TYPE1.BEGINNER).TrueForAll(md => IsClosed(md.mission_id));
 
     /// <summary>Counted anew only after a reply with mission rows.</summary>
-    public int GetClosableMissionNum() => closableMissionNum ??= Missions(TYPE1.ALL).Count(IsOrdinaryAndClosable);
-
-    protected override void OnChanged(UserDataParams_Mission[] added, bool wasEmptied)
+    public int GetClosableMissionNum()
     {
-        closableMissionNum = null;
+        if (flgClosableMissionNumDirty)
+            (intClosableMissionNum, flgClosableMissionNumDirty) = (Missions(TYPE1.ALL).Count(IsOrdinaryAndClosable), false);
+
+        return intClosableMissionNum;
+    }
+
+    /// <summary>The manager binds the table anew after every reply with mission rows.</summary>
+    public override void SetData(UserDataSaveBase_Mission table)
+    {
+        base.SetData(table);
+        flgClosableMissionNumDirty = true;
         Changed?.Invoke();
     }
 
     private static List<MasterDataParams_Mission> Missions(TYPE1 type) => MasterDataManager.mdr1011.GetMissionDataList(type);
 
-    private bool IsClosed(int missionId) => GetVal(missionId) is { isClosed: true };
+    private bool IsClosed(int missionId) => dat.GetVal(missionId) is { isClosed: true };
 
-    private bool IsClosable(MasterDataParams_Mission md) => GetVal(md.mission_id) is { isClosable: true };
+    private bool IsClosable(MasterDataParams_Mission md) => dat.GetVal(md.mission_id) is { isClosable: true };
 
     private bool IsOrdinaryAndClosable(MasterDataParams_Mission md) =>
         md.mission_type1 != (int)TYPE1.BEGINNER && CheckMissionVisible(md) && IsClosable(md);

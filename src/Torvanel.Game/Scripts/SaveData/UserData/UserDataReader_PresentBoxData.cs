@@ -1,11 +1,11 @@
 namespace Torvanel.Game;
 
 /// <summary>The presents, received ones included.</summary>
-public sealed class UserDataReader_PresentBoxData() : UserTable<long, UserDataParams_PresentBoxData>(row => row.received_system_mail_id)
+public sealed class UserDataReader_PresentBoxData(UserDataSaveBase_PresentBoxData table) : UserDataReader<UserDataSaveBase_PresentBoxData>(table)
 {
-    public long[] GetPresentMailIdList() => GetKeyList();
+    public long[] GetPresentMailIdList() => dat.GetKeyList();
 
-    public UserDataParams_PresentBoxData[] GetPresentMailDataList() => GetValList();
+    public UserDataParams_PresentBoxData[] GetPresentMailDataList() => dat.GetValList();
 
-    public UserDataParams_PresentBoxData? GetPresentMailData(long mailId) => GetVal(mailId);
+    public UserDataParams_PresentBoxData? GetPresentMailData(long mailId) => dat.GetVal(mailId);
 }

@@ -1,13 +1,13 @@
 namespace Torvanel.Game;
 
 /// <summary>How often each shop offer was bought.</summary>
-public sealed class UserDataReader_ShopStat() : UserTable<int, UserDataParams_ShopStat>(row => row.shop_id)
+public sealed class UserDataReader_ShopStat(UserDataSaveBase_ShopStat table) : UserDataReader<UserDataSaveBase_ShopStat>(table)
 {
-    public int[] GetShopIdList() => GetKeyList();
+    public int[] GetShopIdList() => dat.GetKeyList();
 
-    public UserDataParams_ShopStat[] GetShopDataList() => GetValList();
+    public UserDataParams_ShopStat[] GetShopDataList() => dat.GetValList();
 
-    public UserDataParams_ShopStat? GetShopData(int shopId) => GetVal(shopId);
+    public UserDataParams_ShopStat? GetShopData(int shopId) => dat.GetVal(shopId);
 
-    public int GetShopBuyCount(int shopId) => GetVal(shopId)?.count ?? 0;
+    public int GetShopBuyCount(int shopId) => dat.GetVal(shopId)?.count ?? 0;
 }

@@ -1,18 +1,18 @@
 namespace Torvanel.Game;
 
 /// <summary>The subscriptions, held against the server time of the latest reply.</summary>
-public sealed class UserDataReader_Subscription() : UserTable<int, UserDataParams_Subscription>(row => row.social_money_shop_id)
+public sealed class UserDataReader_Subscription(UserDataSaveBase_Subscription table) : UserDataReader<UserDataSaveBase_Subscription>(table)
 {
     public const int extendAvailableDaysCount = 3;
 
-    public int[] GetSubscriptionIdList() => GetKeyList();
+    public int[] GetSubscriptionIdList() => dat.GetKeyList();
 
-    public UserDataParams_Subscription[] GetSubscriptionDataList() => GetValList();
+    public UserDataParams_Subscription[] GetSubscriptionDataList() => dat.GetValList();
 
-    public UserDataParams_Subscription? GetSubscriptionData(int shopId) => GetVal(shopId);
+    public UserDataParams_Subscription? GetSubscriptionData(int shopId) => dat.GetVal(shopId);
 
     public DateTime SubscriptionExpireTime(int shopId) =>
-        TimeKeeperModule.ParseDateTimeString(GetVal(shopId)?.end_date, unlimitedFuture: false);
+        TimeKeeperModule.ParseDateTimeString(dat.GetVal(shopId)?.end_date, unlimitedFuture: false);
 
     public DateTime SubscriptionExtendEnableTime(int shopId) =>
         SubscriptionExpireTime(shopId) is var end && end != DateTime.MinValue ? end.AddDays(-extendAvailableDaysCount) : DateTime.MinValue;
@@ -23,7 +23,7 @@ public sealed class UserDataReader_Subscription() : UserTable<int, UserDataParam
     public bool SubscriptionShopEnable(int shopId) =>
         TimeKeeperModule.CheckServerTime(SubscriptionExtendEnableTime(shopId), DateTime.MaxValue, useJstFormat: false);
 
-    public bool HaveEnableSubscription() => GetKeyList().Any(SubscriptionEnableStatus);
+    public bool HaveEnableSubscription() => dat.GetKeyList().Any(SubscriptionEnableStatus);
 
     public long GetSubscriptionExpireTimeForSaveData(int shopId) => SubscriptionExpireTime(shopId).Ticks / TimeSpan.TicksPerSecond;
 

@@ -2,13 +2,14 @@ namespace Torvanel.Game;
 
 public sealed partial class SceneBattle
 {
-    private const string RetireNotice = "探索を中止して撤退します。\n（探索開始に必要な物資は消費されません）\n";
-    private const string JewelWarning = "<color=red>※コンテニューしている場合、消費したジュエルは\n戻りませんのでご注意ください。</color>\n";
+    private const string RetireNotice = "探索を中止して撤退します。\n（探索開始に必要な物資は消費されません）\n\nよろしいですか？";
+    private const string RetireNoticeWithJewels =
+        "探索を中止して撤退します。\n（探索開始に必要な物資は消費されません）\n<color=red>※コンテニューしている場合、消費したジュエルは\n戻りませんのでご注意ください。</color>\n\nよろしいですか？";
 
     public void PushButton_Retire()
     {
-        var warning = Field is { IsContinueEnable: true, continueCost: > 0 } ? JewelWarning : "";
-        DialogControlModule.Instance.OpenConfirmDialog("撤退", $"{RetireNotice}{warning}\nよろしいですか？", true, yes =>
+        var message = Field is { IsContinueEnable: true, continueCost: > 0 } ? RetireNoticeWithJewels : RetireNotice;
+        DialogControlModule.Instance.OpenConfirmDialog("撤退", message, true, yes =>
         {
             if (yes)
                 Retire();
@@ -18,17 +19,17 @@ public sealed partial class SceneBattle
     // The battle runs on under the dialog, and may have been decided meanwhile.
     private void Retire()
     {
-        if (!driving || battleMainInstance.IsResultSent)
+        if (!flgExecuting || battleMainInstance.IsResultSent)
             return;
 
-        driving = false;
+        flgExecuting = false;
         UserDataManager.SaveConfig();
         ApiGateway.BtlExecLose(stageId, battleMainInstance.MakeRewardData(), _ => EndScene());
     }
 
     private void EndScene()
     {
-        driving = false;
+        flgExecuting = false;
         var won = Field.IsClearThisTime;
         var home = SceneHome.CreateSceneArguments_FromBattle(stageId, won && Field.IsFirstClearTry);
         if (won && (EndEpisode(home) ?? SuddenEpisode(home)) is { } episode)

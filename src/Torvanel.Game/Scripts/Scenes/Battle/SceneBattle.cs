@@ -9,7 +9,7 @@ public sealed partial class SceneBattle : SceneBase
     private float? originGameSpeed;
 
     // False until the driver has been initialised, and again once the player has retired.
-    private bool driving;
+    private bool flgExecuting;
 
     public required BattleMain battleMainInstance { get; init; }
     public required ToggleButton optionButtonAutoStart { get; init; }
@@ -46,7 +46,7 @@ public sealed partial class SceneBattle : SceneBase
             return;
 
         battleMainInstance.OnInit(stageId, GetIntArgument(ParamDicKey_FormationId));
-        (driving, originGameSpeed) = (true, TimeKeeperModule.GameSpeed);
+        (flgExecuting, originGameSpeed) = (true, TimeKeeperModule.GameSpeed);
         SetUpControls();
 
         // The start may cost jewels, so it is not announced for a battle that cannot be fought.
@@ -59,7 +59,7 @@ public sealed partial class SceneBattle : SceneBase
 
     protected override void OnStart()
     {
-        if (!driving)
+        if (!flgExecuting)
             return;
 
         battleMainInstance.OnStart();
@@ -68,7 +68,7 @@ public sealed partial class SceneBattle : SceneBase
 
     protected override void OnUpdate()
     {
-        if (driving)
+        if (flgExecuting)
         {
             battleMainInstance.OnUpdate();
             if (battleMainInstance.IsEnd())

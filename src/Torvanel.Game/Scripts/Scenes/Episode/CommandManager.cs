@@ -17,6 +17,9 @@ public sealed partial class CommandManager : Component
     private int BGMId;
     private bool IsWaitingForInput;
 
+    /// <summary>The command last taken from the script.</summary>
+    private EpisodeCommand? ExecutingCommand;
+
     public required Label Message { get; init; }
     public required Node NamePlateBase { get; init; }
     public required Label SpeakerName { get; init; }
@@ -41,14 +44,14 @@ public sealed partial class CommandManager : Component
 
     public void ExecuteCommand()
     {
-        var command = script.Next() ?? new EpisodeCommand("END");
+        ExecutingCommand = script.Next() ?? new EpisodeCommand("END");
         try
         {
-            Execute(command);
+            Execute(ExecutingCommand);
         }
         catch (EpisodeScriptException fault)
         {
-            Log.Warning($"Episode {EpisodeId} passes over [{command}]: {fault.Message}.");
+            Log.Warning($"Episode {EpisodeId} passes over [{ExecutingCommand}]: {fault.Message}.");
         }
     }
 

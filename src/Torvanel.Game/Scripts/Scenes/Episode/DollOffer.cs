@@ -1,16 +1,21 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>The button that spends a doll on the best outcome of a choice, with the number that the player owns.</summary>
 public sealed class DollOffer : Component
 {
+    /// <summary>The doll that the player may spend at a choice.</summary>
+    public const int MochiPotenItemId = GameConst.ItemId.mochimochi_poten_doll;
+
     public required Button Button { get; init; }
     public required Label Count { get; init; }
 
     public void Offer(Action onUse)
     {
-        var owned = UserDataManager.GetItemList().GetItemNum(GameConst.ItemId.mochimochi_poten_doll);
+        var owned = UserDataManager.GetItemList().GetItemNum(MochiPotenItemId);
         Button.Interactable = owned > 0;
         Button.SetListener(onUse);
-        Count.Text = $"個数：{owned}個";
+        Count.Text = string.Format(CultureInfo.InvariantCulture, "個数：{0}個", owned);
     }
 }

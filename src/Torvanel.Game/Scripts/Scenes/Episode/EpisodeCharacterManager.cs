@@ -12,8 +12,12 @@ public sealed class EpisodeCharacterManager : Component
     /// <summary>Scripts name a position as it is spelled here, or by its number.</summary>
     public enum CharacterPosition { center, left, right, none }
 
+    public required Image CharacterPositionCenter { get; init; }
+    public required Image CharacterPositionLeft { get; init; }
+    public required Image CharacterPositionRight { get; init; }
+
     /// <summary>In the order of <see cref="CharacterPosition"/>.</summary>
-    public required IReadOnlyList<Image> Slots { get; init; }
+    private Image[] Slots => [CharacterPositionCenter, CharacterPositionLeft, CharacterPositionRight];
 
     /// <summary>Id 0 finds the first empty place.</summary>
     public CharacterPosition GetPositionFromCharacterId(int id) =>

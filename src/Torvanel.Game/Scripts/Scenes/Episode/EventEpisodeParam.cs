@@ -9,6 +9,14 @@ public sealed record EventEpisodeParam(
 {
     private const int Permyriad = 10000;
 
+    public bool isItemEvent => expedition.IsItemEvent;
+
+    public bool isPointEvent => expedition.IsPointEvent;
+
+    public int eventItem1Id => expedition.event_item_1;
+
+    public int eventItem2Id => expedition.event_item_2;
+
     /// <summary>Null, which stands for a normal episode, unless the text is six integers and names an expedition.</summary>
     public static EventEpisodeParam? Parse(string? text) =>
         text?.Split(',').Select(Number).ToArray() is [>= 0 and int level, int id, int items1, int items2, int points, int multiplier]
@@ -19,7 +27,7 @@ public sealed record EventEpisodeParam(
     /// <summary>The event's items. The counts are cut off in single precision, so that 10 × 1.3 gives 12.</summary>
     public ItemDataSlot[] ScaledItems(float boostRatio)
     {
-        (int Id, int Num)[] drops = [(expedition.event_item_1, eventItem1Num), (expedition.event_item_2, eventItem2Num)];
+        (int Id, int Num)[] drops = [(eventItem1Id, eventItem1Num), (eventItem2Id, eventItem2Num)];
         return [.. drops.Where(drop => drop.Id > 0)
             .Select(drop => new ItemDataSlot(GameConst.RewardDataCategory.item, drop.Id, Scaled(drop.Num)))];
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 public sealed partial class SceneEpisode
@@ -19,9 +21,9 @@ public sealed partial class SceneEpisode
     {
         CommandManagerInstance.CloseChoices();
         progPhase = PROG_PHASE.API_WAIT;
-        if (eventEpisodeParam is { expedition.IsItemEvent: true })
+        if (eventEpisodeParam is { isItemEvent: true })
             GrantEventItems(eventEpisodeParam);
-        else if (eventEpisodeParam is { expedition.IsPointEvent: true })
+        else if (eventEpisodeParam is { isPointEvent: true })
             GrantEventPoints(eventEpisodeParam);
         else if (eventEpisodeParam is null && !scriptIsMissing && UserDataManager.GetExtraEpisodeViewHist().IsNotPlayed(EpisodeId))
             ReportFirstView();
@@ -40,7 +42,7 @@ public sealed partial class SceneEpisode
         var items = earned.ScaledItems(CommandManagerInstance.BoostRatio);
         var lines = items.Select(item => (Id: item.intId, Count: item.intNum)).ToList();
         if (CommandManagerInstance.UseMochiPoten)
-            lines.Add((GameConst.ItemId.mochimochi_poten_doll, -1));
+            lines.Add((DollOffer.MochiPotenItemId, -1));
 
         ApiGateway.AddItem(
             [.. lines.Select(_ => GameConst.ObjectDataCategory.item)],
@@ -87,8 +89,8 @@ public sealed partial class SceneEpisode
 
         // A row hires one kenki whatever its quantity.
         RewardText.Text = reward.intCategory == GameConst.RewardDataCategory.character
-            ? $"{reward.strName}×1\r\nを雇用しました"
-            : $"{reward.strName}×{reward.intNum}\r\nを入手しました";
+            ? string.Format(CultureInfo.InvariantCulture, "{0}×{1}\r\nを雇用しました", reward.strName, 1)
+            : string.Format(CultureInfo.InvariantCulture, "{0}×{1}\r\nを入手しました", reward.strName, reward.intNum);
 
         // Shown anew, the panel pops up for each reward.
         RewardObj.Active = GetNext = false;

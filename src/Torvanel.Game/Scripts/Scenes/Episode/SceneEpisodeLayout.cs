@@ -66,8 +66,13 @@ internal static class SceneEpisodeLayout
 
     private static EpisodeCharacterManager Figures()
     {
-        Image[] slots = [Slot("Center", 0), Slot("Left", -340), Slot("Right", 340)];
-        return Node.Filling("Figures", slots[1], slots[2], slots[0]).With(new EpisodeCharacterManager { Slots = slots });
+        var (center, left, right) = (Slot("Center", 0), Slot("Left", -340), Slot("Right", 340));
+        return Node.Filling("Figures", left, right, center).With(new EpisodeCharacterManager
+        {
+            CharacterPositionCenter = center,
+            CharacterPositionLeft = left,
+            CharacterPositionRight = right,
+        });
 
         static Image Slot(string name, float x) => Kit.Picture().Named(name).Centered(x, -60, 517, 720);
     }

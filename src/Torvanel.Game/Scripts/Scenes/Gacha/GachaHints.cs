@@ -1,36 +1,102 @@
 namespace Torvanel.Game;
 
-/// <summary>What the sky, the lamp and the baskets give away before a draw is opened. They sometimes deceive.</summary>
-public readonly record struct GachaHints(int BGPerformance, int LampPerformance)
+/// <summary>
+/// What the sky, the lamp and the baskets give away before a draw is opened. They sometimes deceive. Each hint is a uniform
+/// draw from one of the tables below.
+/// </summary>
+public readonly record struct GachaHints(int RarityProbability, int BGPerformance, int LampPerformance)
 {
-    /// <summary>Hints run from 1 to 4, which is only given for the top rarity. Lamps 5 and 6 start as 2 and 3 and then flare up.</summary>
+    // Hints run from 1 to 4, which is only given for the top rarity.
+    private static readonly int[] RarityProbabilityTable_R = [1];
+    private static readonly int[] RarityProbabilityTable_SR = [3, 2, 2, 2, 2];
+    private static readonly int[] RarityProbabilityTable_SSR = Runs((4, 20), (3, 63), (2, 15), (1, 2));
+    private static readonly int[] BGPerformanceTable_RProbably = [1];
+    private static readonly int[] BGPerformanceTable_SRProbably = [2];
+    private static readonly int[] BGPerformanceTable_SSRProbably = [3];
+    private static readonly int[] BGPerformanceTable_SSR = [4];
+    private static readonly int[] LampPerformanceTable_RProbably = [1];
+    private static readonly int[] LampPerformanceTable_SRProbably = [2];
+    private static readonly int[] LampPerformanceTable_SSRProbably = [3];
+    private static readonly int[] LampPerformanceTable_SSR = [4];
+
+    // For the top rarity the lamp is drawn again: lamps 5 and 6 start as 2 and 3 and then flare up.
+    private static readonly int[] ErrorPerformanceTable_SRProbably = [5, 5, 5, 2];
+    private static readonly int[] ErrorPerformanceTable_SSRProbably = Runs((6, 1), (3, 19));
+
+    private static readonly int[] BasketColorTable_R = [1];
+    private static readonly int[] BasketColorTable_SR = [2];
+    private static readonly int[] BasketColorTable_SSR = Runs((3, 92), (2, 5), (1, 3));
+
     public static GachaHints Draw(int rarest, IRandomSource random)
     {
-        var hint = rarest switch
-        {
-            1 => 1,
-            2 => Pick(random, (3, 1), (2, 4)),
-            KenkiMath.TopRarity => Pick(random, (4, 20), (3, 63), (2, 15), (1, 2)),
-            _ => Invalid(),
-        };
-        return new GachaHints(hint, (rarest, hint) switch
-        {
-            (KenkiMath.TopRarity, 2) => Pick(random, (5, 3), (2, 1)),
-            (KenkiMath.TopRarity, 3) => Pick(random, (6, 1), (3, 19)),
-            _ => hint,
-        });
+        var hint = GetRandomResult(GetRarityProbabilityTableByRarity(rarest), random);
+        var lamp = GetRandomResult(GetLampPerformanceByRarityProbability(hint), random);
+        if (rarest == KenkiMath.TopRarity)
+            lamp = GetRandomResult(GetErrorPerformanceByRarityProbability(lamp), random);
+
+        return new GachaHints(hint, GetRandomResult(GetBGPerformanceTableByRarityProbability(hint), random), lamp);
     }
 
-    /// <summary>The colour that a card's basket has before it is opened.</summary>
+    /// <summary>The colour that a card's basket has before it is opened; a rarity outside the tables shows as itself.</summary>
     public static int DrawBasketColor(int rarity, IRandomSource random) =>
-        rarity == KenkiMath.TopRarity ? Pick(random, (3, 92), (2, 5), (1, 3)) : rarity;
+        GetBasketColorTable(rarity) is { } table ? GetRandomResult(table, random) : rarity;
 
-    private static int Pick(IRandomSource random, params (int Value, int Weight)[] table) =>
-        table[random.LotByWeight(Array.ConvertAll(table, entry => entry.Weight))].Value;
-
-    private static int Invalid()
+    private static int[]? GetRarityProbabilityTableByRarity(int rarity) => rarity switch
     {
-        Log.Error("invalid rarity");
-        return 1;
+        1 => RarityProbabilityTable_R,
+        2 => RarityProbabilityTable_SR,
+        KenkiMath.TopRarity => RarityProbabilityTable_SSR,
+        _ => Invalid("invalid rarity"),
+    };
+
+    private static int[]? GetBGPerformanceTableByRarityProbability(int rarityProbability) => rarityProbability switch
+    {
+        1 => BGPerformanceTable_RProbably,
+        2 => BGPerformanceTable_SRProbably,
+        3 => BGPerformanceTable_SSRProbably,
+        4 => BGPerformanceTable_SSR,
+        _ => Invalid("invalid rarity probability"),
+    };
+
+    private static int[]? GetLampPerformanceByRarityProbability(int rarityProbability) => rarityProbability switch
+    {
+        1 => LampPerformanceTable_RProbably,
+        2 => LampPerformanceTable_SRProbably,
+        3 => LampPerformanceTable_SSRProbably,
+        4 => LampPerformanceTable_SSR,
+        _ => Invalid("invalid rarity probability"),
+    };
+
+    private static int[]? GetErrorPerformanceByRarityProbability(int lampPerformance) => lampPerformance switch
+    {
+        1 => LampPerformanceTable_RProbably,
+        2 => ErrorPerformanceTable_SRProbably,
+        3 => ErrorPerformanceTable_SSRProbably,
+        4 => LampPerformanceTable_SSR,
+        _ => Invalid("invalid rarity probability"),
+    };
+
+    private static int[]? GetBasketColorTable(int rarity) => rarity switch
+    {
+        1 => BasketColorTable_R,
+        2 => BasketColorTable_SR,
+        KenkiMath.TopRarity => BasketColorTable_SSR,
+        _ => null,
+    };
+
+    // A table of one value uses no random number, as no certain draw does. Without a table the hint is 1.
+    private static int GetRandomResult(int[]? table, IRandomSource random) => table switch
+    {
+        null => 1,
+        [var only] => only,
+        _ => table[random.Range(0, table.Length)],
+    };
+
+    private static int[] Runs(params (int Value, int Count)[] runs) => [.. runs.SelectMany(run => Enumerable.Repeat(run.Value, run.Count))];
+
+    private static int[]? Invalid(string message)
+    {
+        Log.Error(message);
+        return null;
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class SceneGacha : SceneBase
     private bool cardEnded;
     private bool descriptionDue;
     private bool GetNext;
+    private int FocusNo;
+    private IRandomSource RandomGenerator = null!;
 
     public required GachaExecute GachaExecuteObj { get; init; }
     public required Image MaskObj { get; init; }
@@ -48,15 +50,11 @@ public sealed partial class SceneGacha : SceneBase
     protected override void OnInit()
     {
         result = GachaManager.Instance.GachaResult!;
-        GachaExecuteObj.SetHints(GachaHints.Draw(result.gacha_items.Max(item => item.Form.init_rarity_id), GameRandom.Source));
+        RandomGenerator = GameRandom.Source;
+        GachaExecuteObj.SetHints(GachaHints.Draw(GetRarest(), RandomGenerator));
         Audio.LoadBgm(GameConst.BgmId.gachaPlay);
-        LoadVoices(Favourite, home_checking_trap_basic, home_checking_trap_drunk);
-        foreach (var item in result.gacha_items)
-        {
-            Loader.LoadRequestAddr(item.Form.GetImageAddr_Chibi(), null, SceneSlot);
-            Loader.LoadRequestAddr(StandAddr(item), null, SceneSlot);
-            LoadVoices(item.Owned, home_new_kenki_join_from_trap, home_into_team_basic);
-        }
+        LoadVoice(Favourite, home_checking_trap_basic, home_checking_trap_drunk);
+        LoadAssets();
     }
 
     protected override void OnStart()
@@ -67,10 +65,22 @@ public sealed partial class SceneGacha : SceneBase
 
     private static string StandAddr(GachaManager.GachaItem item) => item.Form.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL);
 
-    private static void LoadVoices(UserDataParams_Player? kenki, params int[] voiceIds)
+    private static void LoadVoice(UserDataParams_Player? kenki, params int[] voiceIds)
     {
         foreach (var addr in voiceIds.Select(id => kenki?.GetVoiceAddr(id)).OfType<string>())
             Loader.LoadRequestAddr(addr, null, SceneSlot);
+    }
+
+    private int GetRarest() => result.gacha_items.Aggregate(0, (rarest, item) => Math.Max(rarest, item.Form.init_rarity_id));
+
+    private void LoadAssets()
+    {
+        foreach (var item in result.gacha_items)
+        {
+            Loader.LoadRequestAddr(item.Form.GetImageAddr_Chibi(), null, SceneSlot);
+            Loader.LoadRequestAddr(StandAddr(item), null, SceneSlot);
+            LoadVoice(item.Owned, home_new_kenki_join_from_trap, home_into_team_basic);
+        }
     }
 
     private IEnumerator Present()
@@ -85,15 +95,14 @@ public sealed partial class SceneGacha : SceneBase
         yield return null;
         SetGachaResult();
         yield return Fade(-QuickFade);
-        if (Favourite is { } favourite)
-            Audio.PlaySceneVoice(favourite, VoiceSelectors.Home_TrapCheck(favourite.flgDrunk), 0);
+        PlayResultVoice();
 
         yield return WaitForTap();
         TapPrompt.Active = false;
-        foreach (var (item, card) in result.gacha_items.Zip(ResultChibis))
-            yield return Open(item, card);
+        // A draw brings one kenki at least.
+        for (FocusNo = 0; FocusNo < result.gacha_items.Length; GoNextAnimation())
+            yield return Open(result.gacha_items[FocusNo], ResultChibis[FocusNo]);
 
-        MaskObj.TakesHits = false;
         foreach (var bonus in result.gacha_bonuses)
             yield return GetBonus(bonus);
 
@@ -131,16 +140,38 @@ public sealed partial class SceneGacha : SceneBase
         yield return Fade(SlowFade);
         CharaDescriptionObj.Node.Active = true;
         yield return null;
-        CharaDescriptionObj.Init(item.Form.init_rarity_id, Loader.GetSpriteAsset(StandAddr(item), SceneSlot), item.Form.name, item.IsNew);
-        if (item.Owned is { } kenki)
-            Audio.PlaySceneVoice(kenki, home_new_kenki_join_from_trap, 0);
-
-        Audio.PlaySe("Sounds/se/se_067");
+        SetCharacterDescription(item);
         yield return Fade(-SlowFade);
         yield return WaitForTap();
         yield return Fade(SlowFade);
         CharaDescriptionObj.Node.Active = false;
         yield return Fade(-SlowFade);
+    }
+
+    // After the last card the screen no longer waits for taps; the bonus pages have their own button.
+    private void GoNextAnimation()
+    {
+        if (++FocusNo == result.gacha_items.Length)
+            MaskObj.TakesHits = false;
+    }
+
+    private void PlayResultVoice()
+    {
+        if (Favourite is { } favourite)
+            Audio.PlaySceneVoice(favourite, VoiceSelectors.Home_TrapCheck(favourite.flgDrunk), 0);
+    }
+
+    private void SetCharacterDescription(GachaManager.GachaItem item)
+    {
+        CharaDescriptionObj.Init(item.Form.init_rarity_id, Loader.GetSpriteAsset(StandAddr(item), SceneSlot), item.Form.name, item.IsNew);
+        PlayDescriptionVoice(item);
+        Audio.PlaySe("Sounds/se/se_067");
+    }
+
+    private static void PlayDescriptionVoice(GachaManager.GachaItem item)
+    {
+        if (item.Owned is { } kenki)
+            Audio.PlaySceneVoice(kenki, home_new_kenki_join_from_trap, 0);
     }
 
     private IEnumerator GetBonus(GachaManager.GachaBonus bonus)

@@ -3,12 +3,13 @@ namespace Torvanel.Game;
 /// <summary>A banner in the menu's list. The chosen one is larger and cannot be pushed.</summary>
 public sealed class GachaBannerButton : Component
 {
-    private const float ScaleSelected = 1;
-    private const float ScaleUnselect = 0.85f;
-    private const float ScalePerFrame = (ScaleSelected - ScaleUnselect) / 2.875f;
+    private const float UnselectRatio = 0.85f;
+    private const float AnimationFrames = 2.875f;
     private const int CountdownDays = 10;
 
     private SimpleDelegate? pushEvent;
+    private Vector2 scaleUnselect, scaleSelected, scaleDelta;
+    private bool flgAnimating;
 
     public required Node ScalingAnchorObject { get; init; }
     public required Button ButtonComponent { get; init; }
@@ -24,7 +25,14 @@ public sealed class GachaBannerButton : Component
     public required Node LastDay { get; init; }
     public required Node NewMark { get; init; }
 
-    public void FirstSetup(SimpleDelegate cb) => (pushEvent, Node.Active) = (cb, true);
+    /// <summary>The anchor's size now is the chosen banner's size.</summary>
+    public void FirstSetup(SimpleDelegate cb)
+    {
+        (pushEvent, Node.Active) = (cb, true);
+        scaleSelected = ScalingAnchorObject.Scale;
+        scaleUnselect = UnselectRatio * scaleSelected;
+        scaleDelta = (scaleSelected - scaleUnselect) / AnimationFrames;
+    }
 
     public void SetGachaPageStat(GachaMenuUtil.GachaPageStat? gps)
     {
@@ -47,7 +55,9 @@ public sealed class GachaBannerButton : Component
     {
         ButtonComponent.Enabled = !isSelecting;
         if (isInitializing)
-            ScalingAnchorObject.Scale = new Vector2(isSelecting ? ScaleSelected : ScaleUnselect);
+            ScalingAnchorObject.Scale = isSelecting ? scaleSelected : scaleUnselect;
+
+        flgAnimating = !isInitializing;
     }
 
     public void _ButtonPushEvent()
@@ -58,7 +68,15 @@ public sealed class GachaBannerButton : Component
 
     protected override void Update()
     {
-        var step = ButtonComponent.Enabled ? -ScalePerFrame : ScalePerFrame;
-        ScalingAnchorObject.Scale = new Vector2(Math.Clamp(ScalingAnchorObject.Scale.X + step, ScaleUnselect, ScaleSelected));
+        if (!flgAnimating)
+            return;
+
+        var shrinks = ButtonComponent.Enabled;
+        var scale = ScalingAnchorObject.Scale + (shrinks ? -scaleDelta : scaleDelta);
+        var target = shrinks ? scaleUnselect : scaleSelected;
+        if (shrinks ? scale.X <= target.X : scale.X >= target.X)
+            (scale, flgAnimating) = (target, false);
+
+        ScalingAnchorObject.Scale = scale;
     }
 }

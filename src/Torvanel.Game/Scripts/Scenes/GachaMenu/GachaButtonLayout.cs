@@ -2,6 +2,8 @@ namespace Torvanel.Game;
 
 internal static class GachaButtonLayout
 {
+    private const float BannerPrint = TypeSize.Small + 1;
+
     public static GachaCategoryButton Category(string name)
     {
         var face = new Image(Tone.Other.Tab) { TakesHits = true };
@@ -23,14 +25,16 @@ internal static class GachaButtonLayout
     {
         var picture = new Image { BlankWithoutSprite = true, TakesHits = true }.Sized(264, 116);
         var button = Kit.Pressable(picture);
-        var (title, days) = (Kit.OutlinedText(size: TypeSize.Small + 2), Kit.OutlinedText(size: TypeSize.Small, color: Palette.Gold));
+        // A banner that is not chosen shrinks to 0.85, so its small print starts larger than elsewhere.
+        var (title, days) = (Kit.OutlinedText(size: BannerPrint + 2), Kit.OutlinedText(size: BannerPrint + 1, color: Palette.Gold));
         var counting = Kit.Row(0,
-            Kit.LightText("あと", TypeSize.Tiny).Sized(30, 24),
-            days.Named("Days").Sized(16, 24),
-            Kit.LightText("日", TypeSize.Tiny).Sized(16, 24)).Fill();
-        var lastDay = Kit.LightText("本日まで", TypeSize.Tiny).Fill(4, 0, 4, 0).Hidden();
-        var limit = new Image(Tone.Other.Tag).Named("DaysLeft").Pin(Anchor.TopRight, -2, -4, 78, 26).Holding(counting, lastDay);
-        var mark = Kit.Tag("NEW", Tone.Alert).Pin(Anchor.TopLeft, -2, -4, 58, 26);
+            Kit.LightText("あと", BannerPrint).Sized(36, 26),
+            days.Named("Days").Sized(24, 26),
+            Kit.LightText("日", BannerPrint).Sized(20, 26)).Fill();
+        var lastDay = Kit.LightText("本日まで", BannerPrint).Fill(4, 0, 4, 0).Hidden();
+        var limit = new Image(Tone.Other.Tag).Named("DaysLeft").Pin(Anchor.TopRight, -2, -4, 96, 28).Holding(counting, lastDay);
+        var mark = Kit.Tag(Kit.OutlinedText("NEW", BannerPrint, outline: Tone.Alert.Shadow), Tone.Alert)
+            .Pin(Anchor.TopLeft, -2, -4, 60, 28);
         var banner = new Node("Banner", picture.Holding(title.AlongBottom(28, offset: 7, sides: 12), limit, mark)).Sized(264, 122)
             .With(new GachaBannerButton
             {
@@ -52,7 +56,7 @@ internal static class GachaButtonLayout
     {
         var face = new Image(Tone.Main.Button) { TakesHits = true };
         var button = Kit.Pressable(face);
-        var (title, icon, cost) = (Kit.OutlinedText(), Kit.Picture(), Kit.LightText(align: Anchor.Right));
+        var (title, icon, cost) = (Kit.OutlinedText(), Kit.Picture(), Kit.LightText(size: TypeSize.Body - 2, align: Anchor.Right));
         var paid = Kit.Text("有償", TypeSize.Tiny, color: Palette.Gold).Pin(Anchor.Left, 32, 0, 32, 22);
         var price = new Image(Skins.Pill).Named("Price").Pin(Anchor.Bottom, 0, 11, 150, 25)
             .Holding(icon.Pin(Anchor.Left, 2, 0, 30, 30), paid, cost.Fill(64, 0, 10, 1));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.MasterDataParams_Gacha;
 
 namespace Torvanel.Game;
@@ -37,8 +38,8 @@ public static partial class GachaMenuUtil
 
         public string buttonTitleText => row switch
         {
-            { isStepUp: true } => $"{row.gacha_max}回ガチャ",
-            { isEnableSingleRot: true, isEnableMultiRot: true } => $"{playCount}回ガチャ",
+            { isStepUp: true } => string.Format(CultureInfo.InvariantCulture, "{0}回ガチャ", row.gacha_max),
+            { isEnableSingleRot: true, isEnableMultiRot: true } => string.Format(CultureInfo.InvariantCulture, "{0}回ガチャ", playCount),
             _ => row.gacha_name,
         };
 
@@ -46,7 +47,8 @@ public static partial class GachaMenuUtil
         {
             { isStepUp: true } => $"STEP{stepNum}",
             { gacha_type2: Type2_Daily } => "1日1回限定！",
-            { gacha_type2: Type2_Limited } => $"あと{row.gacha_count - UserDataManager.GetGachaStat().GetGachaPlayCount(row.gacha_id)}回",
+            { gacha_type2: Type2_Limited } => string.Format(
+                CultureInfo.InvariantCulture, "あと{0}回", row.gacha_count - UserDataManager.GetGachaStat().GetGachaPlayCount(row.gacha_id)),
             _ => null,
         };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.MasterDataParams_Gacha;
 
 namespace Torvanel.Game;
@@ -11,11 +12,12 @@ public static partial class GachaMenuUtil
         private const int LastShownYear = 2099;
         private const int WhileTicketIsHeld = 1;
 
-        // Each way of paying has two places, the multi draw first.
-        private static readonly int[] CostOrder = [CostType_Item, CostType_Ticket, CostType_Jewel, CostType_PaidJewel];
-
-        private readonly GachaExecInfo?[] buttons = new GachaExecInfo?[MaxButtons];
         private MasterDataParams_Gacha? mdGachaForLocalSave;
+
+        // Each way of paying has two places, the multi draw first; the buttons stand in this order.
+        private GachaExecInfo? geiMaterialM, geiMaterialS, geiTicketM, geiTicketS, geiAllJewelM, geiAllJewelS, geiPayJewelM, geiPayJewelS;
+        private string? _endTimeString;
+        private string? rateListText;
 
         public MasterDataParams_Gacha? mdGachaBase { get; private set; }
         public bool isNeedNewMark { get; private set; }
@@ -35,8 +37,7 @@ public static partial class GachaMenuUtil
             && (row is not { disp_condition: WhileTicketIsHeld, isUseTicket: true }
                 || UserDataManager.GetItemList().GetItemNum(costId) > 0);
 
-        public string endTimeText =>
-            End.Year > LastShownYear ? "" : $"{End.AddHours(JapanTime.HoursAheadOfUtc):yyyy'/'MM'/'dd HH':'mm}まで";
+        public string endTimeText => _endTimeString ??= End.Year > LastShownYear ? "" : EndTimeString(End.AddHours(JapanTime.HoursAheadOfUtc));
 
         private MasterDataParams_Gacha Base => mdGachaBase ?? throw new InvalidOperationException("The page has no base row.");
         private DateTime End => TimeKeeperModule.ParseDateTimeString(Base.valid_term_end, unlimitedFuture: true);
@@ -51,14 +52,23 @@ public static partial class GachaMenuUtil
                 isNeedNewMark = !checkDispHist;
             }
 
-            var place = 2 * Array.IndexOf(CostOrder, row.cost_type);
-            if (place < 0)
-                return;
-
-            if (row.isEnableMultiRot)
-                buttons[place] = new GachaExecInfo(row, multi: true);
-            if (row.isEnableSingleRot)
-                buttons[place + 1] = new GachaExecInfo(row, multi: false);
+            var multi = row.isEnableMultiRot ? new GachaExecInfo(row, multi: true) : null;
+            var single = row.isEnableSingleRot ? new GachaExecInfo(row, multi: false) : null;
+            switch (row.cost_type)
+            {
+                case CostType_Item:
+                    (geiMaterialM, geiMaterialS) = (multi ?? geiMaterialM, single ?? geiMaterialS);
+                    break;
+                case CostType_Ticket:
+                    (geiTicketM, geiTicketS) = (multi ?? geiTicketM, single ?? geiTicketS);
+                    break;
+                case CostType_Jewel:
+                    (geiAllJewelM, geiAllJewelS) = (multi ?? geiAllJewelM, single ?? geiAllJewelS);
+                    break;
+                case CostType_PaidJewel:
+                    (geiPayJewelM, geiPayJewelS) = (multi ?? geiPayJewelM, single ?? geiPayJewelS);
+                    break;
+            }
         }
 
         public void SetNewMarkUsed() => isNeedNewMark = false;
@@ -71,8 +81,25 @@ public static partial class GachaMenuUtil
 
         public List<int> GetPickUpCharaIdList() => Odds.PickUps;
 
-        public string GetRateListText() => Odds.Text;
+        public string GetRateListText() => string.IsNullOrEmpty(rateListText) ? rateListText = Odds.Text : rateListText;
 
-        public GachaExecInfo? GetGachaExecInfoByButtonIndex(int idx) => buttons.OfType<GachaExecInfo>().ElementAtOrDefault(idx);
+        public GachaExecInfo? GetGachaExecInfoByDataIndex(int idx) => idx switch
+        {
+            0 => geiMaterialM,
+            1 => geiMaterialS,
+            2 => geiTicketM,
+            3 => geiTicketS,
+            4 => geiAllJewelM,
+            5 => geiAllJewelS,
+            6 => geiPayJewelM,
+            7 => geiPayJewelS,
+            _ => null,
+        };
+
+        public GachaExecInfo? GetGachaExecInfoByButtonIndex(int idx) =>
+            Enumerable.Range(0, MaxButtons).Select(GetGachaExecInfoByDataIndex).OfType<GachaExecInfo>().ElementAtOrDefault(idx);
+
+        private static string EndTimeString(DateTime end) => string.Format(
+            CultureInfo.InvariantCulture, "{0:D4}/{1:D2}/{2:D2} {3:D2}:{4:D2}まで", end.Year, end.Month, end.Day, end.Hour, end.Minute);
     }
 }

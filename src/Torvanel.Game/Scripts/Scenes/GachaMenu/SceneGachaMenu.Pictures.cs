@@ -10,10 +10,11 @@ public sealed partial class SceneGachaMenu
     private const float MainFadeSeconds = 0.2f;
     private static readonly float MainSlideDistance = 0.75f * AppSys.Define.screenSize.X;
 
-    private Routine? bgImageChange;
-    private Routine? mainImageChange;
-    private Routine? bannerListSlideIn;
+    private Routine? routineKeeper_bgImageChange;
+    private Routine? routineKeeper_mainImageChange;
+    private Routine? routineKeeper_bannerListSlideIn;
     private string? gachaBgImageCurrentDisplayingAddr;
+    private float gachaMainImageDefaultPosition;
     private float gachaBannerListDefaultPosition;
 
     public required Image gachaBgImage { get; init; }
@@ -50,6 +51,7 @@ public sealed partial class SceneGachaMenu
 
     private void StartPictures()
     {
+        gachaMainImageDefaultPosition = gachaMainImage.Node.X;
         gachaBannerListDefaultPosition = gachaBannerListSlideInAnchor.X;
         ShowBackground();
     }
@@ -58,13 +60,13 @@ public sealed partial class SceneGachaMenu
     private void ShowBackground() =>
         gachaBgImageCurrentDisplayingAddr = ShowPicture(gachaBgImage, Page.bgImageAddr) ? Page.bgImageAddr : null;
 
-    private IEnumerator ScrollOnceLaidOut(float position)
+    private static IEnumerator routine_scroolRectPosDelaySet(ScrollView sr, float vnp)
     {
         yield return null;
-        gachaBannerListScrollRect.Position = position;
+        sr.Position = vnp;
     }
 
-    private IEnumerator SlideBannersIn()
+    private IEnumerator routine_bannerListSlideIn()
     {
         for (var left = BannerSlideDistance; left >= 0; left -= BannerSlidePerFrame)
         {
@@ -73,7 +75,7 @@ public sealed partial class SceneGachaMenu
         }
     }
 
-    private IEnumerator ChangeBackground()
+    private IEnumerator routine_BgImageChange()
     {
         if (gachaBgImageCurrentDisplayingAddr != Page.bgImageAddr)
         {
@@ -96,7 +98,7 @@ public sealed partial class SceneGachaMenu
         }
     }
 
-    private IEnumerator ChangeMainPicture()
+    private IEnumerator routine_MainImageChange()
     {
         var picture = gachaMainImage.Node;
         RequestPicture(Page.mainImageAddr);
@@ -117,7 +119,7 @@ public sealed partial class SceneGachaMenu
         for (gachaMainGroup.Alpha = 0; gachaMainGroup.Alpha < 1;)
         {
             gachaMainGroup.Alpha = Math.Min(1, gachaMainGroup.Alpha + TimeKeeperModule.DeltaTimeWithTimeScale / MainFadeSeconds);
-            picture.X = (1 - gachaMainGroup.Alpha) * MainSlideDistance;
+            picture.X = gachaMainImageDefaultPosition + (1 - gachaMainGroup.Alpha) * MainSlideDistance;
             yield return null;
         }
     }

@@ -13,13 +13,14 @@ public sealed partial class SceneGachaMenu : SceneBase
     private readonly List<GachaBannerButton> bannerButtonList = [];
     private GachaCatalogue catalogue = null!;
     private GachaPageStat? currentGachaPageStat;
+    private Category currentCategory;
     private int bannerButtonListScrollSpeed;
 
     public required Node categoryBar { get; init; }
     public required GachaCategoryButton[] categoryButtonList { get; init; }
     public required Node gachaBannerListSlideInAnchor { get; init; }
     public required ScrollView gachaBannerListScrollRect { get; init; }
-    public required Func<GachaBannerButton> NewBanner { get; init; }
+    public required Func<GachaBannerButton> originGachaBaneer { get; init; }
     public required GachaCourseButton[] courseButtonList { get; init; }
     public required FundFrame fundFrame { get; init; }
     public required Node pickUpButton { get; init; }
@@ -29,7 +30,7 @@ public sealed partial class SceneGachaMenu : SceneBase
     private static AudioControlModule Audio => AudioControlModule.Instance;
     private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
     private GachaPageStat Page => currentGachaPageStat!;
-    private List<GachaPageStat> TabPages => catalogue[Page.category];
+    private List<GachaPageStat> TabPages => catalogue[currentCategory];
 
     public static Dictionary<string, string?> CreateSceneArguments(int gachaId) => new() { [ParamDicKey_GachaId] = $"{gachaId}" };
 
@@ -112,55 +113,64 @@ public sealed partial class SceneGachaMenu : SceneBase
     {
         Page.SetNewMarkUsed();
         currentGachaPageStat = TabPages[idx];
-        UpdatePage(withCategoryChange: false);
+        _PartMethod_UpdateGachaPageStat(withCategoryChange: false);
     }
 
     private void ShowTabOf(GachaPageStat page)
     {
         currentGachaPageStat = page;
-        UpdateCategory();
-        UpdatePage(withCategoryChange: true);
-        ResetBannerScrollPos();
+        _PartMethod_UpdateCategory();
+        _PartMethod_UpdateGachaPageStat(withCategoryChange: true);
+        _PartMethod_ResetBannerScrollPos();
     }
 
-    private void UpdateCategory()
+    private void _PartMethod_UpdateCategory()
     {
+        currentCategory = Page.category;
         foreach (var (category, tab) in Tabs())
-            tab.SetSelecting(category == Page.category);
+            tab.SetSelecting(category == currentCategory);
 
         while (bannerButtonList.Count < TabPages.Count)
         {
             var index = bannerButtonList.Count;
-            bannerButtonList.Add(gachaBannerListScrollRect.Content.Add(NewBanner()));
+            bannerButtonList.Add(gachaBannerListScrollRect.Content.Add(originGachaBaneer()));
             bannerButtonList[index].FirstSetup(() => SelectGacha(index));
         }
 
         foreach (var (index, banner) in bannerButtonList.Index())
             banner.SetGachaPageStat(TabPages.ElementAtOrDefault(index));
 
-        lawButton.Active = Page.category != Category.Ticket;
-        Restart(ref bannerListSlideIn, SlideBannersIn());
+        lawButton.Active = currentCategory != Category.Ticket;
+        Restart(ref routineKeeper_bannerListSlideIn, routine_bannerListSlideIn());
     }
 
-    private void UpdatePage(bool withCategoryChange)
+    private void _PartMethod_UpdateGachaPageStat(bool withCategoryChange)
     {
         foreach (var (page, banner) in TabPages.Zip(bannerButtonList))
-        {
             banner.SetSelectStat(page == Page, withCategoryChange);
-            banner.SetNewMark(page);
-        }
 
-        foreach (var (category, tab) in Tabs())
-            tab.SetNewMark(catalogue[category].Exists(page => page.isNeedNewMark));
-
-        UpdateCost();
+        _PartMethod_UpdateNewMark(allCategory: withCategoryChange);
+        _PartMethodSub_UpdateCost();
         pickUpButton.Active = Page.usePickUpButton;
         Page.SaveDispHist();
-        Restart(ref bgImageChange, ChangeBackground());
-        Restart(ref mainImageChange, ChangeMainPicture());
+        Restart(ref routineKeeper_bgImageChange, routine_BgImageChange());
+        Restart(ref routineKeeper_mainImageChange, routine_MainImageChange());
     }
 
-    private void UpdateCost()
+    // Only the shown page's marks can have changed when the tab stays.
+    private void _PartMethod_UpdateNewMark(bool allCategory)
+    {
+        foreach (var (category, tab) in Tabs())
+        {
+            if (allCategory || category == currentCategory)
+                tab.SetNewMark(catalogue[category].Exists(page => page.isNeedNewMark));
+        }
+
+        foreach (var (page, banner) in TabPages.Zip(bannerButtonList))
+            banner.SetNewMark(page);
+    }
+
+    private void _PartMethodSub_UpdateCost()
     {
         foreach (var (index, button) in courseButtonList.Index())
             button.SetCourse(Page.GetGachaExecInfoByButtonIndex(index));
@@ -171,10 +181,10 @@ public sealed partial class SceneGachaMenu : SceneBase
             fundFrame.SetItemMode(Page.costId, 0);
     }
 
-    private void ResetBannerScrollPos()
+    private void _PartMethod_ResetBannerScrollPos()
     {
         gachaBannerListScrollRect.Position = 1;
         if (TabPages.IndexOf(Page) is > 0 and var index)
-            StartRoutine(ScrollOnceLaidOut(1 - index / (TabPages.Count - 1f)));
+            StartRoutine(routine_scroolRectPosDelaySet(gachaBannerListScrollRect, 1 - index / (TabPages.Count - 1f)));
     }
 }

@@ -56,7 +56,7 @@ internal static class SceneGachaMenuLayout
             categoryButtonList = tabs,
             gachaBannerListSlideInAnchor = list,
             gachaBannerListScrollRect = banners,
-            NewBanner = GachaButtonLayout.Banner,
+            originGachaBaneer = GachaButtonLayout.Banner,
             courseButtonList = courses,
             fundFrame = funds,
             pickUpButton = pickUp.Node,
@@ -64,14 +64,14 @@ internal static class SceneGachaMenuLayout
             lawButton = law.Node,
             REF_PickUpCharacterPreviewMenu = CharacterPreviewLayout.Build(),
             lawWindow = LawWindowLayout.Build(),
-            RateInfoFrame = oddsDialog.Node,
-            RateInfo_ScrollRect = oddsScroll,
-            RateInfo_Text = odds,
-            CautionFrame = cautionDialog.Node,
-            Caution_Text = caution,
-            Caution_CloseButton = close.Node,
-            Caution_CancelButton = cancel.Node,
-            Caution_BuyButton = buy.Node,
+            extraDialogContent_RateInfoFrame = oddsDialog.Node,
+            extraDialogContent_RateInfo_ScrollRect = oddsScroll,
+            extraDialogContent_RateInfo_Text = odds,
+            extraDialogContent_CautionFrame = cautionDialog.Node,
+            extraDialogContent_Caution_Text = caution,
+            extraDialogContent_Caution_CloseButton = close.Node,
+            extraDialogContent_Caution_CancelButton = cancel.Node,
+            extraDialogContent_Caution_BuyButton = buy.Node,
         };
 
         back.Clicked += menu.ButtonEvent_Return;
@@ -80,7 +80,7 @@ internal static class SceneGachaMenuLayout
         rate.Clicked += menu.ButtonEvent_Rate;
         oddsClose.Clicked += menu.ButtonEvent_RateClose;
         close.Clicked += menu.ButtonEvent_CautionClose;
-        cancel.Clicked += menu.ButtonEvent_CautionClose;
+        cancel.Clicked += menu.ButtonEvent_CautionCancel;
         buy.Clicked += menu.ButtonEvent_CautionBuy;
         ScrollWhileHeld(up, menu, 1);
         ScrollWhileHeld(down, menu, -1);

@@ -10,6 +10,7 @@ public sealed class AccountDeleteWindow : Component
     private const float ButtonDelay = 2;
 
     private StepData? currentMessage;
+    private int currentSelectButton;
 
     public required Node ParentLayer { get; init; }
     public required string MessagesData { get; init; }
@@ -24,8 +25,7 @@ public sealed class AccountDeleteWindow : Component
 
     public void Event_PushOpenButton()
     {
-        SetDisp(true);
-        ShowStep(0);
+        OpenWindow();
         Audio.PlaySe("Sounds/se/se_020");
     }
 
@@ -37,12 +37,25 @@ public sealed class AccountDeleteWindow : Component
 
     public void Event_PushSelectButton(int btnIdx)
     {
-        switch (currentMessage!.Buttons[btnIdx].NextKey)
+        currentSelectButton = btnIdx;
+        SetMessageKey(currentMessage!.btnParam[currentSelectButton], buttonAct: true);
+    }
+
+    private void OpenWindow()
+    {
+        SetDisp(true);
+        SetMessageKey(0, buttonAct: false);
+    }
+
+    /// <summary>Shows a step, or runs what a reserved key stands for when a button chose it.</summary>
+    private void SetMessageKey(int key, bool buttonAct)
+    {
+        switch (key)
         {
-            case QuitKey:
+            case QuitKey when buttonAct:
                 Module.CloseApp();
                 break;
-            case DeleteKey:
+            case DeleteKey when buttonAct:
                 ApiGateway.AccountDelete(Callback_AccountDeleteApi);
                 Audio.PlaySeDecide();
                 break;
@@ -50,7 +63,7 @@ public sealed class AccountDeleteWindow : Component
                 SetDisp(false);
                 Audio.PlaySeDecide();
                 break;
-            case var key:
+            default:
                 ShowStep(key);
                 break;
         }
@@ -63,7 +76,7 @@ public sealed class AccountDeleteWindow : Component
         if (!ar.isSuccess)
             return;
 
-        ShowStep(DeleteKey);
+        SetMessageKey(DeleteKey, buttonAct: false);
         UserDataManager.AccountDelete();
         CloseButtonObject.Active = false;
     }
@@ -77,11 +90,12 @@ public sealed class AccountDeleteWindow : Component
         MainText.Text = step.mainText;
         foreach (var (index, button) in SelectButtonList.Index())
         {
-            button.Node.Active = index < step.Buttons.Length;
+            button.Node.Active = index < step.btnLabel.Length;
             if (!button.Node.Active)
                 continue;
 
-            button.Caption!.Text = step.Buttons[index].Label;
+            button.Caption!.Text = step.btnLabel[index];
+            Kit.Retone(button, step.btnParam[index] == DeleteKey ? Tone.Alert : Tone.Other);
             button.Node.SiblingIndex = step.flgButtonRandom ? Rng.Range(0, SelectButtonList.Length) : index;
         }
 
@@ -102,7 +116,8 @@ public sealed class AccountDeleteWindow : Component
         SelectButtonLayer.Active = true;
     }
 
-    private sealed record StepData(int key, int se, string mainText, bool flgButtonRandom, (string Label, int NextKey)[] Buttons);
+    /// <param name="btnParam">The key of the step that each button leads to.</param>
+    private sealed record StepData(int key, int se, string mainText, bool flgButtonRandom, string[] btnLabel, int[] btnParam);
 
     /// <summary>Reads lines of "key,sound,text[,shuffle[,label,next key]...]".</summary>
     private sealed class MsgParser(string script)
@@ -115,8 +130,12 @@ public sealed class AccountDeleteWindow : Component
         public StepData? GetStepData(int key) =>
             stepDataList[key].ToArray() is { Length: > 0 } steps ? steps[Rng.Range(0, steps.Length)] : null;
 
-        private static StepData Parse(string[] fields) => new(
-            int.Parse(fields[0]), int.Parse(fields[1]), fields[2].Replace("\\n", "\n"), fields.Length > 3 && fields[3] != "0",
-            [.. fields.Skip(4).Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], int.Parse(pair[1])))]);
+        private static StepData Parse(string[] fields)
+        {
+            var buttons = fields.Skip(4).Chunk(2).Where(pair => pair.Length == 2).ToArray();
+            return new(
+                int.Parse(fields[0]), int.Parse(fields[1]), fields[2].Replace("\\n", "\n"), fields.Length > 3 && fields[3] != "0",
+                [.. buttons.Select(pair => pair[0])], [.. buttons.Select(pair => int.Parse(pair[1]))]);
+        }
     }
 }

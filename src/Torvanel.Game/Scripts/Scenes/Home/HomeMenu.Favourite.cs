@@ -115,7 +115,7 @@ public sealed partial class HomeMenu
 
     private IEnumerator Greet(int voiceId)
     {
-        yield return Wait.While(() => scene_home().openingProcManager.isIncompleted);
+        yield return Wait.While(() => homeOpeningProcMgr.isIncompleted);
         Say(voiceId);
     }
 

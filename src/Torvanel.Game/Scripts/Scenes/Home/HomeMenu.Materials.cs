@@ -16,7 +16,7 @@ public sealed partial class HomeMenu
     public required ItemIcon MaterialIcon { get; init; }
     public required Label material_container_num_obj { get; init; }
 
-    public ShopDetailWindow shop_detail_window_obj { get; set; } = null!;
+    public required ShopDetailWindow shop_detail_window_obj { get; init; }
 
     private static int ContainersHeld => UserDataManager.GetItemList().GetItemNum(MaterialContainer);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>What is always there under the windows: the favourite kenki, the resources and the badges.</summary>
@@ -30,6 +32,8 @@ public sealed partial class HomeMenu : Component
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
+    private HomeOpeningProcManager homeOpeningProcMgr => scene_home().openingProcManager;
+
     public void Init(bool opVoicePlay)
     {
         if (Favourite is { } favourite)
@@ -51,7 +55,7 @@ public sealed partial class HomeMenu : Component
         var level = account.userLevelNum;
         var (from, to) = (ExpMath.GetRequiredUserExp(level), ExpMath.GetRequiredUserExp(level + 1));
         var atCap = level == MasterDataManager.mdr1001.GetSystemParams()?.level_cap;
-        usr_rank_text.Text = $"オヤカタランク{level}";
+        usr_rank_text.Text = string.Format(CultureInfo.InvariantCulture, "オヤカタランク{0}", level);
         (usr_rank_slider.Max, usr_rank_slider.Value) = atCap ? (FullRankBar, 0f) : (to - from, account.userLevelExp - from);
 
         var capacities = ProfileWindow.Stock();
@@ -100,7 +104,7 @@ public sealed partial class HomeMenu : Component
 
     protected override void OnCreated()
     {
-        TimeOffSetter();
+        scene_home().openingProcManager.AfterLoading(TimeOffSetter);
         TutorialControlModule.Instance.AddEventListener(TutorialControlModule.DispatchEvent.Home_BathStatusUpdate, BathRoomCheck);
     }
 
@@ -109,7 +113,7 @@ public sealed partial class HomeMenu : Component
 
     protected override void Update()
     {
-        if (!UserDataManager.isFoundAccountData || scene_home().openingProcManager.isIncompleted)
+        if (!UserDataManager.isFoundAccountData || homeOpeningProcMgr.isIncompleted)
             return;
 
         UpdateFavourite();

@@ -4,7 +4,7 @@ internal static class HomeMenuLayout
 {
     /// <summary>The menu layer, and the parts of it that the scene shows and hides.</summary>
     public static (HomeMenu Menu, Node UpperMenu, Node RightMenu, Node BottomBar) Build(
-        Func<SceneHome> home, Button bathButton, Button shopButton)
+        Func<SceneHome> home, ShopDetailWindow shopDetail, Button bathButton, Button shopButton)
     {
         HomeMenu menu = null!;
         var chara = Kit.Picture().Named("Favourite").Pin(Anchor.Bottom, -170, 0, 474, 660);
@@ -41,7 +41,7 @@ internal static class HomeMenuLayout
             Kit.Row(6, [
                 .. counts.Select((count, index) =>
                     Resource(HomeMenu.MaterialNames[index], $"material_{index + 1}", count, () => menu.AddButton(index + 1))),
-                Resource("ジュエル", "jewel", jewels, () => menu.AddButton(0)),
+                Resource("ジュエル", "jewel", jewels, () => menu.AddButton(0), captioned: false),
             ]).Fill());
 
         var (message, icon, containers) =
@@ -77,6 +77,7 @@ internal static class HomeMenuLayout
             MaterialMessage = message,
             MaterialIcon = icon,
             material_container_num_obj = containers,
+            shop_detail_window_obj = shopDetail,
         };
 
         return (menu.Fill().Holding(Kit.Backdrop("Ui/home_backdrop"), chara, menu.CharaHop), upperMenu.Node, rightMenu, bottomBar.Node);
@@ -87,10 +88,11 @@ internal static class HomeMenuLayout
     private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) =>
         Kit.Button(caption, onClick, tone, glyph).Sized(236, 62);
 
-    private static Node Resource(string name, string glyph, Label count, Action onAdd) => new Node($"Resource{name}",
+    /// <summary>The jewels go without a caption: their glyph says what they are, and their count needs the room.</summary>
+    private static Node Resource(string name, string glyph, Label count, Action onAdd, bool captioned = true) => new Node($"Resource{name}",
         Kit.Glyph(glyph).Pin(Anchor.Left, 2, 0, 30, 30),
-        Kit.Text(name, TypeSize.Tiny, Anchor.Left, Palette.Cream).Pin(Anchor.Left, 34, 0, 56, 24),
-        count.Fill(38 + TypeSize.Tiny * name.Length, 0, 34, 0),
+        Kit.Text(captioned ? name : "", TypeSize.Small, Anchor.Left, Palette.Cream).Pin(Anchor.Left, 34, 0, 56, 24),
+        count.Fill(captioned ? 38 + TypeSize.Small * name.Length : 38, 0, 34, 0),
         Kit.Pressable(new Image(Tone.Green.Tag).Holding(Kit.Glyph("plus").Fill(5)), onAdd).Named("plus").Pin(Anchor.Right, 3, 0, 28, 28))
             .Sized(182, 33);
 }

@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 // The bath.
 public sealed partial class SceneHome
 {
-    public BathWindow spa_window_obj { get; set; } = null!;
+    public required BathWindow spa_window_obj { get; init; }
 
     private bool IsSideMenuLocked => spa_window_obj.side_menu_lock;
 

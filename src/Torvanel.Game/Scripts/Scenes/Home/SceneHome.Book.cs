@@ -3,9 +3,9 @@ namespace Torvanel.Game;
 // The character book and the windows that belong with it.
 public sealed partial class SceneHome
 {
-    public CharacterBookWindow characterBookWindow { get; set; } = null!;
-    public VoiceChangeWindow voiceChangeWindow { get; set; } = null!;
-    public CharacterPreviewMenu characterPreviewerMenu { get; set; } = null!;
+    public required CharacterBookWindow characterBookWindow { get; init; }
+    public required VoiceChangeWindow voiceChangeWindow { get; init; }
+    public required CharacterPreviewMenu characterPreviewerMenu { get; init; }
 
     public void BackToCharacterBook_Personal() => BackToCharacterBook(CharacterBookWindow.Mode.Personal);
 

@@ -5,9 +5,9 @@ namespace Torvanel.Game;
 // The episode menu and list.
 public sealed partial class SceneHome
 {
-    public Node episode_menu_window_obj { get; set; } = null!;
-    public Node EpisodeNewMark { get; set; } = null!;
-    public EpisodeWindowA episode_windowA_obj { get; set; } = null!;
+    public required Node episode_menu_window_obj { get; init; }
+    public required Node EpisodeNewMark { get; init; }
+    public required EpisodeWindowA episode_windowA_obj { get; init; }
 
     public void Button11()
     {
@@ -56,6 +56,7 @@ public sealed partial class SceneHome
     /// <summary>The episodes of the kenki in the book, which the list's back button returns to.</summary>
     public void CharacterBookEpisodeButton(ListKind origin, UserDataParams_Player kenki)
     {
+        Log.Info("図鑑：エピソード");
         SwitchTo(episode_windowA_obj);
         Audio.PlaySeSwitch();
         episode_windowA_obj.init(origin, kenki, 0);

@@ -5,7 +5,7 @@ public sealed partial class SceneHome
 {
     private const int ActiveTeam = -1;
 
-    public SearchWindow battle_list_window_obj { get; set; } = null!;
+    public required SearchWindow battle_list_window_obj { get; init; }
 
     /// <summary>The bath was opened from the stage window, to which the expedition button then returns.</summary>
     private bool isExpeditionToSpa;

@@ -7,16 +7,16 @@ public sealed partial class SceneHome
     private ManageParam_CharacterBook_From manageParam_characterBook_from;
 
     // The expedition that the formation is being edited for; 0 from the kenki menu.
-    private int formationExpeditionId;
+    private int expeditionId;
 
     public enum ManageParam_CharacterBook_From { NONE, characterListWindowA, characterListWindowB, characterFormationWindow }
 
     private enum ListPurpose { Browse, TeamMember, Favourite }
 
-    public Node character_menu_window_obj { get; set; } = null!;
-    public CharacterFormationWindow characterFormationWindow { get; set; } = null!;
-    public CharacterListWindowA character_list_window_a_obj { get; set; } = null!;
-    public CharacterListWindowB characterListWindowB { get; set; } = null!;
+    public required Node character_menu_window_obj { get; init; }
+    public required CharacterFormationWindow characterFormationWindow { get; init; }
+    public required CharacterListWindowA character_list_window_a_obj { get; init; }
+    public required CharacterListWindowB characterListWindowB { get; init; }
 
     /// <summary>The kenki menu.</summary>
     public void Button04()
@@ -36,13 +36,15 @@ public sealed partial class SceneHome
 
     public void CharacterMenuButton01()
     {
-        formationExpeditionId = 0;
+        Log.Info("建姫メニュー：編成");
+        expeditionId = 0;
         LeaveKenkiMenu();
         characterFormationWindow.Open(1, search: false);
     }
 
     public void CharacterMenuButton02()
     {
+        Log.Info("建姫メニュー：建姫一覧");
         LeaveKenkiMenu();
         ShowKenkiList(ListPurpose.Browse).init(0, 0, 0, null, favorite: false, 0);
     }
@@ -61,14 +63,16 @@ public sealed partial class SceneHome
     }
 
     /// <summary>Opens the formation for the expedition window, whose teams count from 0.</summary>
-    public void CharacterFormationButton(int unit_no, int expeditionId)
+    public void CharacterFormationButton(int unit_no, int _expeditionId)
     {
-        formationExpeditionId = expeditionId;
+        Log.Info("探索：編成");
+        expeditionId = _expeditionId;
         characterFormationWindow.Open(unit_no + 1, search: true);
     }
 
     public void CharacterFormationBackButton(int unit_id)
     {
+        Log.Info("編成：戻る");
         character_menu_window_obj.Active = !characterFormationWindow.from_search;
         battle_list_window_obj.Node.Active = characterFormationWindow.from_search;
         if (characterFormationWindow.from_search)
@@ -85,11 +89,12 @@ public sealed partial class SceneHome
         formation.SaveTeamFormationData();
         formation.Node.Active = false;
         ShowKenkiList(ListPurpose.TeamMember).init(
-            formation.currentTeamNumber, formation_index, charactor_id, formation.FormationArray, favorite: false, formationExpeditionId);
+            formation.currentTeamNumber, formation_index, charactor_id, formation.FormationArray, favorite: false, expeditionId);
     }
 
     public void CharacterListABackButton()
     {
+        Log.Info("建姫一覧：戻る");
         var list = character_list_window_a_obj;
         list.Node.Active = false;
         switch (character_list_window_a_back_no)
@@ -115,6 +120,12 @@ public sealed partial class SceneHome
 
     public void CharacterListADecisionButton()
     {
+        Log.Info(character_list_window_a_back_no switch
+        {
+            ListPurpose.TeamMember => "建姫編成：決定",
+            ListPurpose.Favourite => "お気に入り：決定",
+            _ => "建姫一覧：決定",
+        });
         switch (character_list_window_a_back_no)
         {
             case ListPurpose.TeamMember:
@@ -132,6 +143,7 @@ public sealed partial class SceneHome
 
     public void CharacterListASortButton()
     {
+        Log.Info("建姫一覧：ソート");
         Audio.PlaySeSwitch();
         character_list_window_a_obj.SortButtonAction();
     }

@@ -5,10 +5,10 @@ public sealed partial class SceneHome
 {
     private bool menu_open;
 
-    public MenuWindow menu_window_obj { get; set; } = null!;
-    public ProfileWindow Profile { get; set; } = null!;
-    public PresentBox present_box_obj { get; set; } = null!;
-    public MissionMenu mission_window_obj { get; set; } = null!;
+    public required MenuWindow menu_window_obj { get; init; }
+    public required ProfileWindow Profile { get; init; }
+    public required PresentBox present_box_obj { get; init; }
+    public required MissionMenu mission_window_obj { get; init; }
 
     public void Button07()
     {

@@ -3,16 +3,16 @@ namespace Torvanel.Game;
 // The shop menu and its windows.
 public sealed partial class SceneHome
 {
-    private const string ShopMenuId = "ShopMain";
-    private const string ExpeditionMenuId = "ExpeditionCurrent";
+    private const string menuId_Shop_Main = "ShopMain";
+    private const string menuId_Expedition_Current = "ExpeditionCurrent";
 
     private bool have_jewel_sale;
 
     /// <summary>Names the window that asked for the shop, and to which its back button leads.</summary>
-    private string? otherMenuReturnParam;
+    private string? currentlyOtherMenuReturnParam;
 
-    public ShopMenuWindow shop_menu_window_obj { get; set; } = null!;
-    public ShopWindow shop_window_obj { get; set; } = null!;
+    public required ShopMenuWindow shop_menu_window_obj { get; init; }
+    public required ShopWindow shop_window_obj { get; init; }
 
     /// <summary>The shop menu.</summary>
     public void Button09()
@@ -35,6 +35,18 @@ public sealed partial class SceneHome
         SwitchTo(shop_window_obj);
         shop_window_obj.open((int)ShopWindow.WINDOW_TYPE.ITEM);
     }
+
+    public void ShopWindowTab01Button() => ShopWindowTab(1, "お得セール", "純銀の鍵", "引換券");
+
+    public void ShopWindowTab02Button() => ShopWindowTab(2, "消費", "黄金の鍵", "ご指名券");
+
+    public void ShopWindowTab03Button() => ShopWindowTab(3, "強化", "虹色の鍵", "その他");
+
+    public void ShopWindowTab04Button() => ShopWindowTab(4, "証券");
+
+    public void ShopWindowTab05Button() => ShopWindowTab(5, "装飾");
+
+    public void ShopWindowTab06Button() => ShopWindowTab(6, "特別");
 
     public void ShopWindowBackButton()
     {
@@ -69,16 +81,16 @@ public sealed partial class SceneHome
     /// <summary>Each parameter is a menu id, perhaps with a comma and a number: "ShopMain,6".</summary>
     public void OpenCurrentlyOtherMenu(string? dstParam, string? returnParam)
     {
-        if (dstParam?.Split(',') is not [ShopMenuId, var number, ..] || !int.TryParse(number, out var windowNumber))
+        if (dstParam?.Split(',') is not [menuId_Shop_Main, var number, ..] || !int.TryParse(number, out var windowNumber))
             return;
 
         shop_window_obj.Node.Active = true;
         shop_window_obj.Node.MoveToLast();
         shop_window_obj.open(windowNumber);
-        otherMenuReturnParam = returnParam;
+        currentlyOtherMenuReturnParam = returnParam;
     }
 
-    public void ResetCurrentlyOtherMenuReturnParam() => otherMenuReturnParam = null;
+    public void ResetCurrentlyOtherMenuReturnParam() => currentlyOtherMenuReturnParam = null;
 
     /// <summary>The jewels and the jewel sale shown again after a purchase.</summary>
     public void JewelsBought()
@@ -99,14 +111,31 @@ public sealed partial class SceneHome
 
     private bool CloseCurrentlyOtherMenu()
     {
-        (var returnParam, otherMenuReturnParam) = (otherMenuReturnParam, null);
+        (var returnParam, currentlyOtherMenuReturnParam) = (currentlyOtherMenuReturnParam, null);
         if (returnParam is null)
             return false;
 
         Audio.PlaySeCancel();
-        var toExpedition = returnParam.Split(',')[0] == ExpeditionMenuId;
+        var toExpedition = returnParam.Split(',')[0] == menuId_Expedition_Current;
         battle_list_window_obj.Node.Active |= toExpedition;
         return toExpedition;
+    }
+
+    /// <summary>The first three tabs are named by the kind of shop; the others are the same in every kind.</summary>
+    private void ShopWindowTab(int tab_number, string itemTab, string? keyTab = null, string? employmentTab = null)
+    {
+        var line = (keyTab, shop_window_obj.window_type) switch
+        {
+            (null, _) => itemTab,
+            (_, ShopWindow.WINDOW_TYPE.ITEM or ShopWindow.WINDOW_TYPE.JEWEL_PURCHASE or ShopWindow.WINDOW_TYPE.ZENEY_PURCHASE) => itemTab,
+            (_, ShopWindow.WINDOW_TYPE.KEY_EXCHANGE) => keyTab,
+            (_, ShopWindow.WINDOW_TYPE.EMPLOYMENT) => employmentTab,
+            _ => null,
+        };
+        if (line is not null)
+            Log.Info(line);
+
+        shop_window_obj.ButtonEvent_Tab(tab_number);
     }
 
     private void ShowShopMenu()

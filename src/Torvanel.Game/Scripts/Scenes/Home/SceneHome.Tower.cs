@@ -5,9 +5,9 @@ public sealed partial class SceneHome
 {
     private const int NoFloor = -999;
 
-    public ArchBg arch_bg_obj { get; set; } = null!;
-    public ArchMenu arch_menu_obj { get; set; } = null!;
-    public CharacterListWindowC character_list_window_c_obj { get; set; } = null!;
+    public required ArchBg arch_bg_obj { get; init; }
+    public required ArchMenu arch_menu_obj { get; init; }
+    public required CharacterListWindowC character_list_window_c_obj { get; init; }
 
     public bool IsTowerOpen => arch_bg_obj.architect;
 

@@ -5,8 +5,6 @@ public sealed partial class SceneHome
 {
     private const float LockedSideMenuAlpha = 0.5f;
 
-    private readonly List<Node> switchedWindows = [];
-
     /// <summary>The side buttons, from the top.</summary>
     public enum Place { Home, Expedition, Tower, Kenki, Bath, Gacha, Shop }
 
@@ -14,7 +12,13 @@ public sealed partial class SceneHome
     public event Action? HidingWindows;
 
     public required Group side_menu_obj { get; init; }
-    public required Button[] SideButtons { get; init; }
+    public required Button home_button { get; init; }
+    public required Button tansaku_button { get; init; }
+    public required Button matou_button { get; init; }
+    public required Button kenki_button { get; init; }
+    public required Button bath_button { get; init; }
+    public required Button gacha_button { get; init; }
+    public required Button shop_button { get; init; }
     public required Node sideMenuCollisionCover { get; init; }
     public required Node up_menu_obj { get; init; }
     public required Node menu_button_obj { get; init; }
@@ -32,12 +36,8 @@ public sealed partial class SceneHome
 
     public required ConfirmationDialog Confirmation { get; init; }
 
-    /// <summary>Adds a window, hidden, to those that <see cref="AllHideWindow"/> hides.</summary>
-    public T AddWindow<T>(T window, Node? layer = null) where T : IElement
-    {
-        switchedWindows.Add(window.Hidden().Node);
-        return (layer ?? WindowLayer).Add(window);
-    }
+    /// <summary>The windows that <see cref="AllHideWindow"/> hides.</summary>
+    public required IReadOnlyList<Node> SwitchedWindows { get; init; }
 
     /// <summary>The home top.</summary>
     public void Button01()
@@ -86,6 +86,9 @@ public sealed partial class SceneHome
         return !IsSideMenuLocked;
     }
 
+    /// <summary>In the order of <see cref="Place"/>.</summary>
+    private Button[] SideButtons => [home_button, tansaku_button, matou_button, kenki_button, bath_button, gacha_button, shop_button];
+
     private void MarkCurrent(Place place)
     {
         foreach (var (index, button) in SideButtons.Index())
@@ -101,7 +104,9 @@ public sealed partial class SceneHome
         HidingWindows?.Invoke();
         side_menu_obj.Node.Active = up_menu_obj.Active = menu_button_obj.Active = right_bottom_menu_obj.Active = false;
         isExpeditionToSpa = false;
-        switchedWindows.ForEach(window => window.Active = false);
+        foreach (var window in SwitchedWindows)
+            window.Active = false;
+
         home_menu.CharaTapActivation(false);
     }
 

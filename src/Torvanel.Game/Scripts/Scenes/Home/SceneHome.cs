@@ -12,6 +12,8 @@ public sealed partial class SceneHome : SceneBase
     public const string EpisodeListAddr = "episode_list";
     public const string ParamDicKey_PrevSceneAddr = "prevSceneAddr";
 
+    private const string ParamDicKey_FromBattle_StageId = "fromBattle_StageId";
+    private const string ParamDicKey_FromBattle_IsFirstClear = "fromBattle_IsFirstClear";
     private const string ParamDicKey_FromGachaMenu_ReturnGachaId = "fromGachaMenu_ReturnGachaId";
     private const string ParamDicKey_InitialScreen = "requestInitialScreen";
     private const string ParamDicValue_InitialScreen_JewelBuy = "jewelBuy";
@@ -33,8 +35,8 @@ public sealed partial class SceneHome : SceneBase
     public static Dictionary<string, string?> CreateSceneArguments_FromBattle(int stageId, bool flgFirstClear) =>
         new(CreateSceneArguments(SceneNames.Battle))
         {
-            ["fromBattle_StageId"] = $"{stageId}",
-            ["fromBattle_IsFirstClear"] = $"{flgFirstClear}",
+            [ParamDicKey_FromBattle_StageId] = $"{stageId}",
+            [ParamDicKey_FromBattle_IsFirstClear] = $"{flgFirstClear}",
         };
 
     public void BottomItemUpDate() => home_menu.BottomViewSet();
@@ -55,11 +57,12 @@ public sealed partial class SceneHome : SceneBase
         Audio.LoadBgm(GameConst.BgmId.bath);
         Tutorial.SetEvent(TutorialControlModule.Event.Home_OnInit);
         flgStartLock = true;
-        openingProcManager.BeginProc(onLoadEnd: () =>
+        openingProcManager.AddLoadEndCallback(() =>
         {
             flgStartLock = false;
             home_menu.BottomViewSet();
         });
+        openingProcManager.BeginProc();
     }
 
     protected override void OnStart()

@@ -17,6 +17,7 @@ internal static class SceneHomeLayout
 
     public static IEnumerable<IElement> Build()
     {
+        // The windows are built first, and the scene from them; until then they reach it only through this closure.
         SceneHome home = null!;
         Button[] sideButtons =
         [
@@ -29,19 +30,12 @@ internal static class SceneHomeLayout
             SideButton(Place.Shop, "問屋", "shop", () => home.Button09()),
         ];
         var cover = Kit.Blocker().Named("SideMenuCover").At(0, 196, SideMenuWidth + 4, 444).Hidden();
-        var top = HomeMenuLayout.Build(() => home, sideButtons[(int)Place.Bath], sideButtons[(int)Place.Shop]);
+        var top = HomeMenuLayout.Build(() => home, ShopDetailLayout.Build(), sideButtons[(int)Place.Bath], sideButtons[(int)Place.Shop]);
         var loginBonus = LoginBonusLayout.Build();
-        home = new SceneHome
+        var frame = new HomeFrame
         {
+            Scene = () => home,
             home_menu = top.Menu,
-            openingProcManager = new HomeOpeningProcManager { procLoginBonus = loginBonus },
-            side_menu_obj = Node.Filling("SideMenu", [.. sideButtons, cover]).With(new Group()),
-            SideButtons = sideButtons,
-            sideMenuCollisionCover = cover.Node,
-            up_menu_obj = top.UpperMenu,
-            menu_button_obj = Kit.Button("メニュー", () => home.Button12(), glyph: "menu").Pin(Anchor.TopRight, 10, 10, 156, 52).Node,
-            right_bottom_menu_obj = top.RightMenu,
-            bottom_info_obj = top.BottomBar,
             TowerLayer = Node.Filling("TowerLayer"),
             WindowLayer = Node.Filling("WindowLayer"),
             DialogLayer = Node.Filling("DialogLayer"),
@@ -49,7 +43,67 @@ internal static class SceneHomeLayout
             Confirmation = ConfirmationDialogLayout.Build(),
         };
 
-        AddFeatures(home);
+        // Each feature builds its windows into the frame's layers, in this order.
+        var menus = AddMenus(frame);
+        var expedition = SearchWindowLayout.AddTo(frame);
+        var tower = ArchBgLayout.AddTo(frame);
+        var buildMenu = frame.AddWindow(ArchMenuLayout.Build(frame));
+        var crewPicker = frame.AddWindow(CrewPickerLayout.Build(frame));
+        top.Menu.Refreshed += crewPicker.Reset;
+        var bath = BathLayout.AddTo(frame);
+        var kenki = KenkiWindowLayout.AddTo(frame);
+        // Before the shop, whose purchase dialog opens over the voice chooser.
+        var book = CharacterBookLayout.AddTo(frame);
+        var episodes = EpisodeWindowLayout.AddTo(frame);
+        var shop = ShopWindowLayout.AddTo(frame, book.Preview);
+
+        home = new SceneHome
+        {
+            home_menu = top.Menu,
+            openingProcManager = new HomeOpeningProcManager { procLoginBonus = loginBonus },
+            side_menu_obj = Node.Filling("SideMenu", [.. sideButtons, cover]).With(new Group()),
+            home_button = sideButtons[(int)Place.Home],
+            tansaku_button = sideButtons[(int)Place.Expedition],
+            matou_button = sideButtons[(int)Place.Tower],
+            kenki_button = sideButtons[(int)Place.Kenki],
+            bath_button = sideButtons[(int)Place.Bath],
+            gacha_button = sideButtons[(int)Place.Gacha],
+            shop_button = sideButtons[(int)Place.Shop],
+            sideMenuCollisionCover = cover.Node,
+            up_menu_obj = top.UpperMenu,
+            menu_button_obj = Kit.Button("メニュー", () => home.Button12(), glyph: "menu").Pin(Anchor.TopRight, 10, 10, 156, 52).Node,
+            right_bottom_menu_obj = top.RightMenu,
+            bottom_info_obj = top.BottomBar,
+            TowerLayer = frame.TowerLayer,
+            WindowLayer = frame.WindowLayer,
+            DialogLayer = frame.DialogLayer,
+            Help = frame.Help,
+            Confirmation = frame.Confirmation,
+            SwitchedWindows = frame.SwitchedWindows,
+            menu_window_obj = menus.Menu,
+            Profile = menus.Profile,
+            present_box_obj = menus.Presents,
+            mission_window_obj = menus.Missions,
+            battle_list_window_obj = expedition,
+            arch_bg_obj = tower,
+            arch_menu_obj = buildMenu,
+            character_list_window_c_obj = crewPicker,
+            spa_window_obj = bath,
+            character_menu_window_obj = kenki.Menu,
+            character_list_window_a_obj = kenki.Picker,
+            characterListWindowB = kenki.Collection,
+            characterFormationWindow = kenki.Formation,
+            characterBookWindow = book.Book,
+            voiceChangeWindow = book.Voices,
+            characterPreviewerMenu = book.Preview,
+            EpisodeNewMark = episodes.NewMark,
+            episode_menu_window_obj = episodes.Menu,
+            episode_windowA_obj = episodes.List,
+            shop_window_obj = shop.Window,
+            shop_menu_window_obj = shop.Menu,
+        };
+        KenkiWindowLayout.SaveFormationOnLeaving(home);
+
         return
         [
             home.Named(SceneBase.RootName), home.openingProcManager, top.Menu, top.UpperMenu, top.RightMenu, home.TowerLayer,
@@ -58,46 +112,23 @@ internal static class SceneHomeLayout
         ];
     }
 
-    // Each feature builds its windows, adds them to the scene's layers and hands them to the scene.
-    private static void AddFeatures(SceneHome home)
-    {
-        AddMenus(home);
-
-        SearchWindowLayout.AddTo(home);
-
-        ArchBgLayout.AddTo(home);
-        home.arch_menu_obj = home.AddWindow(ArchMenuLayout.Build(home));
-        home.character_list_window_c_obj = home.AddWindow(CrewPickerLayout.Build(home));
-        home.home_menu.Refreshed += home.character_list_window_c_obj.Reset;
-
-        BathLayout.AddTo(home);
-
-        KenkiWindowLayout.AddTo(home);
-
-        // Before the shop, whose purchase dialog opens over the voice chooser.
-        CharacterBookLayout.AddTo(home);
-
-        EpisodeWindowLayout.AddTo(home);
-
-        ShopWindowLayout.AddTo(home);
-    }
-
-    private static void AddMenus(SceneHome home)
+    private static (MenuWindow Menu, ProfileWindow Profile, PresentBox Presents, MissionMenu Missions) AddMenus(HomeFrame home)
     {
         var top = home.home_menu;
-        home.present_box_obj = home.AddWindow(PresentBoxLayout.Build(home.PresentBoxBackButton).InWindowArea());
-        home.present_box_obj.Received += top.BottomViewSet;
-        home.present_box_obj.CountChanged += top.present_mark_obj.SetValue;
-        home.mission_window_obj = home.AddWindow(MissionMenuLayout.Build(home.MissionWindowBackButton).InWindowArea());
-        home.mission_window_obj.AfterApiEvent += top.Event_AfterApiByMission;
+        var presents = home.AddWindow(PresentBoxLayout.Build(() => home.Scene().PresentBoxBackButton()).InWindowArea());
+        presents.Received += top.BottomViewSet;
+        presents.CountChanged += top.present_mark_obj.SetValue;
+        var missions = home.AddWindow(MissionMenuLayout.Build(() => home.Scene().MissionWindowBackButton()).InWindowArea());
+        missions.AfterApiEvent += top.Event_AfterApiByMission;
         home.DialogLayer.Add(top.BeginnerMissionMenu).AfterApiEvent += top.Event_AfterApiByMission;
 
         var (menu, subWindows) = MenuWindowLayout.Build(home.Help);
-        home.menu_window_obj = home.AddWindow(menu, home.DialogLayer);
+        home.AddWindow(menu, home.DialogLayer);
         home.DialogLayer.Holding(subWindows);
-        home.Profile = home.DialogLayer.Add(ProfileWindowLayout.Build(onReturn: home.OpenMenuWindow));
-        menu.Chosen += home.MenuEntryChosen;
-        menu.Closed += home.MenuClose;
+        var profile = home.DialogLayer.Add(ProfileWindowLayout.Build(onReturn: () => home.Scene().OpenMenuWindow()));
+        menu.Chosen += entry => home.Scene().MenuEntryChosen(entry);
+        menu.Closed += () => home.Scene().MenuClose();
+        return (menu, profile, presents, missions);
     }
 
     private static Button SideButton(Place place, string caption, string glyph, Action onClick)

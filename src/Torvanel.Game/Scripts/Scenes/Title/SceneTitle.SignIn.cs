@@ -115,8 +115,8 @@ public sealed partial class SceneTitle
     private void AskToResume(UserDataParams_ChallengeEvent challenge)
     {
         var resumeBattle = challenge.battle_data.Length > 0;
-        var message = $"前回、強制終了され{(resumeBattle ? "ステージ" : "イベント")}の中断データがあります。\n中断データから再開しますか？\n"
-            + "※ここで再開しなかった場合、中断データは破棄され、\nリスタートまたは始めからのスタートとなります。";
+        var message = "前回、強制終了され" + (resumeBattle ? "ステージ" : "イベント")
+            + "の中断データがあります。\n中断データから再開しますか？\n※ここで再開しなかった場合、中断データは破棄され、\nリスタートまたは始めからのスタートとなります。";
         DialogControlModule.Instance.OpenConfirmDialog("中断データからの復帰", message, true, resume =>
         {
             if (resume)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 internal static class BathLayout
@@ -8,7 +10,7 @@ internal static class BathLayout
     /// <summary>The head of a chibi sheet's first cell: the rest of her is under water.</summary>
     private static readonly Rect HeadUv = new(0, 0.75f, 0.25f, 0.25f);
 
-    public static void AddTo(SceneHome home)
+    public static BathWindow AddTo(HomeFrame home)
     {
         BathWindow bath = null!;
         BathSlot[] slots = [.. Enumerable.Range(0, BathRules.Slots).Select(index => Slot(index, () => bath))];
@@ -31,7 +33,7 @@ internal static class BathLayout
         var close = Deciding(() => bath.SubWindowClose());
         bath = Node.Filling("Bath", list, view).With(new BathWindow
         {
-            scehe_home = home,
+            Home = home.Scene,
             List = list,
             Slots = slots,
             help_button_obj = help.Node,
@@ -53,7 +55,7 @@ internal static class BathLayout
                 Kit.Button("閉じる", close).Centered(0, -124, 200, 60))).Node,
             Cover = home.DialogLayer.Add(new Image { TakesHits = true }.Named("BathCover").Fill().Hidden()),
         });
-        home.spa_window_obj = home.AddWindow(bath);
+        return home.AddWindow(bath);
     }
 
     private static Action Deciding(Action action) => () =>
@@ -87,7 +89,9 @@ internal static class BathLayout
         return Art("pool").Named($"Bath{index + 1}")
             .At(152 + column * (CardWidth + 16), 346 - row * (CardHeight + 10), CardWidth, CardHeight)
             .Holding(bathing, unbuilt)
-            .Holding(Kit.Tag(Kit.LightText($"第{index + 1}浴場", TypeSize.Small), Tone.Other).Pin(Anchor.TopLeft, 10, 10, 96, 30))
+            // On the right, clear of the tutorial's hand when it points at the side menu.
+            .Holding(Kit.Tag(Kit.LightText(string.Format(CultureInfo.InvariantCulture, "第{0:0}浴場", index + 1), TypeSize.Small), Tone.Other)
+                .Pin(Anchor.TopRight, 10, 10, 96, 30))
             .With(new BathSlot
             {
                 bathing_obj = bathing,
@@ -107,7 +111,7 @@ internal static class BathLayout
 
     private static Button WindGodButton(Action onClick) =>
         Kit.Pressable(new Image(Tone.Teal.RoundButton), onClick).Named("WindGod").At(1015, 539, 86, 86)
-        .Holding(CardIcon().Fill(12), Kit.OutlinedText("風神の札", TypeSize.Small).Pin(Anchor.Bottom, 0, -18, 96, 24));
+        .Holding(CardIcon().Fill(19, 6, 19, 28), Kit.OutlinedText("風神の札", TypeSize.Small).Pin(Anchor.Bottom, 0, 8, 80, 22));
 
     private static Image CardIcon()
     {

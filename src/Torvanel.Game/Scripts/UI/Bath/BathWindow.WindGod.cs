@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Game;
@@ -46,7 +47,7 @@ public sealed partial class BathWindow
 
     private void AskToUseCard(int cards)
     {
-        QuestionText.Text = $"風神の札を使用しますか？\n（風神の札: {cards}枚）";
+        QuestionText.Text = string.Format(CultureInfo.InvariantCulture, "風神の札を使用しますか？\n（風神の札: {0:0}枚）", cards);
         sub_window_obj.Active = true;
         Tutorial.SetEvent(TutorialControlModule.Event.Home_SelectFujin);
     }

@@ -13,7 +13,11 @@ public sealed partial class BathWindow : Component
     /// <summary>Set from the choice of a resident until her view has faded out.</summary>
     public bool side_menu_lock { get; private set; }
 
-    public required SceneHome scehe_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scehe_home => Home();
+
     public required Node List { get; init; }
     public required BathSlot[] Slots { get; init; }
     public required Node help_button_obj { get; init; }
@@ -35,7 +39,12 @@ public sealed partial class BathWindow : Component
         var baths = UserDataManager.GetArchFloor().GetFloorDataListByType(FloorTypeId.subBath).Length;
         var permits = UserDataManager.GetItemList().GetItemNum(ItemId.build_ticket_bath);
         for (var index = 0; index < Slots.Length; index++)
-            BathSelecterSet(BathRules.SlotState(index, baths, permits, ResidentOf(index) is not null), index);
+        {
+            var state = BathRules.SlotState(index, baths, permits, ResidentOf(index) is not null);
+            if (index < baths)
+                Log.Info((state == BathSlotState.Occupied ? "ok入浴中" : "ok入浴なし") + index);
+            BathSelecterSet(state, index);
+        }
     }
 
     public void OpenHelp() => scehe_home.Help.Open(HelpInfo.bath);

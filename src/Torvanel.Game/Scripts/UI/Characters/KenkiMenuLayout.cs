@@ -2,13 +2,13 @@ namespace Torvanel.Game;
 
 internal static class KenkiMenuLayout
 {
-    public static Node Build(SceneHome home)
+    public static Node Build(Func<SceneHome> home)
     {
         var entries = Kit.Row(
             18,
-            Entry("編成", "探索に出るチームを\n組みます", Tone.Main, "flag", GameConst.MainCharaId.nokogiri, home.CharacterMenuButton01),
-            Entry("建姫一覧", "仲間の能力を確かめ、\n育てます", Tone.Teal, "helmet", GameConst.MainCharaId.kanaduti, home.CharacterMenuButton02),
-            Entry("図鑑", "出会った建姫の\n姿と声を楽しめます", Tone.Violet, "book", GameConst.MainCharaId.wp_pliers, home.CharacterMenuButton03));
+            Entry("編成", "探索に出るチームを\n組みます", Tone.Main, "flag", GameConst.MainCharaId.nokogiri, () => home().CharacterMenuButton01()),
+            Entry("建姫一覧", "仲間の能力を確かめ、\n育てます", Tone.Teal, "helmet", GameConst.MainCharaId.kanaduti, () => home().CharacterMenuButton02()),
+            Entry("図鑑", "出会った建姫の\n姿と声を楽しめます", Tone.Violet, "book", GameConst.MainCharaId.wp_pliers, () => home().CharacterMenuButton03()));
         return KenkiWindowLayout.Frame(Kit.LightText("建姫メニュー", TypeSize.Heading), back: null, entries).Named("KenkiMenu").Node;
     }
 

@@ -37,7 +37,7 @@ public sealed partial class EpisodeWindowA
         BeginList(window_type switch { WINDOW_TYPE.MAIN => "メインストーリー", WINDOW_TYPE.SIDE => "サイドストーリー", _ => "イベント" });
         FavCharaImageSet();
         var isSide = window_type == WINDOW_TYPE.SIDE;
-        var groups = Episodes.GetEpisodeGroupList(GroupType, flgSort: isSide).Where(group => isSide || Released(group).Any()).ToList();
+        var groups = Episodes.GetEpisodeGroupList(currentType, flgSort: isSide).Where(group => isSide || Released(group).Any()).ToList();
         if (window_type == WINDOW_TYPE.EVENT && groups.Count > 0)
         {
             ShowTags(groups);

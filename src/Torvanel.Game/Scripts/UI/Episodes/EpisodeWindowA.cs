@@ -15,10 +15,14 @@ public sealed partial class EpisodeWindowA : Component
     /// <summary>The kenki whose stories were listed last; the list reopens on her after an episode.</summary>
     public static int CurrentCharaPID { get => currentCharaPid.Value; private set => currentCharaPid.Value = value; }
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required Label Title { get; init; }
     public required ScrollView contentsScrollArea { get; init; }
-    public required Func<EpisodeCell> NewCell { get; init; }
+    public required Func<EpisodeCell> episode_content_button { get; init; }
     public required Node noitem_text_obj { get; init; }
     public required Image chara_obj { get; init; }
     public required Node dearness { get; init; }
@@ -30,7 +34,7 @@ public sealed partial class EpisodeWindowA : Component
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
-    private int GroupType => window_type switch
+    private int currentType => window_type switch
     {
         WINDOW_TYPE.MAIN => EpisodeGroupType.Main,
         WINDOW_TYPE.SIDE => EpisodeGroupType.Side,
@@ -44,7 +48,7 @@ public sealed partial class EpisodeWindowA : Component
         (window_type, sub_flg) = (type, false);
         CurrentCharaPID = charaUD?.player_id ?? CurrentCharaPID;
         Log.Info($"{episode_group_id}");
-        if (GroupType == EpisodeGroupType.Character)
+        if (currentType == EpisodeGroupType.Character)
         {
             CharaSet(UserDataManager.GetPlayer().GetChara(CurrentCharaPID));
             return;
@@ -101,7 +105,7 @@ public sealed partial class EpisodeWindowA : Component
     private EpisodeCell AddCell(string title, bool isNew, Action open)
     {
         noitem_text_obj.Active = false;
-        var cell = contentsScrollArea.Content.Add(NewCell());
+        var cell = contentsScrollArea.Content.Add(episode_content_button());
         cell.Show(title, isNew);
         cell.Button.Clicked += Audio.PlaySeSwitch;
         cell.Button.Clicked += open;

@@ -4,22 +4,21 @@ internal static class EpisodeWindowLayout
 {
     private const float PictureWidth = 340;
 
-    public static void AddTo(SceneHome home)
+    public static (Node NewMark, Node Menu, EpisodeWindowA List) AddTo(HomeFrame home)
     {
-        home.EpisodeNewMark = NewMark();
-        home.episode_menu_window_obj = home.AddWindow(Menu(home).InWindowArea()).Node;
-        home.episode_windowA_obj = home.AddWindow(List(home).InWindowArea());
+        var newMark = NewMark();
+        return (newMark, home.AddWindow(Menu(home.Scene, newMark).InWindowArea()).Node, home.AddWindow(List(home).InWindowArea()));
     }
 
-    private static Image Menu(SceneHome home)
+    private static Image Menu(Func<SceneHome> home, Node newMark)
     {
         var entries = new Grid(456, 228, spacing: 16) { Columns = 2 }.Holding(
-            Entry("メインストーリー", "鐘をめざす魔塔の物語", 6, Tone.Main, home.EpisodeMenuWindowMainButton),
-            Entry("サイドストーリー", "コツコツ町のこぼれ話", 5, Tone.Teal, home.EpisodeMenuWindowSideButton),
-            Entry("イベント", "季節の行事の思い出", 4, Tone.Violet, home.EpisodeMenuWindowEventButton),
-            Entry("キャラシナリオ", "建姫たちの素顔", 2, Tone.Pink, () => home.EpisodeMenuWindowCharaButton(reset: true))
-                .Holding(home.EpisodeNewMark));
-        return Kit.Window("エピソード", home.EpisodeMenuWindowBackButton, entries).Named("EpisodeMenu");
+            Entry("メインストーリー", "鐘をめざす魔塔の物語", 6, Tone.Main, () => home().EpisodeMenuWindowMainButton()),
+            Entry("サイドストーリー", "コツコツ町のこぼれ話", 5, Tone.Teal, () => home().EpisodeMenuWindowSideButton()),
+            Entry("イベント", "季節の行事の思い出", 4, Tone.Violet, () => home().EpisodeMenuWindowEventButton()),
+            Entry("キャラシナリオ", "建姫たちの素顔", 2, Tone.Pink, () => home().EpisodeMenuWindowCharaButton(reset: true))
+                .Holding(newMark));
+        return Kit.Window("エピソード", () => home().EpisodeMenuWindowBackButton(), entries).Named("EpisodeMenu");
     }
 
     private static Button Entry(string title, string note, int panel, Tone tone, Action open) =>
@@ -28,7 +27,7 @@ internal static class EpisodeWindowLayout
             Kit.OutlinedText(title, TypeSize.Title, outline: tone.Shadow).AlongBottom(40, 36, 16),
             Kit.OutlinedText(note, TypeSize.Small, outline: tone.Shadow).AlongBottom(24, 14, 16));
 
-    private static EpisodeWindowA List(SceneHome home)
+    private static EpisodeWindowA List(HomeFrame home)
     {
         EpisodeWindowA window = null!;
         var (tag, rank) = (Kit.LightText().Named("EventTag"), Kit.Text(size: TypeSize.Title, color: Palette.Gold).Named("Dearness"));
@@ -36,10 +35,10 @@ internal static class EpisodeWindowLayout
         var right = Kit.IconButton("arrow_right", () => window.YearButton(1));
         window = new EpisodeWindowA
         {
-            scene_home = home,
+            Home = home.Scene,
             Title = Kit.LightText(size: TypeSize.Heading),
             contentsScrollArea = Kit.ScrollList(spacing: 12),
-            NewCell = Cell,
+            episode_content_button = Cell,
             noitem_text_obj = Kit.EmptyNote("book", "読めるエピソードはまだありません").Fill().Node,
             chara_obj = Kit.Picture().Named("Kenki").Pin(Anchor.Top, 0, -10, 460, 640),
             dearness = Kit.DarkPanel(Kit.Row(10, Kit.Glyph("heart"), Kit.LightText("親愛度").Sized(76, 36), rank.Sized(56, 40)).Fill())

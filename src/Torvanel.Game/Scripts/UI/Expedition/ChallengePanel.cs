@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>A challenge event's picture, with how far the player has come and how long the early reward still waits.</summary>
@@ -33,9 +35,9 @@ public sealed class ChallengePanel : Component
         return ((deadline < end ? deadline : end) - now) switch
         {
             { Ticks: < 0 } => "時間切れ",
-            { TotalHours: < 1 } left => $"残り{left.Minutes}分",
-            { TotalDays: < 1 } left => $"残り{left.Hours}時間",
-            var left => $"残り{left.Days}日",
+            { TotalHours: < 1 } left => string.Format(CultureInfo.InvariantCulture, "残り{0}分", left.Minutes),
+            { TotalDays: < 1 } left => string.Format(CultureInfo.InvariantCulture, "残り{0}時間", left.Hours),
+            var left => string.Format(CultureInfo.InvariantCulture, "残り{0}日", left.Days),
         };
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>One cell of the chapter list. The window fills it and gives it its callbacks.</summary>
@@ -25,7 +27,7 @@ public sealed class ChapterContent : Component
     public void SetFloorLimit(int floor_no)
     {
         (Cell.Interactable, NewMarkObj.Active, MaskObj.Active) = (false, false, true);
-        MaskText.Text = $"魔塔の高さ{floor_no}Fで解放";
+        MaskText.Text = string.Format(CultureInfo.InvariantCulture, "魔塔の高さ{0}Fで解放", floor_no);
         TitleObj.Fill(TitleLeft, 0, TitleRight, MaskRoom);
     }
 

@@ -36,7 +36,7 @@ internal static class EventPanelLayout
     {
         var (list, ok) = (Kit.ScrollList(6), Kit.MainButton("OK"));
         var window = Kit.Modal(Kit.Dialog("ポイント報酬", 900, 560, Kit.InWell(list), ok)).Named("PointRewards").Hidden()
-            .With(new EventPointRewardList { scrollArea = list, NewLine = Line });
+            .With(new EventPointRewardList { scrollArea = list, listObjectTemplate = Line });
         ok.Clicked += window.Event_OkButton;
         return window;
     }

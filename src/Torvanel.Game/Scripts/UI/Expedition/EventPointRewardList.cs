@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>Every reward of a point event: those still ahead, then the repeating one, then those already reached.</summary>
@@ -7,9 +9,11 @@ public sealed class EventPointRewardList : Component
 
     public required ScrollView scrollArea { get; init; }
 
-    public required Func<Line, IElement> NewLine { get; init; }
+    public required Func<Line, IElement> listObjectTemplate { get; init; }
 
     /// <summary>The lines in the order of the ladder.</summary>
+    private Node listContentLayer => scrollArea.Content;
+
     public static IEnumerable<Line> Lines(IEnumerable<MasterDataParams_EventReward> ladder, long points)
     {
         var from = 0;
@@ -21,7 +25,9 @@ public sealed class EventPointRewardList : Component
 
             from = repeats ? from : step.point;
             var threshold = repeats
-                ? $"{from:#,0}pt以降{step.point:#,0}ptごと(次回{from + (Math.Max(0, points - from) / step.point + 1) * step.point:#,0}pt)"
+                ? string.Format(
+                    CultureInfo.InvariantCulture, "{0:#,0}pt以降{1:#,0}ptごと(次回{2:#,0}pt)",
+                    from, step.point, from + (Math.Max(0, points - from) / step.point + 1) * step.point)
                 : $"{step.point:#,0}pt";
             var groups = MasterDataManager.mdr1011.GetRewardsOriginData(step.rewards_pack_id);
             foreach (var group in groups)
@@ -43,10 +49,10 @@ public sealed class EventPointRewardList : Component
             return;
 
         currentExpeditionId = expeditionId;
-        scrollArea.Content.DestroyChildren();
+        listContentLayer.DestroyChildren();
         var ladder = MasterDataManager.mdr1031.GetEventPointRewardListByExpeditionId(expeditionId);
         var points = UserDataManager.GetEventPoint().GetEventPoint(expeditionId);
-        scrollArea.Content.Holding(Lines(ladder, points).OrderBy(line => line.IsReached).Select(NewLine));
+        listContentLayer.Holding(Lines(ladder, points).OrderBy(line => line.IsReached).Select(listObjectTemplate));
     }
 
     public void Event_OkButton()

@@ -7,9 +7,12 @@ internal static class ExpeditionCellLayout
 
     public static Node NewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopRight, -4, -8, 60, 24).Node;
 
+    /// <summary>On the left, for the entries at which the tutorial's hand points from the upper right.</summary>
+    public static Node LeftNewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopLeft, 10, -6, 60, 24).Node;
+
     public static ChapterContent Chapter(float height)
     {
-        var (title, scenery, mark) = (Kit.Text(size: TypeSize.Heading + 2, align: Anchor.Left), Kit.Picture(), NewMark());
+        var (title, scenery, mark) = (Kit.Text(size: TypeSize.Heading + 2, align: Anchor.Left), Kit.Picture(), LeftNewMark());
         var maskText = Kit.LightText(size: TypeSize.Small + 1, align: Anchor.Left);
         var mask = Kit.Pill(Kit.Glyph("lock").Pin(Anchor.Left, 10, 0, 24, 24), maskText.Fill(40, 0, 10, 0))
             .Pin(Anchor.BottomLeft, 174, 9, 236, 30).Hidden();
@@ -41,7 +44,7 @@ internal static class ExpeditionCellLayout
             .Pin(Anchor.BottomRight, 10, 10, 96, 32);
         var next = Kit.Tag("NEXT", Tone.Main).Named("NextMark").Pin(Anchor.TopLeft, -6, -8, 64, 24);
         var locked = new Image(Skins.Smoke) { Alpha = 0.45f }.Named("Locked").Fill()
-            .Holding(Kit.Glyph("lock").Pin(Anchor.Right, 116, 0, 44, 44));
+            .Holding(Kit.Glyph("lock").Pin(Anchor.Left, 20, 0, 44, 44));
         var card = Kit.Card(
             Kit.Tile(symbol).Pin(Anchor.Left, 9, 0, 66, 66).Holding(kind.AlongBottom(20)),
             title.Named("StageName").Fill(86, 8, 70, 42),
@@ -73,13 +76,14 @@ internal static class ExpeditionCellLayout
         return cell;
     }
 
+    /// <summary>The level stands at the top, where the tutorial's hand, pointing at the start button, leaves it in view.</summary>
     public static TeamMemberIcon Member()
     {
         var (picture, unknown, level) = (Kit.Picture(), Kit.Glyph("unknown"), Kit.OutlinedText(size: TypeSize.Small));
         var marks = Array.ConvertAll(Conditions,
             mark => new Image(mark.Tone.Tag).Pin(Anchor.TopRight, -5, -5, 28, 28).Holding(Kit.Glyph(mark.Glyph).Fill(4)).Node);
         return Kit.Tile(new Node("Face", unknown.Fill(8), picture.Fill(-3)), Tone.Other).Sized(82, 82)
-            .Holding([level.AlongBottom(22, offset: -6), .. marks])
+            .Holding([level.AlongTop(22, offset: 3, sides: 24), .. marks])
             .With(new TeamMemberIcon { Picture = picture, UnknownIcon = unknown.Node, Level = level, ConditionMarks = marks });
     }
 

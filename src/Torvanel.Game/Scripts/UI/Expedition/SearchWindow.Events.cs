@@ -30,7 +30,7 @@ public sealed partial class SearchWindow
     public void EventHelpButton()
     {
         Audio.PlaySeDecide();
-        REF_SceneHome.Help.Open(Chapter!.help_id);
+        HelpWindowObj.Open(Chapter!.help_id);
     }
 
     // Back from the exchange shop the counters have changed.
@@ -57,7 +57,7 @@ public sealed partial class SearchWindow
     private void ShowHelpOnce(MasterDataParams_BtlExpedition chapter)
     {
         if (!UserDataManager.GetEventHelpDispHist(chapter.id))
-            REF_SceneHome.Help.Open(chapter.help_id, () => UserDataManager.SetEventHelpDispHist(chapter.id, true));
+            HelpWindowObj.Open(chapter.help_id, () => UserDataManager.SetEventHelpDispHist(chapter.id, true));
     }
 
     private void AskToLeaveChallenge()

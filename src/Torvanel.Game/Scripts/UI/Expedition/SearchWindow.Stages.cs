@@ -13,19 +13,24 @@ public sealed partial class SearchWindow
     private static int SelectedStageId { get => selectedStageIdKept.Value; set => selectedStageIdKept.Value = value; }
     private static bool IsRetuenFromClearedStage { get => isRetuenFromClearedStageKept.Value; set => isRetuenFromClearedStageKept.Value = value; }
 
-    private List<StageStatus>[] stagesByDifficulty = [];
+    private List<StageStatus> NormalStages = [];
+    private List<StageStatus> HardStages = [];
     private StageStatus? currentStage;
 
     public required Node Stage_Window_Obj { get; init; }
 
     /// <summary>Normal, then hard.</summary>
-    public required (Toggle Tab, Node NewMark)[] DifficultyTabs { get; init; }
+    public required (Toggle Tab, Node NewMark)[] StageSelectWindowObj { get; init; }
 
     public required ScrollView Stage_Select_Scroll_Obj { get; init; }
     public required Func<StageContent> NewStageCell { get; init; }
     public required StagePreview Preview { get; init; }
 
-    public void DifficultyButton(int difficulty)
+    public void NormalButton() => ChangeStageTab(0);
+
+    public void HardButton() => ChangeStageTab(1);
+
+    private void ChangeStageTab(int difficulty)
     {
         if (Diffculity == difficulty)
             return;
@@ -35,18 +40,21 @@ public sealed partial class SearchWindow
         CreateStageContent();
     }
 
+    private List<StageStatus> StagesOf(int difficulty) => difficulty == 0 ? NormalStages : HardStages;
+
     private void ChapterButton()
     {
         Enter(MenuState.STAGE_SELECT, Chapter?.title ?? "");
         var stages = StageLists.GetStageList(ExpeditionId).OrderByDescending(stage => stage.mdStage.stage_id).ToList();
-        stagesByDifficulty = [.. DifficultyTabs.Select((_, difficulty) => stages.FindAll(stage => stage.mdStage.difficulty == difficulty))];
-        foreach (var ((_, newMark), listed) in DifficultyTabs.Zip(stagesByDifficulty))
-            newMark.Active = StageLists.ShowNewMarkOnDifficultyTab(listed);
+        NormalStages = stages.FindAll(stage => stage.mdStage.difficulty == 0);
+        HardStages = stages.FindAll(stage => stage.mdStage.difficulty == 1);
+        foreach (var (difficulty, (_, newMark)) in StageSelectWindowObj.Index())
+            newMark.Active = StageLists.ShowNewMarkOnDifficultyTab(StagesOf(difficulty));
 
-        if (!(DifficultyTabs[1].Tab.Interactable = stagesByDifficulty[1].Count > 0))
+        if (!(StageSelectWindowObj[1].Tab.Interactable = HardStages.Count > 0))
             Diffculity = 0;
 
-        DifficultyTabs[Diffculity].Tab.SetWithoutNotice(true);
+        StageSelectWindowObj[Diffculity].Tab.SetWithoutNotice(true);
         CreateStageContent();
         RefreshFormation(FormationIndex);
         if (ExpeditionMode == ExpeditionCategory_ChallengeEvent)
@@ -57,7 +65,7 @@ public sealed partial class SearchWindow
 
     private void CreateStageContent()
     {
-        var (stages, list, group) = (stagesByDifficulty[Diffculity], Stage_Select_Scroll_Obj, new ToggleGroup());
+        var (stages, list, group) = (StagesOf(Diffculity), Stage_Select_Scroll_Obj, new ToggleGroup());
         var preselectedId = PreselectedStageId(stages);
         var chosen = Math.Max(0, stages.FindLastIndex(stage => stage.mdStage.stage_id == preselectedId));
         list.Content.DestroyChildren();

@@ -35,7 +35,15 @@ public sealed partial class SearchWindow : Component
         FROM_SPA,
     }
 
-    public required SceneHome REF_SceneHome { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome REF_SceneHome => Home();
+
+    public required HelpWindow HelpWindowObj { get; init; }
+
+    /// <summary>Asks whether to play an episode.</summary>
+    public required ConfirmationDialog ConfirmationDialogObj { get; init; }
     public required Label Title { get; init; }
     public required Image Favorite_Image_Obj { get; init; }
     public required Node Back_Button_Obj { get; init; }
@@ -75,7 +83,17 @@ public sealed partial class SearchWindow : Component
         TutorialControlModule.Instance.SetEvent(TutorialControlModule.Event.Home_OpenExpeditionTop);
     }
 
-    public void CategoryButton(int category)
+    public void MainStoryButton() => CategoryButton(ExpeditionCategory_Main);
+
+    public void DailyButton() => CategoryButton(ExpeditionCategory_Daily);
+
+    public void EventButton() => CategoryButton(ExpeditionCategory_Event);
+
+    public void ChallengeButton() => CategoryButton(ExpeditionCategory_Challenge);
+
+    public void ButtonEvent_Category_ChallengeEvent() => CategoryButton(ExpeditionCategory_ChallengeEvent);
+
+    private void CategoryButton(int category)
     {
         Audio.PlaySeDecide();
         SelectMode(category);
@@ -114,7 +132,7 @@ public sealed partial class SearchWindow : Component
     public void ExpeditionHelpButton()
     {
         Audio.PlaySeDecide();
-        REF_SceneHome.Help.Open(EXPEDITION_HELP_ID);
+        HelpWindowObj.Open(EXPEDITION_HELP_ID);
     }
 
     private void Enter(MenuState state, string title)
@@ -133,8 +151,7 @@ public sealed partial class SearchWindow : Component
     {
         Enter(MenuState.MAIN, "探索");
         stageSnapshot = [.. UserDataManager.GetBattleStageStat().GetStageIdList()];
-        if (UserDataManager.GetMainData().GetFavoriteKenki() is { } favourite)
-            AssetLoaderModule.Instance.LoadAndSetSprite(favourite.GetImageAddr_Stand_Home(), Favorite_Image_Obj, objResize: false);
+        SetFavoriteImage();
 
         foreach (var (category, button, newMark) in Categories)
         {
@@ -145,6 +162,12 @@ public sealed partial class SearchWindow : Component
         FormationIndex = GetBattleFormationIndex();
         BonusTimes = 1;
         SetBonusTimes();
+    }
+
+    private void SetFavoriteImage()
+    {
+        if (UserDataManager.GetMainData().GetFavoriteKenki() is { } favourite)
+            AssetLoaderModule.Instance.LoadAndSetSprite(favourite.GetImageAddr_Stand_Home(), Favorite_Image_Obj, objResize: false);
     }
 
     // There is one rate of play so far: the arrows only show it again.
@@ -234,7 +257,7 @@ public sealed partial class SearchWindow : Component
     private void AskToPlay(int episodeId, Action rememberWayBack)
     {
         Audio.PlaySeDecide();
-        var question = REF_SceneHome.Confirmation;
+        var question = ConfirmationDialogObj;
         question.Node.Active = true;
         question.EpisodeInit(() =>
         {

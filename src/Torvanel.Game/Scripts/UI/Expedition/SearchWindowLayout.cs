@@ -16,15 +16,24 @@ internal static class SearchWindowLayout
         (ExpeditionCategory_ChallengeEvent, "チャレンジイベント", "連戦をどこまで勝ち抜けるか", "crown", Tone.Violet),
     ];
 
+    private static Action HandlerOf(SearchWindow window, int category) => category switch
+    {
+        ExpeditionCategory_Main => window.MainStoryButton,
+        ExpeditionCategory_Daily => window.DailyButton,
+        ExpeditionCategory_Event => window.EventButton,
+        ExpeditionCategory_Challenge => window.ChallengeButton,
+        _ => window.ButtonEvent_Category_ChallengeEvent,
+    };
+
     public static string NameOf(int category) => Array.Find(Menu, entry => entry.Category == category).Name;
 
-    public static void AddTo(SceneHome home)
+    public static SearchWindow AddTo(HomeFrame home)
     {
         SearchWindow window = null!;
         var title = Kit.LightText(size: TypeSize.Heading);
         var back = Kit.BackButton(() => window.BackButton()).At(140, 576, 124, 48);
         var favourite = Kit.Picture().At(724, 10, 416, 580);
-        var categories = Array.ConvertAll(Menu, entry => Category(entry, () => window.CategoryButton(entry.Category)));
+        var categories = Array.ConvertAll(Menu, entry => Category(entry, () => HandlerOf(window, entry.Category)()));
         var menu = Kit.Column(EntryGap, categories.Select(entry => entry.Button)).Named("Categories")
             .At(ListX, 56, EntryWidth, ListTop - 56);
         menu.Align = Anchor.Top;
@@ -32,9 +41,14 @@ internal static class SearchWindowLayout
 
         var stages = Kit.ScrollList(6).Named("Stages");
         var (difficulties, teams) = (new ToggleGroup(), new ToggleGroup());
-        (Toggle Tab, Node NewMark)[] difficultyTabs = [.. ((string[])["ノーマル", "ハード"]).Select((name, difficulty) =>
-            WithNewMark(Tab(name, difficulties, 190, () => window.DifficultyButton(difficulty))))];
-        Toggle[] teamTabs = [.. Enumerable.Range(0, 5).Select(team => Tab($"編成{team + 1}", teams, 86, () => window.FormationButton(team)))];
+        (Toggle Tab, Node NewMark)[] difficultyTabs =
+        [
+            WithNewMark(Tab("ノーマル", difficulties, 190, () => window.NormalButton())),
+            WithNewMark(Tab("ハード", difficulties, 190, () => window.HardButton())),
+        ];
+        Action[] teamHandlers = [() => window.Formation1Button(), () => window.Formation2Button(), () => window.Formation3Button(),
+            () => window.Formation4Button(), () => window.Formation5Button()];
+        Toggle[] teamTabs = [.. teamHandlers.Select((onChosen, team) => Tab($"編成{team + 1}", teams, 86, onChosen))];
         TeamMemberIcon[] members = [.. Enumerable.Range(0, TeamGrid.MaxMembers).Select(_ => ExpeditionCellLayout.Member())];
         var preview = Preview();
         var start = Kit.MainButton("探索開始", () => window.StartExpedition(), "compass");
@@ -57,7 +71,9 @@ internal static class SearchWindowLayout
         var challengePanel = EventPanelLayout.Challenge(() => window);
         window = new SearchWindow
         {
-            REF_SceneHome = home,
+            Home = home.Scene,
+            HelpWindowObj = home.Help,
+            ConfirmationDialogObj = home.Confirmation,
             Title = title,
             Favorite_Image_Obj = favourite,
             Back_Button_Obj = back.Node,
@@ -66,11 +82,11 @@ internal static class SearchWindowLayout
             Chapter_Select_Scroll_Obj = chapters,
             NewChapterCell = () => ExpeditionCellLayout.Chapter(EntryHeight),
             Stage_Window_Obj = stageWindow,
-            DifficultyTabs = difficultyTabs,
+            StageSelectWindowObj = difficultyTabs,
             Stage_Select_Scroll_Obj = stages,
             NewStageCell = ExpeditionCellLayout.Stage,
             Preview = preview,
-            TeamTabs = teamTabs,
+            Formation_Obj = teamTabs,
             CharacterIconObjs = members,
             StartButton = start,
             Times_Bonus_Obj = timesBonus.Node,
@@ -82,7 +98,7 @@ internal static class SearchWindowLayout
                 [null, Skins.LetteredButton("中断する", Tone.Alert), Skins.LetteredButton("続ける", Tone.Other)],
         };
 
-        home.battle_list_window_obj = home.AddWindow(Kit.Blocker().Named("SearchWindow").Holding(
+        return home.AddWindow(Kit.Blocker().Named("SearchWindow").Holding(
             Kit.Backdrop("Ui/window_backdrop"), favourite, menu, chapters, stageWindow, eventPanel, challengePanel, back,
             Kit.Ribbon(title).At(380, 576, 500, 48),
             Kit.IconButton("help", () => window.ExpeditionHelpButton()).At(1072, 576, 50, 50)).With(window));
@@ -96,8 +112,8 @@ internal static class SearchWindowLayout
             Kit.OutlinedText(entry.Name, TypeSize.Title - 2, Anchor.Left, outline: entry.Tone.Shadow).Fill(96, 6, 60, 38),
             Kit.OutlinedText(entry.Line, TypeSize.Small, Anchor.Left, outline: entry.Tone.Shadow).Fill(96, 44, 60, 12),
             Kit.Glyph("arrow_right").Pin(Anchor.Right, 16, 2, 36, 36));
-        var (button, mark) = WithNewMark(Kit.Pressable(face, onClick));
-        return (entry.Category, button.Node, mark);
+        var button = Kit.Pressable(face, onClick);
+        return (entry.Category, button.Node, button.Node.Add(ExpeditionCellLayout.LeftNewMark()));
     }
 
     private static (T Control, Node NewMark) WithNewMark<T>(T control) where T : Control =>
@@ -146,8 +162,8 @@ internal static class SearchWindowLayout
                 NoAttributes = noAttributes.Node,
                 NoCosts = noCosts.Node,
             });
-        drops.Changed += preview.RewardTabChanged;
-        firstClear.Changed += preview.RewardTabChanged;
+        drops.Changed += preview.DropItemButton;
+        firstClear.Changed += preview.FirstClearBonusButton;
         return preview;
     }
 }

@@ -19,15 +19,18 @@ public sealed class StagePreview : Component
     public void Show(MasterDataParams_BtlStage? shown)
     {
         stage = shown;
-        (UserDataManager.GetBattleStageStat().IsCleared(stage?.stage_id ?? 0) ? DropsTab : FirstClearTab).SetWithoutNotice(true);
-        SetRewardItems();
-
-        int[] attributes = stage is null ? [] : [stage.attribute_id_1, stage.attribute_id_2, stage.attribute_id_3, stage.attribute_id_4];
-        foreach (var (index, (tag, name)) in AttributeObjs.Index())
+        if (UserDataManager.GetBattleStageStat().IsCleared(stage?.stage_id ?? 0))
         {
-            name.Text = MasterDataManager.mdr1023.GetAttr(attributes.ElementAtOrDefault(index))?.name;
-            tag.Active = attributes.ElementAtOrDefault(index) != 0;
+            DropsTab.SetWithoutNotice(true);
+            RefreshDropItem();
         }
+        else
+        {
+            FirstClearTab.SetWithoutNotice(true);
+            RefreshFirstClearBonus();
+        }
+
+        RefreshAttribute();
 
         costs = stage is null ? [] :
         [
@@ -41,16 +44,25 @@ public sealed class StagePreview : Component
             Put(icon, itemId == 0 ? null : new(GameConst.RewardDataCategory.item, itemId, quantity));
         }
 
-        (NoAttributes.Active, NoCosts.Active) = (attributes.All(id => id == 0), costs.All(cost => cost.ItemId == 0));
+        NoCosts.Active = costs.All(cost => cost.ItemId == 0);
     }
 
-    public void RewardTabChanged(bool isOn)
+    public void DropItemButton(bool isOn)
     {
         if (!isOn)
             return;
 
         AudioControlModule.Instance.PlaySeSwitch();
-        SetRewardItems();
+        RefreshDropItem();
+    }
+
+    public void FirstClearBonusButton(bool isOn)
+    {
+        if (!isOn)
+            return;
+
+        AudioControlModule.Instance.PlaySeSwitch();
+        RefreshFirstClearBonus();
     }
 
     /// <summary>Reddens the costs that the player is short of; true when there is none.</summary>
@@ -74,16 +86,30 @@ public sealed class StagePreview : Component
         icon.SetItemSlot(slot);
     }
 
-    // Drops are a matter of chance, so they show no amount.
-    private void SetRewardItems()
+    private void RefreshAttribute()
     {
-        var isFirstClear = FirstClearTab.IsOn;
-        var packId = isFirstClear ? stage?.rewards_pack_id_at_first : stage?.rewards_pack_id;
-        var rewards = MasterDataManager.mdr1011.GetRewardsDataById(packId ?? 0);
+        int[] attributes = stage is null ? [] : [stage.attribute_id_1, stage.attribute_id_2, stage.attribute_id_3, stage.attribute_id_4];
+        foreach (var (index, (tag, name)) in AttributeObjs.Index())
+        {
+            name.Text = MasterDataManager.mdr1023.GetAttr(attributes.ElementAtOrDefault(index))?.name;
+            tag.Active = attributes.ElementAtOrDefault(index) != 0;
+        }
+
+        NoAttributes.Active = attributes.All(id => id == 0);
+    }
+
+    private void RefreshDropItem() => SetRewardItems(stage?.rewards_pack_id ?? 0, is_first_clear_bonus: false);
+
+    private void RefreshFirstClearBonus() => SetRewardItems(stage?.rewards_pack_id_at_first ?? 0, is_first_clear_bonus: true);
+
+    // Drops are a matter of chance, so they show no amount.
+    private void SetRewardItems(int packId, bool is_first_clear_bonus)
+    {
+        var rewards = MasterDataManager.mdr1011.GetRewardsDataById(packId);
         foreach (var (index, icon) in ItemIconObjs.Index())
         {
             var row = rewards.ElementAtOrDefault(index);
-            Put(icon, row is null ? null : new(row.category, row.target_id, isFirstClear ? row.qty_min : 0));
+            Put(icon, row is null ? null : new(row.category, row.target_id, is_first_clear_bonus ? row.qty_min : 0));
         }
 
         NoRewards.Active = !rewards.Any();

@@ -10,15 +10,25 @@ public sealed class TeamMemberIcon : Component
     /// <summary>From the best condition to the worst; the ordinary one has no mark.</summary>
     public required Node[] ConditionMarks { get; init; }
 
-    public void Show(UserDataParams_Player? kenki)
+    public void SetCharacterIcon(UserDataParams_Player kenki)
     {
-        (UnknownIcon.Active, Picture.Enabled) = (kenki is null, kenki is not null);
-        Level.Text = kenki is null ? "" : $"LV{kenki.level}";
-        var shownMark = kenki?.condition switch { 4 or 5 => 0, 3 => 1, 1 => 2, 0 => 3, _ => -1 };
+        (UnknownIcon.Active, Picture.Enabled) = (false, true);
+        Level.Text = $"LV{kenki.level}";
+        SetCondition(kenki.condition switch { 4 or 5 => 0, 3 => 1, 1 => 2, 0 => 3, _ => -1 });
+        AssetLoaderModule.Instance.LoadAndSetSprite(kenki.GetImageAddr_Icon(), Picture, objResize: false);
+    }
+
+    /// <summary>An empty place.</summary>
+    public void SetCharacterIconUnknown()
+    {
+        (UnknownIcon.Active, Picture.Enabled) = (true, false);
+        Level.Text = "";
+        SetCondition(-1);
+    }
+
+    private void SetCondition(int shownMark)
+    {
         foreach (var (index, mark) in ConditionMarks.Index())
             mark.Active = index == shownMark;
-
-        if (kenki is not null)
-            AssetLoaderModule.Instance.LoadAndSetSprite(kenki.GetImageAddr_Icon(), Picture, objResize: false);
     }
 }

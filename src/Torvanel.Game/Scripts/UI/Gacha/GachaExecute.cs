@@ -14,7 +14,7 @@ public sealed class GachaExecute : Component
 
     private GachaHints hints;
 
-    public Animator Animator { get; set; } = null!;
+    public required Animator Animator { get; init; }
 
     public bool HasEnded => Animator.Layers[0].State == End;
 

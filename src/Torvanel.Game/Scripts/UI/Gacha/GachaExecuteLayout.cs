@@ -9,7 +9,6 @@ internal sealed class GachaExecuteLayout
     private const float Sunk = 640;
     private const int RainbowLamp = 4;
 
-    private readonly GachaExecute execute = new();
     private readonly Image rope = new Image { Color = Palette.Ink }.Named("Rope").Pin(Anchor.Top, 0, 0, 7, Hanging);
     private readonly Node load = new Node("Load").Sized(0, 0);
     private readonly Node pendulum = new Node("Pendulum").Centered(0, 250, 0, 0);
@@ -60,11 +59,14 @@ internal sealed class GachaExecuteLayout
             .Holding(pendulum.Holding(rope, load), wheel, Clouds(-290, -110, 10), puffs.Centered(0, -210, 200, 10),
                 sparks.Centered(0, 0, 60, 60));
 
-        var basket =
-            new AnimatorLayer("Base Layer", [Idle(), Down(), .. GachaExecute.LampStates.Select(Up), new Clip(GachaExecute.End, 0)]);
+        GachaExecute execute = null!;
+        var basket = new AnimatorLayer(
+            "Base Layer",
+            [Idle(), Down(() => execute.OnBasketDownEnd()), .. GachaExecute.LampStates.Select(Up), new Clip(GachaExecute.End, 0)]);
         Array.ForEach(GachaExecute.LampStates, state => basket.AtEnd(state, GachaExecute.End));
-        var sky = new AnimatorLayer("BG Layer", [Calm(), .. GachaExecute.SkyStates.Select(Sky)]);
-        execute.Animator = new Animator(basket, sky);
+        var skyEnd = () => execute.OnBgPerformanceEnd();
+        var sky = new AnimatorLayer("BG Layer", [Calm(), .. GachaExecute.SkyStates.Select((state, turns) => Sky(state, turns, skyEnd))]);
+        execute = new GachaExecute { Animator = new Animator(basket, sky) };
         return execute.Named("Basket").Fill().Also(execute.Animator).Holding(skies)
             .Holding(meteors.Centered(300, 300, 1100, 120), stage, skip);
     }
@@ -81,24 +83,24 @@ internal sealed class GachaExecuteLayout
 
     private Clip Calm() => new Clip("Calm", 0).Pose(_ => Array.ForEach(skies, sky => sky.Node.Active = sky == skies[0]));
 
-    private Clip Down() => new Clip(GachaExecute.Down, 2.1f)
+    private Clip Down(Action onEnd) => new Clip(GachaExecute.Down, 2.1f)
         .Pose(_ => cloak.Node.Active = false)
         .Track(LetOut, (0, Hanging), (0.6f, Hanging), (0.9f, Hanging - 40, Ease.Out), (1.7f, Sunk, Ease.In))
         .Rotation(pendulum, (0, -7), (0.5f, 6, Ease.InOut), (1, -3, Ease.InOut), (1.6f, 0, Ease.InOut))
         .Rotation(wheel, (0.6f, 0), (0.9f, 60, Ease.Out), (1.7f, -720, Ease.In))
         .Event(0.9f, () => GachaExecute.PlaySE(Se.Winch))
         .Event(1.5f, () => Splash(Se.Dive))
-        .Event(2.1f, execute.OnBasketDownEnd);
+        .Event(2.1f, onEnd);
 
     /// <summary>The sky turns once for each step of the hint, so that every pause may be followed by a better one.</summary>
-    private Clip Sky(string state, int turns)
+    private Clip Sky(string state, int turns, Action onEnd)
     {
         const float Turn = 0.75f;
         var length = 0.9f + turns * Turn;
         var clip = new Clip(state, length, loop: false)
             .Pose(time => pendulum.Rotation = MathF.Sin(time * 22) * (1 + turns) * 0.5f * Math.Min(1, 3 * (length - time)))
             .Event(0.1f, () => Splash(Se.Tug))
-            .Event(length, execute.OnBgPerformanceEnd);
+            .Event(length, onEnd);
         for (var turn = 1; turn <= turns; turn++)
         {
             var (sky, under, start, stars) = (skies[turn], skies[turn - 1], turn * Turn - 0.2f, turn * turn * 3 - 3);

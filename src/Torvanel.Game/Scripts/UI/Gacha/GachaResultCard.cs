@@ -20,7 +20,7 @@ public sealed class GachaResultCard : Component
     public required Node ItemObj { get; init; }
     public required Image ItemIcon { get; init; }
     public required Label ItemCount { get; init; }
-    public Animator Animator { get; set; } = null!;
+    public required Animator Animator { get; init; }
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
     private int RealRarity => CharacterParam.Form.init_rarity_id;

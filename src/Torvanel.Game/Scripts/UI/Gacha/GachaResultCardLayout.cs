@@ -27,7 +27,11 @@ internal sealed class GachaResultCardLayout
     private GachaResultCard Assemble()
     {
         var (icon, count) = (Kit.Picture(), Kit.LightText(size: TypeSize.Small));
-        var card = new GachaResultCard
+        GachaResultCard card = null!;
+        var layer = new AnimatorLayer("Base Layer", Closed(), Correct(() => card), Open(() => card), ShowDescription(() => card))
+            .AtEnd("CorrectBasket", "ShowDescription", animator => animator.GetBool(GachaResultCard.DescriptionParameter))
+            .AtEnd("CorrectBasket", "OpenBasket");
+        card = new GachaResultCard
         {
             CharacterObj = kenki,
             NewObj = Kit.Pulsing(Kit.Tag("NEW", Tone.Alert)).Centered(-50, 96, 62, 28).Hidden().Node,
@@ -40,12 +44,9 @@ internal sealed class GachaResultCardLayout
                 count.Fill(52, 0, 6, 0))).Named("Keys").Centered(0, -96, 84, 28).Hidden().Node,
             ItemIcon = icon,
             ItemCount = count,
+            Animator = new Animator(layer),
         };
 
-        var layer = new AnimatorLayer("Base Layer", Closed(), Correct(card), Open(card), ShowDescription(card))
-            .AtEnd("CorrectBasket", "ShowDescription", animator => animator.GetBool(GachaResultCard.DescriptionParameter))
-            .AtEnd("CorrectBasket", "OpenBasket");
-        card.Animator = new Animator(layer);
         body.Holding(kenki, cloak.Holding(card.CloakObjs)).Holding(card.BasketObjs);
         return card.Named("Card").Sized(170, 220).Hidden().Also(card.Animator)
             .Holding(halo.Holding(card.HaloObjs), body).Holding(card.RarityObjs)
@@ -56,21 +57,21 @@ internal sealed class GachaResultCardLayout
         .Pose(_ => kenki.Node.Active = halo.Active = false)
         .Y(cloak, (0, CloakRest), (0.12f, CloakRest + 7, Ease.Out), (0.26f, CloakRest, Ease.In));
 
-    private Clip Correct(GachaResultCard card) => Rattle(new Clip("CorrectBasket", 1.5f), until: 0.4f)
+    private Clip Correct(Func<GachaResultCard> card) => Rattle(new Clip("CorrectBasket", 1.5f), until: 0.4f)
         .Y(body, (0.7f, 0), (0.9f, 46, Ease.Out), (1.15f, 0, Ease.In))
         .Scale(body, (0.4f, 1), (0.7f, 0.85f), (0.9f, 1.3f, Ease.Out), (1.2f, 1))
-        .Event(0.9f, card.CorrectBasket)
+        .Event(0.9f, () => card().CorrectBasket())
         .Event(0.9f, () => sparks.Burst(40));
 
-    private Clip Open(GachaResultCard card) => Reveal(new Clip("OpenBasket", 0.85f), at: 0.3f)
-        .Event(0.4f, card.OpedBasketSE)
-        .Event(0.45f, card.PlayOmitVoice)
-        .Event(0.85f, card.AnimationEnd);
+    private Clip Open(Func<GachaResultCard> card) => Reveal(new Clip("OpenBasket", 0.85f), at: 0.3f)
+        .Event(0.4f, () => card().OpedBasketSE())
+        .Event(0.45f, () => card().PlayOmitVoice())
+        .Event(0.85f, () => card().AnimationEnd());
 
     // It has no end event: the scene moves on by itself after the description.
-    private Clip ShowDescription(GachaResultCard card) => Reveal(new Clip("ShowDescription", 1.6f), at: 1)
+    private Clip ShowDescription(Func<GachaResultCard> card) => Reveal(new Clip("ShowDescription", 1.6f), at: 1)
         .Scale(body, (0, 1), (1, 1.3f, Ease.In), (1.5f, 1, Ease.InOut))
-        .Event(1.15f, card.FadeOut);
+        .Event(1.15f, () => card().FadeOut());
 
     private Clip Rattle(Clip clip, float until) => clip
         .Pose(time => body.Rotation = time < until ? 8 * MathF.Sin(time * 42) : 0)

@@ -45,24 +45,36 @@ public sealed class MenuWindow : Component
                 break;
             case Entry.TakeOver:
                 help_button_obj.SetListener(() => help_window.Open(GameConst.HelpInfo.takeover));
-                OpenPanel(TakeOverPanel);
-                PasswordField.Text = ConfirmationField.Text = "";
-                TakeOverOk.Interactable = false;
+                TakeOverButton();
                 break;
             case Entry.Contact:
-                OpenPanel(ContactPanel);
+                ContactButton();
                 break;
             case Entry.Policy:
-                TextPanel.Show("利用規約", MasterDataManager.mdr1071.GetPolicyDataByIndex(0)?.message_content);
+                PolicyButton();
                 break;
             case Entry.Privacy:
-                TextPanel.Show("プライバシーポリシー", MasterDataManager.mdr1071.GetPrivacyPolicyDataByIndex(0)?.message_content);
+                PrivacyButton();
                 break;
             default:
                 Chosen?.Invoke(entry);
                 break;
         }
     }
+
+    public void TakeOverButton()
+    {
+        OpenPanel(TakeOverPanel);
+        PasswordField.Text = ConfirmationField.Text = "";
+        TakeOverOk.Interactable = false;
+    }
+
+    public void ContactButton() => OpenPanel(ContactPanel);
+
+    public void PolicyButton() => TextPanel.Show("利用規約", MasterDataManager.mdr1071.GetPolicyDataByIndex(0)?.message_content);
+
+    public void PrivacyButton() =>
+        TextPanel.Show("プライバシーポリシー", MasterDataManager.mdr1071.GetPrivacyPolicyDataByIndex(0)?.message_content);
 
     public void OKButton()
     {
@@ -90,23 +102,39 @@ public sealed class MenuWindow : Component
         });
     }
 
-    /// <summary>The way back from the contact, take-over and result panels.</summary>
-    public void ClosePanel()
-    {
-        Audio.PlaySeDecide();
-        ContactPanel.Active = TakeOverPanel.Active = TakeOverResultPanel.Active = false;
-        SetEntriesEnabled(true);
-    }
+    public void TakeOverCancelButton() => ClosePanel(TakeOverPanel);
+
+    public void TakeOverResultOKButton() => ClosePanel(TakeOverResultPanel);
+
+    public void ContantBackButton() => ClosePanel(ContactPanel);
+
+    public void ContactTypeJewel() => OpenMailer("ジュエル");
+
+    public void ContactTypeTakeover() => OpenMailer("引継ぎ");
+
+    public void ContactTypeOther() => OpenMailer("その他");
+
+    public void ContactTypeRequest() => OpenMailer("要望");
 
     public void OpenMailer(string contact_type)
     {
-        var body = $"ご記入をお願いします。\n\nプレイヤー名：{UserDataManager.GetMainData().userName}\nお問い合わせＩＤ：{UserDataManager.cryptedUserId}"
+        const string BodyField = "&body=ご記入をお願いします。\n\nプレイヤー名：";
+        var (bodyKey, bodyHead) = (BodyField[..6], BodyField[6..]);
+        var body = $"{bodyHead}{UserDataManager.GetMainData().userName}\nお問い合わせＩＤ：{UserDataManager.cryptedUserId}"
             + $"\nOSバージョン：{App.OperatingSystemName}\n機種：{App.DeviceName}";
 
-        // Escaped, or an "&" in the player's name would add fields to the mail.
+        // Each value is escaped, or an "&" in the player's name would add fields to the mail.
         var subject = Uri.EscapeDataString($"【Android】{contact_type}");
-        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={subject}&body={Uri.EscapeDataString(body)}");
-        ClosePanel();
+        App.OpenUrl($"mailto:{AppSys.Define.MAIL_CONTACT_AS}?subject={subject}{bodyKey}{Uri.EscapeDataString(body)}");
+        ClosePanel(ContactPanel);
+    }
+
+    /// <summary>The way back from the contact, take-over and result panels.</summary>
+    private void ClosePanel(Node panel)
+    {
+        Audio.PlaySeDecide();
+        panel.Active = false;
+        SetEntriesEnabled(true);
     }
 
     private void OpenPanel(Node panel)

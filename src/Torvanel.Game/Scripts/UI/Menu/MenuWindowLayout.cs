@@ -27,7 +27,7 @@ internal static class MenuWindowLayout
         AccountDeleteWindow deletion = null!;
         var grid = new Grid(172, 150, spacing: 12) { Columns = 5 }
             .Holding(Entries.Select(entry => Tile(entry.Caption, entry.Glyph, entry.Tone, () => menu.WindowOpen(entry.Entry))))
-            .Holding(Tile("アカウント削除", "warning", Tone.Grey, () => deletion.Event_PushOpenButton()));
+            .Holding(Tile("アカウント削除", "warning", Tone.Alert, () => deletion.Event_PushOpenButton()));
         var entryPanel = Kit.PopIn(Kit.Dialog("メニュー", 990, MenuHeight, grid, Kit.Button("閉じる", () => menu.OKButton())));
 
         var (password, confirmation) = (
@@ -47,17 +47,20 @@ internal static class MenuWindowLayout
             NewsWindow = NewsWindowLayout.Build(),
             SoundOptionWindow = SoundOptionLayout.Build(),
             TextPanel = LawWindowLayout.Build(),
-            ContactPanel = Panel("お問い合わせ", Back("戻る"),
+            ContactPanel = Panel("お問い合わせ", Kit.Button("戻る", () => menu.ContantBackButton()),
                 Message("お問い合わせの種類を選んでください。\nメールソフトが開きます。"),
                 new Grid(250, 56, spacing: 14) { Columns = 2 }.Sized(560, 130).Holding(
-                    ((string[])["ジュエル", "引継ぎ", "その他", "要望"]).Select(type => Kit.Button(type, () => menu.OpenMailer(type), Tone.Teal)))),
-            TakeOverPanel = Panel("引継ぎ登録", Kit.Row(28, Back("キャンセル"), ok),
+                    Kit.Button("ジュエル", () => menu.ContactTypeJewel(), Tone.Teal),
+                    Kit.Button("引継ぎ", () => menu.ContactTypeTakeover(), Tone.Teal),
+                    Kit.Button("その他", () => menu.ContactTypeOther(), Tone.Teal),
+                    Kit.Button("要望", () => menu.ContactTypeRequest(), Tone.Teal))),
+            TakeOverPanel = Panel("引継ぎ登録", Kit.Row(28, Kit.Button("キャンセル", () => menu.TakeOverCancelButton()), ok),
                 Message($"引継ぎに使うパスワードを\n{Shortest}～{Longest}文字で決めてください。"),
                 password.Sized(440, 54), confirmation.Sized(440, 54)),
             PasswordField = password,
             ConfirmationField = confirmation,
             TakeOverOk = ok,
-            TakeOverResultPanel = Panel("引継ぎID", Back("OK"),
+            TakeOverResultPanel = Panel("引継ぎID", Kit.Button("OK", () => menu.TakeOverResultOKButton()),
                 Message("このIDとパスワードを控えておき、\n新しい端末のタイトル画面で入力してください。"), Kit.Well(issued.Fill(12)).Sized(520, 84)),
             TakeOverResultText = issued,
         };
@@ -67,8 +70,6 @@ internal static class MenuWindowLayout
             .With(menu);
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
         return (menu, [menu.NewsWindow, menu.SoundOptionWindow, deletion]);
-
-        Button Back(string caption) => Kit.Button(caption, () => menu.ClosePanel());
     }
 
     private static Button Tile(string caption, string glyph, Tone tone, Action onClick) => Kit.Pressable(

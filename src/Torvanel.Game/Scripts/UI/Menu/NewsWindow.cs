@@ -11,7 +11,7 @@ public sealed class NewsWindow : Component
     public required Button[] tabs { get; init; }
 
     public required ScrollView list { get; init; }
-    public required Func<MasterDataParams_NoticeNew, Button> NewRow { get; init; }
+    public required Func<MasterDataParams_NoticeNew, Button> news_obj { get; init; }
     public required Node list_window_obj { get; init; }
     public required Node popup_window_obj { get; init; }
     public required Label PopupTitle { get; init; }
@@ -33,7 +33,7 @@ public sealed class NewsWindow : Component
         var notices = Enumerable.Range(0, reader.newNoticeDataNum).Select(index => reader.GetNewNoticeDataByIndex(index)!).ToList();
         list.Content.DestroyChildren();
         foreach (var notice in notices.Where(notice => type == AllTab || notice.tab == type))
-            list.Content.Add(NewRow(notice)).Clicked += () => OpenPopUp(notice);
+            list.Content.Add(news_obj(notice)).Clicked += () => OpenPopUp(notice);
 
         list.Position = 1;
         foreach (var (number, tab) in tabs.Index())

@@ -30,7 +30,7 @@ internal static class NewsWindowLayout
             {
                 tabs = tabs,
                 list = list,
-                NewRow = Row,
+                news_obj = Row,
                 list_window_obj = listPage.Node,
                 popup_window_obj = popup.Node,
                 PopupTitle = title,

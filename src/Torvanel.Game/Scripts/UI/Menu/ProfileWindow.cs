@@ -43,9 +43,9 @@ public sealed class ProfileWindow : Component
             materials[index].Capacity.Text = $"{capacity}";
         }
 
-        var floors = UserDataManager.GetArchFloor().GetFloorDataList();
-        ShowFacilities(floors);
-        BuiltFloors.Text = $"{floors.Count(floor => floor.floor_no > 0)}";
+        var usr_floor = UserDataManager.GetArchFloor().GetFloorDataList();
+        ShowFacilities(usr_floor);
+        BuiltFloors.Text = $"{usr_floor.Count(floor => floor.floor_no > 0)}";
         OwnedKenki.Text = $"{UserDataManager.GetPlayer().charaNum}";
         foreach (var (label, value) in record.Zip(Records))
             label.Text = $"{value}";
@@ -95,15 +95,25 @@ public sealed class ProfileWindow : Component
     private void ShowFacilities(UserDataParams_ArchFloor[] floors)
     {
         var ranks = floors.ToLookup(floor => MasterDataManager.mdr1041.GetFlooeData(floor.mst_floor_id)?.type, floor => floor.rank);
-        var total = FacilityTypes.Sum(type => ranks[type].Count());
-        var start = 0f;
-        foreach (var (type, (count, averageRank, bar)) in FacilityTypes.Zip(facility))
+        foreach (var (type, (count, averageRank, _)) in FacilityTypes.Zip(facility))
         {
             var floorCount = ranks[type].Count();
             count.Text = $"{floorCount}";
             averageRank.Text = $"{MathF.Round((float)ranks[type].Sum() / Math.Max(1, floorCount) * 100) / 100:0.00}";
+        }
+
+        MeterSet([.. FacilityTypes.Select(type => (float)ranks[type].Count())]);
+    }
+
+    /// <summary>Shares the bar out among the kinds by their number of floors; with none at all, equally.</summary>
+    private void MeterSet(float[] counts)
+    {
+        var total = counts.Sum();
+        var start = 0f;
+        foreach (var (count, (_, _, bar)) in counts.Zip(facility))
+        {
             bar.AnchorMin = new Vector2(start, 0);
-            bar.AnchorMax = new Vector2(start += total > 0 ? (float)floorCount / total : 1f / FacilityTypes.Length, 1);
+            bar.AnchorMax = new Vector2(start += total > 0 ? count / total : 1f / counts.Length, 1);
         }
     }
 }

@@ -10,15 +10,16 @@ internal static class SoundOptionLayout
         SoundOptionWindow window = null!;
         var master = VolumeSlider();
         var rows = Kit.Column(8, Line("全体", master));
-        var channels = new Dictionary<Kind, (Slider, Node)>();
+        var sliders = new Dictionary<Kind, Slider>();
+        var muteButtons = new Dictionary<Kind, Node>();
         foreach (var (kind, caption) in ((Kind, string)[])[(Kind.Bgm, "BGM"), (Kind.Se, "効果音"), (Kind.Voice, "ボイス")])
         {
             var slider = VolumeSlider().Named($"{kind}Volume");
-            var mark = new Image(Tone.Alert.RoundButton).Fill().Holding(Kit.Glyph("mute").Fill(9, 7, 9, 11));
+            var mark = new Image(Tone.Alert.RoundButton).Named(MuteMarkName).Fill().Holding(Kit.Glyph("mute").Fill(9, 7, 9, 11));
             var mute = Kit.IconButton("sound", () => window.MuteButton(kind), Tone.Teal).Named($"{kind}Mute").Holding(mark);
             slider.Changed += _ => window.ChangeValue(kind);
             slider.Released += () => window.PlayTestSound(kind);
-            channels[kind] = (slider, mark.Node);
+            (sliders[kind], muteButtons[kind]) = (slider, mute.Node);
             rows.Holding(Line(caption, slider).Holding(mute.Pin(Anchor.Right, 12, 0, 52, 52)));
         }
 
@@ -28,7 +29,17 @@ internal static class SoundOptionLayout
 
         return window = Kit.Modal(Kit.Dialog("サウンド設定", 780, 530, rows, Kit.MainButton("閉じる", () => window.CloseWindow())))
             .Named("SoundOptions").Hidden()
-            .With(new SoundOptionWindow { AllVolumeSlider = master, Channels = channels, AbandonedVoiceToggleButton = idleVoice });
+            .With(new SoundOptionWindow
+            {
+                AllVolumeSlider = master,
+                BgmVolumeSlider = sliders[Kind.Bgm],
+                SeVolumeSlider = sliders[Kind.Se],
+                VoiceVolumeSlider = sliders[Kind.Voice],
+                BgmMuteButtonObj = muteButtons[Kind.Bgm],
+                SeMuteButtonObj = muteButtons[Kind.Se],
+                VoiceMuteButtonObj = muteButtons[Kind.Voice],
+                AbandonedVoiceToggleButton = idleVoice,
+            });
     }
 
     private static Slider VolumeSlider() => Kit.Slider(GameConst.Config.volumeMin, GameConst.Config.volumeMax);

@@ -7,31 +7,39 @@ public sealed class SoundOptionWindow : Component
 {
     private const int MasterSliderRest = 50;
 
+    /// <summary>The name of the mark inside each mute button that shows while its kind is muted.</summary>
+    public const string MuteMarkName = "MuteMark";
+
     public enum Kind { Bgm = 1, Se, Voice }
 
     /// <summary>Set to its middle at each opening; it has no effect.</summary>
     public required Slider AllVolumeSlider { get; init; }
 
-    public required IReadOnlyDictionary<Kind, (Slider Volume, Node MuteMark)> Channels { get; init; }
+    public required Slider BgmVolumeSlider { get; init; }
+    public required Slider SeVolumeSlider { get; init; }
+    public required Slider VoiceVolumeSlider { get; init; }
+    public required Node BgmMuteButtonObj { get; init; }
+    public required Node SeMuteButtonObj { get; init; }
+    public required Node VoiceMuteButtonObj { get; init; }
 
     public required ToggleButton AbandonedVoiceToggleButton { get; init; }
 
     public void init()
     {
         AllVolumeSlider.Value = MasterSliderRest;
-        foreach (var (kind, (slider, muteMark)) in Channels)
-            (slider.Value, muteMark.Active) = SettingOf(kind);
+        foreach (var kind in Enum.GetValues<Kind>())
+            (SliderOf(kind).Value, MuteMarkOf(kind).Active) = SettingOf(kind);
 
         AbandonedVoiceToggleButton.toggleState = Config_NeglectVoiceFlg;
     }
 
-    public void ChangeValue(Kind kind) => Store(kind, (int)Channels[kind].Volume.Value, SettingOf(kind).Muted);
+    public void ChangeValue(Kind kind) => Store(kind, (int)SliderOf(kind).Value, SettingOf(kind).Muted);
 
     public void MuteButton(Kind kind)
     {
         var (volume, muted) = SettingOf(kind);
         Store(kind, volume, !muted);
-        Channels[kind].MuteMark.Active = !muted;
+        MuteMarkOf(kind).Active = !muted;
     }
 
     /// <summary>When a slider is let go.</summary>
@@ -54,6 +62,20 @@ public sealed class SoundOptionWindow : Component
     }
 
     protected override void OnCreated() => AbandonedVoiceToggleButton.SetCallback(toggle => Config_NeglectVoiceFlg = toggle.toggleState);
+
+    private Slider SliderOf(Kind kind) => kind switch
+    {
+        Kind.Bgm => BgmVolumeSlider,
+        Kind.Se => SeVolumeSlider,
+        _ => VoiceVolumeSlider,
+    };
+
+    private Node MuteMarkOf(Kind kind) => (kind switch
+    {
+        Kind.Bgm => BgmMuteButtonObj,
+        Kind.Se => SeMuteButtonObj,
+        _ => VoiceMuteButtonObj,
+    }).Find(MuteMarkName)!;
 
     private static (int Volume, bool Muted) SettingOf(Kind kind) => kind switch
     {

@@ -16,7 +16,7 @@ public sealed class PresentBox : Component
     public event Action<int>? CountChanged;
 
     public required Node contents { get; init; }
-    public required Func<UserDataParams_PresentBoxData, Action, IElement> NewCell { get; init; }
+    public required Func<UserDataParams_PresentBoxData, Action, IElement> present_obj { get; init; }
     public required Button all_get_button { get; init; }
     public required Node EmptyNote { get; init; }
 
@@ -88,7 +88,7 @@ public sealed class PresentBox : Component
         present_array = Waiting();
         foreach (var present in present_array)
         {
-            contents.Add(NewCell(present, () =>
+            contents.Add(present_obj(present, () =>
             {
                 AudioControlModule.Instance.PlaySeDecide();
                 GetOne(present.received_system_mail_id, take_one: true);

@@ -7,7 +7,7 @@ internal static class PresentBoxLayout
         var list = Kit.ScrollList();
         var empty = Kit.EmptyNote("present", "受け取れるプレゼントはありません").Hidden();
         var receiveAll = Kit.MainButton("一括受取");
-        var box = new PresentBox { contents = list.Content, NewCell = Cell, all_get_button = receiveAll, EmptyNote = empty.Node };
+        var box = new PresentBox { contents = list.Content, present_obj = Cell, all_get_button = receiveAll, EmptyNote = empty.Node };
         receiveAll.Clicked += box.GetAll;
         return Kit.Window("プレゼント箱", onBack, Kit.InWell(list).Holding(empty), receiveAll).Named("PresentBox").Hidden().With(box);
     }

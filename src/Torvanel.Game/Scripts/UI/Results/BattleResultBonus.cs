@@ -9,6 +9,9 @@ public sealed class BattleResultBonus : Component
     private const int MultiplierField = 1;
     private const int DecimalPointSprite = 10;
 
+    private const int Drops = 0;
+    private const int EventRewards = 1;
+
     private bool flgTap;
 
     public delegate void OnCompleteDelegate(string result);
@@ -16,12 +19,13 @@ public sealed class BattleResultBonus : Component
     public required Image chara_image { get; init; }
 
     public required Node StandardReward { get; init; }
-    public required Node DropList { get; init; }
+    /// <summary>The drops' list, then the event rewards' list.</summary>
+    public required Node[] window_content { get; init; }
+
     public required Func<ItemIcon> NewDropCell { get; init; }
     public required Node noBonusMessageObject { get; init; }
 
     public required Node EventBonus { get; init; }
-    public required Node EventRewardList { get; init; }
     public required Func<EventRewardCell, IElement> NewEventRewardCell { get; init; }
     public required Node NoEventRewardMessage { get; init; }
 
@@ -61,13 +65,13 @@ public sealed class BattleResultBonus : Component
 
     private void SetContens(ItemDataSlot[] drops, EventRewardCurrentResult? points)
     {
-        DropList.DestroyChildren();
-        EventRewardList.DestroyChildren();
+        window_content[Drops].DestroyChildren();
+        window_content[EventRewards].DestroyChildren();
 
         // The marked slots are a challenge's rewards, which have a dialog of their own.
         var shown = Array.FindAll(drops, drop => !drop.extraParam);
         foreach (var drop in Enumerable.Reverse(shown))
-            DropList.Add(NewDropCell()).SetItemSlot(drop);
+            window_content[Drops].Add(NewDropCell()).SetItemSlot(drop);
 
         noBonusMessageObject.Active = shown.Length == 0;
         if (points is not null)
@@ -76,7 +80,7 @@ public sealed class BattleResultBonus : Component
 
     private void SetPoints(EventRewardCurrentResult points)
     {
-        EventRewardList.Holding(points.rewardItemList.Select(NewEventRewardCell));
+        window_content[EventRewards].Holding(points.rewardItemList.Select(NewEventRewardCell));
         NoEventRewardMessage.Active = points.rewardItemList.Count == 0;
 
         var multiplier = MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(Math.Max(points.getPointMultiplyPermyriad, 0), 2);

@@ -21,12 +21,11 @@ internal static class BattleResultBonusLayout
         {
             chara_image = Kit.Picture().Named("BestKenki").Centered(-390, -50, 517, 720),
             StandardReward = Page("獲得アイテム", Kit.InWell(drops).Holding(noDrops), height: 370),
-            DropList = drops.Content,
+            window_content = [drops.Content, rewards.Content],
             NewDropCell = () => ItemIconLayout.Build(112),
             noBonusMessageObject = noDrops.Node,
             EventBonus = Page(
                 "イベントボーナス", new Node("Body", figures.AlongTop(104), Kit.InWell(rewards).Holding(noRewards).Fill(0, 118, 0, 0))),
-            EventRewardList = rewards.Content,
             NewEventRewardCell = RewardCell,
             NoEventRewardMessage = noRewards.Node,
             text_field = [earned.Node, multiplier.Node, total.Node],

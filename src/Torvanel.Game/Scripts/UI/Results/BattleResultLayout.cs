@@ -100,7 +100,7 @@ internal static class BattleResultLayout
     // The gain stands over the bar's right end, and what is left to the next level under it.
     private static Slider Placed(BattleResult.UiSet bar, float width) => bar.ExpSlider.Holding(
         bar.ExpAddText.Centered(width / 2 - 42, 24, 84, 26),
-        Kit.Text("次まで", TypeSize.Tiny, Anchor.Left, bar.ExpNextText.Color).Centered(width / 2 - 84, -20, 48, 20),
+        Kit.Text("次まで", TypeSize.Small, Anchor.Left, bar.ExpNextText.Color).Centered(width / 2 - 84, -20, 50, 22),
         bar.ExpNextText.Centered(width / 2 - 30, -20, 60, 20),
         bar.LevelUpMark);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Torvanel.Game;
 
 /// <summary>The defeat screen. It runs by itself, and offers a continue where the stage has one.</summary>
@@ -25,7 +26,7 @@ public sealed class BattleResultLose : Component
 
     private static string Offer => Cost < 1
         ? "このステージは無償でコンテニューが可能です。\nコンテニューしますか？\nHPは全快します。"
-        : $"{Cost}ジュエル（有償）を使用してコンテニューしますか？\nHPは全快します。";
+        : string.Format(CultureInfo.InvariantCulture, "{0}ジュエル（有償）を使用してコンテニューしますか？\nHPは全快します。", Cost);
 
     protected override void OnFirstFrame() => StartRoutine(LoseStart());
 
@@ -72,7 +73,7 @@ public sealed class BattleResultLose : Component
     }
 
     private void ConfirmCost() => CostConfirmDialog.Instance.Open(
-        "コンテニュー確認", $"{Cost}ジュエル（有償）を使用してコンテニューします。\nよろしいですか？",
+        "コンテニュー確認", string.Format(CultureInfo.InvariantCulture, "{0}ジュエル（有償）を使用してコンテニューします。\nよろしいですか？", Cost),
         CostConfirmDialog.CostType.jewel_paid, 0, Cost, useBuyButton: false,
         ok => (continueExec, confirmLoop, responseWait) = (ok, !ok, false));
 }

@@ -29,6 +29,6 @@ internal static class FundFrameLayout
     }
 
     private static Node Part(string caption, Label amount, float from) =>
-        new Node(caption, Kit.Text(caption, TypeSize.Tiny, Anchor.Left, Palette.Cream).Fill(), amount.Fill(34, 0, 0, 0))
-            .Anchored(new(from, 0), new(from + 0.5f, 0), Anchor.Bottom, new(0, 12), new(-36, 24));
+        new Node(caption, Kit.Text(caption, TypeSize.Tiny, Anchor.Left, Palette.Cream).Fill(), amount.Fill(32, 0, 0, 0))
+            .Anchored(new(from, 0), new(from + 0.5f, 0), Anchor.Bottom, new(0, 12), new(-20, 24));
 }

@@ -10,7 +10,8 @@ internal static class HelpWindowLayout
         var text = Kit.Paragraph(align: Anchor.Center);
         text.FitsContent = false;
         var sheet = Kit.Dialog(title, 880, 540, new Node("Sheet", page, text.Fill(16, 346, 16, 0)));
-        var plane = Kit.Scrim(sheet, Kit.Pulsing(Kit.Glyph("tap").Centered(500, -264, 64, 64))).Named("Help").Hidden();
+        // The hint to tap on sits in the sheet's corner, so that it points at the sheet and at no control behind it.
+        var plane = Kit.Scrim(sheet, Kit.Pulsing(Kit.Glyph("tap").Centered(390, -222, 56, 56))).Named("Help").Hidden();
         return new HelpWindow { help_plane = plane.Node, PageImage = page, PageTitle = title, PageText = text }.Fill().Holding(plane);
     }
 }

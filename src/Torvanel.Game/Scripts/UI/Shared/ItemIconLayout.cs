@@ -7,7 +7,8 @@ internal static class ItemIconLayout
         var icon = Kit.Picture();
         var count = Kit.OutlinedText(size: size < 72 ? TypeSize.Small : TypeSize.Body, align: Anchor.Right);
         var extraTitle = Kit.OutlinedText(size: TypeSize.Tiny, outline: Tone.Alert.Shadow);
-        var tag = Kit.Tag(extraTitle, Tone.Alert).AlongTop(22, offset: -10, sides: -2);
+        // On the tile, not astride its edge: the tag blinks, and half over the frame it read as if it lay behind it.
+        var tag = Kit.Tag(extraTitle, Tone.Alert).AlongTop(22, offset: 3, sides: 3);
         var extraValue = Kit.OutlinedText(size: TypeSize.Small, align: Anchor.Left, color: Palette.Gold);
         var tile = Kit.Tile(icon).Named("ItemIcon").Sized(size, size)
             .Holding(count.AlongBottom(24, 2, 6), extraValue.AlongTop(22, 12, 5), tag);

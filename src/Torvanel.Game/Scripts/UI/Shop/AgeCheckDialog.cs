@@ -16,7 +16,9 @@ public sealed class AgeCheckDialog : Component
 
     private BoolDelegate? _globalCallback;
     private SimpleDelegate? _localCallback;
-    private (int Month, int AgeVal, int BuyData) stashSaveData;
+    private int stashSaveData_Month;
+    private int stashSaveData_AgeVal;
+    private int stashSaveData_BuyData;
 
     public delegate void BoolDelegate(bool result);
 
@@ -62,12 +64,13 @@ public sealed class AgeCheckDialog : Component
             Close(true);
     }
 
-    public void StashSaveData() => stashSaveData = (GetAgeCheck_SaveMonth(), GetAgeCheck_AgeValue(), GetAgeCheck_BuyData());
+    public void StashSaveData() =>
+        (stashSaveData_Month, stashSaveData_AgeVal, stashSaveData_BuyData) = (GetAgeCheck_SaveMonth(), GetAgeCheck_AgeValue(), GetAgeCheck_BuyData());
 
     public void PopSaveData()
     {
-        Store(stashSaveData.Month, stashSaveData.AgeVal);
-        AddAgeCheck_BuyData(stashSaveData.BuyData);
+        Store(stashSaveData_Month, stashSaveData_AgeVal);
+        AddAgeCheck_BuyData(stashSaveData_BuyData);
     }
 
     public void Close(bool result)
@@ -136,11 +139,11 @@ public sealed class AgeCheckDialog : Component
         (errorTitle.Text, errorMessage.Text, _localCallback) = (title, message, callback);
     }
 
-    private void SelectButton(int band)
+    private void SelectButton(int buttonIndex)
     {
-        Array.ForEach(courseButtonList, button => button.select = button.buttonParameter == band);
-        goalCheckToggle.Interactable = band == registId_o20;
-        goalCheckToggle.IsOn &= band == registId_o20;
-        registButton.Interactable = band >= 0;
+        Array.ForEach(courseButtonList, button => button.select = button.buttonParameter == buttonIndex);
+        goalCheckToggle.Interactable = buttonIndex == registId_o20;
+        goalCheckToggle.IsOn &= buttonIndex == registId_o20;
+        registButton.Interactable = buttonIndex >= 0;
     }
 }

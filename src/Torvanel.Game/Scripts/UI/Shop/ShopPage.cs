@@ -24,8 +24,10 @@ internal sealed record ShopPage(string Title, int FirstTabId, Vector2 CellSize, 
     };
 
     /// <summary>The offers on sale under a tab, counted from 1.</summary>
-    public MasterDataParams_Shop[] Offers(int tabNumber) =>
-        MasterDataManager.mdr1061.GetInGameShopDataList(FirstTabId + tabNumber - 1) ?? [];
+    public MasterDataParams_Shop[] Offers(int tabNumber) => MasterDataManager.mdr1061.GetInGameShopDataList(TabIDChanger(tabNumber)) ?? [];
+
+    /// <summary>The shop table's tab id of a tab, counted from 1.</summary>
+    public int TabIDChanger(int tab_number) => FirstTabId + tab_number - 1;
 
     private static string NameOf(int itemId) => ShopRules.Item(itemId)?.item_name ?? "";
 }

@@ -7,6 +7,7 @@ public sealed partial class ShopWindow
     private const float SamePress = 1e-10f;
 
     private Vector2 before_pos;
+    private MasterDataParams_SocialMoneyShop? currentSocialMoneyShopItem;
 
     public required AgeCheckDialog REF_AgeCheckDialog { get; init; }
 
@@ -50,15 +51,15 @@ public sealed partial class ShopWindow
         return products;
     }
 
-    private ProductCell NewProductCell(MasterDataParams_SocialMoneyShop product)
+    private ProductCell NewProductCell(MasterDataParams_SocialMoneyShop social_data)
     {
         var cell = ShopCellLayout.Product();
-        cell.Show(product);
-        cell.BuyButton.Clicked += () => JewelSupply(product);
+        cell.Show(social_data);
+        cell.BuyButton.Clicked += () => JewelSupply(social_data);
         cell.InformationButton.Clicked += () =>
         {
             Audio.PlaySeDecide();
-            (subscription_information_text.Text, subscription_information_obj.Active) = (product.information, true);
+            (subscription_information_text.Text, subscription_information_obj.Active) = (social_data.information, true);
         };
         return cell;
     }
@@ -70,12 +71,13 @@ public sealed partial class ShopWindow
             return;
 
         before_pos = Input.PointerPosition;
-        REF_AgeCheckDialog.Check(AgeCheckDialog.Mode.Buy, mayBuy => AgeCheckCallback(mayBuy, product));
+        currentSocialMoneyShopItem = product;
+        REF_AgeCheckDialog.Check(AgeCheckDialog.Mode.Buy, AgeCheckCallback);
     }
 
-    private void AgeCheckCallback(bool checkResult, MasterDataParams_SocialMoneyShop product)
+    private void AgeCheckCallback(bool checkResult)
     {
-        if (!checkResult)
+        if (!checkResult || currentSocialMoneyShopItem is not { } product)
             return;
 
         // Before the call, which may answer at once.

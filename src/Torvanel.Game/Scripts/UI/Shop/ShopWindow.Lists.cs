@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Game.ShopRules;
 
 namespace Torvanel.Game;
@@ -52,40 +53,40 @@ public sealed partial class ShopWindow
         (possession, (string?, string)[] shown) = window_type switch
         {
             WINDOW_TYPE.JEWEL_PURCHASE or WINDOW_TYPE.KENKI_VOICE =>
-                Showing(Wallet.jewelTotal, GameConst.ItemAssetAddr.jewel, $"有償{Wallet.jewelPaid}　無償{Wallet.jewelFree}"),
+                Showing(Wallet.jewelTotal, GameConst.ItemAssetAddr.jewel, string.Format(CultureInfo.InvariantCulture, "有償{0:0}　無償{1:0}", Wallet.jewelPaid, Wallet.jewelFree)),
             WINDOW_TYPE.ZENEY_PURCHASE => Showing(Wallet.inGameMoney, GameConst.ItemAssetAddr.zeni),
             WINDOW_TYPE.JEWEL_SUPPLY => Showing(Wallet.jewelTotal, GameConst.ItemAssetAddr.jewel),
             WINDOW_TYPE.KEY_EXCHANGE => Showing(held, IconOf(ShopPage.FirstKeyItem + TabNumber - 1)),
             WINDOW_TYPE.EMPLOYMENT when TabNumber == ExchangeTicketTab =>
-                Showing(held + lastMonth, IconOf(MasterDataParams_Shop.FirstExchangeTicketId), $"先月{lastMonth}　今月{held}"),
+                Showing(held + lastMonth, IconOf(MasterDataParams_Shop.FirstExchangeTicketId), string.Format(CultureInfo.InvariantCulture, "先月{0:0}　今月{1:0}", lastMonth, held)),
             WINDOW_TYPE.EMPLOYMENT when ShowsNominations => Showing(Held(NominationTicket), IconOf(NominationTicket)),
             WINDOW_TYPE.EVENT_EXCHANGE =>
                 (held, [.. offers.Select(offer => offer.buy_item_id).Distinct().Order().Select(id => (IconOf(id), $"{Held(id)}"))]),
             _ => (held, []),
         };
-        Funds.Show(shown);
+        PossessionFrame.Show(shown);
 
         static (int, (string?, string)[]) Showing(int amount, string? icon, string? text = null) => (amount, [(icon, text ?? $"{amount}")]);
     }
 
     private static string? IconOf(int itemId) => Item(itemId)?.GetIconAddr();
 
-    private StoredItemCell NewItemCell(UserDataParams_Item stack)
+    private StoredItemCell NewItemCell(UserDataParams_Item my_item)
     {
-        var (cell, item) = (ShopCellLayout.StoredItem(), Item(stack.item_id));
+        var (cell, item) = (ShopCellLayout.StoredItem(), Item(my_item.item_id));
         LoadMainPicture(cell.Picture, item?.GetIconAddr());
-        (cell.Name.Text, cell.Count.Text) = (item?.item_name, $"{stack.item_num}");
+        (cell.Name.Text, cell.Count.Text) = (item?.item_name, $"{my_item.item_num}");
         cell.Button.Clicked += () =>
-            DialogControlModule.Instance.OpenItemDescriptionDialog(GameConst.RewardDataCategory.item, stack.item_id, null, 0);
+            DialogControlModule.Instance.OpenItemDescriptionDialog(GameConst.RewardDataCategory.item, my_item.item_id, null, 0);
         return cell;
     }
 
-    private OfferCell NewNominationCell(MasterDataParams_Chara form)
+    private OfferCell NewNominationCell(MasterDataParams_Chara md_chara)
     {
-        var cell = NewCell(form.name, form.GetImageAddr_Icon(), CopiesLeft(null, form));
+        var cell = NewCell(md_chara.name, md_chara.GetImageAddr_Icon(), CopiesLeft(null, md_chara));
         cell.ShowPrice(IconOf(NominationTicket), Nomination.TicketsPerCopy, Held(NominationTicket));
-        cell.ShowPreview(() => PreviewRequested?.Invoke(form.id));
-        cell.Button.Clicked += () => ShopDetailWindowOpen(null, form);
+        cell.ShowPreview(() => PreviewRequested?.Invoke(md_chara.id));
+        cell.Button.Clicked += () => ShopDetailWindowOpen(null, md_chara);
         return cell;
     }
 
@@ -116,7 +117,7 @@ public sealed partial class ShopWindow
         // The event exchange knows no unlimited offers: one without a limit shows as sold out.
         var isCounted = offer.IsLimited || window_type == WINDOW_TYPE.EVENT_EXCHANGE;
         var cell = NewCell(offer.item_name, offer.GetIconAddr(), isCounted ? offer.PurchasesLeft : null);
-        cell.Held.Text = window_type == WINDOW_TYPE.EMPLOYMENT ? "" : $"所持数 {Held(offer.item_id)}";
+        cell.Held.Text = window_type == WINDOW_TYPE.EMPLOYMENT ? "" : string.Format(CultureInfo.InvariantCulture, "所持数 {0:0}", Held(offer.item_id));
         return cell;
     }
 

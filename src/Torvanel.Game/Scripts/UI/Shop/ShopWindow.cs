@@ -34,10 +34,11 @@ public sealed partial class ShopWindow : Component
     public required Button[] Tabs { get; init; }
     public required ScrollView List { get; init; }
     public required Node Frame { get; init; }
-    public required FundsDisplay Funds { get; init; }
+    public required FundsDisplay PossessionFrame { get; init; }
     public required Node noitem_text_obj { get; init; }
     public required Label NoItemText { get; init; }
-    public required Node lawButton_TokusyouHou { get; init; }
+    public required Node lawButton_TokusyouHou_L { get; init; }
+    public required Node lawButton_TokusyouHou_R { get; init; }
     public required Node lawButton_SikinKessaiHou { get; init; }
 
     /// <summary>Null in a window that only ever shows the jewel store.</summary>
@@ -128,13 +129,13 @@ public sealed partial class ShopWindow : Component
             return;
 
         Array.ForEach(Tabs, tab => tab.Node.Active = false);
-        Funds.Show();
+        PossessionFrame.Show();
     }
 
     private void ShowLawButtons(WINDOW_TYPE? page)
     {
-        lawButton_TokusyouHou.Active = page is WINDOW_TYPE.JEWEL_PURCHASE or WINDOW_TYPE.KENKI_VOICE or WINDOW_TYPE.JEWEL_SUPPLY;
-        lawButton_SikinKessaiHou.Active = page is WINDOW_TYPE.JEWEL_SUPPLY;
+        lawButton_TokusyouHou_L.Active = page is WINDOW_TYPE.JEWEL_PURCHASE or WINDOW_TYPE.KENKI_VOICE;
+        lawButton_TokusyouHou_R.Active = lawButton_SikinKessaiHou.Active = page is WINDOW_TYPE.JEWEL_SUPPLY;
     }
 
     private void WindowSettings()
@@ -146,7 +147,7 @@ public sealed partial class ShopWindow : Component
             tab.Caption!.Text = captions.ElementAtOrDefault(index);
         }
 
-        ShopWindowLayout.PlaceFrame(Frame, underTabs: captions.Length > 0, aboveLawButtons: lawButton_TokusyouHou.Active);
+        ShopWindowLayout.PlaceFrame(Frame, underTabs: captions.Length > 0, aboveLawButtons: lawButton_TokusyouHou_L.Active || lawButton_TokusyouHou_R.Active);
         ChangeTab(TabNumber);
     }
 

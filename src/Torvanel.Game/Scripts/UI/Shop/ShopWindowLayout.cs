@@ -5,16 +5,23 @@ internal static class ShopWindowLayout
     private const float TabHeight = 46;
     private const float LawRowHeight = 40;
 
-    public static void AddTo(SceneHome home)
+    /// <param name="preview">Where an offered kenki is shown.</param>
+    public static (ShopWindow Window, ShopMenuWindow Menu) AddTo(HomeFrame home, CharacterPreviewMenu preview)
     {
-        var detail = home.home_menu.shop_detail_window_obj = ShopDetailLayout.Build();
-        var (window, overlays) = Build(Kit.BackButton(home.ShopWindowBackButton), detail);
-        home.shop_window_obj = home.AddWindow(window.InWindowArea());
-        home.shop_menu_window_obj = home.AddWindow(ShopMenuLayout.Build(window).InWindowArea());
+        var detail = home.home_menu.shop_detail_window_obj;
+        Action[] tabs =
+        [
+            () => home.Scene().ShopWindowTab01Button(), () => home.Scene().ShopWindowTab02Button(),
+            () => home.Scene().ShopWindowTab03Button(), () => home.Scene().ShopWindowTab04Button(),
+            () => home.Scene().ShopWindowTab05Button(), () => home.Scene().ShopWindowTab06Button(),
+        ];
+        var (window, overlays) = Build(Kit.BackButton(() => home.Scene().ShopWindowBackButton()), detail, tabs);
+        var added = (home.AddWindow(window.InWindowArea()), home.AddWindow(ShopMenuLayout.Build(window).InWindowArea()));
         home.DialogLayer.Holding([.. overlays, detail]);
         detail.Purchased += home.home_menu.BottomViewSet;
-        window.PreviewRequested += id => home.characterPreviewerMenu.Open(id);
-        window.JewelsBought += home.JewelsBought;
+        window.PreviewRequested += id => preview.Open(id);
+        window.JewelsBought += () => home.Scene().JewelsBought();
+        return added;
     }
 
     /// <summary>The jewel store of the modules scene, for screens that have no home scene under them.</summary>
@@ -34,7 +41,8 @@ internal static class ShopWindowLayout
         frame.Fill(0, underTabs ? TabHeight - 2 : 0, 0, aboveLawButtons ? LawRowHeight : 0);
 
     /// <returns>The window, and what lies over the whole screen on its behalf.</returns>
-    private static (ShopWindow Window, IElement[] Overlays) Build(Button back, ShopDetailWindow? detail)
+    /// <param name="tabHandlers">What each tab does; by default it only turns the window's page.</param>
+    private static (ShopWindow Window, IElement[] Overlays) Build(Button back, ShopDetailWindow? detail, Action[]? tabHandlers = null)
     {
         var (title, funds) = (Kit.LightText(size: TypeSize.Heading), FundsDisplay.Build());
         var (law, age) = (LawWindowLayout.Build(), AgeCheckLayout.Build());
@@ -42,8 +50,12 @@ internal static class ShopWindowLayout
         var list = Kit.ScrollGrid(ShopPage.OfferCellSize.X, ShopPage.OfferCellSize.Y).Named("ShopList");
         var empty = Kit.EmptyNote("shop", "").Fill().Hidden();
         var frame = Kit.InWell(list).Holding(empty).Fill();
+        // The jewel store's notice stands beside the second one; the other pages show the first alone.
         Button[] lawButtons =
-            [LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou), LawButton("資金決済法の表記", law.ButtonEvent_OpenSikinkessaihou)];
+        [
+            LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou), LawButton("特定商取引法の表記", law.ButtonEvent_OpenTokusyouhou),
+            LawButton("資金決済法の表記", law.ButtonEvent_OpenSikinkessaihou),
+        ];
         var body = new Node("Body",
             new Row(4) { Align = Anchor.Left }.Holding(tabs).AlongTop(TabHeight, sides: 14),
             frame,
@@ -62,11 +74,12 @@ internal static class ShopWindowLayout
             Tabs = tabs,
             List = list,
             Frame = frame.Node,
-            Funds = funds,
+            PossessionFrame = funds,
             noitem_text_obj = empty.Node,
             NoItemText = empty.Node.FindAll<Label>().Single(),
-            lawButton_TokusyouHou = lawButtons[0].Node,
-            lawButton_SikinKessaiHou = lawButtons[1].Node,
+            lawButton_TokusyouHou_L = lawButtons[0].Node,
+            lawButton_TokusyouHou_R = lawButtons[1].Node,
+            lawButton_SikinKessaiHou = lawButtons[2].Node,
             ShopDetailWindow = detail,
             REF_AgeCheckDialog = age,
             Black = black.Node,
@@ -78,7 +91,7 @@ internal static class ShopWindowLayout
         }.Holding(panel);
 
         foreach (var (index, tab) in tabs.Index())
-            tab.Clicked += () => window.ButtonEvent_Tab(index + 1);
+            tab.Clicked += tabHandlers?.ElementAtOrDefault(index) ?? (() => window.ButtonEvent_Tab(index + 1));
 
         ok.Clicked += window.SubWindowClose;
         informationBack.Clicked += window.SubscriptionInformationBackButton;

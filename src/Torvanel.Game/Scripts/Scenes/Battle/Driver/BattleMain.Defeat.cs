@@ -49,7 +49,7 @@ public sealed partial class BattleMain
     private void SendLoss()
     {
         IsResultSent = true;
-        ApiGateway.BtlExecLose(Field.stageId, MakeRewardData(), result => OnResultAnswered(result, points: null));
+        ApiGateway.BtlExecLose(Field.stageId, MakeRewardData(), result => ExecStatResult_SubRoutine_ConnEndCB(result, points: null));
     }
 
     private void ExecStatContinue()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Game;
@@ -74,16 +75,20 @@ public sealed partial class BattleMain
     private static string[] FaultsOfEnemy(int id)
     {
         if (mdBattle.GetEnemy(id) is not { } enemy)
-            return [$"エネミー[{id}]に対応するmst_enemyが未発見"];
+            return [string.Format(CultureInfo.InvariantCulture, "エネミー[{0}]に対応するmst_enemyが未発見", id)];
         if (MasterDataManager.mdr1023.GetGrowingCalculatorId(enemy.param_by_lv_id) is not { } growth)
-            return [$"エネミー[{id}]のparam_by_lv_id[{enemy.param_by_lv_id}]に対応するmst_char_param_by_levelが未発見"];
+        {
+            return [string.Format(
+                CultureInfo.InvariantCulture, "エネミー[{0}]のparam_by_lv_id[{1}]に対応するmst_char_param_by_levelが未発見", id, enemy.param_by_lv_id)];
+        }
+
         int[] formulas =
         [
             growth.formula_hp, growth.formula_attack, growth.formula_defence, growth.formula_hit,
             growth.formula_avoid, growth.formula_agile, growth.formula_luck,
         ];
         var missing = formulas.Where(formula => MasterDataManager.mdr1011.GetFormulaData(formula) is null);
-        return [.. missing.Select(formula => $"エネミー[{id}]のformulaId[{formula}]に対応するformulaが未発見")];
+        return [.. missing.Select(formula => string.Format(CultureInfo.InvariantCulture, "エネミー[{0}]のformulaId[{1}]に対応するformulaが未発見", id, formula))];
     }
 
     private bool SetupStage(int stageId)

@@ -11,9 +11,9 @@ public sealed partial class BattleMain
     /// <summary>Opens something and waits until it calls back.</summary>
     private static Wait Closed(Action<SimpleDelegate> open)
     {
-        var closed = false;
-        open(() => closed = true);
-        return Wait.Until(() => closed);
+        var chk = false;
+        open(() => chk = true);
+        return Wait.Until(() => chk);
     }
 
     private void ExecStatResultWin()
@@ -23,7 +23,7 @@ public sealed partial class BattleMain
         var rewards = MakeRewardData();
         ResultScreens.OpenExperience(rewards, _ => intStatInternalPhase++);
         IsResultSent = true;
-        ApiGateway.BtlExecWin(Field.stageId, rewards, result => OnResultAnswered(result, rewards.resultEvent));
+        ApiGateway.BtlExecWin(Field.stageId, rewards, result => ExecStatResult_SubRoutine_ConnEndCB(result, rewards.resultEvent));
         if (Field.IsChallengeEvent)
         {
             ScreenEffect.PlayStageClear();
@@ -36,7 +36,7 @@ public sealed partial class BattleMain
     }
 
     /// <param name="points">The event points that were sent; a loss sends none, and its reply must not replace the total.</param>
-    private void OnResultAnswered(ApiResult result, EventRewardCurrentResult? points)
+    private void ExecStatResult_SubRoutine_ConnEndCB(ApiResult result, EventRewardCurrentResult? points)
     {
         AdvanceOrGiveUp(result);
         if (!result.isSuccess)

@@ -48,6 +48,26 @@ public sealed partial class BattleMain : Component
     private IEnumerable<IKenkiPanel> ShownPanels => KenkiStatusArea.Where(panel => panel.Node.ActiveInTree);
     private IEnumerable<BattleUnitEnemy> AliveEnemies => UnitListEnemy.Where(unit => unit.IsAliveUnit);
 
+    // The handler of each state; a state without one waits for a routine or a callback to move it on.
+    private Dictionary<BattleStat, Action> Funcs_ExecStat => field ??= new()
+    {
+        [BattleStat.INIT] = ExecStatInit,
+        [BattleStat.RESUME] = ExecStatResume,
+        [BattleStat.OPENING] = ExecStatOpening,
+        [BattleStat.MOVE] = ExecStatMove,
+        [BattleStat.WAVE_DISP] = ExecStatWaveDisp,
+        [BattleStat.ENCOUNTER] = ExecStatEncounter,
+        [BattleStat.COMMAND] = ExecStatCommand,
+        [BattleStat.ACTION_INIT] = ExecStatActionInit,
+        [BattleStat.ACTION_MOVE] = ExecStatActionMove,
+        [BattleStat.ACTION_ADDEFF] = ExecStatActionAddEff,
+        [BattleStat.TURN_END] = ExecStatTurnEnd,
+        [BattleStat.RESULT_WIN] = ExecStatResultWin,
+        [BattleStat.RESULT_END] = ExecStatResultWin,
+        [BattleStat.RESULT_LOSE] = ExecStatResultLose,
+        [BattleStat.CONTINUE] = ExecStatContinue,
+    };
+
     public bool IsEnd() => stat == BattleStat.FINALIZE;
 
     public bool IsError() => stat == BattleStat.ERROR;
@@ -56,25 +76,7 @@ public sealed partial class BattleMain : Component
     {
         if (TimeKeeperModule.TimeStop || Tutorial.IsDialogProccessing())
             return;
-        Action? handler = stat switch
-        {
-            BattleStat.INIT => ExecStatInit,
-            BattleStat.RESUME => ExecStatResume,
-            BattleStat.OPENING => ExecStatOpening,
-            BattleStat.MOVE => ExecStatMove,
-            BattleStat.WAVE_DISP => ExecStatWaveDisp,
-            BattleStat.ENCOUNTER => ExecStatEncounter,
-            BattleStat.COMMAND => ExecStatCommand,
-            BattleStat.ACTION_INIT => ExecStatActionInit,
-            BattleStat.ACTION_MOVE => ExecStatActionMove,
-            BattleStat.ACTION_ADDEFF => ExecStatActionAddEff,
-            BattleStat.TURN_END => ExecStatTurnEnd,
-            BattleStat.RESULT_WIN or BattleStat.RESULT_END => ExecStatResultWin,
-            BattleStat.RESULT_LOSE => ExecStatResultLose,
-            BattleStat.CONTINUE => ExecStatContinue,
-            _ => null,
-        };
-        handler?.Invoke();
+        Funcs_ExecStat.GetValueOrDefault(stat)?.Invoke();
     }
 
     private static void RefreshUnitEffect(bool flgContinuePreproccess)

@@ -67,7 +67,7 @@ public sealed partial class BattleTargeting
             {
                 var skill = slot.skillDataSet.ActionSpec!;
                 RefreshCurrentTarget(unit, skill, selected);
-                if (skill.skillEffList.Count(effect => AddPassiveEffect(unit, effect, isFirstWave)) > 0)
+                if (skill.skillEffList.Count(effect => AddSkillEffect(unit, effect, isFirstWave)) > 0)
                     applied.Add((unit, slot));
             }
         }
@@ -104,7 +104,7 @@ public sealed partial class BattleTargeting
             .Aggregate((BattleUnitBase?)null, (best, unit) => best is null || unit.IsFasterThanTarget(best) ? unit : best);
 
     // Kenki keep what they gave each other in the first wave, while every wave brings new enemies.
-    private bool AddPassiveEffect(BattleUnitBase user, MasterDataParams_BtlSkillEffect effect, bool isFirstWave)
+    private bool AddSkillEffect(BattleUnitBase user, MasterDataParams_BtlSkillEffect effect, bool isFirstWave)
     {
         if (effect.IsInstant)
             return false;

@@ -37,6 +37,11 @@ public abstract partial class BattleActorBase
             return;
         }
 
+        ActionRoutineStarter(steps);
+    }
+
+    private void ActionRoutineStarter(IEnumerator steps)
+    {
         actionRoutine?.Stop();
         actionRoutine = StartRoutine(steps);
     }
@@ -136,9 +141,9 @@ public abstract partial class BattleActorBase
     private IEnumerator Hits(Motion motion, FieldEffectType effect)
     {
         SetMotion(motion);
-        for (var hit = 1; hit <= attackHitNum; hit++)
+        for (var attackHitCnt = 1; attackHitCnt <= attackHitNum; attackHitCnt++)
         {
-            Field.SendAttackHitEvent(hit, attackHitNum, effect);
+            Field.SendAttackHitEvent(attackHitCnt, attackHitNum, effect);
             yield return Tween.Hold(AttackHittingTime / attackHitNum);
         }
     }

@@ -13,7 +13,7 @@ internal static class BattleHudLayout
         var name = Kit.Text(size: TypeSize.Small, align: Anchor.Left).At(78, 50, 102, 22);
         var hp = Kit.Text(size: TypeSize.Small, align: Anchor.Right).Named("Hp").At(78, 8, 98, 22);
         var gauge = FigureLayout.Gauge(width: 100).At(128, 39, 0, 0);
-        BattleSkillButton[] skills = [Skill(0), Skill(1)];
+        BattleSkillButton[] skills = [.. Enumerable.Range(0, BattleKenkiStatusArea.SkillSlotNum).Select(Skill)];
         var area = Kit.PopIn(Node.Filling("Skills", skills)).Hidden();
         return Kit.Card(Kit.Tile(face, Tone.Gold).At(6, 6, 68, 68), name, gauge, hp, area)
             .Named($"Panel{index + 1}").At(10 + PanelPitch * index, 6, PanelWidth, 80)

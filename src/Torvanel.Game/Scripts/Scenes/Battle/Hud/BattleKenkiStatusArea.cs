@@ -3,6 +3,8 @@ namespace Torvanel.Game;
 /// <summary>A kenki's face, HP and two skill buttons. It also settles which skill she uses in the coming turn.</summary>
 public sealed class BattleKenkiStatusArea : Component, IKenkiPanel
 {
+    public const int SkillSlotNum = 2;
+
     private BattleUnitKenki? unit;
 
     public required Node SkillButtonArea { get; init; }

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Torvanel.Game;
 
 /// <summary>Counts the turns of a wave; on a building or gathering stage it counts the limit down.</summary>
@@ -53,5 +54,5 @@ public sealed class BattleTurnDisplay : Component, ITurnDisplay
     protected override void Update() =>
         alphaGroup.Alpha = Math.Clamp(alphaGroup.Alpha + (shown ? FadeSpeed : -FadeSpeed) * Tween.Delta, 0, 1);
 
-    private void UpdateDisp() => turnText.Text = isLimitMode ? $"残り{turnCount}ターン" : $"{turnCount}ターン";
+    private void UpdateDisp() => turnText.Text = string.Format(CultureInfo.InvariantCulture, isLimitMode ? "残り{0}ターン" : "{0}ターン", turnCount);
 }

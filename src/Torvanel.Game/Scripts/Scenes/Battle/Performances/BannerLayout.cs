@@ -13,7 +13,7 @@ internal static class BannerLayout
         var debug = Kit.OutlinedText(size: TypeSize.Heading).Sized(900, 60).Hidden();
         var effect = Node.Filling("ScreenEffect", skip, debug).With(new BattleScreenEffect
         {
-            SkipArea = skip.Node,
+            eventTrigger = skip.Node,
             testMessageBox = debug,
         });
         skip.Clicked += effect.TriggerEvent_PointerClick;

@@ -8,6 +8,7 @@ public sealed class BattleChallengeEventGoal : Component, IChallengeGoal
     private const float AdmireTime = 2;
 
     private SimpleDelegate? progCallback;
+    private bool flgInitVisibilityDone;
 
     public required Image TransitionCover { get; init; }
     public required Image CelebrationImage { get; init; }
@@ -62,7 +63,21 @@ public sealed class BattleChallengeEventGoal : Component, IChallengeGoal
         }
     }
 
-    private void Open(SimpleDelegate callback) => (progCallback, Node.Active) = (callback, true);
+    private void Open(SimpleDelegate callback)
+    {
+        progCallback = callback;
+        InitVisibility();
+    }
+
+    // Once shown, the overlay stays up until the battle scene goes.
+    private void InitVisibility()
+    {
+        if (flgInitVisibilityDone)
+            return;
+
+        flgInitVisibilityDone = Node.Active = true;
+        (CelebrationImage.Node.Active, RewardDialogFilter.Active) = (false, false);
+    }
 
     private IEnumerator Celebrate(string picture)
     {

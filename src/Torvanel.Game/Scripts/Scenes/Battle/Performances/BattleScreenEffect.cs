@@ -11,7 +11,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
     private float testTime;
 
     /// <summary>Covers the screen, and is shown only while a tap may cut the performance short.</summary>
-    public required Node SkipArea { get; init; }
+    public required Node eventTrigger { get; init; }
 
     public required Label testMessageBox { get; init; }
 
@@ -72,7 +72,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
                 images.SetSprite(FirstFigureImage + figure, pictures.ElementAtOrDefault(figure));
         }
 
-        SkipArea.Active = true;
+        eventTrigger.Active = true;
     }
 
     public void PlaySkillCutinFull(Sprite? picture, string[] skillNames, bool isPlayerSide)
@@ -86,7 +86,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void TriggerEvent_PointerClick()
     {
-        if (SkipArea.Active)
+        if (eventTrigger.Active)
             deletePlayingScreenEffect();
     }
 
@@ -119,6 +119,6 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
     {
         performance?.Node.Destroy();
         performance = null;
-        (testMessageBox.Node.Active, SkipArea.Active) = (false, false);
+        (testMessageBox.Node.Active, eventTrigger.Active) = (false, false);
     }
 }

@@ -41,7 +41,7 @@ internal static class InjuryLayout
         var band = BattleArt.Image("injury_band").Named("Band").Sized(1240, 140);
         var emblem = BattleArt.Image("injury_hurt").Named("Emblem").Centered(-word.Node.Width / 2 - 90, 6, 150, 150);
         var caption = stage.Add(new Node("Caption", band, emblem, word).Centered(0, CaptionY, 0, 0));
-        stage.Add(Kit.OutlinedText("タップでスキップ", TypeSize.Small).Pin(Anchor.BottomRight, 16, 14, 160, 28));
+        stage.Add(Kit.OutlinedText("タップでスキップ", TypeSize.Body - 2).Pin(Anchor.BottomRight, 16, 14, 170, 30));
         clip.X(caption, (0.15f, -1240), (0.35f, 0, Ease.Out)).Scale(word, (0.3f, 1.8f), (0.5f, 1, Ease.Back))
             .Scale(emblem, (0.35f, 0.2f), (0.55f, 1, Ease.Back));
 

@@ -66,7 +66,13 @@ public static partial class BattleUtil
         private static void Recount(OrderedDictionary<int, int> counts, IEnumerable<int> attributes)
         {
             counts.Clear();
-            foreach (var attr in attributes.Where(id => id > 0))
+            foreach (var attr in attributes)
+                AddCharaAttr_SubRoutine(counts, attr);
+        }
+
+        private static void AddCharaAttr_SubRoutine(OrderedDictionary<int, int> counts, int attr)
+        {
+            if (attr > 0)
                 counts[attr] = counts.GetValueOrDefault(attr) + 1;
         }
 

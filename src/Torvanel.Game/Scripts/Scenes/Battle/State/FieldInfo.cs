@@ -46,8 +46,8 @@ public static partial class BattleUtil
         public int RewardIdAlways => mdStage.rewards_pack_id;
         public int RewardIdFirst => mdStage.rewards_pack_id_at_first;
 
-        public ActionParam ActionParamFailure { get; } = new(null, null);
-        public ActionParam ActionParamNormalAttack { get; } = new(MasterDataParamReader_BtlSkill.NormalAttack, null);
+        public ActionParam actFailure { get; } = new(null, null);
+        public ActionParam actNormalAttack { get; } = new(MasterDataParamReader_BtlSkill.NormalAttack, null);
 
         public static void Create() => I ??= new FieldInfo();
 

@@ -23,7 +23,7 @@ public abstract partial class BattleUnitBase
         public KeepInfo keepInfo { get; } = new();
 
         public bool IsLastMove => moveCountNow + 1 >= moveCountMax;
-        public bool IsCounterFixDamage => keepInfo.counters.TryPeek(out var next) && next.ProcId == Proc.FixedCounter;
+        public bool IsCounterFixDamage => keepInfo.counterProcId.TryPeek(out var next) && next == Proc.FixedCounter;
 
         public void Initialize(bool completely, bool movingActor)
         {
@@ -64,29 +64,37 @@ public abstract partial class BattleUnitBase
         public sealed class KeepInfo
         {
             public BattleUnitBase? counterTarget { get; private set; }
-            public Queue<(int ProcId, int Damage)> counters { get; } = [];
+
+            /// <summary>Each counter owed: 501 strikes back, 502 deals the fixed damage beside it in <see cref="counterParam"/>.</summary>
+            public Queue<int> counterProcId { get; } = [];
+
+            public Queue<int> counterParam { get; } = [];
+
             public Queue<MasterDataParams_BtlSkillEffect?> addEffect { get; } = [];
 
             public void Initialize()
             {
                 counterTarget = null;
-                counters.Clear();
+                counterProcId.Clear();
+                counterParam.Clear();
                 addEffect.Clear();
             }
 
             public void AddCounter(BattleUnitBase attacker, int procId, int fixedDamage)
             {
                 counterTarget = attacker;
-                counters.Enqueue((procId, fixedDamage));
+                counterProcId.Enqueue(procId);
+                counterParam.Enqueue(fixedDamage);
             }
 
             /// <summary>Strikes off the counter just made; true while another is due.</summary>
             public bool NextCounter()
             {
-                counters.Dequeue();
-                if (counters.Count == 0)
+                counterProcId.Dequeue();
+                counterParam.Dequeue();
+                if (counterProcId.Count == 0)
                     counterTarget = null;
-                return counters.Count > 0;
+                return counterProcId.Count > 0;
             }
         }
     }

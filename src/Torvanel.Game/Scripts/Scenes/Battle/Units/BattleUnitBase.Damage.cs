@@ -19,7 +19,7 @@ public abstract partial class BattleUnitBase
         }
 
         if (actor.curActResult.IsCounterFixDamage)
-            curActResult.damageVal = actor.curActResult.keepInfo.counters.Peek().Damage;
+            curActResult.damageVal = actor.curActResult.keepInfo.counterParam.Peek();
         else
             (curActResult.damageVal, curActResult.flgCritical) = blow.DrawDamage();
 

@@ -23,9 +23,9 @@ public abstract partial class BattleUnitBase
     {
         var action = status.PlanActParam;
         if (Effects.GetLotParam2(Proc.Stun, action.ActionSpec))
-            (action, status.planUseSkillData) = (Field.ActionParamFailure, null);
+            (action, status.planUseSkillData) = (Field.actFailure, null);
         else if (CanReachNobody(action.ActionBaseParam))
-            (action, status.planUseSkillData) = (Field.ActionParamNormalAttack, null);
+            (action, status.planUseSkillData) = (Field.actNormalAttack, null);
 
         var (found, hits) = Effects.GetSpEffLotFlatPick(Proc.HitCount, action.ActionSpec);
         status.actHitNum = found ? (int)hits : status.hitN;
@@ -37,7 +37,7 @@ public abstract partial class BattleUnitBase
     public void SetCounterAction()
     {
         status.actHitNum = status.hitN;
-        curActResult.SetActionParam(Field.ActionParamNormalAttack);
+        curActResult.SetActionParam(Field.actNormalAttack);
     }
 
     public abstract void SetAttackAction();

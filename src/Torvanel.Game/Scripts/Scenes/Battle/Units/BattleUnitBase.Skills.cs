@@ -69,7 +69,7 @@ public abstract partial class BattleUnitBase
         /// <summary>The slot chosen for this turn; null for the normal attack.</summary>
         public SkillSlotData? planUseSkillData { get; set; }
 
-        public BattleUtil.ActionParam PlanActParam => planUseSkillData?.skillDataSet ?? Field.ActionParamNormalAttack;
+        public BattleUtil.ActionParam PlanActParam => planUseSkillData?.skillDataSet ?? Field.actNormalAttack;
         public int CurSkillSpd => PlanActParam.ActionBaseParam.speed;
 
         /// <summary>Each action already taken this turn costs a tenth of the agility.</summary>

@@ -44,7 +44,7 @@ public abstract partial class BattleUnitBase
     public bool IsFirstMove => curActResult.moveCountNow == 0;
     public bool IsLeftMoveCnt => curActResult.moveCountNow < curActResult.moveCountMax;
     public BattleUnitBase? CounterTarget => curActResult.keepInfo.counterTarget;
-    public bool IsLeftCounterCnt => curActResult.keepInfo.counters.Count > 0;
+    public bool IsLeftCounterCnt => curActResult.keepInfo.counterProcId.Count > 0;
 
     public bool IsActionPlayingUnit => charaActor.IsActionProgressing;
     public Node GetActorObject => charaActor.Node;

@@ -14,8 +14,8 @@ public sealed partial class BattleUnitKenki
         from effect in Enumerable.Range(0, 2)
         select kenki.GetCharacteristicEffectId(slot, effect);
 
-    public void SetUnitParams(UserDataParams_Player pd, int idx) =>
-        (owned, unitType, charaMasterData, unitIndex) = (pd, UnitType.KENKI, pd.GetMasterData() ?? new(), idx);
+    public void SetUnitParams(UserDataParams_Player pd, int idx) => (owned, unitType, charaMasterData, unitIndex, isArchMode) =
+        (pd, UnitType.KENKI, pd.GetMasterData() ?? new(), idx, Field.IsWorkTypeStage);
 
     public void FinalizeSetup(BattleMain.SuspendData? suspendData)
     {
@@ -68,10 +68,10 @@ public sealed partial class BattleUnitKenki
     private void TakeSkills()
     {
         var md = charaMasterData;
-        int[] ids = Field.IsWorkTypeStage ? [md.skill_1] : [md.skill_1, md.skill_2, md.skill_3];
+        int[] ids = isArchMode ? [md.skill_1] : [md.skill_1, md.skill_2, md.skill_3];
         foreach (var skill in ids.Select(Field.GetFixedSkillInfo).OfType<MasterDataParamReader_BtlSkill>())
             status.SetSkillSlotDataBtl(skill, isChargeSkill: false);
-        if (Field.IsWorkTypeStage && MasterDataManager.mdr1041.GetSkill(md.skill_4) is { } building
+        if (isArchMode && MasterDataManager.mdr1041.GetSkill(md.skill_4) is { } building
             && Field.GetFixedSkillInfo(building.skill_btl_id) is { } acted)
             status.SetSkillSlotDataArch(acted, building);
     }

@@ -9,6 +9,9 @@ public sealed partial class BattleUnitKenki(IKenkiFigure ccActor, IKenkiPanel cc
 
     private UserDataParams_Player? owned;
 
+    /// <summary>A building or gathering stage, where the kenki work instead of fighting.</summary>
+    private bool isArchMode;
+
     public UserDataParams_Player charaUserStatus => owned ?? throw new InvalidOperationException("The kenki has not been set up.");
     public MasterDataParams_Chara charaMasterData { get; private set; } = new();
 
@@ -47,7 +50,7 @@ public sealed partial class BattleUnitKenki(IKenkiFigure ccActor, IKenkiPanel cc
 
     public override void PlaySkillVoice(bool isPassive)
     {
-        if (Field.IsWorkTypeStage)
+        if (isArchMode)
             PlayVoice(VoiceId.Battle_ArchSkill());
         else if (!isPassive && CurrentActionParam is { ActionSpec.BaseParam.IsAttackSkill: true })
             PlayVoice(VoiceId.Battle_AttackSkill);

@@ -6,7 +6,7 @@ public sealed class EvolutionAnim : Component
     private UserDataParams_Player? _udPlayer;
     private int _voiceId;
 
-    public ClipPlayer AnimationController { get; set; } = null!;
+    public required ClipPlayer AnimationController { get; init; }
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 

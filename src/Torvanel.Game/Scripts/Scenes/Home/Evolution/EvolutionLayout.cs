@@ -17,8 +17,8 @@ internal static class EvolutionLayout
         var after = Kit.Picture().Named("After").Centered(0, -10, 430, 600);
         var item = Kit.Picture().Named("CostItem").Centered(0, 0, 112, 112);
         var name = Kit.LightText(size: TypeSize.Title);
-        var anim = new EvolutionAnim();
-        anim.AnimationController = Scene(anim, before, after, item, name);
+        EvolutionAnim anim = null!;
+        anim = new EvolutionAnim { AnimationController = Scene(() => anim.gg_play1_06(), before, after, item, name) };
 
         var prompt = Kit.Pulsing(Kit.Row(6, Kit.Glyph("tap"), Kit.OutlinedText("タップして次へ").Sized(200, 32)))
             .Named("TapPrompt").Pin(Anchor.BottomRight, 24, 28, 250, 40);
@@ -39,7 +39,7 @@ internal static class EvolutionLayout
         return Node.Filling("Evolution", effect.Layer_Effect, prompt, effect.Layer_Fade).With(effect);
     }
 
-    private static ClipPlayer Scene(EvolutionAnim anim, Image before, Image after, Image item, Label name)
+    private static ClipPlayer Scene(Action greeting, Image before, Image after, Image item, Label name)
     {
         var rays = Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold }.Centered(0, 20, 900, 900), 24);
         var glow = new RawImage(Lights.Glow) { Color = Palette.Cream }.Centered(0, 0, 620, 620);
@@ -68,7 +68,7 @@ internal static class EvolutionLayout
             .Event(ThirdStrike, Sparking(EvolutionAnim.gg_play1_03, 32))
             .Event(Swell, EvolutionAnim.gg_play1_04)
             .Event(Reveal, EvolutionAnim.gg_play1_05)
-            .Event(Greeting, Sparking(anim.gg_play1_06, 60));
+            .Event(Greeting, Sparking(greeting, 60));
         var impact = new Node("Impact", item, sparks).Centered(0, -90, 0, 0);
         return Node.Filling("Scene", Kit.Backdrop("Kenki/evolution_hall"), rays, glow, before, after, impact, caption, flash)
             .With(new ClipPlayer(clip));

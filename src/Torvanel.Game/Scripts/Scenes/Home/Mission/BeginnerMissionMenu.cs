@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.MasterDataParams_Mission;
 
 namespace Torvanel.Game;
@@ -8,7 +9,12 @@ public sealed class BeginnerMissionMenu : Component
     private const string Placeholder = "[val]";
 
     private readonly List<Page> pages = [];
-    private (string Title, string Cover, string PanelBonus)? templates;
+    private bool flgFirstSetupFinished;
+
+    // The texts as the layout wrote them, before their placeholder was filled.
+    private string strTitleOrigin = "";
+    private string strCellsCoverMessageOrigin = "";
+    private string strPanelBonusMessageOrigin = "";
     private int targetPageIndex = -1;
 
     public event Action? AfterApiEvent;
@@ -48,8 +54,10 @@ public sealed class BeginnerMissionMenu : Component
     public void Event_PushCloseButton()
     {
         AudioControlModule.Instance.PlaySeDecide();
-        Node.Active = false;
+        CloseMenu();
     }
+
+    private void CloseMenu() => Node.Active = false;
 
     public void Event_PushTab(int pageIndex)
     {
@@ -63,10 +71,12 @@ public sealed class BeginnerMissionMenu : Component
 
     private void FirstSetup()
     {
-        if (templates is not null)
+        if (flgFirstSetupFinished)
             return;
 
-        templates = (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
+        flgFirstSetupFinished = true;
+        (strTitleOrigin, strCellsCoverMessageOrigin, strPanelBonusMessageOrigin) =
+            (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
         var missions = MasterDataManager.mdr1011.GetMissionDataList(TYPE1.BEGINNER).Select(row => new MissionStatus(row))
             .ToLookup(mission => (CTRL)mission.md.mission_ctl_no == CTRL.CHECKER_MISSION);
         pages.AddRange(missions[true].OrderBy(checker => checker.md.panel).Select(checker =>
@@ -77,17 +87,16 @@ public sealed class BeginnerMissionMenu : Component
 
     private void SetPage(int pageIndex)
     {
-        var (title, cover, panelBonus) = templates!.Value;
-        Title.Text = title.Replace(Placeholder, $"{pageIndex + 1}");
+        Title.Text = strTitleOrigin.Replace(Placeholder, $"{pageIndex + 1}");
         foreach (var (index, tab) in Tabs.Index())
             (tab.Node.Active, tab.Interactable) = (index < pages.Count, index != pageIndex);
 
         foreach (var (index, cell) in Cells.Index())
             cell.SetMission(pages[pageIndex].Tasks.ElementAtOrDefault(index));
 
-        PanelBonusMessage.Text = WithRewards(panelBonus, pages[pageIndex]);
+        PanelBonusMessage.Text = WithRewards(strPanelBonusMessageOrigin, pages[pageIndex]);
         CellsCoverLayer.Active = targetPageIndex < pageIndex;
-        CellsCoverMessage.Text = cover.Replace(Placeholder, $"{pageIndex}");
+        CellsCoverMessage.Text = strCellsCoverMessageOrigin.Replace(Placeholder, $"{pageIndex}");
     }
 
     private void CheckMissionClearStatus()
@@ -120,7 +129,8 @@ public sealed class BeginnerMissionMenu : Component
     {
         var message = $"全てのパネルミッションをクリアしたので\n{string.Concat(Rewards(page).Select(reward => reward + "\n"))}を入手しました。"
             + (IsAtLastPage ? "" : "\n次のミッションもチャレンジしましょう！");
-        DialogControlModule.Instance.OpenNoticeDialog($"{page.Checker.md.panel}枚目クリア", message, true, () =>
+        var title = string.Format(CultureInfo.InvariantCulture, "{0}枚目クリア", page.Checker.md.panel);
+        DialogControlModule.Instance.OpenNoticeDialog(title, message, true, () =>
         {
             targetPageIndex += IsAtLastPage ? 0 : 1;
             SetPage(targetPageIndex);

@@ -15,7 +15,7 @@ public sealed class MissionMenu : Component
 
     public required ScrollView MissionScrollRect { get; init; }
     public required Func<MissionCell> NewCell { get; init; }
-    public required IReadOnlyDictionary<TYPE1, Button> MissionTabs { get; init; }
+    public required IReadOnlyDictionary<TYPE1, Button> MissionTabArray { get; init; }
     public required Button AllGetButton { get; init; }
     public required Node MissionEmptyLayer { get; init; }
 
@@ -28,9 +28,7 @@ public sealed class MissionMenu : Component
     public void Event_PushTab(TYPE1 kind)
     {
         AudioControlModule.Instance.PlaySeSwitch();
-        currentTabId = kind;
-        Refresh();
-        MissionScrollRect.Position = 1;
+        SelectTab(kind);
     }
 
     public void Event_PushAllGetButton() => Claim([.. Kinds.SelectMany(kind => MissionList[kind]).Where(mission => mission.IsClosable)]);
@@ -43,12 +41,22 @@ public sealed class MissionMenu : Component
 
         ApiGateway.MissionFinalize(missions, result =>
         {
-            if (!result.isSuccess)
-                return;
-
-            UpdateMissionList();
-            AfterApiEvent?.Invoke();
+            if (result.isSuccess)
+                RefreshAfterApi();
         });
+    }
+
+    private void SelectTab(TYPE1 kind)
+    {
+        currentTabId = kind;
+        Refresh();
+        MissionScrollRect.Position = 1;
+    }
+
+    private void RefreshAfterApi()
+    {
+        UpdateMissionList();
+        AfterApiEvent?.Invoke();
     }
 
     private void UpdateMissionList()
@@ -57,20 +65,19 @@ public sealed class MissionMenu : Component
         foreach (var kind in Kinds)
         {
             MissionList[kind] =
-            [
-                .. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible)
-                    .Select(row => new MissionStatus(row))
-                    .OrderBy(mission => mission.SortPrio).ThenBy(mission => mission.md.mission_id),
-            ];
+                [.. MasterDataManager.mdr1011.GetMissionDataList(kind).Where(progress.CheckMissionVisible).Select(row => new MissionStatus(row))];
+            MissionList[kind].Sort(MissionStatus.SortCompare);
         }
 
         Refresh();
-        AllGetButton.Interactable = Kinds.Any(progress.CheckMissionNotification);
+        RefreshAllGetButton();
     }
+
+    private void RefreshAllGetButton() => AllGetButton.Interactable = Kinds.Any(UserDataManager.GetMission().CheckMissionNotification);
 
     private void Refresh()
     {
-        foreach (var (kind, tab) in MissionTabs)
+        foreach (var (kind, tab) in MissionTabArray)
             tab.Interactable = kind != currentTabId;
 
         var missions = MissionList[currentTabId];

@@ -21,7 +21,7 @@ internal static class MissionMenuLayout
         {
             MissionScrollRect = list,
             NewCell = Cell,
-            MissionTabs = tabs,
+            MissionTabArray = tabs,
             AllGetButton = claimAll,
             MissionEmptyLayer = empty.Node,
         });

@@ -28,4 +28,8 @@ public sealed class MissionStatus
     public bool IsClosed => ud is { isClosed: true };
 
     public int SortPrio => IsClosable ? 0 : IsClosed ? 2 : 1;
+
+    /// <summary>Claimable first and claimed last; in table order within each.</summary>
+    public static int SortCompare(MissionStatus a, MissionStatus b) =>
+        a.SortPrio != b.SortPrio ? a.SortPrio.CompareTo(b.SortPrio) : a.md.mission_id.CompareTo(b.md.mission_id);
 }

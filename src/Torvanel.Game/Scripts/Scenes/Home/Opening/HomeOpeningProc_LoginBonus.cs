@@ -7,7 +7,15 @@ public sealed class HomeOpeningProc_LoginBonus : Component
 
     public required Label jeniferMessageArea { get; init; }
 
-    public required IReadOnlyDictionary<LoginBonusType, LoginBonusFrame> Frames { get; init; }
+    public required LoginBonusFrame eventFrame { get; init; }
+    public required LoginBonusFrame usualFrame { get; init; }
+    public required LoginBonusFrame beginnerFrame { get; init; }
+
+    /// <summary>Today's answer, kept for the day counts of each kind.</summary>
+    private LoginBonusApiResponseDeserializer? serverResponseContainer;
+
+    private (LoginBonusType Type, LoginBonusFrame Frame)[] Frames =>
+        [(LoginBonusType.Event, eventFrame), (LoginBonusType.Usual, usualFrame), (LoginBonusType.Beginner, beginnerFrame)];
 
     /// <summary>Takes in the answer to the request for today's bonuses.</summary>
     public void LoadingPhase(ApiResult result)
@@ -31,19 +39,31 @@ public sealed class HomeOpeningProc_LoginBonus : Component
 
     private void LoginBonusApiResponseCheck(LoginBonusApiResponseDeserializer reply)
     {
+        serverResponseContainer = reply;
         foreach (var type in (reply.login_item_list ?? []).Select(granted => (LoginBonusType)granted.item_login_type))
         {
             var schedule = MasterDataManager.mdr1011.GetLoginBonusDataByBonusType((int)type);
-            if (!Frames.TryGetValue(type, out var frame) || schedule.Length == 0 || !waiting.Add(type))
+            if (GetFrame(type) is not { } frame || schedule.Length == 0 || !waiting.Add(type))
                 continue;
 
-            // The usual calendar starts over, but its day count goes on.
-            var day =
-                type switch { LoginBonusType.Event => reply.spc_count, LoginBonusType.Usual => reply.stn_count, _ => reply.spc_count2 };
-            frame.SetupBonusData(
-                schedule, type == LoginBonusType.Usual ? UserDataManager.GetMainData().loginBonusCount_Usual : day, day - 1);
+            frame.SetupBonusData(schedule, GetTotalLoginDayCount(type), GetBonusTableIndex(type));
         }
     }
+
+    private LoginBonusFrame? GetFrame(LoginBonusType bonusType) => Array.Find(Frames, entry => entry.Type == bonusType).Frame;
+
+    private int ServedDayCount(LoginBonusType bonusType) => bonusType switch
+    {
+        LoginBonusType.Event => serverResponseContainer?.spc_count ?? 0,
+        LoginBonusType.Usual => serverResponseContainer?.stn_count ?? 0,
+        _ => serverResponseContainer?.spc_count2 ?? 0,
+    };
+
+    // The usual calendar starts over, but its day count goes on.
+    private int GetTotalLoginDayCount(LoginBonusType bonusType) =>
+        bonusType == LoginBonusType.Usual ? UserDataManager.GetMainData().loginBonusCount_Usual : ServedDayCount(bonusType);
+
+    private int GetBonusTableIndex(LoginBonusType bonusType) => ServedDayCount(bonusType) - 1;
 
     private void ShowNextFrame()
     {

@@ -30,6 +30,8 @@ internal sealed class HomeOpeningProc_News
         if (noticeList.Count > 0)
             yield return HomeOpeningProcManager.UntilDone(done => InfoControlModule.Instance.OpenNotice(noticeList, done));
 
-        Preferences.SetInt(LastLogInKey, (int)checkedServerTime);
+        FinishProc();
     }
+
+    private void FinishProc() => Preferences.SetInt(LastLogInKey, (int)checkedServerTime);
 }

@@ -31,6 +31,6 @@ internal static class HomeOpeningProc_Notifications
             return "";
 
         subscriptions.SaveSubscriptionActivateHist(shopId, notified: true);
-        return $"「{MasterDataManager.mdr1061.GetPurchaseShopData(shopId)?.context2}」の\n{(active ? "有効期限が間もなく切れます。" : "有効期限が切れました。")}\n";
+        return $"「{MasterDataManager.mdr1061.GetPurchaseShopData(shopId)?.context2}」の\n" + (active ? "有効期限が間もなく切れます。\n" : "有効期限が切れました。\n");
     }
 }

@@ -44,8 +44,8 @@ public sealed class LoginBonusIcon : Component
     {
         var bonus = row is null ? null : MasterDataManager.mdr1011.GetBonusData(row.bonus_id);
         Node.Active = bonus is not null;
-        if (bonus?.iconAddr is { Length: > 0 } address)
-            AssetLoaderModule.Instance.LoadAndSetSprite(address, component_itemIcon, objResize: false);
+        if (bonus?.iconAddr is { Length: > 0 } itemIconAddr)
+            AssetLoaderModule.Instance.LoadAndSetSprite(itemIconAddr, component_itemIcon, objResize: false);
 
         component_itemNum.Text = $"{bonus?.bonus_item_num}";
         gameobj_gotCheckMark.Active = checkMark;

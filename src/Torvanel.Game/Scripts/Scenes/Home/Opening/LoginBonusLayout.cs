@@ -6,21 +6,25 @@ internal static class LoginBonusLayout
 
     public static HomeOpeningProc_LoginBonus Build()
     {
-        var frames = new Dictionary<LoginBonusType, LoginBonusFrame>
-        {
-            [LoginBonusType.Event] = Frame("イベントログインボーナス", Tone.Pink, Kit.Note("[m]月[d]日 [h]:[min]まで")),
-            [LoginBonusType.Usual] = Frame("ログインボーナス", Tone.Gold, null),
-            [LoginBonusType.Beginner] = Frame("初心者ログインボーナス", Tone.Green, null),
-        };
+        var (eventFrame, usualFrame, beginnerFrame) = (
+            Frame("イベントログインボーナス", Tone.Pink, Kit.Note("[m]月[d]日 [h]:[min]まで")),
+            Frame("ログインボーナス", Tone.Gold, null),
+            Frame("初心者ログインボーナス", Tone.Green, null));
         var line = Kit.Paragraph(size: TypeSize.Body + 1, align: Anchor.Left);
         var screen = Kit.TapArea();
         var layer = Kit.Scrim(
         [
             Kit.Glyph("navigator").Pin(Anchor.BottomLeft, -30, 10, 430, 600),
-            .. frames.Values,
+            eventFrame, usualFrame, beginnerFrame,
             Kit.Panel(line.Fill(32, 14, 90, 14), Kit.Pulsing(Kit.Glyph("tap").Pin(Anchor.Right, 28, 0, 52, 52))).At(290, 14, 824, 104),
             screen,
-        ]).Named("LoginBonus").Hidden().With(new HomeOpeningProc_LoginBonus { jeniferMessageArea = line, Frames = frames });
+        ]).Named("LoginBonus").Hidden().With(new HomeOpeningProc_LoginBonus
+        {
+            jeniferMessageArea = line,
+            eventFrame = eventFrame,
+            usualFrame = usualFrame,
+            beginnerFrame = beginnerFrame,
+        });
         screen.Clicked += layer.Event_TapScreen;
         return layer;
     }

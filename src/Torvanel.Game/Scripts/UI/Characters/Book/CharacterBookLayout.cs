@@ -7,15 +7,16 @@ internal static class CharacterBookLayout
     // In the order of the tabs' numbers, CharacterBookWindow.Tab.
     private static readonly string[] TabNames = ["ステータス", "改良", "特殊改良", "進化", "調整"];
 
-    public static void AddTo(SceneHome home)
+    public static (CharacterBookWindow Book, VoiceChangeWindow Voices, CharacterPreviewMenu Preview) AddTo(HomeFrame home)
     {
         var voices = VoiceChangeLayout.Build(() => home.home_menu.shop_detail_window_obj);
-        home.characterBookWindow = home.AddWindow(Build(home, voices));
-        home.voiceChangeWindow = home.AddWindow(voices, home.DialogLayer);
-        home.characterPreviewerMenu = home.AddWindow(CharacterPreviewLayout.Build(), home.DialogLayer);
+        return (
+            home.AddWindow(Build(home, voices)),
+            home.AddWindow(voices, home.DialogLayer),
+            home.AddWindow(CharacterPreviewLayout.Build(), home.DialogLayer));
     }
 
-    private static CharacterBookWindow Build(SceneHome home, VoiceChangeWindow voices)
+    private static CharacterBookWindow Build(HomeFrame home, VoiceChangeWindow voices)
     {
         CharacterBookWindow book = null!;
         var title = Kit.LightText(size: TypeSize.Heading);
@@ -38,7 +39,7 @@ internal static class CharacterBookLayout
         var library = LibraryLayout.Build(() => book);
         book = new CharacterBookWindow
         {
-            scene_home = home,
+            Home = home.Scene,
             help_window = home.Help,
             REF_VoiceChangeWindow = voices,
             modeBaseList = [personal, library],

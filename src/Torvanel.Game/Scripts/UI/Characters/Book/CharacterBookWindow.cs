@@ -16,7 +16,11 @@ public sealed partial class CharacterBookWindow : Component
 
     public enum Tab { Status, Improvement, SpecialImprovement, Evolution, Tuning }
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required HelpWindow help_window { get; init; }
     public required VoiceChangeWindow REF_VoiceChangeWindow { get; init; }
     public required CharacterBookWindow_Base[] modeBaseList { get; init; }

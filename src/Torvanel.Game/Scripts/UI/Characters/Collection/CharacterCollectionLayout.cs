@@ -4,7 +4,7 @@ internal static class CharacterCollectionLayout
 {
     private const float IconSize = 126;
 
-    public static CharacterListWindowB Build(SceneHome home)
+    public static CharacterListWindowB Build(HomeFrame home)
     {
         var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 12);
         var title = Kit.LightText(size: TypeSize.Heading);
@@ -14,7 +14,7 @@ internal static class CharacterCollectionLayout
         var body = new Node("Body", Kit.InWell(list).Named("KenkiList").Fill(0, 0, 0, 66), sort, filter);
         var window = KenkiWindowLayout.Frame(title, back, body).Named("KenkiCollection").With(new CharacterListWindowB
         {
-            ref_SceneHome = home,
+            Home = home.Scene,
             Title = title,
             NewIcon = CharacterIconLayout.Build,
             charaIconButtonContentArea = list.Content,

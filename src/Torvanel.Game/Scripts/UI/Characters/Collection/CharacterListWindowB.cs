@@ -14,7 +14,11 @@ public sealed class CharacterListWindowB : Component
 
     public enum Mode { Book, Episode }
 
-    public required SceneHome ref_SceneHome { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome ref_SceneHome => Home();
+
     public required Label Title { get; init; }
     public required Func<CharacterIconButton> NewIcon { get; init; }
     public required Node charaIconButtonContentArea { get; init; }

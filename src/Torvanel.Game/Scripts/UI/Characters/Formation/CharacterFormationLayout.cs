@@ -9,7 +9,7 @@ internal static class CharacterFormationLayout
     // Two cells of the chibi sheet: standing ready, and breathing out.
     private static readonly Rect[] Breathing = [new(0, 2 / 3f, 0.25f, 1 / 3f), new(0.75f, 0, 0.25f, 1 / 3f)];
 
-    public static CharacterFormationWindow Build(SceneHome home)
+    public static CharacterFormationWindow Build(HomeFrame home)
     {
         var tabs = Enumerable.Range(1, TeamCount).Select(number => Kit.Tab($"チーム{number}").Sized(140, 44)).ToArray();
         var areas = Enumerable.Range(0, TeamGrid.CellCount).Select(cell => OnCell(new Node($"Cell{cell}"), cell)).ToArray();
@@ -28,7 +28,7 @@ internal static class CharacterFormationLayout
         var window = KenkiWindowLayout.Frame(Kit.LightText("編成", TypeSize.Heading), back, body).Named("Formation").Holding(helpButton)
             .With(new CharacterFormationWindow
             {
-                REF_SceneHome = home,
+                Home = home.Scene,
                 REF_HelpWindow = home.Help,
                 REF_ConfirmationDialog = home.Confirmation,
                 team_tab = tabs,

@@ -6,7 +6,11 @@ public sealed partial class CharacterFormationWindow : Component
     private UserDataParams_FormationBtl now_formation_data = new();
     private bool changed;
 
-    public required SceneHome REF_SceneHome { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome REF_SceneHome => Home();
+
     public required HelpWindow REF_HelpWindow { get; init; }
     public required ConfirmationDialog REF_ConfirmationDialog { get; init; }
     public required Button[] team_tab { get; init; }

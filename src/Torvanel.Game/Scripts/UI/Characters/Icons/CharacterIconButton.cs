@@ -96,7 +96,7 @@ public sealed class CharacterIconButton : Component
         if (mdKenki is not null)
             SetAdditionalText(null);
         else if (udKenki is not null)
-            SetAdditionalText($"{KenkiSortUtil.GetSortKeyName(key)} {KenkiSortUtil.GetSortKeyValue(key, udKenki)}");
+            SetAdditionalText(KenkiSortUtil.GetSortLabelPrefix(key) + KenkiSortUtil.GetSortKeyValue(key, udKenki));
     }
 
     public void SetAdditionalText(string? str)

@@ -16,7 +16,11 @@ public sealed partial class CharacterListWindowA : Component
     // Counted from 1 in the order in which the icons were made; 0 is nobody.
     private int selected_icon_index;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required HelpWindow help_window { get; init; }
     public required Label Title { get; init; }
     public required ScrollView List { get; init; }

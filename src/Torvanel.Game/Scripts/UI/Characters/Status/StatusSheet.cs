@@ -36,6 +36,7 @@ public sealed class StatusSheet : Component
         {
             var (name, comment) = SkillText(form, slot);
             row.Set(name, comment.ReplaceLineEndings(" "));
+            row.Node.Find(StatusSheetLayout.SkillGlyph)?.Active = name.Length > 0;
         }
 
         CharaStatusSetter.GoodAtWork(form, Speciality);

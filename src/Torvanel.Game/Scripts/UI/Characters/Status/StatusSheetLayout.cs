@@ -7,6 +7,9 @@ internal static class StatusSheetLayout
     public const float HeaderHeight = 84;
     public const float SheetHeight = 356;
 
+    /// <summary>The mark of a skill row, which an empty slot goes without.</summary>
+    public const string SkillGlyph = "SkillGlyph";
+
     public static StatusHeader Header()
     {
         var name = Kit.LightText(size: TypeSize.Heading + 2, align: Anchor.Left).Named("Name").At(126, 42, 330, 34);
@@ -76,7 +79,8 @@ internal static class StatusSheetLayout
     {
         var name = Kit.Text(size: TypeSize.Small, align: Anchor.Left).Fill(44, 2, 8, 20);
         var comment = Kit.Text(size: TypeSize.Tiny, align: Anchor.Left, color: Palette.SoftInk).Fill(44, 20, 8, 3);
-        var glyph = Kit.Glyph(slot == CharaStatusSetter.BuildingSkillSlot ? "hammer" : "sword").Pin(Anchor.Left, 9, 0, 28, 28);
+        var glyph = Kit.Glyph(slot == CharaStatusSetter.BuildingSkillSlot ? "hammer" : "sword").Named(SkillGlyph)
+            .Pin(Anchor.Left, 9, 0, 28, 28);
         var card = Kit.Card(glyph, name, comment).Named($"Skill {slot}");
         if (onSkill is not null)
             Kit.Pressable(card, () => onSkill(slot));

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Torvanel.Game;
 
 /// <summary>One offer, nominated kenki or voice set in the shop's grid.</summary>
@@ -26,7 +27,7 @@ public sealed class OfferCell : Component
     /// <param name="remaining">Null without a limit. Only exactly 0 is sold out.</param>
     public void Show(string name, int? remaining)
     {
-        (Node.Name, Name.Text, Remaining.Text, RemainingTag.Active) = (name, name, $"残り{remaining}回", remaining is not null);
+        (Node.Name, Name.Text, Remaining.Text, RemainingTag.Active) = (name, name, string.Format(CultureInfo.InvariantCulture, "残り{0:0}回", remaining), remaining is not null);
         IsSoldOut = remaining == 0;
         Button.Interactable = !IsSoldOut;
         Contents.Alpha = IsSoldOut ? SoldOutAlpha : 1;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static System.FormattableString;
 
 namespace Torvanel.Game;
@@ -5,7 +6,7 @@ namespace Torvanel.Game;
 /// <summary>One product of the jewel store.</summary>
 public sealed class ProductCell : Component
 {
-    private const string PictureFolder = "ShopJewelImage/";
+    private const string JEWEL_IMAGE_ADDR = "ShopJewelImage/";
 
     /// <summary>The store's dates are UTC, and the device is taken to run on Japan time.</summary>
     public static DateTime DeviceUtc => Clock.Now.AddHours(-JapanTime.HoursAheadOfUtc);
@@ -34,7 +35,7 @@ public sealed class ProductCell : Component
         (FirstLine.Text, SecondLine.Text) = (lines[0], lines is [_, [_, .. var rest], ..] ? rest : "");
         (Node.Name, Title.Text) = (product.product_id, product.context2);
         InformationButton.Node.Active = product.is_subscription == 1;
-        ShopCellLayout.Load(Picture, PictureFolder + product.image);
+        ShopCellLayout.Load(Picture, JEWEL_IMAGE_ADDR + product.image);
 
         BuyButton.Interactable = UserDataManager.GetSubscription().SubscriptionShopEnable(product.social_money_shop_id);
         RegularPrice.Text = SalePrice.Text = BuyButton.Interactable ? Yen(product.price) : "購入済み";
@@ -43,7 +44,7 @@ public sealed class ProductCell : Component
             ShowSale(product);
     }
 
-    public static string Yen(int price) => Invariant($"{price:#,0} 円");
+    public static string Yen(int price) => string.Format(CultureInfo.InvariantCulture, "{0:#,0} 円", price);
 
     // Without its year, an end that is years away would pass for the coming one.
     private static string EndOf(MasterDataParams_SocialMoneyShop sale)
@@ -61,7 +62,7 @@ public sealed class ProductCell : Component
             return;
 
         var renewable = subscriptions.SubscriptionExtendEnableTime(id).AddHours(JapanTime.HoursAheadOfUtc);
-        ShowPeriod(Invariant($"有効期限：残り{left.Days}日\n{renewable:M/d}から追加購入可"));
+        ShowPeriod(string.Format(CultureInfo.InvariantCulture, "有効期限：残り{0}日{1}{2}から追加購入可", left.Days, "\n", renewable.ToString("M/d", CultureInfo.InvariantCulture)));
     }
 
     private void ShowSale(MasterDataParams_SocialMoneyShop sale)

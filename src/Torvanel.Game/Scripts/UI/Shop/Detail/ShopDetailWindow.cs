@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Game.ShopRules;
 using static Torvanel.Game.ShopWindow;
 
@@ -131,10 +132,14 @@ public sealed partial class ShopDetailWindow : Component
         ShowQuantity();
     }
 
+    private static string HeldCountText(int itemId) => UserDataManager.GetItemList().GetItemData(itemId) is { } row
+        ? string.Format(CultureInfo.InvariantCulture, "所持数　{0:0}", row.item_num)
+        : "所持数　0";
+
     private void ItemDetailSet(MasterDataParams_Shop offer)
     {
         SliderSet(offer.PurchasesLeft);
-        ShowGoods(offer.item_name, offer.GetIconAddr(), $"所持数　{Held(offer.item_id)}", offer.shop_content);
+        ShowGoods(offer.item_name, offer.GetIconAddr(), HeldCountText(offer.item_id), offer.shop_content);
         PriceTypeText.Text = Type switch
         {
             WINDOW_TYPE.JEWEL_PURCHASE or WINDOW_TYPE.KENKI_VOICE => offer.isUsePaymentJewelOnly ? "ジュエル(有料)" : GameConst.ItemName.jewel,
@@ -147,7 +152,7 @@ public sealed partial class ShopDetailWindow : Component
     private void CharaDetailSet(MasterDataParams_Chara form)
     {
         SliderSet(CopiesLeft(sell_item, form));
-        ShowGoods(form.name, form.GetImageAddr_Icon(), AwakeLevel(form) is { } level ? $"覚醒{level}" : "未雇用", description: null);
+        ShowGoods(form.name, form.GetImageAddr_Icon(), AwakeLevel(form) is { } level ? string.Format(CultureInfo.InvariantCulture, "覚醒{0:0}", level) : "未雇用", description: null);
         PriceTypeText.Text = sell_item is null ? "指名券" : PriceItemName(sell_item);
     }
 
@@ -168,7 +173,7 @@ public sealed partial class ShopDetailWindow : Component
         Max = max_value >= 1 ? Math.Min(max_value, affordable ?? max_value)
             : sell_item is { SellsMaterial: true } ? MaterialBuyableNum(sell_item)
             : affordable ?? 1;
-        MaxText.Text = $"最大{Max}";
+        MaxText.Text = string.Format(CultureInfo.InvariantCulture, "最大{0:0}", Max);
         OderSlider.Max = Math.Max(1, Max);
     }
 

@@ -14,9 +14,13 @@ public sealed class ArchMenu : Component
     private int req_floor_no;
     private int page;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required Node content_obj { get; init; }
-    public required Func<int, ArchMenuItem> NewItem { get; init; }
+    public required Func<int, ArchMenuItem> arch_item_obj { get; init; }
     public required Node page_set_obj { get; init; }
     public required Label PageNumber { get; init; }
     public required Button PreviousPage { get; init; }
@@ -75,7 +79,7 @@ public sealed class ArchMenu : Component
         content_obj.DestroyChildren();
         foreach (var (place, kind) in KindsOnShow().Index())
         {
-            var item = content_obj.Add(NewItem(place));
+            var item = content_obj.Add(arch_item_obj(place));
             item.Show(kind, BuildRules.WhyLocked(kind, RenovationCheck()));
             item.Button.Clicked += () => ArchItemButton(kind);
         }

@@ -7,6 +7,7 @@ public sealed class ArchMenuItem : Component
     public required Label Name { get; init; }
     public required Node IconPlace { get; init; }
     public required MaterialLine[] Materials { get; init; }
+    public required Node Costs { get; init; }
     public required Node LockNotice { get; init; }
     public required Label LockMessage { get; init; }
 
@@ -20,6 +21,7 @@ public sealed class ArchMenuItem : Component
 
         Button.Interactable = IconPlace.Add(FloorArt.Icon(kind).Fill()).Enabled = whyLocked is null;
         LockNotice.Active = whyLocked is not null;
+        Costs.Active = whyLocked is null;
         LockMessage.Text = whyLocked ?? "";
     }
 }

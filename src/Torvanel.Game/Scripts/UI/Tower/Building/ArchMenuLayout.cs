@@ -7,7 +7,7 @@ internal static class ArchMenuLayout
 
     private static readonly string[] TabNames = ["生産", "備蓄", "補助", "施設"];
 
-    public static ArchMenu Build(SceneHome home)
+    public static ArchMenu Build(HomeFrame home)
     {
         var tabs = TabNames.Select((name, index) => OnTab(Kit.Tab(name), index)).ToArray();
         var closedTab = OnTab(new Image(Tone.Grey.Tab), tabs.Length).Holding(Kit.Glyph("lock").Centered(0, 0, 24, 24));
@@ -27,9 +27,9 @@ internal static class ArchMenuLayout
             .Holding(tabs).Holding(closedTab, cards, pages, back)
             .With(new ArchMenu
             {
-                scene_home = home,
+                Home = home.Scene,
                 content_obj = cards,
-                NewItem = Card,
+                arch_item_obj = Card,
                 page_set_obj = pages,
                 PageNumber = pageNumber,
                 PreviousPage = previous,
@@ -54,12 +54,16 @@ internal static class ArchMenuLayout
         var icon = new Node("Icon").Centered(0, 12, 176, 88);
         var materials = Enumerable.Range(0, 3)
             .Select(line => MaterialLine.Build(Palette.Ink, TypeSize.Small).At(14, 70 - 29 * line, 143, 28)).ToArray();
-        var message = Kit.Paragraph(size: TypeSize.Small, align: Anchor.Center, color: Color.White).Fill(8, 100, 8, 6);
-        var notice = new Image(Skins.Smoke).Named("Locked").Fill(5, 37, 5, 8)
-            .Holding(new Image(Skins.Smoke).Fill(), Kit.Glyph("lock").Centered(0, 36, 52, 52), message);
+        var costs = Node.Filling("Costs", materials);
+
+        // The reason takes the place of the costs, which do not matter while the kind cannot be built.
+        var message = Kit.Paragraph(size: TypeSize.Small, align: Anchor.Center, color: Palette.Cream).Fill(8, 6, 8, 6);
+        var notice = Node.Filling("Locked",
+            new Image(Skins.Smoke).At(9, 102, 153, 94).Holding(Kit.Glyph("lock").Centered(0, 0, 52, 52)),
+            Kit.DarkPanel(message).At(9, 10, 153, 86));
         var button = Kit.Pressable(new Image(Skins.Card))
             .At(184 + 199 * (place % CardsARow), 335 - 248 * (place / CardsARow), 171, 234)
-            .Holding(new Image(Tone.Sky.Tile).At(9, 102, 153, 94).Holding(icon), name).Holding(materials).Holding(notice);
+            .Holding(new Image(Tone.Sky.Tile).At(9, 102, 153, 94).Holding(icon), name, costs, notice);
 
         return button.With(new ArchMenuItem
         {
@@ -67,7 +71,8 @@ internal static class ArchMenuLayout
             Name = name,
             IconPlace = icon,
             Materials = materials,
-            LockNotice = notice.Node,
+            Costs = costs,
+            LockNotice = notice,
             LockMessage = message,
         });
     }

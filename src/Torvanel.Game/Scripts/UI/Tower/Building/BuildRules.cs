@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Game;
@@ -22,7 +23,9 @@ public static class BuildRules
     private static string? PermitLevelCheck(int kind)
     {
         var needed = MasterDataManager.mdr1041.GetFloorRankData(kind, 1)?.required_player_lv ?? 0;
-        return UserDataManager.GetMainData().userLevelNum < needed ? $"オヤカタランク\n{needed}から開放" : null;
+        return UserDataManager.GetMainData().userLevelNum < needed
+            ? string.Format(CultureInfo.InvariantCulture, "オヤカタランク\n{0:0}から開放", needed)
+            : null;
     }
 
     private static string? TextOf(BuildBar bar) => bar switch

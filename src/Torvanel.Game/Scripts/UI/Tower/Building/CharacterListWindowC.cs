@@ -11,9 +11,13 @@ public sealed class CharacterListWindowC : Component
     private KenkiSortUtil.SortKey sortType;
     private int now_unitID;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required Node Content { get; init; }
-    public required Func<CharacterIconButton> NewIcon { get; init; }
+    public required Func<CharacterIconButton> CharaIconButton { get; init; }
     public required Sprite[] sort_icon { get; init; }
     public required Image sort_button_obj { get; init; }
 
@@ -32,7 +36,7 @@ public sealed class CharacterListWindowC : Component
     private static int CrewCount => UserDataManager.GetMainData().formationNumArch;
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
-    private float[] SkillPoint => BuildMath.GetSkillPoint(FormationArray);
+    private float[] skill_point => BuildMath.GetSkillPoint(FormationArray);
 
     /// <summary>Opens on the crew asked for or, while that one works and another is free, on a later one.</summary>
     public void Init(int unit_id, Construction construction)
@@ -42,11 +46,11 @@ public sealed class CharacterListWindowC : Component
             now_unitID++;
 
         sortType = KenkiSortUtil.FromOption(UserDataManager.Option_MenuSortKenkiAtFormationArch);
-        FormationArray = MembersOf(now_unitID);
-        BusyNotice.Active = IsWorking(now_unitID);
+        ArchUnitSettings(now_unitID);
+        CheckUnitOperation(now_unitID);
         TabSettings();
         SetListView();
-        ShowCrew();
+        ChangeFormationChibiChara();
     }
 
     /// <summary>Reads the tables again, which drops unsaved edits.</summary>
@@ -85,7 +89,7 @@ public sealed class CharacterListWindowC : Component
 
         Audio.PlaySeSwitch();
         Node.Active = false;
-        scene_home.OpenBuildMenu(work.FloorNumber, work.MenuTab);
+        scene_home.OpenBuildMenu(work.req_floor_no, work.MenuTab);
     }
 
     public void ArchButton()
@@ -94,9 +98,14 @@ public sealed class CharacterListWindowC : Component
         StartButton.Interactable = false;
         Audio.PlaySeDecide();
         var (job, crew, renovation) = (work, now_unitID, work.IsRenovation);
-        SaveCrew(() => SpendPermit(job.Kind, () =>
-            ApiGateway.BldStartWork(job.FloorNumber, job.Kind, renovation, crew, OnSuccess(() => HandOverToTower(job, crew, renovation)))));
+        SaveCrew(() => SpendPermit(job.req_floor_id, () =>
+            ApiGateway.BldStartWork(
+                job.req_floor_no, job.req_floor_id, renovation, crew, OnSuccess(() => HandOverToTower(job, crew, renovation)))));
     }
+
+    private void ArchUnitSettings(int formation_no) => FormationArray = MembersOf(formation_no);
+
+    private void CheckUnitOperation(int unit_id) => BusyNotice.Active = IsWorking(unit_id);
 
     private static bool IsWorking(int crew) => Crews.GetFormationData(crew) is { isWorking: true };
 
@@ -106,7 +115,7 @@ public sealed class CharacterListWindowC : Component
     private ApiResultDelegate OnSuccess(Action next) => result =>
     {
         if (!IsDestroyed)
-            (result.isSuccess ? next : ShowCrew)();
+            (result.isSuccess ? next : ChangeFormationChibiChara)();
     };
 
     private void SaveCrew(Action next) => ApiGateway.BldTeamEdit(
@@ -132,7 +141,7 @@ public sealed class CharacterListWindowC : Component
         AssetLoaderModule.Instance.LoadRequestAddr(speaker.GetVoiceAddr(voice) ?? "", _ =>
         {
             Audio.PlaySceneVoice(speaker, voice, 0);
-            scene_home.ShowConstructionStart(job.FloorNumber, forms, renovation, job.IsNewBuild);
+            scene_home.ShowConstructionStart(job.req_floor_no, forms, renovation, job.IsNewBuild);
         }, AssetLoaderModule.Slot.SCENE);
     }
 
@@ -152,7 +161,7 @@ public sealed class CharacterListWindowC : Component
         icon.Clear();
         foreach (var kenki in UserDataManager.GetPlayer().GetPlayerDataList())
         {
-            var button = Content.Add(NewIcon()).Named($"Kenki {kenki.player_id}");
+            var button = Content.Add(CharaIconButton()).Named($"Kenki {kenki.player_id}");
             button.SetIconImage(kenki, evoKey: -1);
             button.SetCondition(kenki.condition);
             CrewSlot.ShowSkill(button.SkillTag, kenki.GetMasterData());
@@ -183,20 +192,30 @@ public sealed class CharacterListWindowC : Component
             FormationArray.Add(kenki);
 
         icon.Find(entry => entry.Kenki == kenki).Icon.SetOrganizeMarkVisible(FormationArray.Contains(kenki));
-        ShowCrew();
+        ChangeFormationChibiChara();
     }
 
-    private void ShowCrew()
+    private void ChangeFormationChibiChara()
     {
         foreach (var (place, slot) in chibi_chara.Index())
             slot.Show(FormationArray.ElementAtOrDefault(place));
 
-        var buildPoint = BuildMath.GetBuildPoint(FormationArray);
-        CrewPower.Text = $"{(int)buildPoint}";
-        Panel.Show(work, buildPoint, SkillPoint);
+        ArchInfoSet();
+    }
+
+    /// <summary>What the construction costs and takes with the crew as it stands.</summary>
+    private void ArchInfoSet()
+    {
+        var build_point = BuildMath.GetBuildPoint(FormationArray);
+        CrewPower.Text = $"{(int)build_point}";
+        Panel.Show(work, build_point, skill_point);
         StartButton.Interactable = !IsWorking(now_unitID) && RequiredMterialsCheck();
     }
 
-    private bool RequiredMterialsCheck() => FormationArray.Count > 0
-        && BuildRules.Costs(work.RankRow, SkillPoint).All(cost => UserDataManager.GetItemList().GetItemNum(cost.Item) >= cost.Quantity);
+    private bool RequiredMterialsCheck()
+    {
+        var formation_empty_check_flg = FormationArray.Count == 0;
+        return !formation_empty_check_flg
+            && BuildRules.Costs(work.RankRow, skill_point).All(cost => UserDataManager.GetItemList().GetItemNum(cost.Item) >= cost.Quantity);
+    }
 }

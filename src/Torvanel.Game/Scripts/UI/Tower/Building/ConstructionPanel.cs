@@ -18,10 +18,10 @@ public sealed class ConstructionPanel : Component
 
     public void Show(Construction work, float buildPoint, float[]? skillPoint)
     {
-        Picture.Sprite = FloorArt.SpriteOf(work.Kind, work.Rank);
-        Name.Text = MasterDataManager.mdr1041.GetFlooeData(work.Kind)?.name ?? "";
-        Rank.Text = $"Rank{work.Rank}";
-        FloorEffects.Show(Effects, work.Kind, work.Rank, bathNumber: 1);
+        Picture.Sprite = FloorArt.SpriteOf(work.req_floor_id, work.req_rank);
+        Name.Text = MasterDataManager.mdr1041.GetFlooeData(work.req_floor_id)?.name ?? "";
+        Rank.Text = $"Rank{work.req_rank}";
+        FloorEffects.Show(Effects, work.req_floor_id, work.req_rank, bathNumber: 1);
 
         Duration.Text = TimeSpan.FromSeconds(BuildMath.GetBuildSeconds(work.RankRow, skillPoint)).ToString("c");
         Duration.Color = Ink(skillPoint, BuildSkillIndex.TimeCut);
@@ -32,7 +32,7 @@ public sealed class ConstructionPanel : Component
             line.Quantity.Color = Ink(skillPoint, BuildSkillIndex.MaterialCut).WithAlpha(isHeld ? 1 : ShortAlpha);
         }
 
-        ShowProgress(work, BuildMath.GetArchPointGain(work.Kind, work.IsRenovation, buildPoint, skillPoint));
+        ShowProgress(work, BuildMath.GetArchPointGain(work.req_floor_id, work.IsRenovation, buildPoint, skillPoint));
     }
 
     private static Color Ink(float[]? skillPoint, int cut) => skillPoint?[cut] > 0 ? Palette.Reduced : Color.White;

@@ -8,7 +8,7 @@ internal static class CrewPickerLayout
 
     private static readonly Rect Standing = new(0, 2 / 3f, 0.25f, 1 / 3f);
 
-    public static CharacterListWindowC Build(SceneHome home)
+    public static CharacterListWindowC Build(HomeFrame home)
     {
         var tabs = Enumerable.Range(1, CrewCount).Select(CrewTab).ToArray();
         var slots = Enumerable.Range(0, UserDataParams_FormationArch.MemberCount).Select(Slot).ToArray();
@@ -35,9 +35,9 @@ internal static class CrewPickerLayout
                 start)
             .With(new CharacterListWindowC
             {
-                scene_home = home,
+                Home = home.Scene,
                 Content = list.Content,
-                NewIcon = CharacterIconLayout.Build,
+                CharaIconButton = CharacterIconLayout.Build,
                 sort_icon = KenkiMarks.SortButtons,
                 sort_button_obj = sort.Target!,
                 tab = tabs,
@@ -70,7 +70,7 @@ internal static class CrewPickerLayout
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, 2, 2, 30, 30);
         var stat = Kit.Text(align: Anchor.Right, color: Palette.Gold).Named("BuildStat").At(48, 26, 58, 24);
         var noSkill = Kit.LightText("---").AlongBottom(22, 3);
-        var tag = CharacterIconLayout.SkillTag().AlongBottom(22, 3, 4);
+        var tag = CharacterIconLayout.SkillTag().AlongBottom(22, 3, -3);
         var button = Kit.TapArea();
         return new Image(Skins.Smoke).Named($"Slot{place + 1}").At(11 + (SlotWidth + 2) * place, 12, SlotWidth - 4, 162)
             .Holding(chibi, condition, Kit.Text("建築", TypeSize.Small, Anchor.Left, Palette.Cream).At(8, 26, 40, 24))
@@ -81,7 +81,7 @@ internal static class CrewPickerLayout
                 Chibi = chibi,
                 Condition = condition,
                 Tension_mark_sprite = KenkiMarks.Conditions(),
-                BuildStat = stat,
+                arch_param_text = stat,
                 NoSkill = noSkill.Node,
                 SkillTag = tag,
             });

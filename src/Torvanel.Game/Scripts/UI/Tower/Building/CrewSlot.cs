@@ -7,7 +7,7 @@ public sealed class CrewSlot : Component
     public required RawImage Chibi { get; init; }
     public required Image Condition { get; init; }
     public required Sprite?[] Tension_mark_sprite { get; init; }
-    public required Label BuildStat { get; init; }
+    public required Label arch_param_text { get; init; }
     public required Node NoSkill { get; init; }
     public required Image SkillTag { get; init; }
 
@@ -26,7 +26,7 @@ public sealed class CrewSlot : Component
         Condition.Sprite = kenki is null or { condition: GameConst.CharaCond.normal }
             ? null
             : Tension_mark_sprite.ElementAtOrDefault(kenki.condition);
-        BuildStat.Text = $"{kenki?.arch_total ?? 0}";
+        arch_param_text.Text = $"{kenki?.arch_total ?? 0}";
         NoSkill.Active = form is null;
         ShowSkill(SkillTag, form);
         AssetLoaderModule.Instance.LoadAndSetTexture(form?.GetImageAddr_Chibi(), Chibi);

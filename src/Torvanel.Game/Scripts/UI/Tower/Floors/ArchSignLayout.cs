@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 internal static class ArchSignLayout
@@ -17,7 +19,7 @@ internal static class ArchSignLayout
         var reached = MasterDataManager.mdr1041.GetFloorRankData(floor.mst_floor_id, floor.rank);
         var (caption, value) = reached?.effect_tgt switch
         {
-            1 => ("上限階数", $"{reached.effect_qty}階"),
+            1 => ("上限階数", string.Format(CultureInfo.InvariantCulture, "{0:0}階", reached.effect_qty)),
             2 => ("生産力", $"{reached.effect_qty}/h"),
             3 => ("備蓄量", $"{reached.effect_qty}"),
             _ => ("", ""),

@@ -60,7 +60,8 @@ public static class FloorArt
         var animator = new Animator(new AnimatorLayer("Site", working, finished)
             .When("Working", "Finished", site => site.GetBool(FloorObject.EndParameter)));
         var marker = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("完成！", outline: Tone.Alert.Shadow), Tone.Alert));
-        return Assemble(picture.Also(animator), animator, marker.Named("Finished").Centered(92, 0, 84, 34).Hidden().Node);
+        // Inside the floor's outline, where the tutorial's highlight of the floor holds the whole of it.
+        return Assemble(picture.Also(animator), animator, marker.Named("Finished").Centered(50, 0, 84, 34).Hidden().Node);
     }
 
     private static RawImage Worker(UserDataParams_Player kenki, int place, int crewSize)

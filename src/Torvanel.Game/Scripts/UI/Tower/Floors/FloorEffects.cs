@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Game;
@@ -27,7 +28,8 @@ internal static class FloorEffects
             >= 2000 and <= 2999 => [("生産量", $"{quantity}/h")],
             >= 3000 and <= 3999 => [("備蓄量", $"{quantity}")],
             FloorTypeId.buffToFactory => [("効果範囲", $"{effect.param1}"), ("上限", $"{effect.param2}%")],
-            FloorTypeId.buffToBath => [($"第{bathNumber}浴場", ""), ("風速", $"{effect.param1}")],
+            FloorTypeId.buffToBath =>
+                [(string.Format(CultureInfo.InvariantCulture, "第{0:0}浴場", bathNumber), ""), ("風速", $"{effect.param1}")],
             _ when TowerMath.IsStatShrine(kind) => [(ShrineStats[kind % 10], $"{effect.param1}")],
             _ => [],
         };

@@ -33,7 +33,9 @@ internal static class TowerSceneryLayout
         SkySection[] sections =
         [
             .. Enumerable.Range(0, SectionCount).Select(number =>
-                new SkySection(Art($"sky_{number}"), Art($"bridge_{number}"), [.. "abc".Select(cloud => Art($"cloud_{number}_{cloud}"))])),
+                new SkySection(
+                    Art($"sky_{number}"), Art($"bridge_{number}"),
+                    Art($"cloud_{number}_a"), Art($"cloud_{number}_b"), Art($"cloud_{number}_c"))),
         ];
         SkyPanel[] panels = [Panel(0), Panel(1)];
         var horizon = new Image(Art("horizon")).Centered(0, (HorizonTop + ScreenBottom) / 2, Width, HorizonTop - ScreenBottom + Overlap);
@@ -42,10 +44,10 @@ internal static class TowerSceneryLayout
 
     private static SkyPanel Panel(int place)
     {
-        var bridge = new Image().Named("Bridge").AlongTop(SkyLoop.BridgeHeight + Overlap, offset: -SkyLoop.BridgeHeight);
+        var bridge = new Image().Named("Bridge").AlongTop(SkyLoop.bridge_num + Overlap, offset: -SkyLoop.bridge_num);
         Image[] clouds = [new(), new(), new()];
         var sky = new Image().Named("SkyPanel")
-            .Centered(0, HorizonTop + SkyLoop.PanelHeight * (place + 0.5f), Width, SkyLoop.PanelHeight + Overlap);
+            .Centered(0, HorizonTop + SkyLoop.add_num * (place + 0.5f), Width, SkyLoop.add_num + Overlap);
         return new SkyPanel(sky.Holding(bridge).Holding(clouds), bridge, clouds);
     }
 }

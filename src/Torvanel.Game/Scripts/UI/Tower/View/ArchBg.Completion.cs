@@ -11,6 +11,9 @@ public sealed partial class ArchBg
     private bool new_build;
     private bool renovation_flg;
 
+    /// <summary>The floor whose construction the player asked to quicken.</summary>
+    private int quick_use_floor_no;
+
     /// <summary>In the order of the result voices.</summary>
     private enum Result { New, RankUp, Normal }
 
@@ -24,8 +27,9 @@ public sealed partial class ArchBg
 
     public void BuildSkip(int floor_no)
     {
-        Confirmation.Node.Active = true;
-        Confirmation.Init(ItemId.build_quicken_normal, 1, () => BuildSkipFanc(floor_no));
+        quick_use_floor_no = floor_no;
+        confirmation_dialog.Node.Active = true;
+        confirmation_dialog.Init(ItemId.build_quicken_normal, 1, BuildSkipFanc);
     }
 
     private static int[] VoicesOf(UserDataParams_Player speaker) =>
@@ -44,15 +48,16 @@ public sealed partial class ArchBg
         if (!floor.isUnderConstruction)
         {
             Audio.PlaySeSwitch();
-            viewedSlot = null;
+            AllBuildViewFlgOff();
             info_obj.ShowIdle(floor, Operation_status, this);
             UpFloor(step, floor.floor_no < 0);
         }
-        else if (DoneTimeOf(floor) > ServerNow)
+        else if (ChangeTimeFormat(floor.done_datetime) > ServerNow)
         {
             Audio.PlaySeSwitch();
-            viewedSlot = Register(floor);
-            info_obj.ShowConstruction(floor, DoneTimeOf(floor) - ServerNow, () => BuildSkip(floor.floor_no));
+            AllBuildViewFlgOff();
+            Register(floor).build_view_flg = true;
+            info_obj.ShowConstruction(floor, ChangeTimeFormat(floor.done_datetime) - ServerNow, () => BuildSkip(floor.floor_no));
             UpFloor(step, floor.floor_no < 0);
         }
         else if (!finish_action)
@@ -66,11 +71,11 @@ public sealed partial class ArchBg
         info_obj.Node.Active = true;
     }
 
-    private void BuildSkipFanc(int floorNumber)
+    private void BuildSkipFanc()
     {
         Audio.PlaySe("Sounds/se/se_013");
-        Confirmation.Node.Active = info_obj.Node.Active = false;
-        if (UserDataManager.GetArchFloor().GetFloorData(floorNumber) is { } floor)
+        confirmation_dialog.Node.Active = info_obj.Node.Active = false;
+        if (UserDataManager.GetArchFloor().GetFloorData(quick_use_floor_no) is { } floor)
             StartRoutine(UseQuickenItem(floor, CrewOf(floor)));
     }
 
@@ -115,14 +120,14 @@ public sealed partial class ArchBg
             yield break;
         }
 
-        var sign = Overlay.Add(ArchSignLayout.Completed());
+        var arch_sign = Overlay.Add(ArchSignLayout.Completed());
         Operation_status = HasFreeCrew();
         yield return RebuildFloors();
         var after = UserDataManager.GetArchFloor().GetFloorData(before.floor_no) ?? before;
         FloorTapAction(after, Math.Abs(after.floor_no));
         finish_action = false;
         BuildLimitCheck();
-        yield return Wait.While(() => sign.Exists());
+        yield return Wait.While(() => arch_sign.Exists());
         AnnounceResult(before, after, speaker);
     }
 

@@ -4,9 +4,6 @@ public sealed partial class ArchBg
 {
     private readonly CrewSlot[] slots = [new(), new(), new(), new()];
 
-    /// <summary>The slot whose countdown the panel shows.</summary>
-    private CrewSlot? viewedSlot;
-
     private TimeSpan timeoffset;
     private float timer;
     private bool time_on;
@@ -16,7 +13,8 @@ public sealed partial class ArchBg
     /// <summary>Scrolls to the first finished construction.</summary>
     public void PatrolButton()
     {
-        if (Array.Find(bild_floor_list, row => DoneTimeOf(row) < (row.floor_no < 0 ? Clock.UtcNow : ServerNow)) is not { } floor)
+        var due = Array.Find(bild_floor_list, row => ChangeTimeFormat(row.done_datetime) < (row.floor_no < 0 ? Clock.UtcNow : ServerNow));
+        if (due is not { } floor)
             return;
         info_obj.Node.Active = false;
         SetColumn(facility: floor.floor_no < 0);
@@ -25,16 +23,16 @@ public sealed partial class ArchBg
         UpFloor(Math.Abs(floor.floor_no), facility_flg);
     }
 
-    private static DateTime DoneTimeOf(UserDataParams_ArchFloor floor) => DateText.Parse(floor.done_datetime);
+    private static DateTime ChangeTimeFormat(string done_datetime) => DateText.Parse(done_datetime);
 
-    private IEnumerator GetServerTime()
+    private void AllBuildViewFlgOff() => Array.ForEach(slots, slot => slot.build_view_flg = false);
+
+    // Not a routine: the view may be hidden before the reply comes.
+    private void GetServerTime() => ApiGateway.ServerTime(result =>
     {
-        ApiResult? result = null;
-        ApiGateway.ServerTime(reply => result = reply);
-        yield return Wait.Until(() => result is not null);
-        if (result is { isSuccess: true })
+        if (result.isSuccess)
             timeoffset = DateTime.UnixEpoch.AddSeconds(result.GetDeserializeData<SarverTimeDeserializer>().time) - Clock.UtcNow;
-    }
+    });
 
     private void Tick()
     {
@@ -54,7 +52,8 @@ public sealed partial class ArchBg
         {
             any = true;
             // After a quickening the slot still holds the time of the crew's last job.
-            if (slots[floor.formation_no - 1] is var slot && (!slot.IsCounting || slot.DoneTime != DoneTimeOf(floor)))
+            var slot = slots[floor.formation_no - 1];
+            if (!slot.build_time_flg || slot.donetime != ChangeTimeFormat(floor.done_datetime))
                 Register(floor);
         }
         return any;
@@ -63,18 +62,18 @@ public sealed partial class ArchBg
     private CrewSlot Register(UserDataParams_ArchFloor floor)
     {
         var slot = slots[floor.formation_no - 1];
-        slot.Site = ObjectOf(floor.floor_no) ?? slot.Site;
-        slot.DoneTime = DoneTimeOf(floor);
-        slot.IsCounting = true;
+        slot.build_floor_obj = ObjectOf(floor.floor_no) ?? slot.build_floor_obj;
+        slot.donetime = ChangeTimeFormat(floor.done_datetime);
+        slot.build_time_flg = true;
         return slot;
     }
 
     private void MultiTimer()
     {
-        foreach (var slot in slots.Where(slot => slot.IsCounting))
+        foreach (var slot in slots.Where(slot => slot.build_time_flg))
         {
-            var remaining = slot.DoneTime - ServerNow;
-            if (slot == viewedSlot)
+            var remaining = slot.donetime - ServerNow;
+            if (slot.build_view_flg)
                 info_obj.ShowRemaining(remaining);
             if (remaining <= TimeSpan.Zero)
                 MarkDue(slot);
@@ -83,12 +82,11 @@ public sealed partial class ArchBg
 
     private void MarkDue(CrewSlot slot)
     {
-        slot.IsCounting = false;
-        if (slot == viewedSlot)
-            viewedSlot = null;
-        if (slot.Site.Exists())
+        slot.build_time_flg = false;
+        slot.build_view_flg = false;
+        if (slot.build_floor_obj.Exists())
         {
-            slot.Site.ShowFinished();
+            slot.build_floor_obj.ShowFinished();
             finish_action = false;
         }
         PatrolActivation();
@@ -96,7 +94,7 @@ public sealed partial class ArchBg
 
     private void PatrolActivation()
     {
-        if (patrol_btn_obj.Active || !Floors.Any(floor => floor.formation_no >= 1 && DoneTimeOf(floor) < Clock.UtcNow))
+        if (patrol_btn_obj.Active || !Floors.Any(floor => floor.formation_no >= 1 && ChangeTimeFormat(floor.done_datetime) < Clock.UtcNow))
             return;
         Tutorial.SetEvent(TutorialControlModule.Event.Home_DoneBuild);
         patrol_btn_obj.Active = true;
@@ -105,8 +103,12 @@ public sealed partial class ArchBg
     /// <summary>The construction that one crew's countdown follows.</summary>
     private sealed class CrewSlot
     {
-        public bool IsCounting { get; set; }
-        public DateTime DoneTime { get; set; }
-        public FloorObject? Site { get; set; }
+        public bool build_time_flg { get; set; }
+
+        /// <summary>The floor panel shows this countdown.</summary>
+        public bool build_view_flg { get; set; }
+
+        public DateTime donetime { get; set; }
+        public FloorObject? build_floor_obj { get; set; }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class ArchBg
     /// <summary>Opens the view. After the start of a construction it shows that floor, the sign and the crew's skills.</summary>
     public void Init(bool start, int floor_no, int[]? chara_id, bool renovation, bool newbuild)
     {
-        Opening?.Invoke();
+        FavCharaReSet();
         (new_build, renovation_flg) = (newbuild, renovation);
         tap_on = time_on = patrol_btn_obj.Active = false;
         if (chara_id is not null)
@@ -58,13 +58,17 @@ public sealed partial class ArchBg
         MoveGround(facility: false);
     }
 
+    /// <summary>Home refreshes its favourite's picture when told that the view opens.</summary>
+    private void FavCharaReSet() => Opening?.Invoke();
+
     private void ShowScenery(bool shown) => (Scenery.Active, HomeBackdrop.Active) = (shown, !shown);
 
     private void PlaceFavourite(bool aside)
     {
-        favouriteHomeX ??= Favourite.X;
-        Favourite.X = aside ? FavouriteAsideX : favouriteHomeX.Value;
-        Favourite.Scale = new Vector2(aside ? FavouriteAsideScale : 1);
+        var char_obj = Favourite;
+        favouriteHomeX ??= char_obj.X;
+        char_obj.X = aside ? FavouriteAsideX : favouriteHomeX.Value;
+        char_obj.Scale = new Vector2(aside ? FavouriteAsideScale : 1);
     }
 
     // Two at once would fight over the cover.

@@ -124,7 +124,14 @@ public sealed partial class ArchBg
         // The tower stays in sight from the facilities, but its floors are out of reach.
         TowerColumn.Get<Group>().Blocks = !facility;
         PermitButton.Active = facility;
-        Shortcuts.Active = !facility && MaxFloorNumber() >= ShortcutFloors;
+        if (!facility && MaxFloorNumber() >= ShortcutFloors)
+            EnableFloorMoveShortcut();
+        else
+            DisableFloorMoveShortcut();
         BuildLimitCheck();
     }
+
+    private void EnableFloorMoveShortcut() => Shortcuts.Active = true;
+
+    private void DisableFloorMoveShortcut() => Shortcuts.Active = false;
 }

@@ -39,10 +39,10 @@ public sealed partial class ArchBg
 
     private IEnumerator AnnounceStart()
     {
-        var sign = Overlay.Add(ArchSignLayout.Started());
+        var arch_sign = Overlay.Add(ArchSignLayout.Started());
         foreach (var (kenki, _) in skilledMembers)
             AssetLoaderModule.Instance.LoadRequest(PictureOf(kenki), null, Slot.SCENE);
-        yield return Wait.While(() => sign.Exists());
+        yield return Wait.While(() => arch_sign.Exists());
 
         if (skilledMembers.Count > 0)
             CutIN();
@@ -52,13 +52,18 @@ public sealed partial class ArchBg
 
     private void CutIN()
     {
-        var star = skilledMembers[Rng.Range(0, skilledMembers.Count)].Kenki;
-        var picture = AssetLoaderModule.Instance.GetSpriteAsset(PictureOf(star), Slot.SCENE);
-        var cutIn = Overlay.Add(SkillCutInLayout.Build());
-        cutIn.CompleteHandler = _ => CutInEnd();
-        cutIn.Init(picture, skilledMembers.Select(member => member.Skill).ToArray(), false);
+        var cutin_count = Rng.Range(0, skilledMembers.Count);
+        var star = skilledMembers[cutin_count].Kenki;
+        int[] skill_id_list = [.. skilledMembers.Select(member => member.Skill)];
+        var cutin_obj = Overlay.Add(SkillCutInLayout.Build());
+        cutin_obj.CompleteHandler = _ => CutInEnd();
+        var CutinChara = GetCharaSprite(star);
+        cutin_obj.Init(CutinChara, skill_id_list, false);
         Audio.LoadAndPlaySceneVoice(star, GameConst.VoiceId.Home_UseArchSkill(), CutInVoiceSource);
     }
+
+    private static Sprite? GetCharaSprite(UserDataParams_Player kenki) =>
+        AssetLoaderModule.Instance.GetSpriteAsset(PictureOf(kenki), Slot.SCENE);
 
     private static void CutInEnd() => Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishCutIn_BuildSkill);
 }

@@ -17,15 +17,21 @@ public sealed partial class ArchBg : Component
     private bool facility_flg;
     private bool Operation_status;
 
-    public required SceneHome scene_home { get; init; }
+    /// <summary>The home scene, which is made after its windows.</summary>
+    public required Func<SceneHome> Home { get; init; }
+
+    public SceneHome scene_home => Home();
+
     public required HelpWindow Help { get; init; }
-    public required ConfirmationDialog Confirmation { get; init; }
 
     /// <summary>Where the office permit is bought.</summary>
     public required Func<ShopDetailWindow> ShopDetail { get; init; }
 
     /// <summary>The favourite kenki of the home screen, who steps aside while the view is open.</summary>
     public required Node Favourite { get; init; }
+
+    /// <summary>Asks before a quickening item is used.</summary>
+    public required ConfirmationDialog confirmation_dialog { get; init; }
 
     /// <summary>The sky, the ground and the floors.</summary>
     public required Node Scenery { get; init; }
@@ -56,6 +62,12 @@ public sealed partial class ArchBg : Component
 
     /// <summary>The view begins to open, and the favourite's picture must be her current one.</summary>
     public event Action? Opening;
+
+    /// <summary>The containers of the tower's floors and of the facilities.</summary>
+    private Node[] architect_obj => [TowerColumn, FacilityColumn];
+
+    /// <summary>True once the floors of the last destroy pass are gone.</summary>
+    private bool comp_flg => architect_obj.All(column => column.ChildCount == 0);
 
     private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
     private static AudioControlModule Audio => AudioControlModule.Instance;
@@ -89,7 +101,7 @@ public sealed partial class ArchBg : Component
     protected override void OnFirstFrame()
     {
         Tutorial.AddEventListener(TutorialControlModule.DispatchEvent.Home_ScrollToTowerBase, TutorialEvent_ScrollToTowerBase);
-        StartRoutine(GetServerTime());
+        scene_home.openingProcManager.AfterLoading(GetServerTime);
     }
 
     protected override void OnDestroyed() =>
@@ -122,16 +134,12 @@ public sealed partial class ArchBg : Component
     {
         AllFloorDestroy();
         // The old floors keep their places among the children until the frame ends.
-        yield return Wait.Until(() => TowerColumn.ChildCount + FacilityColumn.ChildCount == 0);
+        yield return Wait.Until(() => comp_flg);
         CheckFloor();
         SortSiblinkIndex();
     }
 
-    private void AllFloorDestroy()
-    {
-        TowerColumn.DestroyChildren();
-        FacilityColumn.DestroyChildren();
-    }
+    private void AllFloorDestroy() => Array.ForEach(architect_obj, column => column.DestroyChildren());
 
     private void CheckFloor()
     {

@@ -2,7 +2,7 @@ namespace Torvanel.Game;
 
 internal static class ArchBgLayout
 {
-    public static void AddTo(SceneHome home)
+    public static ArchBg AddTo(HomeFrame home)
     {
         ArchBg view = null!;
         var (towerColumn, facilityColumn) = (new Node("TowerColumn").Also(new Group()), new Node("FacilityColumn"));
@@ -26,11 +26,11 @@ internal static class ArchBgLayout
 
         view = new ArchBg
         {
-            scene_home = home,
+            Home = home.Scene,
             Help = home.Help,
-            Confirmation = home.Confirmation,
             ShopDetail = () => home.home_menu.shop_detail_window_obj,
             Favourite = home.home_menu.chara_obj.Node,
+            confirmation_dialog = home.Confirmation,
             Scenery = scenery,
             HomeBackdrop = home.home_menu.Node.Find("Backdrop")!,
             ui_obj = Node.Filling("TowerControls", build, toFacilities, toTower, patrol, permit, help, shortcuts, panel).Hidden(),
@@ -50,9 +50,10 @@ internal static class ArchBgLayout
 
         // The favourite kenki stays in front of the scenery.
         home.home_menu.Node.Add(scenery).MoveToFirst();
-        home.arch_bg_obj = home.TowerLayer.Add(view.Fill().Holding(view.ui_obj));
+        home.TowerLayer.Add(view.Fill().Holding(view.ui_obj));
         view.Opening += home.home_menu.FavCharaImageSet;
         home.DialogLayer.Add(view.Overlay);
+        return view;
     }
 
     private static Button Shortcut(string caption, Action onClick) => Kit.Button(caption, onClick).Sized(104, 46);

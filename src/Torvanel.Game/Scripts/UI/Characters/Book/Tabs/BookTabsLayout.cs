@@ -3,7 +3,7 @@ namespace Torvanel.Game;
 /// <summary>The five tabs, each 560 × 356. What they show over the whole screen goes on the home scene's dialog layer.</summary>
 internal static partial class BookTabsLayout
 {
-    public static BookTab[] Build(SceneHome home, Func<CharacterBookWindow> book)
+    public static BookTab[] Build(HomeFrame home, Func<CharacterBookWindow> book)
     {
         var question = Question();
         home.AddWindow(question.Root, home.DialogLayer);
@@ -58,20 +58,27 @@ internal static partial class BookTabsLayout
             Base: Kit.Text(size: TypeSize.Body - 2, align: Anchor.Right).At(48, 32, 46, 28),
             Bonus: Kit.Text(size: TypeSize.Small, align: Anchor.Left, color: Palette.Gain).Named("Bonus").At(108, 32, 32, 27),
             Count: Kit.Text(size: TypeSize.Heading - 2).Named("Count").At(186, 18, 32, 32),
-            gauge);
+            gauge,
+            Less: Kit.IconButton("minus").At(144, 13, 42, 42),
+            More: Kit.IconButton("plus", tone: Tone.Green).At(218, 13, 42, 42));
     }
 
-    private static Image StatCard(ImprovementTab tab, ImprovementTab.StatRow row, int index) => Kit.Card(
-        Kit.Note(ImprovableStat.All[index].Name, Anchor.Left).At(12, 32, 36, 28),
-        row.Base,
-        Kit.Text("+", TypeSize.Small, color: Palette.Gain).At(96, 32, 12, 27),
-        row.Bonus,
-        row.Gauge,
-        Kit.IconButton("minus", () => tab.AddToPointButton(-1, index)).At(144, 13, 42, 42),
-        row.Count,
-        Kit.IconButton("plus", () => tab.AddToPointButton(1, index), Tone.Green).At(218, 13, 42, 42)).Named($"Stat {index}");
+    private static Image StatCard(ImprovementTab tab, ImprovementTab.StatRow row, int index)
+    {
+        row.Less.Clicked += () => tab.AddToPointButton(-1, index);
+        row.More.Clicked += () => tab.AddToPointButton(1, index);
+        return Kit.Card(
+            Kit.Note(ImprovableStat.All[index].Name, Anchor.Left).At(12, 32, 36, 28),
+            row.Base,
+            Kit.Text("+", TypeSize.Small, color: Palette.Gain).At(96, 32, 12, 27),
+            row.Bonus,
+            row.Gauge,
+            row.Less,
+            row.Count,
+            row.More).Named($"Stat {index}");
+    }
 
-    private static TuningTab Tuning(Func<CharacterBookWindow> book, SceneHome home)
+    private static TuningTab Tuning(Func<CharacterBookWindow> book, HomeFrame home)
     {
         TuningTab tab = null!;
         TuningTab.SlotCard[] slots = [.. Enumerable.Range(0, 2).Select(slot => SlotCard(slot, () => tab.MaintenanceItemButton(slot)))];

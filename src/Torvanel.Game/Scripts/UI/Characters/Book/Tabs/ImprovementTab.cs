@@ -46,6 +46,8 @@ public sealed class ImprovementTab : BookTab
             row.Count.Text = $"{count}";
             row.Bonus.Text = $"{count * stat.BonusAPoint(Bonus)}";
             row.Gauge.Value = count;
+            row.Less.Interactable = count > 0;
+            row.More.Interactable = count < ImprovableStat.MaxPoints && remaining > 0;
         }
     }
 
@@ -57,5 +59,5 @@ public sealed class ImprovementTab : BookTab
         Book.Strengthened("Sounds/se/se_070");
     }
 
-    public sealed record StatRow(Label Base, Label Bonus, Label Count, Slider Gauge);
+    public sealed record StatRow(Label Base, Label Bonus, Label Count, Slider Gauge, Button Less, Button More);
 }

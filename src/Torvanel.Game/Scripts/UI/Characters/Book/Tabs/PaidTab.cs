@@ -23,8 +23,9 @@ public abstract class PaidTab : BookTab
                 continue;
 
             AssetLoaderModule.Instance.LoadAndSetSprite(cost.Icon, icon.Picture, objResize: false);
-            icon.Amount.Text = $"{cost.Owned}/{cost.Required}";
-            icon.Amount.Color = cost.IsCovered ? Color.White : Palette.Shortfall;
+            // The count held is set apart from the count needed by its colour, so that "101000/5000" does not read as one number.
+            var held = Kit.Tinted($"{cost.Owned}", cost.IsCovered ? Palette.Gold : Palette.Shortfall);
+            icon.Amount.Text = $"{held}/{cost.Required}";
         }
 
         EnabledView.Active = qualifies && costs.TrueForAll(cost => cost.IsCovered);
