@@ -4,6 +4,7 @@ namespace Torvanel.Testing;
 public partial class Player
 {
     private static readonly Rect Screen = new(0, 0, App.ScreenSize.X, App.ScreenSize.Y);
+    private const string DigitName = "Digit ";
 
     /// <summary>The texts that are shown, in draw order. One that is scrolled out of view counts.</summary>
     public IReadOnlyList<string> Texts(string? within = null) =>
@@ -32,6 +33,11 @@ public partial class Player
     /// <summary>The texts on the named node, joined by spaces.</summary>
     public string Read(string name, string? within = null) =>
         string.Join(' ', ShownBelow(Find(name, within)).Select(TextOf).OfType<string>());
+
+    /// <summary>The number that a row of digit pictures shows: each digit's node is named after the character it draws.</summary>
+    public string ReadDigits(string name, string? within = null) =>
+        string.Concat(ShownBelow(Find(name, within)).Select(node => node.Name).Where(shown => shown.StartsWith(DigitName, StringComparison.Ordinal))
+            .Select(shown => shown[DigitName.Length..]));
 
     /// <summary>Whether a tap on it would be answered now: shown, enabled and not covered.</summary>
     public bool CanTap(string what, string? within = null) => FindAll(what, within).Any(node => Reach(node) is not null);

@@ -14,6 +14,18 @@ public static class Lettering
         return new Texture(text, extent, canvas => Paint(canvas, text, new SKPoint(extent.X / 2, extent.Y / 2), size, tone));
     }
 
+    /// <summary>The word in two looks, the first in the lower half of the picture and the second in the upper, for a sign that flashes.</summary>
+    public static Texture WordPair(string text, float size, Tone first, Tone second)
+    {
+        using var font = Fonts.Create(size);
+        var extent = new Vector2(MathF.Ceiling(font.MeasureText(text) + size * 0.7f), size * 1.5f);
+        return new Texture(text, extent with { Y = 2 * extent.Y }, canvas =>
+        {
+            Paint(canvas, text, new SKPoint(extent.X / 2, extent.Y / 2), size, second);
+            Paint(canvas, text, new SKPoint(extent.X / 2, extent.Y * 1.5f), size, first);
+        });
+    }
+
     /// <summary>0 to 9 in ten equal columns.</summary>
     public static Texture Digits(int size, Tone tone)
     {

@@ -81,6 +81,79 @@ public sealed class FieldViewTests : IDisposable
         game.WaitUntilGone("StageClear", seconds: 2);
     }
 
+    [Theory]
+    [InlineData("イトノコは　ぼーっとしている。", false)]
+    [InlineData("イトノコは　ぼーっとしていて、　しばらく　うごけそうにない。", true)]
+    public void A_message_wider_than_its_plate_is_narrowed_and_a_short_one_keeps_its_scale(string message, bool narrowed)
+    {
+        game.Inside(() => Live<BattleScreenEffect>().PlaySimpleMessage(message));
+        var (scale, width, textWidth) = game.Inside(() =>
+            Scenes.Find("Message")!.Get<BattleScreenEffect_TextReplacer>().textFieldList[0] is var label
+                ? (label.Node.Scale.X, label.Node.Width, label.PreferredWidth) : default);
+
+        Assert.InRange(textWidth * scale, 0, width + 0.5f);
+        if (!narrowed)
+            Assert.Equal(1, scale);
+        else
+            Assert.Equal(width, textWidth * scale, 0.5f);
+        if (narrowed)
+            game.Shot("battle/message_long", settle: 0.3f);
+    }
+
+    [Fact]
+    public void The_warning_flashes_between_the_halves_of_its_sign_while_its_tapes_run_apart()
+    {
+        game.Inside(() => Live<BattleScreenEffect>().PlayWarning());
+        var looks = new HashSet<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            looks.Add(game.Find("WARNING").Get<RawImage>().Uv.Y);
+            game.Frames(1);
+        }
+
+        game.Shot("battle/warning", settle: 0);
+        Assert.Equal([0, 0.5f], looks.Order());
+        var tapes = game.FindAll("Tape").OrderByDescending(tape => tape.Y).Select(tape => MathF.Sign(tape.X));
+        Assert.Equal([-1, 1], tapes);
+    }
+
+    [Theory]
+    [InlineData(3, -1, -1, 3)]
+    [InlineData(12, 1, 2, -1)]
+    public void The_wave_number_is_one_digit_in_the_middle_or_two_side_by_side(int wave, int first, int second, int middle)
+    {
+        game.Inside(() => Live<BattleScreenEffect>().PlayWaveNum(wave));
+        game.Shot($"battle/wave_{wave}", settle: 0.45f);
+        Assert.Equal([first, second, middle], game.Inside(() => Shown(Scenes.Find("WaveBanner")!)));
+    }
+
+    [Theory]
+    [InlineData(BattleUnitBase.DamageStat.DAMAGED_LIGHT, "injury_band", "injury_hurt")]
+    [InlineData(BattleUnitBase.DamageStat.DAMAGED_HEAVY, "injury_alarm", "injury_heavy")]
+    [InlineData(BattleUnitBase.DamageStat.KO, "injury_alarm", "injury_down")]
+    public void The_injury_cut_in_swaps_its_band_and_emblem_by_level_and_shows_the_first_five_figures(
+        BattleUnitBase.DamageStat level, string band, string emblem)
+    {
+        var figures = Enumerable.Range(0, 6).Select(_ => new VectorSprite(new Vector2(517, 720), (_, _) => { })).ToArray();
+        game.Inside(() => Live<BattleScreenEffect>().PlayInjury(level, [figures[0], null, .. figures[2..]]));
+        var images = game.Inside(() => Scenes.Find("Injury")!.Get<BattleScreenEffect_ImageReplacer>().imageList);
+
+        Assert.Equal(
+            [BuiltIn(band), BuiltIn(emblem), figures[0], null, figures[2], figures[3], figures[4]], images.Select(image => image.Sprite));
+        Assert.Equal([1, 1, 1, 0, 1, 1, 1], images.Select(image => image.Color.A));
+        if (level == BattleUnitBase.DamageStat.KO)
+            game.Shot("battle/injury_down", settle: 0.6f);
+
+        Sprite? BuiltIn(string name) => game.Inside(() => BuiltInAssets.Sprite($"Battle/{name}"));
+    }
+
+    /// <summary>For each place of the banner, the digit that it shows, or -1 for none.</summary>
+    private static int[] Shown(Node banner)
+    {
+        var digits = banner.FindAll<BattleScreenEffect_ImageReplacer>().Single();
+        return [.. digits.imageList.Select(image => image is { Sprite: null, Color.A: 0 } ? -1 : Array.IndexOf(digits.subSpriteList, image.Sprite))];
+    }
+
     [Fact]
     public void An_enemy_shows_the_picture_of_its_HP_band() => Assert.Equal(
         [0, 0, 1, 2, 3],

@@ -50,7 +50,7 @@ public sealed class VictoryJourneys : SortieJourney
         LeaveResults();
 
         Game.WaitFor("イベントボーナス");
-        Assert.Equal(("100", "1.5", "150"), (Game.Read("BasePoints"), Game.Read("Multiplier"), Game.Read("TotalPoints")));
+        Assert.Equal(("100", "1.5", "150"), (Game.ReadDigits("BasePoints"), Game.ReadDigits("Multiplier"), Game.ReadDigits("TotalPoints")));
         Assert.Single(Game.FindAll("EventReward"));
         TapOn(Bonus, "event_points");
         Game.WaitForScene(SceneNames.Episode);
@@ -69,7 +69,7 @@ public sealed class VictoryJourneys : SortieJourney
         LeaveResults();
 
         Game.WaitFor("イベントボーナス");
-        Assert.Equal(("0.0", "0"), (Game.Read("Multiplier"), Game.Read("TotalPoints")));
+        Assert.Equal(("0.0", "0"), (Game.ReadDigits("Multiplier"), Game.ReadDigits("TotalPoints")));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class SuddenEpisodeJourneys : EpisodeJourney
         PlayPointEpisode();
         Assert.Equal("BattleResultBonus", ReadOn());
         Game.WaitFor("タップして次へ");
-        Assert.Equal(["800", "1.5", "1200"], [Game.Read("BasePoints"), Game.Read("Multiplier"), Game.Read("TotalPoints")]);
+        Assert.Equal(["800", "1.5", "1200"], [Game.ReadDigits("BasePoints"), Game.ReadDigits("Multiplier"), Game.ReadDigits("TotalPoints")]);
         Game.Shot("episode/bonus");
         Game.TapAt(568, 460);
         Game.WaitForScene("home");

@@ -52,7 +52,7 @@ public sealed class EventJourneys : ExpeditionJourney
         UseDoll();
         ReadUntil(Bonus);
         Game.WaitFor(Prompt, within: Bonus);
-        Assert.Equal(("100", "300"), (Game.Read("BasePoints"), Game.Read("TotalPoints")));
+        Assert.Equal(("100", "300"), (Game.ReadDigits("BasePoints"), Game.ReadDigits("TotalPoints")));
         TapOn(Bonus);
         Game.SettleAtHome();
         Assert.Equal(300, Journey.Stored(account => account.EventPoints.Get(PointEvent).point));

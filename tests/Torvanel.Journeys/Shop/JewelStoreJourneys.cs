@@ -12,6 +12,25 @@ public sealed class JewelStoreJourneys : ShopJourney
     public enum Stage { SheetOpen, OnlyInTheLedger, NotSent, GrantedButUnconfirmed, Confirmed }
 
     [Fact]
+    public void The_legal_notices_open_from_the_pages_that_sell_for_jewels_or_money()
+    {
+        var game = OpenShop(Journey.StartAtHome(), "ジュエルで購入");
+        Assert.False(game.Sees("資金決済法の表記"));
+        game.Tap("特定商取引法の表記");
+        game.WaitFor("特定商取引法の表記", within: "LawWindow");
+        game.Shot("shop/law-commerce");
+        game.Tap("OK");
+
+        OpenShop(game, Store).Tap("資金決済法の表記");
+        game.WaitFor("資金決済法の表記", within: "LawWindow");
+        game.Tap("OK");
+        Assert.True(game.CanTap("特定商取引法の表記"));
+
+        OpenShop(game, "ゼニーで購入");
+        Assert.False(game.Sees("特定商取引法の表記") || game.Sees("資金決済法の表記"));
+    }
+
+    [Fact]
     public void A_child_may_spend_five_thousand_yen_in_a_month()
     {
         var game = OpenShop(Journey.StartAtHome(), Store);

@@ -54,6 +54,29 @@ public sealed class BuildMenuJourneys : TowerJourney
         int[] Crew() => Journey.Stored(account => Enumerable.Range(0, 5).Select(account.Crews.Get(1).GetPlayerId).ToArray());
     }
 
+    [Theory]
+    [InlineData(ANO.BLD_SAVE_TEAM)]
+    [InlineData(ANO.BSC_SHOP)]
+    [InlineData(ANO.BLD_EXEC_START)]
+    public void A_start_pressed_again_after_a_refusal_spends_one_permit_of_two(ANO refused)
+    {
+        var game = OpenTower(Journey.StartAtHome(account => account.WithItem(ItemId.build_ticket_bath, 1)));
+        game.Tap("新築");
+        Choose(game, subBath);
+        Journey.Backstage.RefuseNext(refused);
+        game.Tap("建築開始");
+        game.Tap("OK");
+        game.WaitUntil(() => game.CanTap("建築開始"), seconds: 5, "the start to be offered again");
+        Assert.Equal(2, Permits());
+
+        game.Tap("建築開始");
+        game.WaitFor("StartSign");
+        Assert.Equal(1, Permits());
+        Assert.Single(Journey.Stored(account => account.Floors.Where(floor => floor.mst_floor_id == subBath).ToList()));
+
+        int Permits() => Journey.Stored(account => account.ItemCount(ItemId.build_ticket_bath));
+    }
+
     [Fact]
     public void A_refused_bath_keeps_its_permit_and_a_busy_crew_cannot_be_sent_out_again()
     {

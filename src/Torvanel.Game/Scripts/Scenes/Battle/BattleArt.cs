@@ -5,5 +5,8 @@ internal static class BattleArt
 {
     public static Sprite Sprite(string name) => BuiltInAssets.Sprite($"Battle/{name}")!;
 
+    /// <summary>The digits 0 to 9 at their own indices, and the decimal point after them.</summary>
+    public static Sprite[] Digits() => [.. Enumerable.Range(0, 10).Select(digit => Sprite($"digit_{digit}")), Sprite("digit_point")];
+
     public static Image Image(string name) => new Image(Sprite(name)).Named(name).Sized(Sprite(name).Size.X, Sprite(name).Size.Y);
 }

@@ -1,9 +1,13 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>Shows what a won battle dropped and, in an event, the points earned with the rewards that they reached.</summary>
 public sealed class BattleResultBonus : Component
 {
     private const float SecondsBeforeTap = 1;
+    private const int MultiplierField = 1;
+    private const int DecimalPointSprite = 10;
 
     private const int Drops = 0;
     private const int EventRewards = 1;
@@ -24,9 +28,15 @@ public sealed class BattleResultBonus : Component
     public required Node EventBonus { get; init; }
     public required Func<EventRewardCell, IElement> NewEventRewardCell { get; init; }
     public required Node NoEventRewardMessage { get; init; }
-    public required Label BasePoints { get; init; }
-    public required Label Multiplier { get; init; }
-    public required Label TotalPoints { get; init; }
+
+    /// <summary>The digit rows of the base points, the multiplier and the total. Each starts with its first places built.</summary>
+    public required Node[] text_field { get; init; }
+
+    /// <summary>Makes one further digit for the row of the same index.</summary>
+    public required Func<Image>[] text_obj { get; init; }
+
+    /// <summary>The digits 0 to 9 at their own indices, and the decimal point at 10.</summary>
+    public required Sprite[] text_sprite { get; init; }
 
     public required Node tapBlockLayer { get; init; }
     public required Node TapPrompt { get; init; }
@@ -74,9 +84,30 @@ public sealed class BattleResultBonus : Component
         NoEventRewardMessage.Active = points.rewardItemList.Count == 0;
 
         var multiplier = MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(Math.Max(points.getPointMultiplyPermyriad, 0), 2);
-        BasePoints.Text = $"{points.getPointBase}";
-        Multiplier.Text = multiplier.Contains('.') ? multiplier : $"{multiplier}.0";
-        TotalPoints.Text = $"{points.totalPoint}";
+        SetText(0, points.getPointBase.ToString(CultureInfo.InvariantCulture));
+        SetText(MultiplierField, multiplier);
+        SetText(2, points.totalPoint.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Draws a number in digit pictures: the row's first places are reused, and each further digit is made.</summary>
+    private void SetText(int field_index, string num_string)
+    {
+        // A whole multiplier still shows its decimal place, so that 1 reads "1.0".
+        if (field_index == MultiplierField && !num_string.Contains('.'))
+            num_string += ".0";
+        var field = text_field[field_index];
+        var builtPlaces = field_index == MultiplierField ? 3 : 1;
+        for (var i = 0; i < num_string.Length; i++)
+        {
+            var image = i < builtPlaces && i < field.ChildCount ? field.Children[i].Get<Image>() : field.Add(text_obj[field_index]());
+            var character = num_string[i];
+            image.Sprite = character == '.' ? text_sprite[DecimalPointSprite] : char.IsAsciiDigit(character) ? text_sprite[character - '0'] : null;
+            image.Node.Name = $"Digit {character}";
+
+            // The point is narrower than a digit.
+            if (image.Sprite is { Size: var natural })
+                image.Node.Width = image.Node.Height * natural.X / natural.Y;
+        }
     }
 
     private IEnumerator BonusStart(Node[] pages)

@@ -2,12 +2,17 @@ namespace Torvanel.Game;
 
 internal static class BattleResultBonusLayout
 {
+    private const float DigitHeight = 46;
+
+    // The digits' outlines overlap a little, as lettering does.
+    private const float DigitSpacing = -6;
+
     /// <summary>Hidden, over the whole of its parent. A tap anywhere but on an item turns the page.</summary>
     public static BattleResultBonus Build()
     {
         var (drops, rewards) = (Kit.ScrollGrid(112, 112, spacing: 14), Kit.ScrollList());
         var (noDrops, noRewards) = (Kit.EmptyNote("present", "ドロップアイテムはありません").Fill(), Kit.EmptyNote("flag", "次の達成報酬を目指しましょう").Fill());
-        var (earned, multiplier, total) = (Figure("BasePoints"), Figure("Multiplier"), Figure("TotalPoints"));
+        var (earned, multiplier, total) = (Figure("BasePoints", 1), Figure("Multiplier", 3), Figure("TotalPoints", 1));
         var figures = Kit.Row(10,
             Plate("獲得ポイント", earned, 190), Kit.Text("×", TypeSize.Title).Sized(30, 40), Plate("ボーナス倍率", multiplier, 140),
             Kit.Glyph("arrow_right"), Plate("累計ポイント", total, 210));
@@ -23,9 +28,9 @@ internal static class BattleResultBonusLayout
                 "イベントボーナス", new Node("Body", figures.AlongTop(104), Kit.InWell(rewards).Holding(noRewards).Fill(0, 118, 0, 0))),
             NewEventRewardCell = RewardCell,
             NoEventRewardMessage = noRewards.Node,
-            BasePoints = earned,
-            Multiplier = multiplier,
-            TotalPoints = total,
+            text_field = [earned.Node, multiplier.Node, total.Node],
+            text_obj = [Digit, Digit, Digit],
+            text_sprite = BattleArt.Digits(),
             tapBlockLayer = Kit.Blocker().Node,
             TapPrompt = BattleResultLayout.TapPrompt(),
         };
@@ -42,9 +47,13 @@ internal static class BattleResultBonusLayout
     private static Node Page(string title, IElement body, float height = 500) =>
         Kit.PopIn(Kit.Dialog(title, 720, height, body)).Centered(170, 6, 720, height).Hidden().Node;
 
-    private static Label Figure(string name) => Kit.OutlinedText(size: TypeSize.Display - 4, color: Palette.Gold).Named(name);
+    /// <summary>A row of digit pictures that starts with as many places as its number always has.</summary>
+    private static Row Figure(string name, int places) =>
+        new Row(DigitSpacing).Holding(Enumerable.Range(0, places).Select(_ => Digit())).Named(name);
 
-    private static Image Plate(string caption, Label figure, float width) =>
+    private static Image Digit() => new Image { BlankWithoutSprite = true }.Named("Digit").Sized(DigitHeight * 0.75f, DigitHeight);
+
+    private static Image Plate(string caption, Row figure, float width) =>
         Kit.DarkPanel(Kit.Text(caption, TypeSize.Small, color: Palette.Cream).AlongTop(24, 12, 12), figure.AlongBottom(56, 12, 16))
             .Sized(width, 104);
 

@@ -37,30 +37,36 @@ internal static class BannerLayout
         return Performance(name, clip, band, headline.Centered(0, BandY, 0, 0));
     }
 
-    public static ClipPlayer Title(string stageTitle)
+    /// <summary>The stage's title under a crown; its text is filled in.</summary>
+    public static ClipPlayer Title()
     {
         const float length = 2.4f;
         var band = new Image(Skins.Band).Centered(0, TitleY, Overhang, 140);
+        var text = Kit.OutlinedText(size: TypeSize.Display, color: Palette.Cream).Named("TitleText").Centered(0, TitleY, 1000, 70);
         var title = Node.Filling("Title",
-            Kit.Glyph("crown").Centered(0, TitleY + 74, 72, 72),
-            Kit.OutlinedText(stageTitle, TypeSize.Display, color: Palette.Cream).Centered(0, TitleY, 1000, 70),
-            Kit.Divider().Centered(0, TitleY - 44, 620, 10));
+            Kit.Glyph("crown").Centered(0, TitleY + 74, 72, 72), text, Kit.Divider().Centered(0, TitleY - 44, 620, 10));
         var clip = Opening(band, length).Alpha(title, (0.15f, 0), (0.5f, 1), (length - 0.4f, 1), (length - 0.2f, 0));
-        return Performance("StageTitle", clip, band, title);
+        return WithTexts(Performance("StageTitle", clip, band, title), text);
     }
 
-    public static ClipPlayer Wave(int num)
+    /// <summary>"WAVE" and three digit places: two for a number from 10 and one, in the middle, for a smaller one.</summary>
+    public static ClipPlayer Wave()
     {
         const float length = 1.3f;
+        const float digitPitch = 66;
         var band = Band(Tone.Other, 124);
-        var (word, number) = (Word("WAVE", 66, Tone.Sky), Word($"{num}", 110, Tone.Gold));
+        var word = Word("WAVE", 66, Tone.Sky);
+        Image[] places = [Digit(-digitPitch / 2), Digit(digitPitch / 2), Digit(0)];
+        var number = new Node("Number", places).Centered(140, 10, 0, 0);
         var headline = new Node("Headline", word, number).Centered(0, BandY, 0, 0);
-        number.Node.Position = new Vector2(140, 10);
+        number.Attach(new BattleScreenEffect_ImageReplacer { imageList = places, subSpriteList = BattleArt.Digits()[..10] });
         var clip = Opening(band, length)
             .X(word, (0, -800), (0.24f, -70, Ease.Out))
             .Scale(number, (0.25f, 3), (0.45f, 1, Ease.Back)).Alpha(number, (0.25f, 0), (0.35f, 1))
             .Alpha(headline, (length - 0.25f, 1), (length - 0.1f, 0));
         return Performance("WaveBanner", clip, band, headline);
+
+        static Image Digit(float x) => new Image { Color = Color.Clear, BlankWithoutSprite = true }.Named("Place").Centered(x, 0, 82, 109);
     }
 
     public static ClipPlayer StageClear()
@@ -77,12 +83,19 @@ internal static class BannerLayout
         return Performance("StageClear", clip, stage);
     }
 
-    public static ClipPlayer SkillName(string name) =>
-        Notice(
-            "SkillName", Kit.Ribbon(Kit.LightText(name, TypeSize.Heading)).Holding(Kit.Glyph("sparkle").Pin(Anchor.Left, -10, 6, 44, 44)));
+    public static ClipPlayer SkillName()
+    {
+        var name = Kit.LightText(size: TypeSize.Heading);
+        return WithTexts(Notice("SkillName", Kit.Ribbon(name).Holding(Kit.Glyph("sparkle").Pin(Anchor.Left, -10, 6, 44, 44))), name);
+    }
 
-    public static ClipPlayer Message(string message) =>
-        Notice("Message", Kit.DarkPanel(Kit.LightText(message, TypeSize.Heading).Fill(20, 0, 20, 0)));
+    /// <summary>A line on a dark plate, narrowed by its filler when it is too long.</summary>
+    public static ClipPlayer Message()
+    {
+        var message = Kit.LightText(size: TypeSize.Heading);
+        message.Squeeze = false;
+        return WithTexts(Notice("Message", Kit.DarkPanel(message.Fill(20, 0, 20, 0))), message);
+    }
 
     public static RawImage Word(string text, float size, Tone tone)
     {
@@ -92,6 +105,12 @@ internal static class BannerLayout
 
     public static ClipPlayer Performance(string name, Clip clip, params IElement[] pieces) =>
         Node.Filling(name, pieces).With(OneShot.Player(clip));
+
+    private static ClipPlayer WithTexts(ClipPlayer performance, params Label[] texts)
+    {
+        performance.Node.Attach(new BattleScreenEffect_TextReplacer { textFieldList = texts });
+        return performance;
+    }
 
     private static ClipPlayer Notice(string name, Image plate)
     {

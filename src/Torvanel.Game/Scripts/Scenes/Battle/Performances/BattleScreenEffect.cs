@@ -3,6 +3,9 @@ namespace Torvanel.Game;
 /// <summary>Plays the banners and cut-ins. A new banner removes the last; only the full skill cut-in runs beside them.</summary>
 public sealed class BattleScreenEffect : Component, IScreenEffect
 {
+    private const int FirstFigureImage = 2;
+    private const int FiguresShown = 5;
+
     private ClipPlayer? performance;
     private bool extraAnimationObjectPlayingFlg;
     private float testTime;
@@ -14,11 +17,27 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public bool IsPlaying => performance is not null || extraAnimationObjectPlayingFlg || testMessageBox.Node.Active;
 
-    public void PlayTitle(string stageTitle) => Play(BannerLayout.Title(stageTitle));
+    public void PlayTitle(string stageTitle) => Play<BattleScreenEffect_TextReplacer>(BannerLayout.Title())?.SetText(0, stageTitle, false);
 
     public void PlayOpening() => Play(BannerLayout.Sweep("Opening", "探索開始！", Tone.Gold, Tone.Other, "compass"));
 
-    public void PlayWaveNum(int num) => Play(BannerLayout.Wave(num));
+    public void PlayWaveNum(int num)
+    {
+        if (Play<BattleScreenEffect_ImageReplacer>(BannerLayout.Wave()) is not { } digits)
+            return;
+        if (num < 10)
+        {
+            digits.SetSprite(0, null);
+            digits.SetSprite(1, null);
+            digits.SetSprite(2, num);
+        }
+        else
+        {
+            digits.SetSprite(0, num / 10);
+            digits.SetSprite(1, num % 10);
+            digits.SetSprite(2, null);
+        }
+    }
 
     public void PlayWarning() => Play(WarningLayout.Build());
 
@@ -32,15 +51,27 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void PlayRestart(string message) => Play(BannerLayout.Sweep("Restart", message, Tone.Sky, Tone.Other, "flag"));
 
-    public void PlaySkillCutinSimple(string skillName) => Play(BannerLayout.SkillName(skillName));
+    public void PlaySkillCutinSimple(string skillName) =>
+        Play<BattleScreenEffect_TextReplacer>(BannerLayout.SkillName())?.SetText(0, skillName, false);
 
-    public void PlaySimpleMessage(string message) => Play(BannerLayout.Message(message));
+    public void PlaySimpleMessage(string message) => Play<BattleScreenEffect_TextReplacer>(BannerLayout.Message())?.SetText(0, message, true);
 
     public void PlayStageClear() => Play(BannerLayout.StageClear());
 
     public void PlayInjury(BattleUnitBase.DamageStat level, Sprite?[] pictures)
     {
-        Play(InjuryLayout.Build(level, pictures));
+        if (Play<BattleScreenEffect_ImageReplacer>(InjuryLayout.Build(level)) is { } images)
+        {
+            if (level is BattleUnitBase.DamageStat.KO or BattleUnitBase.DamageStat.DAMAGED_HEAVY)
+            {
+                images.SetSprite(0, 0);
+                images.SetSprite(1, level == BattleUnitBase.DamageStat.KO ? 2 : 1);
+            }
+
+            for (var figure = 0; figure < FiguresShown; figure++)
+                images.SetSprite(FirstFigureImage + figure, pictures.ElementAtOrDefault(figure));
+        }
+
         eventTrigger.Active = true;
     }
 
@@ -73,11 +104,15 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
             testMessageBox.Node.Active = false;
     }
 
-    private void Play(ClipPlayer next)
+    private void Play(ClipPlayer next) => Play<ClipPlayer>(next);
+
+    /// <summary>Starts a performance, and gives its filler of that kind when it carries one.</summary>
+    private T? Play<T>(ClipPlayer next) where T : class
     {
         deletePlayingScreenEffect();
         performance = Node.Add(next);
         performance.Play();
+        return performance.Node.FindAll<T>().FirstOrDefault();
     }
 
     private void deletePlayingScreenEffect()
