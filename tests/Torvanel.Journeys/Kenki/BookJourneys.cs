@@ -92,6 +92,7 @@ public sealed class BookJourneys : KenkiJourney
         var (oldName, oldAttack) = (game.Read("Name", Book), Stored.attack_total);
         game.Tap("進化", Book);
         game.Shot("book/evolution-offer");
+        Assert.Matches(@"^Lv[1-9][0-9]*以上で進化できます$", game.Read("RequiredLevel"));
         game.Tap("進化する");
         game.Tap("はい");
         game.WaitFor("Before");
