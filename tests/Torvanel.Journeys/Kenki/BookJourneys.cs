@@ -216,7 +216,18 @@ public sealed class BookJourneys : KenkiJourney
         game.Shot("book/preview", settle: 1);
         Assert.Equal("カンナ", game.Read("Name", "CharacterPreview"));
         Assert.Equal((0, 1), (game.Find("Stand").X, game.Find("Stand").Get<Image>().Alpha));
+        var preview = game.Find("CharacterPreview").Get<CharacterPreviewMenu>();
         game.Tap("Back", "CharacterPreview");
+
+        // An id that the tables do not know is left out; the rows and icons of the first opening are used again.
+        game.Inside(() => preview.Open([99_999_999, MasterDataManager.mdr1021.GetCharaByIndex(0)!.id]));
+        game.Settle();
+        Assert.Equal((false, true, false), (game.Sees("Icon 0"), game.Sees("Icon 1"), game.Sees("Icon 2")));
+        Assert.Equal(0, game.Find("Icon 1").X);
+        Assert.Equal(game.Inside(() => MasterDataManager.mdr1021.GetCharaByIndex(0)!.name), game.Read("Name", "CharacterPreview"));
+        game.Tap("Back", "CharacterPreview");
+        game.Inside(() => preview.Open([99_999_999]));
+        Assert.False(game.Sees("CharacterPreview"));
         Assert.Empty(Backstage.Received);
     }
 
