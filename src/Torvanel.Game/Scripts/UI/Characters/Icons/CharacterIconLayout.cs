@@ -37,6 +37,18 @@ internal static class CharacterIconLayout
         return icon;
     }
 
+    /// <summary>An icon with a plate for her level above the status line, as the kenki picker lists them.</summary>
+    public static (CharacterIconButton Icon, Label Level) BuildWithLevel()
+    {
+        var icon = Build();
+        var level = Kit.LightText(size: TypeSize.Tiny + 1);
+        var plate = new Image(Skins.Smoke).Named("LevelPlate").AlongBottom(21, 27, 4).Holding(level.Named("Level").Fill(4, 0, 4, 0));
+        icon.Node.Add(plate);
+        plate.Node.SiblingIndex = icon.AdditionalTextBg.SiblingIndex + 1;
+        icon.EventBonus.AlongBottom(26, 48, 4);
+        return (icon, level);
+    }
+
     public static Image SkillTag() => Kit.Picture().Named("SkillTag").Holding(Kit.LightText(size: TypeSize.Tiny).Fill(21, 0, 5, 0));
 
     /// <summary>A button that shows the current key as one of <see cref="KenkiMarks.SortButtons"/>, on its target.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SortKey = Torvanel.Game.KenkiSortUtil.SortKey;
 
 namespace Torvanel.Game;
@@ -20,7 +21,7 @@ public sealed partial class CharacterListWindowA : Component
     public required HelpWindow help_window { get; init; }
     public required Label Title { get; init; }
     public required ScrollView List { get; init; }
-    public required Func<CharacterIconButton> NewIcon { get; init; }
+    public required Func<(CharacterIconButton Icon, Label Level)> NewIcon { get; init; }
     public required KenkiDetailPanel infomation_window { get; init; }
     public required Sprite[] sort_icon { get; init; }
     public required Image sort_button_obj { get; init; }
@@ -96,7 +97,9 @@ public sealed partial class CharacterListWindowA : Component
 
     private CharacterIconButton AddIcon(UserDataParams_Player kenki, int position)
     {
-        var icon = NewIcon().Named($"Kenki {kenki.player_id}");
+        var (icon, level) = NewIcon();
+        icon.Named($"Kenki {kenki.player_id}");
+        level.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0:0}", kenki.level);
         icon.SetIconImage(kenki, evoKey: -1);
         icon.SetCondition(kenki.condition);
         icon.SetEventBonus(EventBonusOf(kenki));
