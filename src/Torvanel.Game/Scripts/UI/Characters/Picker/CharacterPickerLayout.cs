@@ -31,7 +31,7 @@ internal static class CharacterPickerLayout
                 help_window = home.Help,
                 Title = title,
                 List = list,
-                NewIcon = CharacterIconLayout.BuildWithLevel,
+                CharaIconButton = CharacterIconLayout.BuildWithLevel,
                 RemoveCell = remove.Node,
                 RemoveMark = removeMark.Node,
                 infomation_window = detail,
