@@ -25,7 +25,7 @@ public sealed class CharacterPreviewMenu : Component
     public required StatusHeader Header { get; init; }
     public required StatusSheet Sheet { get; init; }
     public required Node CharacterIconListAnchor { get; init; }
-    public required Func<(Button Button, Image Picture)> NewIcon { get; init; }
+    public required Func<(Button Button, Image Picture)> CharacterIconButton_OriginInstance { get; init; }
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
@@ -79,7 +79,7 @@ public sealed class CharacterPreviewMenu : Component
         while (charaIconList.Count < charaDataList.Count)
         {
             var index = charaIconList.Count;
-            var icon = NewIcon();
+            var icon = CharacterIconButton_OriginInstance();
             icon.Button.Clicked += () => Event_PushButton_CharaIcon(index);
             CharacterIconListAnchor.Add(icon.Button.Named($"Icon {index}"));
             charaIconList.Add(icon);

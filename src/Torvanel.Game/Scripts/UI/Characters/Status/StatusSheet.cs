@@ -50,8 +50,9 @@ public sealed class StatusSheet : Component
             row.Set(name, comment.ReplaceLineEndings(" "));
         }
 
-        CharaStatusSetter.GoodAtWork(form, Txt_WorkType);
-        CharaStatusSetter.GoodAtRange(form, Txt_RangeType);
+        Label[] goodat_text_obj = [Txt_WorkType, Txt_RangeType];
+        CharaStatusSetter.GoodAtWork(form, goodat_text_obj);
+        CharaStatusSetter.GoodAtRange(form, goodat_text_obj);
         CharaStatusSetter.GetAtrrName(form, Txt_AttributeList);
         CharaStatusSetter.CharacteristicSet(kenki, form, LAV_CharacteristicList);
     }
