@@ -74,6 +74,17 @@ public sealed class BookJourneys : KenkiJourney
     }
 
     [Fact]
+    public void The_improvement_tab_shows_the_bonus_as_stored_until_points_are_moved()
+    {
+        // Stored before the bonus for a point of attack was 5.
+        var game = OpenPench(account => account.Kenki.Get(Pench).attack_imprv = 7);
+        game.Tap("改良", Book);
+        Assert.Equal(("7", "1"), (game.Read("Bonus", "Stat 1"), game.Read("Count", "Stat 1")));
+        game.Tap("plus", "Stat 1");
+        Assert.Equal(("10", "2"), (game.Read("Bonus", "Stat 1"), game.Read("Count", "Stat 1")));
+    }
+
+    [Fact]
     public void The_chosen_rank_is_marked_whatever_rank_she_has_reached()
     {
         var game = OpenPench(account => account.WithItem(2022, 9).Kenki.Get(Pench).characteristic_lv_1 = 2);
