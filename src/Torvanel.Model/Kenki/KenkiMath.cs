@@ -43,19 +43,17 @@ public static class KenkiMath
     public static int LevelToEvolve(this MasterData master, MasterDataParams_Chara form) =>
         master.mdr1023.GetSoldierType(form.soldier_type)!.GetEvoReqLv(form.GetEvoIdx(master));
 
-    /// <summary>A row that belongs to no account: the kenki as she is on the day she is hired.</summary>
-    public static UserDataParams_Player Newcomer(this MasterData master, MasterDataParams_Chara form)
+    /// <summary>
+    /// Makes <paramref name="k"/>, a row that belongs to no account, the kenki as she is on the day she is hired. False, and the
+    /// row untouched, when the tables lack her growth.
+    /// </summary>
+    public static bool Newcomer(this MasterData master, MasterDataParams_Chara form, UserDataParams_Player k)
     {
-        var growth = master.mdr1023.GetGrowingCalculatorId(form.levelup_pattern_id)!;
-        var k = new UserDataParams_Player
-        {
-            character_id = form.id,
-            init_evo_char_id = form.id,
-            level = 1,
-            rarity_id = form.init_rarity_id,
-            characteristic_lv_1 = 1,
-            characteristic_lv_2 = 1,
-        };
+        if (master.mdr1023.GetGrowingCalculatorId(form.levelup_pattern_id) is not { } growth)
+            return false;
+
+        (k.character_id, k.init_evo_char_id, k.level, k.exp, k.awake_level) = (form.id, form.id, 1, 0, 0);
+        (k.rarity_id, k.characteristic_lv_1, k.characteristic_lv_2, k.like_exp, k.like_rank) = (form.init_rarity_id, 1, 1, 0, 0);
         k.max_level_num = MaxLevel(k);
         k.hp = k.hp_max = k.hp_max_total = master.StatAtLevel(form.init_hp, growth.formula_hp, k.level);
         k.attack = k.attack_total = master.StatAtLevel(form.init_attack, growth.formula_attack, k.level);
@@ -66,6 +64,6 @@ public static class KenkiMath
         k.luck = k.luck_total = master.StatAtLevel(form.init_luck, growth.formula_luck, k.level);
         k.arch = k.arch_total = master.StatAtLevel(form.init_arch, growth.formula_arch, k.level);
         k.rapid_fire = k.rapid_fire_total = master.StatAtLevel(form.init_rapid_fire, growth.formula_rapid_fire, k.level);
-        return k;
+        return true;
     }
 }

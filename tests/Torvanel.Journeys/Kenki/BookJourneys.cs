@@ -73,6 +73,17 @@ public sealed class BookJourneys : KenkiJourney
     }
 
     [Fact]
+    public void The_improvement_tab_shows_the_bonus_as_stored_until_points_are_moved()
+    {
+        // Stored before the bonus for a point of attack was 5.
+        var game = OpenPench(account => account.Kenki.Get(Pench).attack_imprv = 7);
+        game.Tap("改良", Book);
+        Assert.Equal(("7", "1"), (game.Read("Bonus", "Stat 1"), game.Read("Count", "Stat 1")));
+        game.Tap("plus", "Stat 1");
+        Assert.Equal(("10", "2"), (game.Read("Bonus", "Stat 1"), game.Read("Count", "Stat 1")));
+    }
+
+    [Fact]
     public void The_chosen_rank_is_marked_whatever_rank_she_has_reached()
     {
         var game = OpenPench(account => account.WithItem(2022, 9).Kenki.Get(Pench).characteristic_lv_1 = 2);
@@ -91,6 +102,7 @@ public sealed class BookJourneys : KenkiJourney
         var (oldName, oldAttack) = (game.Read("Name", Book), Stored.attack_total);
         game.Tap("進化", Book);
         game.Shot("book/evolution-offer");
+        Assert.Matches(@"^Lv[1-9][0-9]*以上で進化できます$", game.Read("RequiredLevel"));
         game.Tap("進化する");
         game.Tap("はい");
         game.WaitFor("Before");
@@ -214,7 +226,18 @@ public sealed class BookJourneys : KenkiJourney
         game.Shot("book/preview", settle: 1);
         Assert.Equal("カンナ", game.Read("Name", "CharacterPreview"));
         Assert.Equal((0, 1), (game.Find("Stand").X, game.Find("Stand").Get<Image>().Alpha));
+        var preview = game.Find("CharacterPreview").Get<CharacterPreviewMenu>();
         game.Tap("Back", "CharacterPreview");
+
+        // An id that the tables do not know is left out; the rows and icons of the first opening are used again.
+        game.Inside(() => preview.Open([99_999_999, MasterDataManager.mdr1021.GetCharaByIndex(0)!.id]));
+        game.Settle();
+        Assert.Equal((false, true, false), (game.Sees("Icon 0"), game.Sees("Icon 1"), game.Sees("Icon 2")));
+        Assert.Equal(0, game.Find("Icon 1").X);
+        Assert.Equal(game.Inside(() => MasterDataManager.mdr1021.GetCharaByIndex(0)!.name), game.Read("Name", "CharacterPreview"));
+        game.Tap("Back", "CharacterPreview");
+        game.Inside(() => preview.Open([99_999_999]));
+        Assert.False(game.Sees("CharacterPreview"));
         Assert.Empty(Backstage.Received);
     }
 

@@ -12,7 +12,9 @@ public sealed class KenkiListJourneys : KenkiJourney
         game.Tap("Sort");
         var byHp = Journey.Stored(account => account.Kenki.OrderByDescending(kenki => kenki.hp_max_total).ToArray());
         Assert.Equal(byHp.Select(kenki => kenki.player_id), Ranked(game));
-        Assert.Equal($"HP {byHp[0].hp_max_total}", game.Read("Status", within: $"Kenki {byHp[0].player_id}"));
+        Assert.Equal(
+            ($"HP {byHp[0].hp_max_total}", $"Lv {byHp[0].level}"),
+            (game.Read("Status", within: $"Kenki {byHp[0].player_id}"), game.Read("Level", within: $"Kenki {byHp[0].player_id}")));
         Pick(game, byHp[0].player_id);
         game.Settle();
         Assert.Equal($"{byHp[0].hp_max_total}", game.FindAll("HP", within: "Detail")[^1].Get<Label>().Text);
@@ -119,7 +121,7 @@ public sealed class KenkiListJourneys : KenkiJourney
     private static int[] Ranked(RunningGame game) =>
         [.. Enumerable.Range(1, 7).OrderBy(playerId => game.Find($"Kenki {playerId}", within: "KenkiList").SiblingIndex)];
 
-    /// <summary>The player ids in the list, told by their levels.</summary>
+    /// <summary>The player ids in the list, told by the levels on their status lines.</summary>
     private static int[] Listed(RunningGame game) =>
-        [.. game.Texts(within: "KenkiList").Where(text => text.StartsWith("Lv ", StringComparison.Ordinal)).Select(text => text[^1] - '0')];
+        [.. game.FindAll("Status", within: "KenkiList").Select(status => status.FindAll<Label>().Single().Text[^1] - '0')];
 }

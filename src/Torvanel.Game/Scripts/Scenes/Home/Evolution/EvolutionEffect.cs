@@ -18,6 +18,17 @@ public sealed class EvolutionEffect : Component
     public required Image CostItemImage { get; init; }
     public required Label NewName { get; init; }
 
+    // The loads still to come, and one more while the set-up runs.
+    private int loadingAssetCount;
+    private UserDataParams_Player udPlayer = null!;
+    private MasterDataParams_Chara mdCharaBef = null!;
+    private MasterDataParams_Chara mdCharaAft = null!;
+    private string itemIconAddress = "";
+
+    // 0 when voices are muted.
+    private int voiceId;
+    private SimpleDelegate? callbackFunction;
+
     private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
 
     /// <summary>The callback runs after the player's tap, while the screen is black.</summary>
@@ -25,12 +36,29 @@ public sealed class EvolutionEffect : Component
     {
         InitAll();
         Layer_Fade.Active = true;
-        StartRoutine(Present(UserDataManager.GetPlayer().GetChara(playerId)!, endCallback));
+        callbackFunction = endCallback;
+        loadingAssetCount = 1;
+        BusyAnimControlModule.AssetLoadingMarkDisplayMode = true;
+        udPlayer = UserDataManager.GetPlayer().GetChara(playerId)!;
+        mdCharaBef = MasterDataManager.mdr1021.GetChara(udPlayer.character_id_old)!;
+        mdCharaAft = MasterDataManager.mdr1021.GetChara(udPlayer.character_id)!;
+        itemIconAddress = MasterDataManager.mdr1011.GetItemData(MasterDataManager.mdr1023.GetEvoCost(mdCharaBef.id)!.required_item_id)!
+            .GetIconAddr();
+        StartAssetLoad(StandPicture(mdCharaBef));
+        StartAssetLoad(StandPicture(mdCharaAft));
+        StartAssetLoad(itemIconAddress);
+        voiceId = UserDataManager.Config_MuteVoiceFlg ? 0 : GameConst.VoiceId.Home_Evolution(mdCharaAft.GetEvoIdx());
+        if (voiceId > 0)
+            StartAssetLoad(udPlayer.GetVoiceAddr(voiceId)!);
+
+        AssetLoaded();
     }
 
     public void Event_TapScreen() => Layer_TapRequestMark.Active = false;
 
     protected override void OnCreated() => InitAll();
+
+    private static string StandPicture(MasterDataParams_Chara form) => form.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL);
 
     private void InitAll()
     {
@@ -38,9 +66,34 @@ public sealed class EvolutionEffect : Component
         FadeImage.Alpha = 0;
     }
 
-    private IEnumerator Present(UserDataParams_Player kenki, SimpleDelegate? endCallback)
+    private void StartAssetLoad(string address)
     {
-        yield return Load(kenki);
+        loadingAssetCount++;
+        Loader.LoadRequestAddr(address, _ => AssetLoaded(), Slot.SCENE);
+    }
+
+    // A load that fails counts as done too.
+    private void AssetLoaded()
+    {
+        if (--loadingAssetCount > 0)
+            return;
+
+        BusyAnimControlModule.AssetLoadingMarkDisplayMode = false;
+        StartEffect();
+    }
+
+    private void StartEffect()
+    {
+        EvoAnim.SetParam(udPlayer, voiceId);
+        NewName.Text = mdCharaAft.name;
+        CharaImageBef.Sprite = Loader.GetSpriteAsset(StandPicture(mdCharaBef), Slot.SCENE);
+        CharaImageAft.Sprite = Loader.GetSpriteAsset(StandPicture(mdCharaAft), Slot.SCENE);
+        CostItemImage.Sprite = Loader.GetSpriteAsset(itemIconAddress, Slot.SCENE);
+        StartRoutine(Present());
+    }
+
+    private IEnumerator Present()
+    {
         yield return Fade(toBlack: true);
         yield return null;
 
@@ -57,39 +110,13 @@ public sealed class EvolutionEffect : Component
         yield return Fade(toBlack: true);
         yield return null;
 
-        endCallback?.Invoke();
+        callbackFunction?.Invoke();
         yield return null;
 
         EvoAnim.StopAnim();
         yield return Fade(toBlack: false);
         yield return null;
         InitAll();
-    }
-
-    private IEnumerator Load(UserDataParams_Player kenki)
-    {
-        var before = MasterDataManager.mdr1021.GetChara(kenki.character_id_old)!;
-        var after = kenki.GetMasterData()!;
-        var item = MasterDataManager.mdr1011.GetItemData(MasterDataManager.mdr1023.GetEvoCost(before.id)!.required_item_id)!;
-        var pictures = new Dictionary<Image, string>
-        {
-            [CharaImageBef] = before.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL),
-            [CharaImageAft] = after.GetImageAddr_Stand(GameConst.KenkiStandImageType.NORMAL),
-            [CostItemImage] = item.GetIconAddr(),
-        };
-        var voiceId = UserDataManager.Config_MuteVoiceFlg ? 0 : GameConst.VoiceId.Home_Evolution(after.GetEvoIdx());
-        List<string> addresses = voiceId > 0 ? [.. pictures.Values, kenki.GetVoiceAddr(voiceId)!] : [.. pictures.Values];
-
-        BusyAnimControlModule.AssetLoadingMarkDisplayMode = true;
-        addresses.ForEach(address => Loader.LoadRequestAddr(address, null, Slot.SCENE));
-        while (!addresses.TrueForAll(address => Loader.CheckLoaded(address, Slot.SCENE)))
-            yield return null;
-
-        BusyAnimControlModule.AssetLoadingMarkDisplayMode = false;
-        EvoAnim.SetParam(kenki, voiceId);
-        NewName.Text = after.name;
-        foreach (var (image, address) in pictures)
-            image.Sprite = Loader.GetSpriteAsset(address, Slot.SCENE);
     }
 
     private IEnumerator Fade(bool toBlack)

@@ -15,7 +15,7 @@ internal static class CharacterPreviewLayout
             Header = header,
             Sheet = sheet,
             CharacterIconListAnchor = icons,
-            NewIcon = Icon,
+            CharacterIconButton_OriginInstance = Icon,
         };
         var body = Node.Filling("Body", StatusSheetLayout.Stage(stand).Fill(0, 0, StatusSheetLayout.Width + 12, 0), header, sheet, icons);
         return Kit.Modal(Kit.Window("建姫プレビュー", preview.Event_PushButton_Back, body)).Named("CharacterPreview").Hidden().With(preview);

@@ -12,32 +12,45 @@ public sealed class CharacterPreviewMenu : Component
     private const float SlideSpeed = 1600;
     private const float SlideDistance = 320;
 
-    private readonly List<UserDataParams_Player> charaDataList = [];
+    // Entries and icons are made as longer lists come, and kept for the next opening.
+    private readonly List<CharaData> charaDataList = [];
     private readonly List<(Button Button, Image Picture)> charaIconList = [];
-    private readonly HashSet<(UserDataParams_Player Kenki, int VoiceId)> loadedVoiceList = [];
+    private bool flgOriginPosSet;
+    private Vector2 charaImageOriginPos;
     private Routine? slideIn;
 
-    /// <summary>The stand picture, which is at rest where its x is 0.</summary>
+    /// <summary>The stand picture. Where it stands at the first opening is where it comes to rest.</summary>
     public required Image Img_Character { get; init; }
 
     public required StatusHeader Header { get; init; }
     public required StatusSheet Sheet { get; init; }
     public required Node CharacterIconListAnchor { get; init; }
-    public required Func<(Button Button, Image Picture)> NewIcon { get; init; }
+    public required Func<(Button Button, Image Picture)> CharacterIconButton_OriginInstance { get; init; }
 
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
     public void Open(int charaId) => Open([charaId]);
 
+    /// <summary>Ids that the tables do not know are left out; with none known the window stays shut.</summary>
     public void Open(IReadOnlyList<int> charaIdList)
     {
+        while (charaDataList.Count < charaIdList.Count)
+            charaDataList.Add(new CharaData());
+
+        foreach (var (index, entry) in charaDataList.Index())
+            entry.SetData(charaIdList.ElementAtOrDefault(index));
+
+        if (charaDataList.FindIndex(entry => entry.flgEnable) is var first && first < 0)
+            return;
+
         Node.Active = true;
-        charaDataList.Clear();
-        charaDataList.AddRange(charaIdList.Select(id => MasterDataManager.Data.Newcomer(MasterDataManager.mdr1021.GetChara(id)!)));
+        if (!flgOriginPosSet)
+            (charaImageOriginPos, flgOriginPosSet) = (Img_Character.Node.Position, true);
+
         ShowIcons();
         Img_Character.Sprite = null;
         Img_Character.Alpha = 0;
-        SetupChara(0);
+        SetupChara(first);
     }
 
     public void Close() => Node.Active = false;
@@ -62,10 +75,11 @@ public sealed class CharacterPreviewMenu : Component
 
     private void ShowIcons()
     {
+        var shown = charaDataList.Where(entry => entry.flgEnable).ToList();
         while (charaIconList.Count < charaDataList.Count)
         {
             var index = charaIconList.Count;
-            var icon = NewIcon();
+            var icon = CharacterIconButton_OriginInstance();
             icon.Button.Clicked += () => Event_PushButton_CharaIcon(index);
             CharacterIconListAnchor.Add(icon.Button.Named($"Icon {index}"));
             charaIconList.Add(icon);
@@ -73,19 +87,22 @@ public sealed class CharacterPreviewMenu : Component
 
         foreach (var (index, icon) in charaIconList.Index())
         {
-            icon.Button.Node.Active = index < charaDataList.Count;
-            icon.Button.Node.X = IconPitch * (index - (charaDataList.Count - 1) / 2f);
-            if (index < charaDataList.Count)
-                AssetLoaderModule.Instance.LoadAndSetSprite(charaDataList[index].GetImageAddr_Icon(), icon.Picture, objResize: false);
+            var entry = charaDataList[index];
+            icon.Button.Node.Active = entry.flgEnable;
+            if (!entry.flgEnable)
+                continue;
+
+            icon.Button.Node.X = IconPitch * (shown.IndexOf(entry) - (shown.Count - 1) / 2f);
+            AssetLoaderModule.Instance.LoadAndSetSprite(entry.playerData.GetImageAddr_Icon(), icon.Picture, objResize: false);
         }
 
-        CharacterIconListAnchor.Scale = new Vector2(Math.Min(1, CharacterIconListAnchor.Width / (IconPitch * charaDataList.Count)));
+        CharacterIconListAnchor.Scale = new Vector2(Math.Min(1, CharacterIconListAnchor.Width / (IconPitch * shown.Count)));
     }
 
     private void SetupChara(int charaIndex)
     {
-        var kenki = charaDataList[charaIndex];
-        var form = kenki.GetMasterData()!;
+        var entry = charaDataList[charaIndex];
+        var (kenki, form) = (entry.playerData, entry.masterData);
         slideIn?.Stop();
         slideIn = StartRoutine(SlideIn(kenki));
         Header.Show(kenki, form, form);
@@ -93,20 +110,30 @@ public sealed class CharacterPreviewMenu : Component
         foreach (var (index, icon) in charaIconList.Index())
             icon.Button.Interactable = index != charaIndex;
 
+        LoadAndPlayVoice(entry);
+    }
+
+    private static void LoadAndPlayVoice(CharaData cd)
+    {
         var voiceId = GameConst.VoiceId.Home_StatusIntroduction();
-        loadedVoiceList.Add((kenki, voiceId));
-        Audio.LoadAndPlaySceneVoice(kenki, voiceId, 0);
+        if (!cd.loadedVoiceList.Contains(voiceId))
+            cd.loadedVoiceList.Add(voiceId);
+
+        Audio.LoadAndPlaySceneVoice(cd.playerData, voiceId, 0);
     }
 
     private void ReleaseAllVoice()
     {
-        foreach (var (kenki, voiceId) in loadedVoiceList)
+        foreach (var entry in charaDataList)
         {
-            Audio.StopSceneVoice(kenki, voiceId, 0);
-            AudioControlModule.ReleaseVoice(kenki, voiceId, Slot.SCENE);
-        }
+            foreach (var voiceId in entry.loadedVoiceList)
+            {
+                Audio.StopSceneVoice(entry.playerData, voiceId, 0);
+                AudioControlModule.ReleaseVoice(entry.playerData, voiceId, Slot.SCENE);
+            }
 
-        loadedVoiceList.Clear();
+            entry.loadedVoiceList.Clear();
+        }
     }
 
     private IEnumerator SlideIn(UserDataParams_Player kenki)
@@ -120,10 +147,10 @@ public sealed class CharacterPreviewMenu : Component
             yield return null;
         }
 
-        Img_Character.Node.X = -SlideDistance;
+        Img_Character.Node.X = charaImageOriginPos.X - SlideDistance;
         yield return Wait.Until(() => loader.CheckLoaded(address, Slot.SCENE));
         Img_Character.Sprite = loader.GetSpriteAsset(address, Slot.SCENE);
-        while (Img_Character.Alpha < 1 || Img_Character.Node.X < 0)
+        while (Img_Character.Alpha < 1 || Img_Character.Node.X < charaImageOriginPos.X)
         {
             Glide(FadeSpeed);
             yield return null;
@@ -134,6 +161,27 @@ public sealed class CharacterPreviewMenu : Component
     {
         var seconds = TimeKeeperModule.DeltaTimeWithTimeScale;
         Img_Character.Alpha = Math.Clamp(Img_Character.Alpha + alphaPerSecond * seconds, 0, 1);
-        Img_Character.Node.X = Math.Min(0, Img_Character.Node.X + SlideSpeed * seconds);
+        Img_Character.Node.X = Math.Min(charaImageOriginPos.X, Img_Character.Node.X + SlideSpeed * seconds);
+    }
+
+    /// <summary>One character of the list, as a row of her own at level 1.</summary>
+    public sealed class CharaData
+    {
+        public bool flgEnable { get; set; }
+
+        public UserDataParams_Player playerData { get; set; } = new();
+
+        public MasterDataParams_Chara masterData { get; set; } = null!;
+
+        public List<int> loadedVoiceList { get; set; } = [];
+
+        /// <summary>Id 0, or one that the tables do not know, leaves the entry out.</summary>
+        public void SetData(int charaId)
+        {
+            flgEnable = charaId != 0 && MasterDataManager.mdr1021.GetChara(charaId) is { } form
+                && MasterDataManager.Data.Newcomer(form, playerData);
+            if (flgEnable)
+                masterData = MasterDataManager.mdr1021.GetChara(charaId)!;
+        }
     }
 }

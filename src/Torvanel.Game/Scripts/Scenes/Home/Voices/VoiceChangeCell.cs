@@ -4,8 +4,9 @@ namespace Torvanel.Game;
 public sealed class VoiceChangeCell : Component
 {
     private MasterDataParams_Voice? mdVoiceRef;
+    private TapCellEvent? tapCellEvent;
 
-    public event Action<int>? Tapped;
+    public delegate void TapCellEvent(int voiceIndex);
 
     public required Button btnFrame { get; init; }
     public required Label txtTitle { get; init; }
@@ -20,25 +21,40 @@ public sealed class VoiceChangeCell : Component
     /// <summary>Null stands for the normal voice.</summary>
     public static bool IsUsable(MasterDataParams_Voice? set) => set is null || UserDataManager.GetItemList().GetItemNum(set.item_id) > 0;
 
-    public void SetParam(int personId, MasterDataParams_Voice? set)
+    public void SetTapCellEvent(TapCellEvent callback) => tapCellEvent = callback;
+
+    /// <summary>The normal voice of the person <paramref name="personId"/>.</summary>
+    public void SetDefault(int personId)
     {
-        mdVoiceRef = set;
-        txtTitle.Text = set?.name ?? "通常ボイス";
-        hypDescription.Text = set?.description ?? "いつもの声です。";
-        clsSamplePlayButton.SetParam(personId, voiceIndex);
+        mdVoiceRef = null;
+        txtTitle.Text = "通常ボイス";
+        hypDescription.Text = "いつもの声です。";
+        clsSamplePlayButton.SetParam(personId, 0);
+        SetupAvailableStat();
     }
 
-    public void SetStat(int usingVoiceIndex, int selectedVoiceIndex)
+    public void SetParam(MasterDataParams_Voice set)
+    {
+        mdVoiceRef = set;
+        txtTitle.Text = set.name;
+        hypDescription.Text = set.description;
+        clsSamplePlayButton.SetParam(set.person_id, set.voice_index);
+        SetupAvailableStat();
+    }
+
+    public void SetupAvailableStat()
     {
         txtStatus_Available.Active = IsUsable(mdVoiceRef);
         txtStatus_Unavailable.Active = !txtStatus_Available.Active;
-        objUsingMark.Active = usingVoiceIndex == voiceIndex;
-        btnFrame.Interactable = selectedVoiceIndex != voiceIndex;
     }
+
+    public void SetUsingStat(int usingVoiceIndex) => objUsingMark.Active = usingVoiceIndex == voiceIndex;
+
+    public void SetSelectedStat(int selectedVoiceIndex) => btnFrame.Interactable = selectedVoiceIndex != voiceIndex;
 
     public void Event_Button_TapCell()
     {
         AudioControlModule.Instance.PlaySeSwitch();
-        Tapped?.Invoke(voiceIndex);
+        tapCellEvent?.Invoke(voiceIndex);
     }
 }

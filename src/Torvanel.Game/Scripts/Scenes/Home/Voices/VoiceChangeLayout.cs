@@ -10,7 +10,7 @@ internal static class VoiceChangeLayout
         var window = new VoiceChangeWindow
         {
             REF_ShopDetailWindow = shop,
-            NewCell = Cell,
+            cellTemplate = Cell,
             cellGrid = list.Content,
             buttonDecide = decide.Node,
             buttonPurchase = purchase.Node,

@@ -4,12 +4,15 @@ namespace Torvanel.Game;
 public sealed class VoiceChangeWindow : Component
 {
     private readonly List<VoiceChangeCell> voiceChangeCellList = [];
+
+    // The sets of the rows in order; none for the normal voice.
+    private readonly List<MasterDataParams_Voice?> voiceMasterList = [];
     private UserDataParams_Player currentPlayer = null!;
     private int currentSelectedIndex;
     private SimpleDelegate? changedCallbackRef;
 
     public required Func<ShopDetailWindow> REF_ShopDetailWindow { get; init; }
-    public required Func<VoiceChangeCell> NewCell { get; init; }
+    public required Func<VoiceChangeCell> cellTemplate { get; init; }
     public required Node cellGrid { get; init; }
     public required Node buttonDecide { get; init; }
     public required Node buttonPurchase { get; init; }
@@ -26,22 +29,15 @@ public sealed class VoiceChangeWindow : Component
         currentPlayer = udPlayer;
         currentSelectedIndex = udPlayer.voice_change;
         changedCallbackRef = changedCallback;
+        voiceMasterList.Clear();
+        SetCell(0, null);
+        foreach (var set in MasterDataManager.mdr1011.GetVoiceDataList(udPlayer.personId))
+            SetCell(voiceMasterList.Count, set);
 
-        MasterDataParams_Voice?[] sets = [null, .. MasterDataManager.mdr1011.GetVoiceDataList(udPlayer.personId)];
-        while (voiceChangeCellList.Count < sets.Length)
-        {
-            voiceChangeCellList.Add(cellGrid.Add(NewCell()));
-            voiceChangeCellList[^1].Tapped += Pick;
-        }
+        foreach (var cell in voiceChangeCellList.Skip(voiceMasterList.Count))
+            cell.Node.Active = false;
 
-        foreach (var (index, cell) in voiceChangeCellList.Index())
-        {
-            cell.Node.Active = index < sets.Length;
-            if (cell.Node.Active)
-                cell.SetParam(udPlayer.personId, sets[index]);
-        }
-
-        RefreshDisplayStat();
+        RefreshDisplayStat(initMode: true);
     }
 
     public void Close() => Node.Active = false;
@@ -83,19 +79,47 @@ public sealed class VoiceChangeWindow : Component
             ReloadFavCharaVoice(favourite);
             currentPlayer = UserDataManager.GetPlayer().GetPlayerData(currentPlayer.player_id)!;
             changedCallbackRef?.Invoke();
-            RefreshDisplayStat();
+            RefreshDisplayStat(initMode: true);
         });
+    }
+
+    private void SetCell(int idx, MasterDataParams_Voice? set)
+    {
+        while (voiceChangeCellList.Count <= idx)
+        {
+            voiceChangeCellList.Add(cellGrid.Add(cellTemplate()));
+            voiceChangeCellList[^1].SetTapCellEvent(Pick);
+        }
+
+        var cell = voiceChangeCellList[idx];
+        if (set is null)
+            cell.SetDefault(currentPlayer.personId);
+        else
+            cell.SetParam(set);
+
+        voiceMasterList.Add(set);
+        cell.Node.Active = true;
     }
 
     private void Pick(int voiceIndex)
     {
         currentSelectedIndex = voiceIndex;
-        RefreshDisplayStat();
+        RefreshDisplayStat(initMode: false);
     }
 
-    private void RefreshDisplayStat()
+    private void RefreshDisplayStat(bool initMode)
     {
-        voiceChangeCellList.ForEach(cell => cell.SetStat(currentPlayer.voice_change, currentSelectedIndex));
+        foreach (var cell in voiceChangeCellList.Take(voiceMasterList.Count))
+        {
+            if (initMode)
+            {
+                cell.SetupAvailableStat();
+                cell.SetUsingStat(currentPlayer.voice_change);
+            }
+
+            cell.SetSelectedStat(currentSelectedIndex);
+        }
+
         buttonDecide.Active = currentSelectedIndex == 0 || (PickedSet is { } set && VoiceChangeCell.IsUsable(set));
         buttonPurchase.Active = !buttonDecide.Active;
     }

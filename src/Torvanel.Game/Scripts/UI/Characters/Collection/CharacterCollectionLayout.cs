@@ -16,7 +16,7 @@ internal static class CharacterCollectionLayout
         {
             Home = home.Scene,
             Title = title,
-            NewIcon = CharacterIconLayout.Build,
+            charaIconButtonTemplate = CharacterIconLayout.Build,
             charaIconButtonContentArea = list.Content,
             sortButtonImage = sort.Target!,
             sortButtonTexture = KenkiMarks.SortButtons,

@@ -5,7 +5,11 @@ namespace Torvanel.Game;
 /// <summary>The collection: a cell for every kenki there is, filled with those owned. It leads to the book or to episodes.</summary>
 public sealed class CharacterListWindowB : Component
 {
+    // The filter's steps: every kenki, those evolved once, those evolved twice.
+    private const int evoKeyNum = 3;
+
     private readonly List<CharacterIconButton> charaIconButtonList = [];
+    private bool flgOnceSetup;
     private List<UserDataParams_Player> charaList = [];
     private Mode mode;
     private int evoKey;
@@ -20,7 +24,7 @@ public sealed class CharacterListWindowB : Component
     public SceneHome ref_SceneHome => Home();
 
     public required Label Title { get; init; }
-    public required Func<CharacterIconButton> NewIcon { get; init; }
+    public required Func<CharacterIconButton> charaIconButtonTemplate { get; init; }
     public required Node charaIconButtonContentArea { get; init; }
     public required Image sortButtonImage { get; init; }
     public required Sprite[] sortButtonTexture { get; init; }
@@ -32,7 +36,7 @@ public sealed class CharacterListWindowB : Component
 
     public void OpenMenu(Mode mode)
     {
-        if (charaIconButtonList.Count == 0)
+        if (!flgOnceSetup)
             OnceSetup();
 
         (this.mode, evoKey) = (mode, 0);
@@ -51,7 +55,7 @@ public sealed class CharacterListWindowB : Component
     public void Event_PushButton_Evo()
     {
         AudioControlModule.Instance.PlaySeSwitch();
-        evoKey = (evoKey + 1) % evoLvButtonString.Length;
+        evoKey = (evoKey + 1) % evoKeyNum;
         Refilter();
     }
 
@@ -80,9 +84,10 @@ public sealed class CharacterListWindowB : Component
 
     private void OnceSetup()
     {
+        flgOnceSetup = true;
         foreach (var _ in MasterDataManager.GetMasterData1021()?.chara?.Where(form => form.isNotEvolved) ?? [])
         {
-            var icon = charaIconButtonContentArea.Add(NewIcon());
+            var icon = charaIconButtonContentArea.Add(charaIconButtonTemplate());
             icon.SetEvent_PushIcon(Callback_PushCharaIcon);
             charaIconButtonList.Add(icon);
         }

@@ -17,8 +17,19 @@ public sealed class SkillCutIn : Component
     public OnCompleteDelegate? CompleteHandler { get; set; }
 
     /// <summary>The ids name battle skills when <paramref name="btl_flg"/> is set, else building skills.</summary>
-    public void Init(Sprite? chara_sprite, int[] skill_id, bool btl_flg) =>
-        Init(chara_sprite, Array.ConvertAll(skill_id, id => SkillName(id, btl_flg)), isPlayerSide: true);
+    public void Init(Sprite? chara_sprite, int[] skill_id, bool btl_flg)
+    {
+        chara_img.Sprite = chara_sprite;
+        for (var i = 0; i < skill_obj.Length; i++)
+        {
+            if (i < skill_id.Length)
+                SetSkillName(skill_id[i], skill_obj[i], btl_flg);
+            else
+                skill_obj[i].Show(null);
+        }
+
+        StartRoutine(CutInStart());
+    }
 
     public void Init(Sprite? chara_sprite, string[] skill_name, bool isPlayerSide)
     {
@@ -34,8 +45,9 @@ public sealed class SkillCutIn : Component
 
     public void AnimationEnd() => end_flg = true;
 
-    private static string SkillName(int id, bool inBattle) =>
-        (inBattle ? MasterDataManager.mdr1031.GetSkill(id)?.name : MasterDataManager.mdr1041.GetSkill(id)?.name) ?? "";
+    /// <summary>A battle skill when <paramref name="btl_flg"/> is set, else a building skill; a line without a row stays empty.</summary>
+    public static void SetSkillName(int skill_id, NamePlate skill_text, bool btl_flg) => skill_text.Show(
+        (btl_flg ? MasterDataManager.mdr1031.GetSkill(skill_id)?.name : MasterDataManager.mdr1041.GetSkill(skill_id)?.name) ?? "");
 
     private static void Mirror(IElement element) => element.Node.Scale *= new Vector2(-1, 1);
 

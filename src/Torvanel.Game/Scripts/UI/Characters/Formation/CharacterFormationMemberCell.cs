@@ -18,7 +18,7 @@ public sealed class CharacterFormationMemberCell : Component
     public required Button CharaCoffeeButton { get; init; }
     public required Sprite?[] ConditionIconSpriteList { get; init; }
 
-    private CharacterFormationWindow Window => field ??= Node.FindAbove<CharacterFormationWindow>()!;
+    private CharacterFormationWindow REF_CharacterFormationWindow => field ??= Node.FindAbove<CharacterFormationWindow>()!;
 
     public void SetCharacter(UserDataParams_Player? udChara, int cellIndex)
     {
@@ -55,16 +55,16 @@ public sealed class CharacterFormationMemberCell : Component
     public void ButtonEvent_FormationEdit()
     {
         AudioControlModule.Instance.PlaySeSwitch();
-        Window.Request_SelectChara(_pid, _cellIndex);
+        REF_CharacterFormationWindow.Request_SelectChara(_pid, _cellIndex);
     }
 
     public void ButtonEvent_ViewStatus()
     {
         AudioControlModule.Instance.PlaySeDecide();
-        Window.Request_ViewCharaStatus(_pid);
+        REF_CharacterFormationWindow.Request_ViewCharaStatus(_pid);
     }
 
-    public void ButtonEvent_UseEther() => Window.OpenDrinkUseDialog(_pid, ItemId.drink_ether);
+    public void ButtonEvent_UseEther() => REF_CharacterFormationWindow.OpenDrinkUseDialog(_pid, ItemId.drink_ether);
 
-    public void ButtonEvent_UseCoffee() => Window.OpenDrinkUseDialog(_pid, ItemId.drink_coffee);
+    public void ButtonEvent_UseCoffee() => REF_CharacterFormationWindow.OpenDrinkUseDialog(_pid, ItemId.drink_coffee);
 }

@@ -61,10 +61,16 @@ public sealed partial class CharacterFormationWindow
             return;
 
         AudioControlModule.Instance.PlaySe("Sounds/se/se_012");
-        (now_formation_data.Cell(from), now_formation_data.Cell(to)) = (now_formation_data.Cell(to), now_formation_data.Cell(from));
-        changed = true;
+        ChangeDictionary(from, to);
         chara_obj[from].Show(KenkiIn(from));
         chara_obj[to].Show(KenkiIn(to));
+    }
+
+    // Marks the team as changed even when a figure is dropped on its own cell.
+    private void ChangeDictionary(int before, int after)
+    {
+        (now_formation_data.Cell(before), now_formation_data.Cell(after)) = (now_formation_data.Cell(after), now_formation_data.Cell(before));
+        changed = true;
     }
 
     private void PutBack()

@@ -5,6 +5,8 @@ public sealed partial class CharacterFormationWindow : Component
 {
     private UserDataParams_FormationBtl now_formation_data = new();
     private bool changed;
+    private int current_drinkTargetPlayerId;
+    private int current_drinkItemId;
 
     /// <summary>The home scene, which is made after its windows.</summary>
     public required Func<SceneHome> Home { get; init; }
@@ -65,14 +67,19 @@ public sealed partial class CharacterFormationWindow : Component
         REF_SceneHome.ManageRequest_CharacterBookOpen_Personal(
             SceneHome.ManageParam_CharacterBook_From.characterFormationWindow, playerId);
 
+    /// <summary>Asks whether to give the kenki <paramref name="playerId"/> the drink <paramref name="itemId"/>.</summary>
+    public void Request_UseItem(int playerId, int itemId) => OpenDrinkUseDialog(playerId, itemId);
+
     public void OpenDrinkUseDialog(int pid, int item_id)
     {
+        (current_drinkTargetPlayerId, current_drinkItemId) = (pid, item_id);
         REF_ConfirmationDialog.Node.Active = true;
-        REF_ConfirmationDialog.Init(item_id, 1, () => UseDrink(pid, item_id));
+        REF_ConfirmationDialog.Init(item_id, 1, UseDrink);
     }
 
-    private void UseDrink(int playerId, int itemId)
+    private void UseDrink()
     {
+        var (playerId, itemId) = (current_drinkTargetPlayerId, current_drinkItemId);
         AudioControlModule.Instance.PlaySeDecide();
         REF_ConfirmationDialog.Node.Active = false;
 

@@ -37,6 +37,18 @@ internal static class CharacterIconLayout
         return icon;
     }
 
+    /// <summary>An icon with a plate for her level above the status line, as the kenki picker lists them.</summary>
+    public static (CharacterIconButton Icon, Label Level) BuildWithLevel()
+    {
+        var icon = Build();
+        var level = Kit.LightText(size: TypeSize.Tiny + 1);
+        var plate = new Image(Skins.Smoke).Named("LevelPlate").AlongBottom(21, 27, 4).Holding(level.Named("Level").Fill(4, 0, 4, 0));
+        icon.Node.Add(plate);
+        plate.Node.SiblingIndex = icon.AdditionalTextBg.SiblingIndex + 1;
+        icon.EventBonus.AlongBottom(26, 48, 4);
+        return (icon, level);
+    }
+
     /// <summary>Wider than the icon above it, so that a skill's name of seven letters is not squeezed out of shape.</summary>
     public static Image SkillTag() => Kit.Picture().Named("SkillTag").Holding(Kit.LightText(size: TypeSize.Tiny).Fill(19, 0, 3, 0));
 

@@ -50,6 +50,9 @@ public sealed partial class CharacterListWindowA
 
     private bool CheckOrganized(UserDataParams_Player kenki) => Team?.GetCells().Contains(kenki.player_id) ?? false;
 
+    // True also when the team has no record yet.
+    private bool DoubleCheck(UserDataParams_Player kenki) => Team?.GetCells().Contains(kenki.player_id) != true;
+
     // Asks the record, since the member list may hold a pick that is not decided yet.
     private bool RemoveButtonCheck() => organization_chara_id != 0 && Team?.GetMemberIds().Length >= 2;
 
@@ -95,7 +98,7 @@ public sealed partial class CharacterListWindowA
 
     private void Enlist(List<UserDataParams_Player?> members, UserDataParams_Player kenki)
     {
-        if (CheckOrganized(kenki))
+        if (!DoubleCheck(kenki))
             return;
 
         AudioControlModule.Instance.LoadAndPlaySceneVoice(kenki, GameConst.VoiceId.Home_IntoTeam(kenki.flgDrunk), 0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SortKey = Torvanel.Game.KenkiSortUtil.SortKey;
 
 namespace Torvanel.Game;
@@ -15,6 +16,7 @@ public sealed partial class CharacterListWindowA : Component
 
     // Counted from 1 in the order in which the icons were made; 0 is nobody.
     private int selected_icon_index;
+    private int favorite_index;
 
     /// <summary>The home scene, which is made after its windows.</summary>
     public required Func<SceneHome> Home { get; init; }
@@ -24,7 +26,7 @@ public sealed partial class CharacterListWindowA : Component
     public required HelpWindow help_window { get; init; }
     public required Label Title { get; init; }
     public required ScrollView List { get; init; }
-    public required Func<CharacterIconButton> NewIcon { get; init; }
+    public required Func<(CharacterIconButton Icon, Label Level)> CharaIconButton { get; init; }
     public required KenkiDetailPanel infomation_window { get; init; }
     public required Sprite[] sort_icon { get; init; }
     public required Image sort_button_obj { get; init; }
@@ -32,6 +34,9 @@ public sealed partial class CharacterListWindowA : Component
     public required Toggle EventBonusToggle { get; init; }
 
     public SortKey sortType { get; private set; }
+
+    // Icon pictures that have not come yet.
+    private int imageLoad_count => charaIconButtonList.Count(entry => entry.iconCell.IsLoading);
 
     /// <summary>Call it on the shown window. With a member list it picks for the member at <paramref name="formation_index"/>.</summary>
     public void init(
@@ -55,8 +60,14 @@ public sealed partial class CharacterListWindowA : Component
         charaIconButtonList.ForEach(entry => entry.iconCell.Node.DestroyNow());
         charaIconButtonList.Clear();
         RemoveCell.Active = FormationArray is not null && RemoveButtonCheck();
+        var favorite = UserDataManager.GetMainData().GetFavoriteKenki();
+        favorite_index = 0;
         foreach (var kenki in UserDataManager.GetPlayer().GetPlayerDataList())
+        {
             charaIconButtonList.Add(new CurrentSortStruct(kenki, AddIcon(kenki, charaIconButtonList.Count + 1)));
+            if (kenki.player_id == favorite?.player_id)
+                favorite_index = charaIconButtonList.Count;
+        }
 
         fanc?.Invoke();
         Sort();
@@ -100,7 +111,9 @@ public sealed partial class CharacterListWindowA : Component
 
     private CharacterIconButton AddIcon(UserDataParams_Player kenki, int position)
     {
-        var icon = NewIcon().Named($"Kenki {kenki.player_id}");
+        var (icon, level) = CharaIconButton();
+        icon.Named($"Kenki {kenki.player_id}");
+        level.Text = string.Format(CultureInfo.InvariantCulture, "Lv {0:0}", kenki.level);
         icon.SetIconImage(kenki, evoKey: -1);
         icon.SetCondition(kenki.condition);
         icon.SetEventBonus(EventBonusOf(kenki));
@@ -167,9 +180,9 @@ public sealed partial class CharacterListWindowA : Component
 
     private IEnumerator SelectFavoriteOnceLoaded()
     {
-        yield return Wait.While(() => charaIconButtonList.Exists(entry => entry.iconCell.IsLoading));
+        yield return Wait.Until(() => imageLoad_count == 0);
         if (selected_chara is null && UserDataManager.GetMainData().GetFavoriteKenki() is { } favorite)
-            Select(charaIconButtonList.FindIndex(entry => entry.udpPlayer.player_id == favorite.player_id) + 1, favorite.GetMasterData());
+            Select(favorite_index, favorite.GetMasterData());
     }
 
     private IEnumerator SaveFavoriteChara(int pid, UserDataParams_Player? voiceUnloadChara)

@@ -32,7 +32,7 @@ internal static class CharacterPickerLayout
                 help_window = home.Help,
                 Title = title,
                 List = list,
-                NewIcon = CharacterIconLayout.Build,
+                CharaIconButton = CharacterIconLayout.BuildWithLevel,
                 RemoveCell = remove.Node,
                 RemoveMark = removeMark.Node,
                 infomation_window = detail,

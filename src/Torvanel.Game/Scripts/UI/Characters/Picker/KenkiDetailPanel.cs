@@ -19,8 +19,8 @@ public sealed class KenkiDetailPanel : Component
     public required Label infomation_name { get; init; }
     public required Label Level { get; init; }
     public required Label LikeRank { get; init; }
-    public required Label Speciality { get; init; }
-    public required Label Range { get; init; }
+    /// <summary>The speciality, then the range.</summary>
+    public required Label[] goodat_text_obj { get; init; }
     public required Label[] StatValues { get; init; }
     public required Image[] AwakeningMarks { get; init; }
     public required Sprite?[] awake_mark { get; init; }
@@ -47,8 +47,8 @@ public sealed class KenkiDetailPanel : Component
         CharaStatusSetter.awakeSet(kenki.awake_level, AwakeningMarks, awake_mark);
         CharaStatusSetter.GetLikeRankText(LikeRank, mdc);
         CharaStatusSetter.GetAtrrName(mdc, attribute_text_obj);
-        CharaStatusSetter.GoodAtRange(mdc, Range);
-        CharaStatusSetter.GoodAtWork(mdc, Speciality);
+        CharaStatusSetter.GoodAtRange(mdc, goodat_text_obj);
+        CharaStatusSetter.GoodAtWork(mdc, goodat_text_obj);
         CharaStatusSetter.GetSkillName(mdc, skill_icon_obj);
         CharaStatusSetter.CharacteristicSet(mdc, characteristic_obj);
     }

@@ -21,10 +21,12 @@ public static class CharaStatusSetter
             attribute_text_obj[i].Show(MasterDataManager.mdr1023.GetAttr(mdc.GetAttrId(i))?.name);
     }
 
-    public static void GoodAtWork(MasterDataParams_Chara mdc, Label text) => text.Text =
+    /// <summary>Writes the speciality into the first of <paramref name="goodat_text_obj"/>.</summary>
+    public static void GoodAtWork(MasterDataParams_Chara mdc, Label[] goodat_text_obj) => goodat_text_obj[0].Text =
         MasterDataReader_CharaParamDef.GetSpecialityName(MasterDataManager.mdr1023.GetSpeciality(mdc.specialty_id)?.id ?? NoSuchRow);
 
-    public static void GoodAtRange(MasterDataParams_Chara mdc, Label text) => text.Text =
+    /// <summary>Writes the range into the second of <paramref name="goodat_text_obj"/>.</summary>
+    public static void GoodAtRange(MasterDataParams_Chara mdc, Label[] goodat_text_obj) => goodat_text_obj[1].Text =
         MasterDataReader_CharaParamDef.GetRangeName(MasterDataManager.mdr1023.GetRange(mdc.range_id)?.id ?? NoSuchRow);
 
     /// <summary>Three battle skills, then the building skill.</summary>

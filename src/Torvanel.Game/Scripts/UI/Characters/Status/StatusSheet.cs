@@ -10,12 +10,24 @@ public sealed class StatusSheet : Component
         ("敏捷", kenki => kenki.agile_total), ("建築", kenki => kenki.arch_total), ("運", kenki => kenki.luck_total),
     ];
 
-    public required Label[] StatValues { get; init; }
-    public required Label Speciality { get; init; }
-    public required Label Range { get; init; }
-    public required LabelAndValue[] Skills { get; init; }
-    public required NamePlate[] Attributes { get; init; }
-    public required CharacteristicPlate[] Characteristics { get; init; }
+    public required Label Txt_ParamHp { get; init; }
+    public required Label Txt_ParamAtk { get; init; }
+    public required Label Txt_ParamDef { get; init; }
+    public required Label Txt_ParamHit { get; init; }
+    public required Label Txt_ParamAvo { get; init; }
+    public required Label Txt_ParamRF { get; init; }
+    public required Label Txt_ParamAgi { get; init; }
+    public required Label Txt_ParamBld { get; init; }
+    public required Label Txt_ParamLuk { get; init; }
+    public required Label Txt_WorkType { get; init; }
+    public required Label Txt_RangeType { get; init; }
+    public required LabelAndValue[] LAV_SkillList { get; init; }
+    public required NamePlate[] Txt_AttributeList { get; init; }
+    public required CharacteristicPlate[] LAV_CharacteristicList { get; init; }
+
+    // In the order of the statistics above.
+    private Label[] StatValues =>
+        [Txt_ParamHp, Txt_ParamAtk, Txt_ParamDef, Txt_ParamHit, Txt_ParamAvo, Txt_ParamRF, Txt_ParamAgi, Txt_ParamBld, Txt_ParamLuk];
 
     /// <summary>Both texts are empty for a slot without a skill.</summary>
     public static (string Name, string Comment) SkillText(MasterDataParams_Chara form, int slot)
@@ -32,16 +44,17 @@ public sealed class StatusSheet : Component
         foreach (var (label, stat) in StatValues.Zip(Stats))
             label.Text = $"{stat.Read(kenki)}";
 
-        foreach (var (slot, row) in Skills.Index())
+        foreach (var (slot, row) in LAV_SkillList.Index())
         {
             var (name, comment) = SkillText(form, slot);
             row.Set(name, comment.ReplaceLineEndings(" "));
             row.Node.Find(StatusSheetLayout.SkillGlyph)?.Active = name.Length > 0;
         }
 
-        CharaStatusSetter.GoodAtWork(form, Speciality);
-        CharaStatusSetter.GoodAtRange(form, Range);
-        CharaStatusSetter.GetAtrrName(form, Attributes);
-        CharaStatusSetter.CharacteristicSet(kenki, form, Characteristics);
+        Label[] goodat_text_obj = [Txt_WorkType, Txt_RangeType];
+        CharaStatusSetter.GoodAtWork(form, goodat_text_obj);
+        CharaStatusSetter.GoodAtRange(form, goodat_text_obj);
+        CharaStatusSetter.GetAtrrName(form, Txt_AttributeList);
+        CharaStatusSetter.CharacteristicSet(kenki, form, LAV_CharacteristicList);
     }
 }

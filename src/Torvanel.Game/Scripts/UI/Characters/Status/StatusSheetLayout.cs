@@ -25,13 +25,13 @@ internal static class StatusSheetLayout
             .Named("StatusHeader").Pin(Anchor.TopRight, 0, 0, Width, HeaderHeight)
             .With(new StatusHeader
             {
-                Name = name,
-                Level = level,
+                Txt_Name = name,
+                Txt_Level = level,
                 Experience = experience,
                 AwakeningMarks = marks,
-                Rarity = rarity,
-                SoldierType = soldierType,
-                LikeRank = like,
+                Img_RarityIcon = rarity,
+                Img_SoldierTypeIcon = soldierType,
+                Txt_LikeRank = like,
             });
     }
 
@@ -53,12 +53,20 @@ internal static class StatusSheetLayout
             .Named("StatusSheet").Sized(Width, SheetHeight)
             .With(new StatusSheet
             {
-                StatValues = stats,
-                Speciality = speciality,
-                Range = range,
-                Skills = skills,
-                Attributes = attributes,
-                Characteristics = characteristics,
+                Txt_ParamHp = stats[0],
+                Txt_ParamAtk = stats[1],
+                Txt_ParamDef = stats[2],
+                Txt_ParamHit = stats[3],
+                Txt_ParamAvo = stats[4],
+                Txt_ParamRF = stats[5],
+                Txt_ParamAgi = stats[6],
+                Txt_ParamBld = stats[7],
+                Txt_ParamLuk = stats[8],
+                Txt_WorkType = speciality,
+                Txt_RangeType = range,
+                LAV_SkillList = skills,
+                Txt_AttributeList = attributes,
+                LAV_CharacteristicList = characteristics,
             });
     }
 

@@ -7,7 +7,7 @@ public sealed class CharacterBookWindow_Lib_Voice : CharacterBookWindow_Base
 
     private List<VoicePlayerCell>? cellObjectList;
 
-    public required Func<VoicePlayerCell> NewCell { get; init; }
+    public required Func<VoicePlayerCell> clsCellTemplate { get; init; }
     public required string datVoicePlayList { get; init; }
     public required ScrollView CellParent { get; init; }
 
@@ -31,7 +31,7 @@ public sealed class CharacterBookWindow_Lib_Voice : CharacterBookWindow_Base
 
     private VoicePlayerCell AddCell(VoicePlayerCell.CellData line)
     {
-        var cell = CellParent.Content.Add(NewCell());
+        var cell = CellParent.Content.Add(clsCellTemplate());
         cell.Init(line);
         return cell;
     }

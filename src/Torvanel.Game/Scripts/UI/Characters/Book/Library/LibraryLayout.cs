@@ -67,7 +67,7 @@ internal static class LibraryLayout
         var list = Kit.ScrollList(spacing: 4);
         return Kit.InWell(list).Named("Voices").Fill().Hidden().With(new CharacterBookWindow_Lib_Voice
         {
-            NewCell = VoiceCell,
+            clsCellTemplate = VoiceCell,
             datVoicePlayList = BuiltInAssets.Text("VoicePlayList.txt"),
             CellParent = list,
         });

@@ -54,7 +54,7 @@ public sealed class VoicePlayerCell : Component
         {
             get
             {
-                List<string> conditions = playKeyLikeLv > 0 ? [$"好感度{playKeyLikeLv}"] : [];
+                List<string> conditions = playKeyLikeLv > 0 ? [string.Format(CultureInfo.InvariantCulture, "好感度{0}", playKeyLikeLv)] : [];
                 if (playKeyImageId > 0)
                     conditions.Add(playKeyImageId switch { 1 => "負傷", 2 => "酩酊", 3 => "入浴", _ => "" } + "絵登録");
 

@@ -12,9 +12,4 @@ public abstract class BookTab : CharacterBookWindow_Base
     protected UserDataParams_Player Kenki => udPlayer;
 
     protected MasterDataParams_Chara Form => mdCharaStatus;
-
-    /// <summary>Shows the book's kenki afresh, which drops whatever was chosen but not sent.</summary>
-    public sealed override void ContentsUpdate() => Refill();
-
-    protected abstract void Refill();
 }

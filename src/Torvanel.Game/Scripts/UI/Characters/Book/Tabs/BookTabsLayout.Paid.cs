@@ -28,7 +28,7 @@ internal static partial class BookTabsLayout
             Exhausted = limit.Node,
             EnabledView = improve.Node,
             DisabledView = lacking.Node,
-            Confirmation = question,
+            confirmation_window_obj = question,
             RarityNow = now,
             RarityNext = next,
         };
@@ -40,7 +40,7 @@ internal static partial class BookTabsLayout
     {
         EvolutionTab tab = null!;
         PaidTab.CostIcon[] costs = [CostIcon(), CostIcon()];
-        var level = Kit.Text().Named("RequiredLevel").At(282, 96, 250, 32);
+        var level = Kit.Text("Lv[val]以上で進化できます").Named("RequiredLevel").At(282, 96, 250, 32);
         var evolve = Kit.MainButton("進化する", () => tab.ButtonEvent_Personal_Evo_Exec(), "sparkle").At(297, 24, 220, 60);
         var lacking = Unavailable("条件を満たしていません").At(287, 34, 240, 44);
         var offer = Node.Filling("Offer", Kit.Row(8, costs.Select(cost => cost.Root)).At(12, 20, 266, 112), level, evolve, lacking);
@@ -53,17 +53,17 @@ internal static partial class BookTabsLayout
         tab = new EvolutionTab
         {
             Window = book,
-            CostIcons = costs,
-            Offer = offer,
-            Exhausted = finalForm.Node,
-            EnabledView = evolve.Node,
-            DisabledView = lacking.Node,
-            Confirmation = question,
+            confirmation_window_obj = question,
             Evo_UnavailableMask = mask.Node,
+            Evo_ExecActiveView = offer,
+            Evo_ExecActiveCostIconParent = costs,
             Evo_ExecActiveRequireLvText = level,
+            Evo_ExecActiveEnableView = evolve.Node,
+            Evo_ExecActiveDisableView = lacking.Node,
+            Evo_ExecInactiveView = finalForm.Node,
             Evo_CustomActiveView = lookRow.Node,
+            Evo_CustomActiveChangeButtonParent = looks,
             Evo_CustomInactiveView = noLooks.Node,
-            Looks = looks,
             EvolutionEffectLayer = effect,
         };
         return Kit.Well(

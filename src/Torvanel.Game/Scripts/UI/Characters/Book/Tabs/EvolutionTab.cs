@@ -1,17 +1,30 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>Evolves a kenki into her next form, and chooses which of the forms that she has reached she looks like.</summary>
 public sealed class EvolutionTab : PaidTab
 {
+    private string? Evo_ExecActiveRequireLvOriginStr;
+
     public required Node Evo_UnavailableMask { get; init; }
+    public required Node Evo_ExecActiveView { get; init; }
+    public required CostIcon[] Evo_ExecActiveCostIconParent { get; init; }
+
+    /// <summary>Its text as laid out is the pattern of the required level, with "[val]" where the level goes.</summary>
     public required Label Evo_ExecActiveRequireLvText { get; init; }
+
+    public required Node Evo_ExecActiveEnableView { get; init; }
+    public required Node Evo_ExecActiveDisableView { get; init; }
+    public required Node Evo_ExecInactiveView { get; init; }
     public required Node Evo_CustomActiveView { get; init; }
+    public required (Button Button, Image Icon)[] Evo_CustomActiveChangeButtonParent { get; init; }
     public required Node Evo_CustomInactiveView { get; init; }
-    public required (Button Button, Image Icon)[] Looks { get; init; }
     public required EvolutionEffect EvolutionEffectLayer { get; init; }
 
-    public void ButtonEvent_Personal_Evo_Exec() =>
-        ConfirmationWindowOpen("進化しますか？", () => ApiGateway.KenkiEvolutionExec(Kenki.player_id, EvoDecisionCallback));
+    public void ButtonEvent_Personal_Evo_Exec() => ConfirmationWindowOpen("進化しますか？", EvoDecisionButton);
+
+    public void EvoDecisionButton() => ApiGateway.KenkiEvolutionExec(Kenki.player_id, EvoDecisionCallback);
 
     public void ButtonEvent_Personal_Evo_CharaImageSet(int evoIdx)
     {
@@ -20,20 +33,25 @@ public sealed class EvolutionTab : PaidTab
             ApiGateway.KenkiEvolutionImageSwitch(Kenki.player_id, mdCharaList[evoIdx].id, CharaImageSetCallback);
     }
 
-    protected override void Refill()
+    public override void ContentsUpdate() => EvolutionSet();
+
+    public void EvolutionSet()
     {
         var canEvolve = Form.evol_id > 0;
         Evo_UnavailableMask.Active = Form.isNotEvolved && !canEvolve;
         if (Evo_UnavailableMask.Active)
             return;
 
-        Offer.Active = canEvolve;
-        Exhausted.Active = !canEvolve;
+        Evo_ExecActiveView.Active = canEvolve;
+        Evo_ExecInactiveView.Active = !canEvolve;
         if (canEvolve)
         {
             var level = MasterDataManager.Data.LevelToEvolve(Form);
-            Evo_ExecActiveRequireLvText.Text = $"Lv{level}以上で進化できます";
-            ItemIconSet(qualifies: Kenki.level >= level);
+            Evo_ExecActiveRequireLvOriginStr ??= Evo_ExecActiveRequireLvText.Text;
+            Evo_ExecActiveRequireLvText.Text =
+                Evo_ExecActiveRequireLvOriginStr.Replace("[val]", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            Evo_ExecActiveEnableView.Active = ItemIconSet(Evo_ExecActiveCostIconParent) && Kenki.level >= level;
+            Evo_ExecActiveDisableView.Active = !Evo_ExecActiveEnableView.Active;
         }
 
         Evo_CustomActiveView.Active = !Form.isNotEvolved;
@@ -49,7 +67,7 @@ public sealed class EvolutionTab : PaidTab
 
     private void ShowLooks()
     {
-        foreach (var (evoIdx, look) in Looks.Index())
+        foreach (var (evoIdx, look) in Evo_CustomActiveChangeButtonParent.Index())
         {
             look.Button.Node.Active = evoIdx < mdCharaList.Count;
             if (mdCharaList.ElementAtOrDefault(evoIdx) is not { } form)

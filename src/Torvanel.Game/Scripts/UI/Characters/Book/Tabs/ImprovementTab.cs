@@ -21,34 +21,58 @@ public sealed class ImprovementTab : BookTab
         points[statIndex] += step;
         remaining -= step;
         Decide.Interactable = true;
-        ShowPoints();
+        Remaining.Text = $"{remaining}";
+        ShowCount(Rows[statIndex], points[statIndex]);
+        Rows[statIndex].Bonus.Text = $"{points[statIndex] * ImprovableStat.All[statIndex].BonusAPoint(Bonus)}";
+        ButtonsSet();
     }
 
     public void ImprovementButton() => ApiGateway.KenkiEnforceExec(
         Kenki.player_id, points[0], points[1], points[2], points[3], points[4], points[5], points[6], points[7], ImprovementCallback);
 
-    protected override void Refill()
+    public override void ContentsUpdate() => ImprovementSet();
+
+    /// <summary>Shows the kenki afresh, which drops the points moved but not sent.</summary>
+    public void ImprovementSet()
     {
         remaining = Kenki.remain_imprv_val;
-        points = [.. ImprovableStat.All.Select(stat => stat.PointsInvested(Kenki, Bonus))];
-        foreach (var (row, stat) in Rows.Zip(ImprovableStat.All))
-            row.Base.Text = $"{stat.Total(Kenki) - stat.Improvement(Kenki)}";
-
+        Remaining.Text = $"{remaining}";
+        ImprovParameterValueSet();
+        SetterItemSet();
         Decide.Interactable = false;
-        ShowPoints();
     }
 
-    private void ShowPoints()
+    // What a statistic would be without improvement.
+    private void ImprovParameterValueSet()
     {
-        Remaining.Text = $"{remaining}";
+        foreach (var (row, stat) in Rows.Zip(ImprovableStat.All))
+            row.Base.Text = $"{stat.Total(Kenki) - stat.Improvement(Kenki)}";
+    }
+
+    // The invested points of each statistic, and the bonus that they give.
+    private void SetterItemSet()
+    {
+        points = [.. ImprovableStat.All.Select(stat => stat.PointsInvested(Kenki, Bonus))];
         foreach (var (row, stat, count) in Rows.Zip(ImprovableStat.All, points))
         {
-            row.Count.Text = $"{count}";
-            row.Bonus.Text = $"{count * stat.BonusAPoint(Bonus)}";
-            row.Gauge.Value = count;
-            row.Less.Interactable = count > 0;
-            row.More.Interactable = count < ImprovableStat.MaxPoints && remaining > 0;
+            ShowCount(row, count);
+            row.Bonus.Text = $"{stat.Improvement(Kenki)}";
         }
+
+        ButtonsSet();
+    }
+
+    // "−" takes back only what is there, and "+" needs a point left to give and room for it.
+    private void ButtonsSet()
+    {
+        foreach (var (row, count) in Rows.Zip(points))
+            (row.Less.Interactable, row.More.Interactable) = (count > 0, count < ImprovableStat.MaxPoints && remaining > 0);
+    }
+
+    private static void ShowCount(StatRow row, int count)
+    {
+        row.Count.Text = $"{count}";
+        row.Gauge.Value = count;
     }
 
     private void ImprovementCallback(ApiResult result)

@@ -3,20 +3,15 @@ namespace Torvanel.Game;
 /// <summary>A tab whose operation costs items and zeni, and is confirmed first.</summary>
 public abstract class PaidTab : BookTab
 {
-    public required CostIcon[] CostIcons { get; init; }
-    public required Node Offer { get; init; }
-    public required Node Exhausted { get; init; }
-    public required Node EnabledView { get; init; }
-    public required Node DisabledView { get; init; }
-    public required Question Confirmation { get; init; }
+    public required Question confirmation_window_obj { get; init; }
 
     protected abstract List<CostEntry> GetRequestItem();
 
-    /// <summary>Shows the costs, and the button if they are covered and the kenki <paramref name="qualifies"/>.</summary>
-    protected void ItemIconSet(bool qualifies)
+    /// <summary>Shows the costs in <paramref name="block"/>; true when the player has all of them.</summary>
+    protected bool ItemIconSet(CostIcon[] block)
     {
         var costs = GetRequestItem();
-        foreach (var (index, icon) in CostIcons.Index())
+        foreach (var (index, icon) in block.Index())
         {
             icon.Root.Active = index < costs.Count;
             if (costs.ElementAtOrDefault(index) is not { } cost)
@@ -28,24 +23,23 @@ public abstract class PaidTab : BookTab
             icon.Amount.Text = $"{held}/{cost.Required}";
         }
 
-        EnabledView.Active = qualifies && costs.TrueForAll(cost => cost.IsCovered);
-        DisabledView.Active = !EnabledView.Active;
+        return costs.Take(block.Length).All(cost => cost.IsCovered);
     }
 
     protected void ConfirmationWindowOpen(string question, Action decided)
     {
         Audio.PlaySeDecide();
         var costs = string.Join(' ', GetRequestItem().Select(cost => $"{cost.Name}x{cost.Required}"));
-        Confirmation.Text.Text = $"{costs}を消費して{question}";
-        Confirmation.No.SetListener(ConfirmationWindowClose);
-        Confirmation.Yes.SetListener(ConfirmationWindowClose + decided);
-        Confirmation.Root.Active = true;
+        confirmation_window_obj.Text.Text = $"{costs}を消費して{question}";
+        confirmation_window_obj.No.SetListener(ConfirmationWindowClose);
+        confirmation_window_obj.Yes.SetListener(ConfirmationWindowClose + decided);
+        confirmation_window_obj.Root.Active = true;
     }
 
     private void ConfirmationWindowClose()
     {
         Audio.PlaySeDecide();
-        Confirmation.Root.Active = false;
+        confirmation_window_obj.Root.Active = false;
     }
 
     public sealed record CostIcon(Node Root, Image Picture, Label Amount);

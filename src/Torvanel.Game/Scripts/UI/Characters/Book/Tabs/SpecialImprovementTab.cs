@@ -3,13 +3,20 @@ namespace Torvanel.Game;
 /// <summary>Raises a kenki's rarity, and with it her level cap.</summary>
 public sealed class SpecialImprovementTab : PaidTab
 {
+    public required CostIcon[] CostIcons { get; init; }
+    public required Node Offer { get; init; }
+    public required Node Exhausted { get; init; }
+    public required Node EnabledView { get; init; }
+    public required Node DisabledView { get; init; }
     public required Image RarityNow { get; init; }
     public required Image RarityNext { get; init; }
 
     public void SPImprovementButton() =>
         ConfirmationWindowOpen("特殊改良しますか？", () => ApiGateway.KenkiExtraEnforceExec(Kenki.player_id, SPImprovementCallback));
 
-    protected override void Refill()
+    public override void ContentsUpdate() => SpImprovementSet();
+
+    public void SpImprovementSet()
     {
         Offer.Active = Kenki.rarity_id < KenkiMath.TopRarity;
         Exhausted.Active = !Offer.Active;
@@ -18,7 +25,8 @@ public sealed class SpecialImprovementTab : PaidTab
 
         RarityNow.Sprite = KenkiMarks.Rarity(Kenki.rarity_id);
         RarityNext.Sprite = KenkiMarks.Rarity(Kenki.rarity_id + 1);
-        ItemIconSet(qualifies: true);
+        EnabledView.Active = ItemIconSet(CostIcons);
+        DisabledView.Active = !EnabledView.Active;
     }
 
     protected override List<CostEntry> GetRequestItem() =>

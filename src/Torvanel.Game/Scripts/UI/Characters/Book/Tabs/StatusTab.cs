@@ -14,7 +14,7 @@ public sealed class StatusTab : BookTab
         sub_window.Node.Active = true;
     }
 
-    protected override void Refill() => Sheet.Show(Kenki, Form);
+    public override void ContentsUpdate() => Sheet.Show(Kenki, Form);
 
     protected override void Update()
     {

@@ -8,7 +8,10 @@ public sealed class TuningTab : BookTab
     public static readonly string[] KeyNames = ["成長のカギ・小　", "成長のカギ・中　", "成長のカギ・大　", "成長のカギ・極大　"];
 
     private readonly List<RankEntry> entries = [];
-    private int chosenSlot;
+    private readonly int[] usr_key_value = new int[KeyNames.Length];
+
+    // The chosen characteristic, 1 or 2 as the server counts them.
+    private int maintenance_button_index;
     private int sub_rank;
 
     public required SlotCard[] Slots { get; init; }
@@ -19,12 +22,11 @@ public sealed class TuningTab : BookTab
     public required Node NoRank { get; init; }
     public required Button Decide { get; init; }
 
-    public void MaintenanceItemButton(int slot)
+    public void MaintenanceItemButton(int button_index)
     {
         Audio.PlaySe("Sounds/se/se_012");
         sub_rank = 0;
-        chosenSlot = slot;
-        MarkSlot(slot);
+        ButtonSpriteChange(button_index);
         ListRanks();
         Decide.Interactable = false;
         Popup.Active = true;
@@ -33,7 +35,7 @@ public sealed class TuningTab : BookTab
     public void ClosePopup()
     {
         Audio.PlaySeCancel();
-        MarkSlot(null);
+        ButtonSpriteChange(-1);
         Popup.Active = false;
     }
 
@@ -43,11 +45,40 @@ public sealed class TuningTab : BookTab
             return;
 
         Audio.PlaySeDecide();
-        ApiGateway.KenkiCharacteristicLevelSet(Kenki.player_id, chosenSlot + 1, sub_rank, MaintenanceCallback);
+        ApiGateway.KenkiCharacteristicLevelSet(Kenki.player_id, maintenance_button_index, sub_rank, MaintenanceCallback);
         Popup.Active = false;
     }
 
-    protected override void Refill()
+    public override void ContentsUpdate() => MaintenanceSet();
+
+    public void MaintenanceSet()
+    {
+        for (var key = 0; key < usr_key_value.Length; key++)
+            usr_key_value[key] = UserDataManager.GetItemList().GetItemNum(FirstKeyId + key);
+
+        MaintenanceItemSet();
+        KeySet(OwnedKeys, usr_key_value);
+    }
+
+    /// <summary>Adds <paramref name="add"/> into <paramref name="sum"/>, place by place, and returns it.</summary>
+    public static int[] AddCheckValue(int[] sum, int[] add)
+    {
+        foreach (var (index, count) in add.Index())
+            sum[index] += count;
+
+        return sum;
+    }
+
+    /// <summary>True when the player holds at least the keys <paramref name="needed"/> of each kind.</summary>
+    public bool EffectivenessCheck(int[] needed) => needed.Index().All(need => usr_key_value[need.Index] >= need.Item);
+
+    private static void KeySet(Label[] block, int[] counts)
+    {
+        foreach (var (label, count) in block.Zip(counts))
+            label.Text = $"{count}";
+    }
+
+    private void MaintenanceItemSet()
     {
         foreach (var (slot, card) in Slots.Index())
         {
@@ -58,26 +89,23 @@ public sealed class TuningTab : BookTab
             card.Rank.Text = $"Rank{rank}";
         }
 
-        foreach (var (key, label) in OwnedKeys.Index())
-            label.Text = $"{Owned(key)}";
-
-        MarkSlot(null);
+        ButtonSpriteChange(-1);
         Popup.Active = false;
     }
 
-    private static int Owned(int key) => UserDataManager.GetItemList().GetItemNum(FirstKeyId + key);
-
-    private void MarkSlot(int? chosen)
+    // Marks the characteristic at index k as chosen; -1 marks none.
+    private void ButtonSpriteChange(int k)
     {
+        maintenance_button_index = k + 1;
         foreach (var (slot, card) in Slots.Index())
-            card.Face.Sprite = slot == chosen ? Skins.ChosenCard : Skins.Card;
+            card.Face.Sprite = slot == k ? Skins.ChosenCard : Skins.Card;
     }
 
     // An entry shows what its own rank costs, but needs the keys of all the ranks before it too.
     private void ListRanks()
     {
-        var (id, current) = Kenki.GetCharacteristicStatus(chosenSlot, Form);
-        var count = MasterDataManager.Data.MaxCharacteristicRank(Form, chosenSlot) - current;
+        var (id, current) = Kenki.GetCharacteristicStatus(maintenance_button_index - 1, Form);
+        var count = MasterDataManager.Data.MaxCharacteristicRank(Form, maintenance_button_index - 1) - current;
         while (entries.Count < count)
         {
             entries.Add(NewEntry());
@@ -96,14 +124,17 @@ public sealed class TuningTab : BookTab
             var cost = MasterDataManager.mdr1022.GetTuneCost(id, rank)!;
             var key = cost.requied_item_id - FirstKeyId;
             var costsKeys = key >= 0 && key < KeyNames.Length && cost.required_item_num > 0;
+            var costOfRank = new int[KeyNames.Length];
             if (costsKeys)
-                needed[key] += cost.required_item_num;
+                costOfRank[key] = cost.required_item_num;
+
+            AddCheckValue(needed, costOfRank);
 
             entry.Rank.Text = $"Rank{rank}";
             entry.Cost.Text = costsKeys ? $"{KeyNames[key]}{cost.required_item_num}" : "";
             AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(cost.requied_item_id), entry.Icon, objResize: false);
             entry.Button.Target!.Sprite = Skins.Card;
-            entry.Button.Interactable = needed.Index().All(need => Owned(need.Index) >= need.Item);
+            entry.Button.Interactable = EffectivenessCheck(needed);
             entry.Button.SetListener(() => SelectRank(rank, entry));
         }
     }
