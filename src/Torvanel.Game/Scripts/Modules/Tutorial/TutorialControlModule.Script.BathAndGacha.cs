@@ -27,15 +27,15 @@ public sealed partial class TutorialControlModule
         {
             case (0, Home_OnStart or ProgFinish) or ( >= 1 and <= 4, Dialog): Say(TutorialLines.Inspection[tpSubKey]); break;
             case (5, Dialog): TopUpCards(); break;
-            case (6, Sys_Api_Etc_Finish): Guide(GuideArea.BathTop); break;
-            case (7, Home_OpenBathTop): Guide(GuideArea.BathRoom); break;
+            case (6, Sys_Api_Etc_Finish): Guide(SetGuideArea_BathTop); break;
+            case (7, Home_OpenBathTop): Guide(SetGuideArea_BathRoom); break;
             case (8, Home_EnterBathRoom):
                 waitTimer = lookSeconds;
                 Mask(100);
                 break;
             case (100, Sys_Wait) or ( >= 101 and <= 106, Dialog): Say(TutorialLines.Bathing[tpSubKey - 100]); break;
-            case (107, Dialog): Guide(GuideArea.BathRoom_FujinIcon); break;
-            case (108, Home_SelectFujin) or (110, Sys_Api_Error): Guide(GuideArea.BathRoom_FujinDecide, 109); break;
+            case (107, Dialog): Guide(SetGuideArea_BathRoom_FujinIcon); break;
+            case (108, Home_SelectFujin) or (110, Sys_Api_Error): Guide(SetGuideArea_BathRoom_FujinDecide, 109); break;
             case (109, Home_DecideFujin): Mask(); break;
             case (110, Home_FinishFujin) or ( >= 111 and <= 113, Dialog): Say(TutorialLines.Steam[tpSubKey - 110]); break;
             case (114, Dialog): Hide(); break;
@@ -76,14 +76,14 @@ public sealed partial class TutorialControlModule
         switch (tpSubKey, e)
         {
             case (0, Home_OnStart or ProgFinish) or ( >= 1 and <= 4, Dialog): Say(TutorialLines.Hiring[tpSubKey]); break;
-            case (5, Dialog): Guide(GuideArea.GachaTop); break;
+            case (5, Dialog): Guide(SetGuideArea_GachaTop); break;
             case (6, Home_SelectGacha): Mask(100); break;
             case (100, GachaMenu_OnStart) or ( >= 101 and <= 103, Dialog): Say(TutorialLines.Gacha[tpSubKey - 100]); break;
             case (104, Dialog): Say(TutorialLines.Gacha[^1], 200); break;
             case (200, Dialog) or (202, GachaMenu_RateDialogClose or GachaMenu_CancelConfirm) or (203, Sys_Api_Error):
-                Guide(GuideArea.GachaSelect, 201);
+                Guide(SetGuideArea_GachaSelect, 201);
                 break;
-            case (201, GachaMenu_OpenConfirmDialog): Guide(GuideArea.GachaConfirm); break;
+            case (201, GachaMenu_OpenConfirmDialog): Guide(SetGuideArea_GachaConfirm); break;
             case (201, GachaMenu_RateDialogOpen) or (202, GachaMenu_DecideConfirm): Hide(); break;
             case (203, GachaMenu_OnStart): Finish(); break;
         }

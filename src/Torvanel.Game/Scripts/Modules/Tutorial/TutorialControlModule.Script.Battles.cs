@@ -28,9 +28,9 @@ public sealed partial class TutorialControlModule
                 tpSubKey = reached > 4 ? 0 : tpSubKey;
                 SetDefaultBattleTeam(members);
                 break;
-            case ( <= 1, Home_OpenExpeditionTop): Guide(GuideArea.ExpeditionType, first + 2); break;
-            case ( <= 2, Home_OpenExpeditionChapterList): Guide(GuideArea.ExpeditionChap, first + 3); break;
-            case ( <= 3, Home_OpenExpeditionStageAndTeam): Guide(GuideArea.ExpeditionTeam, first + 4); break;
+            case ( <= 1, Home_OpenExpeditionTop): Guide(SetGuideArea_ExpeditionType, first + 2); break;
+            case ( <= 2, Home_OpenExpeditionChapterList): Guide(SetGuideArea_ExpeditionChap, first + 3); break;
+            case ( <= 3, Home_OpenExpeditionStageAndTeam): Guide(SetGuideArea_ExpeditionTeam, first + 4); break;
             case (4, Home_StartExpedition):
                 LockSystem_Battle_Retire = true;
                 LockSystem_Battle_Skill = LockSystem_Battle_Auto = tpLocal == TpStat.stage1_start;
@@ -44,9 +44,9 @@ public sealed partial class TutorialControlModule
         switch (tpSubKey, e)
         {
             case (0, Home_OnStart): Say(TutorialLines.SetOut); break;
-            case ( <= 1, Dialog): Guide(GuideArea.ExpeditionTop, 2); break;
+            case ( <= 1, Dialog): Guide(SetGuideArea_ExpeditionTop, 2); break;
             case (6, Battle_InitFirstTurn): Say(TutorialLines.StartBattle); break;
-            case (7, Dialog) or (15, Battle_TapSkill): Guide(GuideArea.BattleStart); break;
+            case (7, Dialog) or (15, Battle_TapSkill): Guide(SetGuideArea_BattleStart); break;
             case (8 or 16, Battle_TapStart): Hide(); break;
             case (9, Battle_InitFirstTurn): Say(TutorialLines.Targeting); break;
             case (10, Dialog):
@@ -54,8 +54,8 @@ public sealed partial class TutorialControlModule
                 Hide();
                 break;
             case (11, Battle_InitFirstTurn or Battle_InitTurn) or (12 or 13, Dialog): Say(TutorialLines.Skills[tpSubKey - 11]); break;
-            case (14, Dialog) when !IsFirstSkillReady: Guide(GuideArea.BattleStart, 16); break;
-            case (14, Dialog): Guide(GuideArea.BattleSkill); break;
+            case (14, Dialog) when !IsFirstSkillReady: Guide(SetGuideArea_BattleStart, 16); break;
+            case (14, Dialog): Guide(() => SetGuideArea(22, 92, 62, 62, 45)); break;
             case (17, Battle_InitFirstTurn or Battle_InitTurn) or (18 or 19, Dialog): Say(TutorialLines.CoolTime[tpSubKey - 17]); break;
             case (20, Dialog):
                 LockSystem_Battle_Auto = false;
@@ -75,7 +75,7 @@ public sealed partial class TutorialControlModule
     {
         switch (tpSubKey, e)
         {
-            case (0, Home_OnStart): Guide(GuideArea.ExpeditionTop); break;
+            case (0, Home_OnStart): Guide(SetGuideArea_ExpeditionTop); break;
             case ( < 5, _) or (_, Home_OnInit): LeadToStage(e, first: 0, members: 3); break;
             case (_, _) when tpLocal == TpStat.stage3_start: Repair(e); break;
             case (5, Battle_EndBattleAtWon): Finish(); break;

@@ -7,7 +7,7 @@ public sealed partial class TutorialControlModule
     /// <summary>A step that begins while the tower is still open takes its second route, from this sub-step.</summary>
     private const int FromTower = 10;
 
-    private static GuideArea TopFloor => GuideArea.TowerFloor(UserDataManager.GetArchFloor().GetMaxFloorNumber());
+    private void PointAtTopFloor() => SetGuideArea_TowerFloor(UserDataManager.GetArchFloor().GetMaxFloorNumber());
 
     private void PrepareToBuild(Event e)
     {
@@ -24,13 +24,13 @@ public sealed partial class TutorialControlModule
     /// From the crew picker to the finished floor, in nine sub-steps from <paramref name="first"/> on. The start and the result each
     /// report three moments, in no fixed order.
     /// </summary>
-    private void FollowConstruction(Event e, int first, GuideArea site, Action whenDone)
+    private void FollowConstruction(Event e, int first, Action site, Action whenDone)
     {
         var isStart = e is Home_FinishCutIn_BuildBoard or Home_FinishCutIn_BuildSkill or Home_DoneBuild;
         var isResult = e is Home_FinishCutIn_BuildBoard or Home_FinishCutIn_BuildResult or Home_EndBuild;
         switch (tpSubKey - first)
         {
-            case 0 when e == Home_OpenBuildTeam: Guide(GuideArea.BuildTeam); break;
+            case 0 when e == Home_OpenBuildTeam: Guide(SetGuideArea_BuildTeam); break;
             case 1 when e == Home_StartBuild: Mask(); break;
             case 2 or 3 when isStart: Next(); break;
             case 4 when isStart: Guide(site); break;
@@ -40,7 +40,7 @@ public sealed partial class TutorialControlModule
         }
     }
 
-    private void FinishOrRepeat(GuideArea start, int subStep)
+    private void FinishOrRepeat(Action start, int subStep)
     {
         if (CheckTutorialProgress())
             Finish();
@@ -57,11 +57,11 @@ public sealed partial class TutorialControlModule
                 PrepareToBuild(e);
                 break;
             case (0, Home_OnStart) or ( >= 1 and <= 4, Dialog): Say(TutorialLines.Factory[tpSubKey]); break;
-            case (5, Dialog): Guide(GuideArea.BuildTop); break;
+            case (5, Dialog): Guide(SetGuideArea_BuildTop); break;
             case (6, Home_OpenBuildTop_Begin): Mask(); break;
-            case (7, Home_OpenBuildTop_Finish): Guide(GuideArea.BuildMenu); break;
-            case (8, Home_OpenBuildFloorSelector): Guide(GuideArea.BuildTargetAll); break;
-            default: FollowConstruction(e, first: 9, TopFloor, () => FinishOrRepeat(GuideArea.BuildMenu, 8)); break;
+            case (7, Home_OpenBuildTop_Finish): Guide(SetGuideArea_BuildMenu); break;
+            case (8, Home_OpenBuildFloorSelector): Guide(SetGuideArea_BuildTargetAll); break;
+            default: FollowConstruction(e, first: 9, PointAtTopFloor, () => FinishOrRepeat(SetGuideArea_BuildMenu, 8)); break;
         }
     }
 
@@ -69,13 +69,13 @@ public sealed partial class TutorialControlModule
     {
         const float scrollSeconds = 0.75f;
         PrepareToBuild(e);
-        var foot = GuideArea.TowerFloor(0);
+        Action foot = () => SetGuideArea_TowerFloor(0);
         switch (tpSubKey, e)
         {
             case (0 or 10, Home_OnStart or ProgFinish) or ( >= 1 and <= 3 or >= 11 and <= 13, Dialog):
                 Say(TutorialLines.Base[tpSubKey % FromTower]);
                 break;
-            case (4, Dialog): Guide(GuideArea.BuildTop); break;
+            case (4, Dialog): Guide(SetGuideArea_BuildTop); break;
             case (5, Home_OpenBuildTop_Begin): Mask(); break;
             case (14, Dialog):
                 waitTimer = scrollSeconds;
@@ -83,7 +83,7 @@ public sealed partial class TutorialControlModule
                 Mask();
                 break;
             case (6, Home_OpenBuildTop_Finish) or (15, Sys_Wait): Guide(foot, 20); break;
-            case (20, Home_TapTowerFloor): Guide(GuideArea.ExtendFloor); break;
+            case (20, Home_TapTowerFloor): Guide(() => SetGuideArea(720, 51, 100, 46, 135)); break;
             default: FollowConstruction(e, first: 21, foot, () => FinishOrRepeat(foot, 20)); break;
         }
     }
@@ -94,12 +94,12 @@ public sealed partial class TutorialControlModule
         switch (tpSubKey, e)
         {
             case (0 or 10, Home_OnStart or ProgFinish) or (1 or 11, Dialog): Say(TutorialLines.Storage[tpSubKey % FromTower]); break;
-            case (2, Dialog): Guide(GuideArea.BuildTop); break;
+            case (2, Dialog): Guide(SetGuideArea_BuildTop); break;
             case (3, Home_OpenBuildTop_Begin): Mask(); break;
-            case (4, Home_OpenBuildTop_Finish) or (12, Dialog): Guide(GuideArea.BuildMenu, 20); break;
-            case (20, Home_OpenBuildFloorSelector): Guide(GuideArea.BuildCategory((int)ArchMenuType.Stockpile)); break;
-            case (21, Home_OpenBuildFloorSelector_Tab): Guide(GuideArea.BuildTargetAll); break;
-            default: FollowConstruction(e, first: 22, TopFloor, () => FinishOrRepeat(GuideArea.BuildMenu, 20)); break;
+            case (4, Home_OpenBuildTop_Finish) or (12, Dialog): Guide(SetGuideArea_BuildMenu, 20); break;
+            case (20, Home_OpenBuildFloorSelector): Guide(() => SetGuideArea_BuildCategory((int)ArchMenuType.Stockpile)); break;
+            case (21, Home_OpenBuildFloorSelector_Tab): Guide(SetGuideArea_BuildTargetAll); break;
+            default: FollowConstruction(e, first: 22, PointAtTopFloor, () => FinishOrRepeat(SetGuideArea_BuildMenu, 20)); break;
         }
     }
 
@@ -112,12 +112,12 @@ public sealed partial class TutorialControlModule
                 Say(TutorialLines.BathPermit[tpSubKey % FromTower]);
                 break;
             case (8 or 18, Dialog): Say(TutorialLines.BathPermit[^1], tpSubKey + 92); break;
-            case (100, Dialog): Guide(GuideArea.BuildTop); break;
+            case (100, Dialog): Guide(SetGuideArea_BuildTop); break;
             case (101, Home_OpenBuildTop_Begin): Mask(); break;
-            case (102, Home_OpenBuildTop_Finish) or (110, Dialog): Guide(GuideArea.TowerChange, 120); break;
-            case (120, Home_TapTowerChange): Guide(GuideArea.BuildMenu); break;
-            case (121, Home_OpenBuildFloorSelector): Guide(GuideArea.BuildTarget(1)); break;
-            default: FollowConstruction(e, first: 122, GuideArea.TowerFloor(2), Finish); break;
+            case (102, Home_OpenBuildTop_Finish) or (110, Dialog): Guide(SetGuideArea_TowerChange, 120); break;
+            case (120, Home_TapTowerChange): Guide(SetGuideArea_BuildMenu); break;
+            case (121, Home_OpenBuildFloorSelector): Guide(() => SetGuideArea_BuildTarget(1)); break;
+            default: FollowConstruction(e, first: 122, () => SetGuideArea_TowerFloor(2), Finish); break;
         }
     }
 }

@@ -35,9 +35,9 @@ public sealed partial class TutorialControlModule
         Next(next);
     }
 
-    private void Guide(GuideArea area, int? next = null)
+    private void Guide(Action setGuideArea, int? next = null)
     {
-        SetGuideArea(area);
+        setGuideArea();
         Next(next);
     }
 

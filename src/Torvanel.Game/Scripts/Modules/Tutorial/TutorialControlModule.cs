@@ -188,10 +188,10 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         DialogText.Text = text;
     }
 
-    private void SetGuideArea(GuideArea area)
+    private void SetGuideArea(float x, float y, float w, float h, float cursorDeg, bool rectMode = false)
     {
         SetEnableLayer(GuideLayer.Node);
-        GuideLayer.Show(area);
+        GuideLayer.Show(new GuideArea(x, y, w, h, cursorDeg, rectMode));
     }
 
     /// <summary>Blocks the whole screen and draws nothing.</summary>
