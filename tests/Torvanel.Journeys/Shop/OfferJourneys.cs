@@ -17,7 +17,11 @@ public sealed class OfferJourneys : ShopJourney
         OpenShop(game, "ゼニーで購入").Shot("shop/zeni");
         Assert.False(game.CanTap("Tab5"));
         game.Tap("Tab3");
+        var place = game.Find(medal).Parent!.Children.ToList().IndexOf(game.Find(medal));
+        Assert.InRange(place, 0, 6);
         game.Tap(medal);
+        // The buy buttons of the first seven offers each write their own line.
+        Assert.Contains($"アイテム{(char)('０' + (place + 1) / 10)}{(char)('０' + (place + 1) % 10)}購入", File.ReadAllText(Journey.PathOf(Log.FileName)));
         Assert.Equal("最大20", game.Read("Max"));
         Array.ForEach(["+10", "+10", "+1"], step => game.Tap(step));
         Assert.Equal(("12", "96,000"), (game.Read("Quantity"), game.Read("Price", within: "ShopDetail")));

@@ -48,6 +48,20 @@ public sealed partial class SceneHome
 
     public void ShopWindowTab06Button() => ShopWindowTab(6, "特別");
 
+    public void ShopWindowBuy01Button() => Log.Info("アイテム０１購入");
+
+    public void ShopWindowBuy02Button() => Log.Info("アイテム０２購入");
+
+    public void ShopWindowBuy03Button() => Log.Info("アイテム０３購入");
+
+    public void ShopWindowBuy04Button() => Log.Info("アイテム０４購入");
+
+    public void ShopWindowBuy05Button() => Log.Info("アイテム０５購入");
+
+    public void ShopWindowBuy06Button() => Log.Info("アイテム０６購入");
+
+    public void ShopWindowBuy07Button() => Log.Info("アイテム０７購入");
+
     public void ShopWindowBackButton()
     {
         if (CloseCurrentlyOtherMenu())

@@ -28,11 +28,24 @@ public sealed partial class ShopWindow
             _ when ShowsNominations => SoldOutLast(NominationKenkiList().Select(NewNominationCell)),
             _ => SoldOutLast(offers.Where(ValidCheck).Select(NewOfferCell)),
         };
+        foreach (var (place, handler) in BuyButtonHandlers.Index())
+        {
+            if (BuyButtonOf(cells.ElementAtOrDefault(place)) is { } buy)
+                buy.Clicked += handler;
+        }
+
         List.Content.Holding(cells);
         List.Position = 1;
         NoItemText.Text = window_type == WINDOW_TYPE.ITEM ? "アイテムがありません" : "現在交換できるものはありません";
         noitem_text_obj.Active = cells.Count == 0;
     }
+
+    private static Button? BuyButtonOf(IElement? cell) => cell switch
+    {
+        OfferCell offer => offer.Button,
+        ProductCell product => product.BuyButton,
+        _ => null,
+    };
 
     private static List<IElement> SoldOutLast(IEnumerable<OfferCell> cells) => [.. cells.OrderBy(cell => cell.IsSoldOut)];
 

@@ -44,6 +44,9 @@ public sealed partial class ShopWindow : Component
     /// <summary>Null in a window that only ever shows the jewel store.</summary>
     public ShopDetailWindow? ShopDetailWindow { get; init; }
 
+    /// <summary>Run also by the buy button of the offer listed at that place.</summary>
+    public IReadOnlyList<Action> BuyButtonHandlers { get; init; } = [];
+
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
     private ShopPage Page => ShopPage.Of(window_type);

@@ -15,7 +15,14 @@ internal static class ShopWindowLayout
             () => home.Scene().ShopWindowTab03Button(), () => home.Scene().ShopWindowTab04Button(),
             () => home.Scene().ShopWindowTab05Button(), () => home.Scene().ShopWindowTab06Button(),
         ];
-        var (window, overlays) = Build(Kit.BackButton(() => home.Scene().ShopWindowBackButton()), detail, tabs);
+        Action[] buys =
+        [
+            () => home.Scene().ShopWindowBuy01Button(), () => home.Scene().ShopWindowBuy02Button(),
+            () => home.Scene().ShopWindowBuy03Button(), () => home.Scene().ShopWindowBuy04Button(),
+            () => home.Scene().ShopWindowBuy05Button(), () => home.Scene().ShopWindowBuy06Button(),
+            () => home.Scene().ShopWindowBuy07Button(),
+        ];
+        var (window, overlays) = Build(Kit.BackButton(() => home.Scene().ShopWindowBackButton()), detail, tabs, buys);
         var added = (home.AddWindow(window.InWindowArea()), home.AddWindow(ShopMenuLayout.Build(window).InWindowArea()));
         home.DialogLayer.Holding([.. overlays, detail]);
         detail.Purchased += home.home_menu.BottomViewSet;
@@ -42,7 +49,9 @@ internal static class ShopWindowLayout
 
     /// <returns>The window, and what lies over the whole screen on its behalf.</returns>
     /// <param name="tabHandlers">What each tab does; by default it only turns the window's page.</param>
-    private static (ShopWindow Window, IElement[] Overlays) Build(Button back, ShopDetailWindow? detail, Action[]? tabHandlers = null)
+    /// <param name="buyHandlers">What the buy buttons of the first listed offers do besides.</param>
+    private static (ShopWindow Window, IElement[] Overlays) Build(
+        Button back, ShopDetailWindow? detail, Action[]? tabHandlers = null, Action[]? buyHandlers = null)
     {
         var (title, funds) = (Kit.LightText(size: TypeSize.Heading), FundsDisplay.Build());
         var (law, age) = (LawWindowLayout.Build(), AgeCheckLayout.Build());
@@ -88,6 +97,7 @@ internal static class ShopWindowLayout
             SubWindowOk = ok.Node,
             subscription_information_obj = informationPanel.Node,
             subscription_information_text = information,
+            BuyButtonHandlers = buyHandlers ?? [],
         }.Holding(panel);
 
         foreach (var (index, tab) in tabs.Index())
