@@ -12,13 +12,13 @@ public sealed partial class TutorialControlModule
         // A refused team does not hold up the story: the next step sets it again.
         var afterwards = HandOver();
         if (tpLocal == TpStat.stage1_after)
-            SetDefaultBattleTeam(members: 3, () => UpdateTutorialProgress(afterwards));
+            SetDefaultBattleTeam(BattleTeamOrganizePhase.member3, () => UpdateTutorialProgress(afterwards));
         else
             UpdateTutorialProgress(afterwards);
     }
 
     /// <summary>From the home top to the stage's start button, in four sub-steps from <paramref name="first"/> on.</summary>
-    private void LeadToStage(Event e, int first, int members)
+    private void LeadToStage(Event e, int first, BattleTeamOrganizePhase team)
     {
         var reached = tpSubKey - first;
         switch (reached, e)
@@ -26,7 +26,7 @@ public sealed partial class TutorialControlModule
             case (_, Home_OnInit):
                 // Whoever comes home without having won is led out again.
                 tpSubKey = reached > 4 ? 0 : tpSubKey;
-                SetDefaultBattleTeam(members);
+                SetDefaultBattleTeam(team);
                 break;
             case ( <= 1, Home_OpenExpeditionTop): Guide(SetGuideArea_ExpeditionType, first + 2); break;
             case ( <= 2, Home_OpenExpeditionChapterList): Guide(SetGuideArea_ExpeditionChap, first + 3); break;
@@ -62,7 +62,7 @@ public sealed partial class TutorialControlModule
                 Hide();
                 break;
             case (17 or 21, Battle_EndBattleAtWon): Finish(); break;
-            default: LeadToStage(e, first: 1, members: 1); break;
+            default: LeadToStage(e, first: 1, BattleTeamOrganizePhase.init); break;
         }
     }
 
@@ -76,7 +76,7 @@ public sealed partial class TutorialControlModule
         switch (tpSubKey, e)
         {
             case (0, Home_OnStart): Guide(SetGuideArea_ExpeditionTop); break;
-            case ( < 5, _) or (_, Home_OnInit): LeadToStage(e, first: 0, members: 3); break;
+            case ( < 5, _) or (_, Home_OnInit): LeadToStage(e, first: 0, BattleTeamOrganizePhase.member3); break;
             case (_, _) when tpLocal == TpStat.stage3_start: Repair(e); break;
             case (5, Battle_EndBattleAtWon): Finish(); break;
         }

@@ -53,7 +53,7 @@ public sealed partial class TutorialControlModule
         switch (tpSubKey, e)
         {
             case (_, Home_OnInit):
-                SetDefaultBattleTeam(members: 5);
+                SetDefaultBattleTeam(BattleTeamOrganizePhase.member5);
                 PrepareToBuild(e);
                 break;
             case (0, Home_OnStart) or ( >= 1 and <= 4, Dialog): Say(TutorialLines.Factory[tpSubKey]); break;

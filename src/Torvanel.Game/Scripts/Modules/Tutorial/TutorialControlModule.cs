@@ -10,13 +10,39 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     private const int OpeningEpisode = 1000101;
     private const int FirstStage = 100101;
 
-    /// <summary>The first five kenki, in the order in which they join the team.</summary>
-    private readonly Dictionary<DispatchEvent, List<Action>> eventListenerDic = [];
+    /// <summary>What each screen waits for the script to tell it.</summary>
+    private readonly Dictionary<DispatchEvent, List<Delegate_EventListener>> eventListenerDic = [];
     private Delegate_UpdateTutorialProg? continuation;
     private int tpSubKey;
     private float waitTimer;
 
     public delegate void Delegate_UpdateTutorialProg();
+
+    public delegate void Delegate_EventListener();
+
+    /// <summary>The steps as older accounts still store them, counted from 0; the bath was then a single step.</summary>
+    public enum TpStat_v0
+    {
+        opening,
+        stage1_start,
+        stage1_after,
+        stage2_start,
+        stage2_after,
+        stage3_start,
+        stage3_after,
+        build_make_factory,
+        build_tune_base,
+        build_make_storage,
+        build_make_bath,
+        bath,
+        bath_after,
+        gacha,
+        _end,
+        _out_of_range,
+    }
+
+    /// <summary>How many founders the tutorial puts into the first team.</summary>
+    public enum BattleTeamOrganizePhase { init, member3, member5 }
 
     public required TutorialGuide GuideLayer { get; init; }
     public required Node DialogLayer { get; init; }
@@ -40,13 +66,12 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     public void InitTutorialProgress()
     {
         var stored = UserDataManager.GetMainData().tutorialProgManageParam;
-        // Older accounts count their steps from 0.
-        tpLocal = stored switch
+        tpLocal = (TpStat_v0)stored switch
         {
-            11 or 12 => TpStat.bath_init,
-            13 => TpStat.gacha,
-            14 => TpStat._end,
-            < (int)TpStat.opening => TpStat.opening + stored,
+            TpStat_v0.bath or TpStat_v0.bath_after => TpStat.bath_init,
+            TpStat_v0.gacha => TpStat.gacha,
+            TpStat_v0._end => TpStat._end,
+            < TpStat_v0._out_of_range => TpStat.opening + stored,
             _ => (TpStat)stored,
         };
         tpSubKey = 0;
@@ -109,7 +134,7 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
         };
     }
 
-    public void AddEventListener(DispatchEvent e, Action listener)
+    public void AddEventListener(DispatchEvent e, Delegate_EventListener listener)
     {
         if (!eventListenerDic.TryGetValue(e, out var listeners))
             eventListenerDic[e] = listeners = [];
@@ -117,7 +142,7 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
             listeners.Add(listener);
     }
 
-    public void RemoveEventListener(DispatchEvent e, Action listener) => eventListenerDic.GetValueOrDefault(e)?.Remove(listener);
+    public void RemoveEventListener(DispatchEvent e, Delegate_EventListener listener) => eventListenerDic.GetValueOrDefault(e)?.Remove(listener);
 
     public void TapDialogProg()
     {
@@ -134,8 +159,14 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
     private static int? PlayerIdOf(int characterId) => UserDataManager.GetPlayer().GetPlayerDataByCharaId(characterId)?.player_id;
 
     /// <summary>Puts the first one, three or five founders into team 1.</summary>
-    private static void SetDefaultBattleTeam(int members, Action? afterReply = null)
+    private static void SetDefaultBattleTeam(BattleTeamOrganizePhase phase, Action? afterReply = null)
     {
+        var members = phase switch
+        {
+            BattleTeamOrganizePhase.init => 1,
+            BattleTeamOrganizePhase.member3 => 3,
+            _ => 5,
+        };
         var team = UserDataManager.GetBattleFormation().GetFormationDataClone(1)!;
         team.ClearMember();
         (team.player_id_front_center, team.player_id_middle_center, team.player_id_front_upper) = (Member(0), Member(1), Member(2));

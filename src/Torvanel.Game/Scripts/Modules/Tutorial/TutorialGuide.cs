@@ -84,10 +84,11 @@ public sealed class TutorialGuide : Component
 
         var size = new Vector2(area.Width, area.Height);
         var reach = new Vector2(50 + excess * 64) + size * (area.RectMode ? 0.5f : 0.375f);
-        var (sin, cos) = float.SinCosPi(area.CursorDegrees / 180);
-        var mirrored = area.CursorDegrees >= 90;
+        var guideCursorAngle = area.CursorDegrees;
+        var (sin, cos) = float.SinCosPi(guideCursorAngle / 180);
+        var mirrored = guideCursorAngle >= 90;
         GuideCursor.Position = new Vector2(area.X, area.Y) + size / 2 + reach * new Vector2(cos, sin);
-        GuideCursor.Rotation = area.CursorDegrees + (mirrored ? -60 : 60);
+        GuideCursor.Rotation = guideCursorAngle + (mirrored ? -60 : 60);
         GuideCursor.Scale = new Vector2(1, mirrored ? -1 : 1);
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class HomeMenu
     private float tap_time = rapid_time;
     private float wait_timer;
     private DateTime? Drank_time;
+
+    /// <summary>The layer waits for the favourite kenki to sober up.</summary>
+    private bool drank_flg => Drank_time is not null;
     private int tapMissionStat_Count;
     private bool tapMissionStat_Repeat;
 
@@ -24,7 +27,7 @@ public sealed partial class HomeMenu
     /// <summary>The bath clears this while it shows its inside.</summary>
     public bool wait_voice { get; set; } = true;
 
-    private static UserDataParams_Player? Favourite => UserDataManager.GetMainData().GetFavoriteKenki();
+    private static UserDataParams_Player? favo_kenki => UserDataManager.GetMainData().GetFavoriteKenki();
 
     private bool AnswersTaps => chara_tap && !scene_home().IsTowerOpen;
 
@@ -38,7 +41,7 @@ public sealed partial class HomeMenu
 
     public void FavCharaImageSet()
     {
-        if (Favourite is not { } favourite)
+        if (favo_kenki is not { } favourite)
             return;
 
         if (favourite.flgDrunk)
@@ -52,7 +55,7 @@ public sealed partial class HomeMenu
 
     public void TapVoice()
     {
-        if (!AnswersTaps || Favourite is not { } favourite)
+        if (!AnswersTaps || favo_kenki is not { } favourite)
             return;
 
         var repeat = tap_time < rapid_time;
@@ -72,7 +75,7 @@ public sealed partial class HomeMenu
         if (tapMissionStat_Count is > 0 and var count)
         {
             tapMissionStat_Count = 0;
-            Report(CTRL.KENKI_FAV_TAP_CNT, Favourite?.charaIdForVisualCustom ?? 0, count, undo: () => tapMissionStat_Count += count);
+            Report(CTRL.KENKI_FAV_TAP_CNT, favo_kenki?.charaIdForVisualCustom ?? 0, count, undo: () => tapMissionStat_Count += count);
         }
         else if (tapMissionStat_Repeat)
         {
@@ -109,7 +112,7 @@ public sealed partial class HomeMenu
 
     private static void Say(int voiceId)
     {
-        if (Favourite is { } favourite)
+        if (favo_kenki is { } favourite)
             Audio.LoadAndPlaySceneVoice(favourite, voiceId, 0);
     }
 
@@ -123,14 +126,14 @@ public sealed partial class HomeMenu
     {
         FavCharaImageSet();
         ether_btn.Interactable = UserDataManager.GetItemList().GetItemNum(GameConst.ItemId.drink_ether) > 0
-            && (Favourite is not { } favourite || !KenkiMath.HasHadEnough(favourite));
+            && (favo_kenki is not { } favourite || !KenkiMath.HasHadEnough(favourite));
     }
 
     private void EtherFanc()
     {
         Audio.PlaySeDecide();
         scene_home().Confirmation.Node.Active = false;
-        ApiGateway.KenkiUseDrink_Ether(Favourite!.player_id, result =>
+        ApiGateway.KenkiUseDrink_Ether(favo_kenki!.player_id, result =>
         {
             if (!result.isSuccess)
                 return;
@@ -145,7 +148,7 @@ public sealed partial class HomeMenu
         if (AnswersTaps && tap_time < rapid_time && !scene_home().Confirmation.Node.Active)
             tap_time += Time.Delta;
 
-        if (Drank_time < Clock.UtcNow + timeoffset)
+        if (drank_flg && Drank_time < Clock.UtcNow + timeoffset)
         {
             Drank_time = null;
             EterEnd();
@@ -157,7 +160,7 @@ public sealed partial class HomeMenu
         if (UserDataManager.Config_NeglectVoiceFlg && wait_voice && (wait_timer += Time.Delta) > wait_time)
         {
             wait_timer = 0;
-            Say(GameConst.VoiceId.Home_NoPlay(Drank_time is not null));
+            Say(GameConst.VoiceId.Home_NoPlay(drank_flg));
         }
     }
 }

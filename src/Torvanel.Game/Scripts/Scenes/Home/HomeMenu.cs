@@ -36,7 +36,7 @@ public sealed partial class HomeMenu : Component
 
     public void Init(bool opVoicePlay)
     {
-        if (Favourite is { } favourite)
+        if (favo_kenki is { } favourite)
         {
             Audio.LoadHomeSceneVoice(favourite);
             if (opVoicePlay && !favourite.flgDrunk)
