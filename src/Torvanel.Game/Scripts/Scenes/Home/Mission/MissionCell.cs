@@ -5,6 +5,8 @@ namespace Torvanel.Game;
 /// <summary>One row of the mission list.</summary>
 public sealed class MissionCell : Component
 {
+    private Action? claim;
+
     public required Image Frame { get; init; }
     public required ItemIcon RewardItemIcon { get; init; }
     public required Label DescriptionText { get; init; }
@@ -34,7 +36,11 @@ public sealed class MissionCell : Component
 
         StatusObject_Prog.Active = !stats.IsClosable && !stats.IsClosed;
         StatusObject_Get.Node.Active = stats.IsClosable;
-        StatusObject_Get.SetListener(claim);
+        this.claim = claim;
+        StatusObject_Get.SetListener(Event_PushGetButton);
         StatusObject_Got.Active = stats.IsClosed;
     }
+
+    /// <summary>The claim button: claims this row's reward alone.</summary>
+    public void Event_PushGetButton() => claim?.Invoke();
 }
