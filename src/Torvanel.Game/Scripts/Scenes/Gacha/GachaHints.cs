@@ -49,32 +49,21 @@ public readonly record struct GachaHints(int RarityProbability, int BGPerformanc
         _ => Invalid("invalid rarity"),
     };
 
-    private static int[]? GetBGPerformanceTableByRarityProbability(int rarityProbability) => rarityProbability switch
-    {
-        1 => BGPerformanceTable_RProbably,
-        2 => BGPerformanceTable_SRProbably,
-        3 => BGPerformanceTable_SSRProbably,
-        4 => BGPerformanceTable_SSR,
-        _ => Invalid("invalid rarity probability"),
-    };
+    private static int[]? GetBGPerformanceTableByRarityProbability(int rarityProbability) => ByRarityProbability(
+        rarityProbability,
+        BGPerformanceTable_RProbably, BGPerformanceTable_SRProbably, BGPerformanceTable_SSRProbably, BGPerformanceTable_SSR);
 
-    private static int[]? GetLampPerformanceByRarityProbability(int rarityProbability) => rarityProbability switch
-    {
-        1 => LampPerformanceTable_RProbably,
-        2 => LampPerformanceTable_SRProbably,
-        3 => LampPerformanceTable_SSRProbably,
-        4 => LampPerformanceTable_SSR,
-        _ => Invalid("invalid rarity probability"),
-    };
+    private static int[]? GetLampPerformanceByRarityProbability(int rarityProbability) => ByRarityProbability(
+        rarityProbability,
+        LampPerformanceTable_RProbably, LampPerformanceTable_SRProbably, LampPerformanceTable_SSRProbably, LampPerformanceTable_SSR);
 
-    private static int[]? GetErrorPerformanceByRarityProbability(int lampPerformance) => lampPerformance switch
-    {
-        1 => LampPerformanceTable_RProbably,
-        2 => ErrorPerformanceTable_SRProbably,
-        3 => ErrorPerformanceTable_SSRProbably,
-        4 => LampPerformanceTable_SSR,
-        _ => Invalid("invalid rarity probability"),
-    };
+    private static int[]? GetErrorPerformanceByRarityProbability(int lampPerformance) => ByRarityProbability(
+        lampPerformance,
+        LampPerformanceTable_RProbably, ErrorPerformanceTable_SRProbably, ErrorPerformanceTable_SSRProbably, LampPerformanceTable_SSR);
+
+    // Likelihoods 1 to 3 hint at R, SR and SSR; 4 is a sure SSR.
+    private static int[]? ByRarityProbability(int rarityProbability, params int[][] tables) =>
+        rarityProbability is >= 1 and <= 4 ? tables[rarityProbability - 1] : Invalid("invalid rarity probability");
 
     private static int[]? GetBasketColorTable(int rarity) => rarity switch
     {
