@@ -71,6 +71,55 @@ public sealed class OpeningJourneys : HomeJourney
         game.WaitFor("InfoWindow");
     }
 
+    [Fact]
+    public void Accepting_the_reminder_opens_the_store_and_a_renewed_pass_is_told_of_again_in_its_next_window()
+    {
+        const int Lapsed = 9002;
+        Backstage.EditMaster<MasterDataParams_SocialMoneyShop>("mst_social_money_shop", products => products.AddRange(
+            [new() { social_money_shop_id = Pass, context2 = "オヤカタ手形" }, new() { social_money_shop_id = Lapsed, context2 = "古い手形" }]));
+        Journey.GiveAccount(account =>
+        {
+            account.Subscriptions.GetOrAdd(Pass).end_date = "2027-01-07 15:00:00";
+            account.Subscriptions.GetOrAdd(Lapsed).end_date = "2027-01-01 00:00:00";
+        });
+
+        // A pass that ran out before it was ever noted is not told of.
+        var game = ArriveAtHome();
+        game.SettleAtHome();
+        game.WaitFor("MessageBox");
+        Assert.Contains("「オヤカタ手形」の\n有効期限が間もなく切れます。\n\nジュエル購入画面に移行しますか？", game.Texts("MessageBox"));
+        Assert.DoesNotContain(game.Texts("MessageBox"), text => text.Contains("古い手形"));
+        game.Tap("はい");
+        game.WaitFor("JewelStore");
+        Assert.False(game.CanTap("メニュー"));
+        game.Tap("閉じる", within: "JewelStore");
+        game.Settle();
+        Assert.True(game.CanTap("メニュー"));
+
+        Journey.Edit(account => account.Subscriptions.GetOrAdd(Pass).end_date = "2027-02-07 15:00:00");
+        Assert.True(Journey.Restart().CanTap("メニュー"));
+
+        Journey.Clock.Advance(TimeSpan.FromDays(31));
+        game = Journey.Restart();
+        game.WaitFor("「オヤカタ手形」の\n有効期限が間もなく切れます。");
+        game.Tap("いいえ");
+        game.Settle();
+        Assert.True(game.CanTap("メニュー") && !game.Sees("JewelStore"));
+    }
+
+    [Fact]
+    public void With_nothing_to_show_the_opening_ends_in_the_frame_in_which_its_loading_ends()
+    {
+        Journey.StartAtHome();
+        var game = Journey.Launch();
+        game.PressStart();
+        HomeOpeningProcManager? opening = null;
+        game.WaitUntil(() => game.Inside(() => (opening ??= SceneHome.Current?.openingProcManager) is { isLoading: false }));
+
+        Assert.False(opening!.isIncompleted);
+        Assert.True(game.Inside(() => TutorialControlModule.Instance.Node.Active));
+    }
+
     private RunningGame ArriveAtHome()
     {
         var game = Journey.Launch();

@@ -119,7 +119,8 @@ public sealed partial class HomeMenu
     private IEnumerator Greet(int voiceId)
     {
         yield return Wait.While(() => homeOpeningProcMgr.isIncompleted);
-        Say(voiceId);
+        if (!homeOpeningProcMgr.isAborted)
+            Say(voiceId);
     }
 
     private void FavoriteCharaView()

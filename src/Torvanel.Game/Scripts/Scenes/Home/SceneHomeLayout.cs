@@ -60,7 +60,12 @@ internal static class SceneHomeLayout
         home = new SceneHome
         {
             home_menu = top.Menu,
-            openingProcManager = new HomeOpeningProcManager { procLoginBonus = loginBonus },
+            openingProcManager = new HomeOpeningProcManager
+            {
+                procLoginBonus = loginBonus,
+                procNews = new HomeOpeningProc_News(),
+                procNotifications = new HomeOpeningProc_Notifications { refSceneHome = () => home },
+            },
             side_menu_obj = Node.Filling("SideMenu", [.. sideButtons, cover]).With(new Group()),
             home_button = sideButtons[(int)Place.Home],
             tansaku_button = sideButtons[(int)Place.Expedition],

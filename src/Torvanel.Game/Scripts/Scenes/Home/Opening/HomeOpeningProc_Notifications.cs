@@ -1,23 +1,80 @@
 namespace Torvanel.Game;
 
-/// <summary>Tells, once for each period, that a subscription is about to run out or has.</summary>
-internal static class HomeOpeningProc_Notifications
+/// <summary>Tells, once for each period, that a subscription is about to run out or has, and offers the jewel store.</summary>
+public sealed class HomeOpeningProc_Notifications : IHomeOpeningProc
 {
-    public static IEnumerator DisplayPhase()
+    /// <summary>The kinds of notice, told in this order.</summary>
+    public enum NotifyType
     {
-        var text = string.Concat(UserDataManager.GetSubscription().GetSubscriptionIdList().Select(CheckNotification));
-        if (text.Length == 0)
-            yield break;
-
-        bool? toStore = null;
-        DialogControlModule.Instance.OpenConfirmDialog("お知らせ", text + "\nジュエル購入画面に移行しますか？", true, answer => toStore = answer);
-        yield return Wait.Until(() => toStore is not null);
-
-        if (toStore == true)
-            yield return HomeOpeningProcManager.UntilDone(done => JewelSellMenuModule.Instance.Open(null, () => done()));
+        _Init,
+        SubscriptionExpire,
+        _End,
     }
 
-    private static string CheckNotification(int shopId)
+    /// <summary>The scene that the notices are told over.</summary>
+    public required Func<SceneHome> refSceneHome { get; init; }
+
+    public SimpleDelegate? loadingCallback;
+    public SimpleDelegate? displayCallback;
+
+    public NotifyType notifyType { get; private set; } = NotifyType._Init;
+
+    /// <summary>For a run that is to end without its closing touches; nothing stops one yet.</summary>
+    public bool flgAbort { get; set; }
+
+    /// <summary>Nothing to load.</summary>
+    public bool LoadingPhase(SimpleDelegate callback)
+    {
+        loadingCallback = callback;
+        return false;
+    }
+
+    /// <summary>Waits while a notice or the store is open.</summary>
+    public bool DisplayPhase(SimpleDelegate callback)
+    {
+        displayCallback = callback;
+        notifyType = NotifyType._Init;
+        return CheckNotification();
+    }
+
+    /// <summary>Tells the next kind of notice that has something to tell, from the present one on.</summary>
+    /// <returns>Whether a notice is open; otherwise every kind has been told.</returns>
+    public bool CheckNotification()
+    {
+        for (; notifyType < NotifyType._End; notifyType++)
+        {
+            if (notifyType == NotifyType.SubscriptionExpire && SubscriptionExpireMessage() is { Length: > 0 } message)
+            {
+                DialogControlModule.Instance.OpenConfirmDialog("お知らせ", message + "\nジュエル購入画面に移行しますか？", true, Event_DialogCallback);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void NextNotification()
+    {
+        notifyType++;
+        if (!CheckNotification())
+            displayCallback?.Invoke();
+    }
+
+    public void Event_DialogCallback(bool response)
+    {
+        if (response && notifyType == NotifyType.SubscriptionExpire)
+            JewelSellMenuModule.Instance.Open(null, NextNotification);
+        else
+            NextNotification();
+    }
+
+    public void Event_DialogCallback() => NextNotification();
+
+    private static string SubscriptionExpireMessage() => string.Concat(
+        UserDataManager.GetSubscription().GetSubscriptionDataList().Select(row => SubscriptionExpireLine(row.social_money_shop_id)));
+
+    // Each expiry is told once: when the window to buy again opens, or at the first opening after the end if it was noted before.
+    private static string SubscriptionExpireLine(int shopId)
     {
         var subscriptions = UserDataManager.GetSubscription();
         if (!subscriptions.SubscriptionShopEnable(shopId))
