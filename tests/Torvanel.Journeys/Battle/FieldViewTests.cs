@@ -125,6 +125,14 @@ public sealed class FieldViewTests : IDisposable
         game.Inside(() => Live<BattleScreenEffect>().PlayWaveNum(wave));
         game.Shot($"battle/wave_{wave}", settle: 0.45f);
         Assert.Equal([first, second, middle], game.Inside(() => Shown(Scenes.Find("WaveBanner")!)));
+
+        // The digits stand within the band's edges, not over them.
+        var (band, places) = game.Inside(() =>
+        {
+            var banner = Scenes.Find("WaveBanner")!;
+            return (banner.Find("Band")!.WorldRect, banner.Subtree().Where(node => node.Name == "Place").Select(node => node.WorldRect).ToList());
+        });
+        Assert.All(places, place => Assert.True(place.Y >= band.Y && place.Top <= band.Top, $"{place} leaves the band {band}"));
     }
 
     [Theory]

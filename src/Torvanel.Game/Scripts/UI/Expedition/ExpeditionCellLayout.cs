@@ -38,10 +38,14 @@ internal static class ExpeditionCellLayout
         var (caption, count, level) = (Kit.Note(align: Anchor.Left), Number(), Number());
         var (newMark, cleared) = (NewMark(), Kit.Tag("CLEAR", Tone.Green).Pin(Anchor.TopRight, -4, -8, 68, 24));
         var (before, after) = (EpisodeButton("前", "BeforeEpisode"), EpisodeButton("後", "AfterEpisode"));
-        var (free, jewel) = (Kit.LightText("Restart", TypeSize.Small), Kit.Glyph("jewel"));
-        var price = Kit.LightText(size: TypeSize.Small, align: Anchor.Right);
-        var restart = Kit.Pill(free.Fill(), jewel.Pin(Anchor.Left, 8, 0, 24, 24), price.Fill(34, 0, 12, 0))
-            .Pin(Anchor.BottomRight, 10, 10, 96, 32);
+        // A restart point is marked as the clear and next marks are, so that it does not read as a button of its own.
+        var (free, jewel) = (Kit.OutlinedText("Restart", TypeSize.Tiny, Anchor.Left, outline: Tone.Sky.Shadow), Kit.Glyph("jewel"));
+        var price = Kit.OutlinedText(size: TypeSize.Tiny, align: Anchor.Right, outline: Tone.Sky.Shadow);
+        var restart = new Image(Tone.Sky.Tag).Named("RestartMark")
+            .Holding(
+                free.Fill(32, 0, 6, 0).Holding(Kit.Glyph("flag").Pin(Anchor.Left, -26, 0, 22, 22)),
+                jewel.Pin(Anchor.Left, 8, 0, 22, 22), price.Fill(34, 0, 12, 0))
+            .Pin(Anchor.BottomRight, 12, 12, 100, 26);
         var next = Kit.Tag("NEXT", Tone.Main).Named("NextMark").Pin(Anchor.TopLeft, -6, -8, 64, 24);
         var locked = new Image(Skins.Smoke) { Alpha = 0.45f }.Named("Locked").Fill()
             .Holding(Kit.Glyph("lock").Pin(Anchor.Left, 20, 0, 44, 44));

@@ -57,7 +57,8 @@ internal static class BannerLayout
         var band = Band(Tone.Other, 124);
         var word = Word("WAVE", 66, Tone.Sky);
         Image[] places = [Digit(-digitPitch / 2), Digit(digitPitch / 2), Digit(0)];
-        var number = new Node("Number", places).Centered(140, 10, 0, 0);
+        // On the word's line and inside the band's brass edges, close enough to the word that one digit reads with it.
+        var number = new Node("Number", places).Centered(110, 0, 0, 0);
         var headline = new Node("Headline", word, number).Centered(0, BandY, 0, 0);
         number.Attach(new BattleScreenEffect_ImageReplacer { imageList = places, subSpriteList = BattleArt.Digits()[..10] });
         var clip = Opening(band, length)
