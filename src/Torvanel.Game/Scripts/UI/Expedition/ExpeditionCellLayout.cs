@@ -39,7 +39,7 @@ internal static class ExpeditionCellLayout
         var (newMark, cleared) = (NewMark(), Kit.Tag("CLEAR", Tone.Green).Pin(Anchor.TopRight, -4, -8, 68, 24));
         var (before, after) = (EpisodeButton("前", "BeforeEpisode"), EpisodeButton("後", "AfterEpisode"));
         // A restart point is marked as the clear and next marks are, so that it does not read as a button of its own.
-        var (free, jewel) = (Kit.OutlinedText("Restart", TypeSize.Tiny, Anchor.Left, outline: Tone.Sky.Shadow), Kit.Glyph("jewel"));
+        var (free, jewel) = (Kit.OutlinedText("再開", TypeSize.Tiny, Anchor.Left, outline: Tone.Sky.Shadow), Kit.Glyph("jewel"));
         var price = Kit.OutlinedText(size: TypeSize.Tiny, align: Anchor.Right, outline: Tone.Sky.Shadow);
         var restart = new Image(Tone.Sky.Tag).Named("RestartMark")
             .Holding(
