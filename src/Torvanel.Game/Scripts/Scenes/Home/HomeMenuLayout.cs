@@ -68,7 +68,7 @@ internal static class HomeMenuLayout
             MissionButton = missionButton.Node,
             MissionBaloon = missions,
             BeginnerMissionButton = beginner.Node,
-            BeginnerMissionMenu = BeginnerMissionLayout.Build(),
+            BeginnerMissionMenu = BeginnerMissionLayout.Build(beginner.Node),
             chara_obj = chara,
             CharaName = name,
             CharaHop = new ClipPlayer(hop),

@@ -68,6 +68,7 @@ internal static class MenuWindowLayout
         menu.TakeOverPanel[0].Add(helpButton.Pin(Anchor.TopRight, 22, 22, 48, 48));
         Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden()
             .With(menu);
+        menu.SoundOptionWindow.MenuWindow = menu.Node;
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
         return (menu, [menu.NewsWindow, menu.SoundOptionWindow, deletion]);
     }
