@@ -13,14 +13,17 @@ public sealed class TutorialGuide : Component
     private float guideMaskAnimVal = 1;
     private float guideMaskAnimVec = 1;
 
+    /// <summary>The alpha that the layout gave the drawn mask, which every shown area restores.</summary>
+    private float guideMaskDefaultAlpha;
+
     // The panels around the exact hole, which take the pointer.
     public required Node GuideAreaL { get; init; }
     public required Node GuideAreaR { get; init; }
     public required Node GuideAreaB { get; init; }
     public required Node GuideAreaT { get; init; }
 
-    /// <summary>Holds all that is drawn.</summary>
-    public required Node GuideMaskGroup { get; init; }
+    /// <summary>Holds all that is drawn; at alpha 0 only the panels that take the pointer are left.</summary>
+    public required Group GuideMaskGroup { get; init; }
 
     // The darkening panels around the pulsing hole, and the frame of the hole itself.
     public required Node GuideMaskL { get; init; }
@@ -34,7 +37,7 @@ public sealed class TutorialGuide : Component
     public void Show(GuideArea? open)
     {
         area = open ?? OffScreen;
-        GuideMaskGroup.Active = open is not null;
+        GuideMaskGroup.Alpha = open is null ? 0 : guideMaskDefaultAlpha;
         UpdateGuide(initFlg: true);
     }
 
@@ -58,6 +61,8 @@ public sealed class TutorialGuide : Component
         Surround(GuideAreaL, GuideAreaR, GuideAreaB, GuideAreaT, area.Grown(0));
         UpdateGuideAreaCore(guideMaskAnimVal * MaskRate);
     }
+
+    protected override void OnCreated() => guideMaskDefaultAlpha = GuideMaskGroup.Alpha;
 
     protected override void OnShown() => UpdateGuide(initFlg: true);
 

@@ -40,7 +40,7 @@ internal static class TutorialLayout
 
         // At rest the hand points up and to the left. It is kept small, so that it hides little of what lies beside the hole.
         var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(HandSize, HandSize).Rotated(30)).At(0, 0, 0, 0);
-        var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor);
+        var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor).With(new Group());
         return Node.Filling("TutorialGuide").Holding(blockers).Holding(drawn)
             .With(new TutorialGuide
             {
