@@ -30,13 +30,18 @@ public sealed class TutorialGuide : Component
     public required Node GuideMaskR { get; init; }
     public required Node GuideMaskB { get; init; }
     public required Node GuideMaskT { get; init; }
-    public required Node GuideMaskC { get; init; }
+    public required Image GuideMaskC { get; init; }
+
+    // The frame of the hole for a control, and for a large area.
+    public required Sprite GuideMaskSpriteNormal { get; init; }
+    public required Sprite GuideMaskSpriteRectMode { get; init; }
     public required Node GuideCursor { get; init; }
 
     /// <summary>Without an area the whole screen is blocked, unseen.</summary>
     public void Show(GuideArea? open)
     {
         area = open ?? OffScreen;
+        GuideMaskC.Sprite = area.RectMode ? GuideMaskSpriteRectMode : GuideMaskSpriteNormal;
         GuideMaskGroup.Alpha = open is null ? 0 : guideMaskDefaultAlpha;
         UpdateGuide(initFlg: true);
     }
@@ -85,10 +90,10 @@ public sealed class TutorialGuide : Component
         var excess = rate - 1;
         var hole = area.Grown(excess * 24);
         Surround(GuideMaskL, GuideMaskR, GuideMaskB, GuideMaskT, hole);
-        Span(GuideMaskC, hole.X, hole.Y, hole.Right, hole.Top);
+        Span(GuideMaskC.Node, hole.X, hole.Y, hole.Right, hole.Top);
 
         var size = new Vector2(area.Width, area.Height);
-        var reach = new Vector2(50 + excess * 64) + size * (area.RectMode ? 0.5f : 0.375f);
+        var reach = new Vector2(50 + excess * 64) + size * (GuideMaskC.Sprite == GuideMaskSpriteRectMode ? 0.5f : 0.375f);
         var guideCursorAngle = area.CursorDegrees;
         var (sin, cos) = float.SinCosPi(guideCursorAngle / 180);
         var mirrored = guideCursorAngle >= 90;
