@@ -40,7 +40,10 @@ public sealed class NewsWindow : Component
         var notices = Enumerable.Range(0, reader.newNoticeDataNum).Select(index => reader.GetNewNoticeDataByIndex(index)!).ToList();
         list.Content.DestroyChildren();
         foreach (var notice in notices.Where(notice => type == AllTab || notice.tab == type))
-            list.Content.Add(news_obj(notice, type_icon.ElementAtOrDefault(notice.tab) ?? type_icon[AllTab])).Clicked += () => OpenPopUp(notice);
+        {
+            var icon = type_icon.ElementAtOrDefault(notice.tab) ?? type_icon[AllTab];
+            list.Content.Add(news_obj(notice, icon)).Clicked += () => OpenPopUp(notice);
+        }
 
         list.Position = 1;
         foreach (var (number, tab) in tabs.Index())
