@@ -8,8 +8,6 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>Also fires for changes made by code.</summary>
     public event Action<float>? Changed;
 
-    public event Action? Released;
-
     /// <summary>Stretched from its parent's left edge up to the value, and hidden at the minimum.</summary>
     public Node? Filled
     {
@@ -88,8 +86,6 @@ public sealed class Slider : Control, IDragHandler
         var share = (track.ToLocal(Input.PointerPosition).X - track.Rect.X) / track.Width;
         Value = float.Lerp(Min, Max, Math.Clamp(share, 0, 1));
     }
-
-    protected override void OnRelease() => Released?.Invoke();
 
     private void Show()
     {

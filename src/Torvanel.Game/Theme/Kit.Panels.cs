@@ -30,7 +30,11 @@ public static partial class Kit
     public static Image Picture(Sprite? sprite = null) => new(sprite) { KeepAspect = true, BlankWithoutSprite = true };
 
     /// <summary>One of the built-in symbols under "Ui/".</summary>
-    public static Image Glyph(string name) => Picture(BuiltInAssets.Sprite($"Ui/{name}")).Named("Glyph").Sized(36, 36);
+    public static Image Glyph(string name) => Glyph(GlyphSprite(name));
+
+    public static Image Glyph(Sprite sprite) => Picture(sprite).Named("Glyph").Sized(36, 36);
+
+    public static Sprite GlyphSprite(string name) => BuiltInAssets.Sprite($"Ui/{name}");
 
     /// <summary>A built-in picture over the whole of its parent.</summary>
     public static Image Backdrop(string path) => new Image(BuiltInAssets.Sprite(path)).Named("Backdrop").Fill();

@@ -101,6 +101,11 @@ public static partial class Skins
         canvas.StrokeRound(rect.Inset(-1.5f), 13.5f, Palette.Gold, 3);
     });
 
+    // The frames of the tutorial's hole: rounded for a control, square for a large area.
+    public static readonly Sprite GuideHole = PaintedGuideHole(radius: 12);
+
+    public static readonly Sprite GuideHoleRect = PaintedGuideHole(radius: 0);
+
     public static readonly Sprite Tick = Skin(32, 32, bleed: 6, (canvas, rect) =>
     {
         canvas.Scale(rect.Width / 32, rect.Height / 32);
@@ -132,6 +137,12 @@ public static partial class Skins
             canvas.FillRound(rect, 12, top, bottom);
             canvas.StrokeRound(rect, 12, edge, edgeWidth);
         });
+
+    private static VectorSprite PaintedGuideHole(float radius) => Skin(100, 100, bleed: 8, (canvas, rect) =>
+    {
+        canvas.StrokeRound(rect.Inset(-3), radius + 3, Palette.Gold.WithAlpha(0.35f), 6);
+        canvas.StrokeRound(rect.Inset(1.5f), radius, Palette.Gold, 3);
+    });
 
     private static VectorSprite PaintedField(Color edge, float edgeWidth) => Skin(320, 52, bleed: 0, (canvas, rect) =>
     {

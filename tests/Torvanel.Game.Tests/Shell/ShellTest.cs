@@ -85,12 +85,15 @@ public abstract class ShellTest : LocalDataTest
         RunUntil(() => catalog.Succeeded);
     }
 
+    /// <summary>The sound effects that come with the program; read before the constructor of the test runs.</summary>
+    protected virtual string[] BuiltInSounds => [Effect];
+
     protected override AppOptions Configure(AppOptions options)
     {
         const string table = "ErrorMessageTable.txt";
         var folder = Path.Combine(options.DataDirectory, "builtin");
         var errors = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, table));
-        AssetShelf.Write(folder, AssetShelf.Text(table, errors), AssetShelf.Sound(Effect));
+        AssetShelf.Write(folder, [AssetShelf.Text(table, errors), .. BuiltInSounds.Select(AssetShelf.Sound)]);
         return options with { BuiltInDirectory = folder, SoundDevice = Speaker, Faulted = faults.Add };
     }
 

@@ -1,4 +1,6 @@
 using static Torvanel.Model.GameConst;
+// The present numbering of the steps, as the server stores it.
+using TpStat_v1 = Torvanel.Model.TpStat;
 
 namespace Torvanel.Game;
 
@@ -72,7 +74,7 @@ public sealed partial class TutorialControlModule : ServiceModule<TutorialContro
             TpStat_v0.gacha => TpStat.gacha,
             TpStat_v0._end => TpStat._end,
             < TpStat_v0._out_of_range => TpStat.opening + stored,
-            _ => (TpStat)stored,
+            _ => (TpStat_v1)stored,
         };
         tpSubKey = 0;
         SkipFinishedSteps();

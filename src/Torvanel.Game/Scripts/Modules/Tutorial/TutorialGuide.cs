@@ -13,28 +13,36 @@ public sealed class TutorialGuide : Component
     private float guideMaskAnimVal = 1;
     private float guideMaskAnimVec = 1;
 
+    /// <summary>The alpha that the layout gave the drawn mask, which every shown area restores.</summary>
+    private float guideMaskDefaultAlpha;
+
     // The panels around the exact hole, which take the pointer.
     public required Node GuideAreaL { get; init; }
     public required Node GuideAreaR { get; init; }
     public required Node GuideAreaB { get; init; }
     public required Node GuideAreaT { get; init; }
 
-    /// <summary>Holds all that is drawn.</summary>
-    public required Node GuideMaskGroup { get; init; }
+    /// <summary>Holds all that is drawn; at alpha 0 only the panels that take the pointer are left.</summary>
+    public required Group GuideMaskGroup { get; init; }
 
     // The darkening panels around the pulsing hole, and the frame of the hole itself.
     public required Node GuideMaskL { get; init; }
     public required Node GuideMaskR { get; init; }
     public required Node GuideMaskB { get; init; }
     public required Node GuideMaskT { get; init; }
-    public required Node GuideMaskC { get; init; }
+    public required Image GuideMaskC { get; init; }
+
+    // The frame of the hole for a control, and for a large area.
+    public required Sprite GuideMaskSpriteNormal { get; init; }
+    public required Sprite GuideMaskSpriteRectMode { get; init; }
     public required Node GuideCursor { get; init; }
 
     /// <summary>Without an area the whole screen is blocked, unseen.</summary>
     public void Show(GuideArea? open)
     {
         area = open ?? OffScreen;
-        GuideMaskGroup.Active = open is not null;
+        GuideMaskC.Sprite = area.RectMode ? GuideMaskSpriteRectMode : GuideMaskSpriteNormal;
+        GuideMaskGroup.Alpha = open is null ? 0 : guideMaskDefaultAlpha;
         UpdateGuide(initFlg: true);
     }
 
@@ -59,6 +67,8 @@ public sealed class TutorialGuide : Component
         UpdateGuideAreaCore(guideMaskAnimVal * MaskRate);
     }
 
+    protected override void OnCreated() => guideMaskDefaultAlpha = GuideMaskGroup.Alpha;
+
     protected override void OnShown() => UpdateGuide(initFlg: true);
 
     protected override void Update() => UpdateGuide(initFlg: false);
@@ -80,10 +90,10 @@ public sealed class TutorialGuide : Component
         var excess = rate - 1;
         var hole = area.Grown(excess * 24);
         Surround(GuideMaskL, GuideMaskR, GuideMaskB, GuideMaskT, hole);
-        Span(GuideMaskC, hole.X, hole.Y, hole.Right, hole.Top);
+        Span(GuideMaskC.Node, hole.X, hole.Y, hole.Right, hole.Top);
 
         var size = new Vector2(area.Width, area.Height);
-        var reach = new Vector2(50 + excess * 64) + size * (area.RectMode ? 0.5f : 0.375f);
+        var reach = new Vector2(50 + excess * 64) + size * (GuideMaskC.Sprite == GuideMaskSpriteRectMode ? 0.5f : 0.375f);
         var guideCursorAngle = area.CursorDegrees;
         var (sin, cos) = float.SinCosPi(guideCursorAngle / 180);
         var mirrored = guideCursorAngle >= 90;

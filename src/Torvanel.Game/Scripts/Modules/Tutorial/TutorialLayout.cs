@@ -2,7 +2,6 @@ namespace Torvanel.Game;
 
 internal static class TutorialLayout
 {
-    private const float Line = 3;
     private const float HandSize = 68;
 
     public static TutorialControlModule Build()
@@ -29,18 +28,13 @@ internal static class TutorialLayout
     {
         var blockers = Four(Kit.Blocker);
         var shades = Four(() => new Image { Color = Palette.Scrim });
-        var frame = new Node(
-            "TutorialHole",
-            Gold().AlongTop(Line),
-            Gold().AlongBottom(Line),
-            Gold().Anchored(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left, default, new(Line, 0)),
-            Gold().Anchored(Anchor.BottomRight, Anchor.TopRight, Anchor.Right, default, new(Line, 0)));
+        var frame = new Image(Skins.GuideHole).Named("TutorialHole");
         foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight })
-            frame.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(26)));
+            frame.Node.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(26)));
 
         // At rest the hand points up and to the left. It is kept small, so that it hides little of what lies beside the hole.
         var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(HandSize, HandSize).Rotated(30)).At(0, 0, 0, 0);
-        var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor);
+        var drawn = Node.Filling("Drawn").Holding(shades).Holding(frame, cursor).With(new Group());
         return Node.Filling("TutorialGuide").Holding(blockers).Holding(drawn)
             .With(new TutorialGuide
             {
@@ -54,11 +48,11 @@ internal static class TutorialLayout
                 GuideMaskB = shades[2],
                 GuideMaskT = shades[3],
                 GuideMaskC = frame,
+                GuideMaskSpriteNormal = Skins.GuideHole,
+                GuideMaskSpriteRectMode = Skins.GuideHoleRect,
                 GuideCursor = cursor,
             });
     }
-
-    private static Image Gold() => new() { Color = Palette.Gold };
 
     private static Node[] Four(Func<Image> panel) => [.. Enumerable.Range(0, 4).Select(_ => panel().Node)];
 }

@@ -8,9 +8,6 @@ public sealed class UserDataReader_Mission(UserDataSaveBase_Mission table) : Use
     private int intClosableMissionNum;
     private bool flgClosableMissionNumDirty = true;
 
-    /// <summary>Fires whenever a reply carries mission rows; the badges listen.</summary>
-    public event Action? Changed;
-
     public UserDataParams_Mission[] GetMissionList() => dat.dataList;
 
     public UserDataParams_Mission? GetMissionData(int missionId) => dat.GetVal(missionId);
@@ -49,7 +46,7 @@ public sealed class UserDataReader_Mission(UserDataSaveBase_Mission table) : Use
     {
         base.SetData(table);
         flgClosableMissionNumDirty = true;
-        Changed?.Invoke();
+        MissionNoticeIcon.RefreshAll();
     }
 
     private static List<MasterDataParams_Mission> Missions(TYPE1 type) => MasterDataManager.mdr1011.GetMissionDataList(type);

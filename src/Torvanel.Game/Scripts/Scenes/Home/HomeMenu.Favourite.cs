@@ -10,7 +10,6 @@ public sealed partial class HomeMenu
     private const int NoSeasonalVoice = 0;
 
     private bool chara_tap;
-    private float tap_time = rapid_time;
     private float wait_timer;
     private DateTime? Drank_time;
 
@@ -18,6 +17,12 @@ public sealed partial class HomeMenu
     private bool drank_flg => Drank_time is not null;
     private int tapMissionStat_Count;
     private bool tapMissionStat_Repeat;
+
+    /// <summary>Seconds since the favourite kenki was last tapped, counted up to the time within which a tap repeats.</summary>
+    public float tap_time { get; private set; } = rapid_time;
+
+    /// <summary>The character id of the favourite kenki whose picture is shown.</summary>
+    public int favo_id { get; private set; }
 
     public required Image chara_obj { get; init; }
     public required Label CharaName { get; init; }
@@ -44,6 +49,7 @@ public sealed partial class HomeMenu
         if (favo_kenki is not { } favourite)
             return;
 
+        favo_id = favourite.character_id;
         if (favourite.flgDrunk)
             (Drank_time, ether_btn.Interactable) = (DateText.Parse(favourite.drunkard_time), false);
 
@@ -53,12 +59,13 @@ public sealed partial class HomeMenu
 
     public void PlayStartVoice(int voiceId) => StartRoutine(Greet(voiceId));
 
-    public void TapVoice()
+    /// <param name="taptime">The seconds since the tap before.</param>
+    public void TapVoice(float taptime)
     {
         if (!AnswersTaps || favo_kenki is not { } favourite)
             return;
 
-        var repeat = tap_time < rapid_time;
+        var repeat = taptime < rapid_time;
         Say(GameConst.VoiceId.Home_TapKenki(EvolutionOf(favourite), NoSeasonalVoice, favourite.flgDrunk, repeat));
         CharaHop.Play();
         tap_time = 0;

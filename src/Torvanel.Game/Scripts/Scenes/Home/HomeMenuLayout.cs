@@ -9,7 +9,7 @@ internal static class HomeMenuLayout
         HomeMenu menu = null!;
         var chara = Kit.Picture().Named("Favourite").Pin(Anchor.Bottom, -170, 0, 474, 660);
         chara.TakesHits = true;
-        chara.With(new PointerEvents()).Down += () => menu.TapVoice();
+        chara.With(new PointerEvents()).Down += () => menu.TapVoice(menu.tap_time);
         var hop = new Clip("Hop", 0.32f).Y(chara, (0, 0), (0.14f, 18, Ease.Out), (0.32f, 0, Ease.In));
 
         var (rank, rankBar) = (Kit.Text(size: TypeSize.Body - 2, align: Anchor.Left, color: Palette.Cream), Kit.Gauge(Tone.Gold));
@@ -68,7 +68,7 @@ internal static class HomeMenuLayout
             MissionButton = missionButton.Node,
             MissionBaloon = missions,
             BeginnerMissionButton = beginner.Node,
-            BeginnerMissionMenu = BeginnerMissionLayout.Build(),
+            BeginnerMissionMenu = BeginnerMissionLayout.Build(beginner.Node),
             chara_obj = chara,
             CharaName = name,
             CharaHop = new ClipPlayer(hop),

@@ -7,11 +7,17 @@ public sealed partial class SceneHome
     public required VoiceChangeWindow voiceChangeWindow { get; init; }
     public required CharacterPreviewMenu characterPreviewerMenu { get; init; }
 
-    public void BackToCharacterBook_Personal() => BackToCharacterBook(CharacterBookWindow.Mode.Personal);
+    /// <summary>The book's personal page and its library page.</summary>
+    public required CharacterBookWindow_Base character_book_window_mode_a_obj { get; init; }
 
-    public void BackToCharacterBook_Lib() => BackToCharacterBook(CharacterBookWindow.Mode.Book);
+    public required CharacterBookWindow_Base character_book_window_mode_b_obj { get; init; }
 
-    private void BackToCharacterBook(CharacterBookWindow.Mode page)
+    public void BackToCharacterBook_Personal() => BackToCharacterBook(character_book_window_mode_a_obj);
+
+    public void BackToCharacterBook_Lib() => BackToCharacterBook(character_book_window_mode_b_obj);
+
+    /// <summary>Shows the book again on one of its pages, as that page was left.</summary>
+    private void BackToCharacterBook(CharacterBookWindow_Base page)
     {
         SwitchTo(null);
         characterBookWindow.ShowPage(page);

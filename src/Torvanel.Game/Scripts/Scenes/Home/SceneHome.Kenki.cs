@@ -4,6 +4,9 @@ namespace Torvanel.Game;
 public sealed partial class SceneHome
 {
     private ListPurpose character_list_window_a_back_no;
+
+    // 1 while the formation is open for the expedition window, 0 for the kenki menu.
+    private int character_formation_back_no;
     private ManageParam_CharacterBook_From manageParam_characterBook_from;
 
     // The expedition that the formation is being edited for; 0 from the kenki menu.
@@ -40,6 +43,7 @@ public sealed partial class SceneHome
         expeditionId = 0;
         LeaveKenkiMenu();
         characterFormationWindow.Open(1, search: false);
+        character_formation_back_no = 0;
     }
 
     public void CharacterMenuButton02()
@@ -68,6 +72,7 @@ public sealed partial class SceneHome
         Log.Info("探索：編成");
         expeditionId = _expeditionId;
         characterFormationWindow.Open(unit_no + 1, search: true);
+        character_formation_back_no = 1;
     }
 
     public void CharacterFormationBackButton(int unit_id)
@@ -101,7 +106,7 @@ public sealed partial class SceneHome
         {
             case ListPurpose.TeamMember:
                 UserDataManager.Option_MenuSortKenkiAtFormationBtl = (int)list.sortType;
-                characterFormationWindow.Open(list.now_unitID, characterFormationWindow.from_search);
+                characterFormationWindow.Open(list.now_unitID, search: character_formation_back_no != 0);
                 break;
             case ListPurpose.Favourite:
                 UserDataManager.Option_MenuSortKenkiAtFav = (int)list.sortType;

@@ -3,8 +3,9 @@ namespace Torvanel.Game;
 // The shop menu and its windows.
 public sealed partial class SceneHome
 {
-    private const string menuId_Shop_Main = "ShopMain";
-    private const string menuId_Expedition_Current = "ExpeditionCurrent";
+    // The menu ids of an other-menu parameter.
+    public const string menuId_Shop_Main = "ShopMain";
+    public const string menuId_Expedition_Current = "ExpeditionCurrent";
 
     private bool have_jewel_sale;
 
@@ -92,10 +93,10 @@ public sealed partial class SceneHome
             Button12();
     }
 
-    /// <summary>Each parameter is a menu id, perhaps with a comma and a number: "ShopMain,6".</summary>
+    /// <summary>Each parameter is an <see cref="OtherMenuParam"/>; only the shop can be opened so.</summary>
     public void OpenCurrentlyOtherMenu(string? dstParam, string? returnParam)
     {
-        if (dstParam?.Split(',') is not [menuId_Shop_Main, var number, ..] || !int.TryParse(number, out var windowNumber))
+        if (dstParam is null || OtherMenuParam.Parse(dstParam) is not (menuId_Shop_Main, { } windowNumber))
             return;
 
         shop_window_obj.Node.Active = true;
@@ -130,7 +131,7 @@ public sealed partial class SceneHome
             return false;
 
         Audio.PlaySeCancel();
-        var toExpedition = returnParam.Split(',')[0] == menuId_Expedition_Current;
+        var toExpedition = OtherMenuParam.Parse(returnParam).MenuId == menuId_Expedition_Current;
         battle_list_window_obj.Node.Active |= toExpedition;
         return toExpedition;
     }

@@ -11,14 +11,17 @@ public sealed partial class SceneHome
     /// <summary>Fires before all windows are hidden, for one that must save or close something first.</summary>
     public event Action? HidingWindows;
 
+    // The side buttons, from the top; taken from the side menu when the scene starts.
+    private Button home_button = null!;
+    private Button tansaku_button = null!;
+    private Button matou_button = null!;
+    private Button kenki_button = null!;
+    private Button bath_button = null!;
+    private Button gacha_button = null!;
+    private Button shop_button = null!;
+
+    /// <summary>Its first seven children are the side buttons, in the order of <see cref="Place"/>.</summary>
     public required Group side_menu_obj { get; init; }
-    public required Button home_button { get; init; }
-    public required Button tansaku_button { get; init; }
-    public required Button matou_button { get; init; }
-    public required Button kenki_button { get; init; }
-    public required Button bath_button { get; init; }
-    public required Button gacha_button { get; init; }
-    public required Button shop_button { get; init; }
     public required Node sideMenuCollisionCover { get; init; }
     public required Node up_menu_obj { get; init; }
     public required Node menu_button_obj { get; init; }
@@ -88,6 +91,14 @@ public sealed partial class SceneHome
 
     /// <summary>In the order of <see cref="Place"/>.</summary>
     private Button[] SideButtons => [home_button, tansaku_button, matou_button, kenki_button, bath_button, gacha_button, shop_button];
+
+    private void SideButtonReferenceSet()
+    {
+        (home_button, tansaku_button, matou_button, kenki_button, bath_button, gacha_button, shop_button) =
+            (Child(0), Child(1), Child(2), Child(3), Child(4), Child(5), Child(6));
+
+        Button Child(int index) => side_menu_obj.Node[index].Get<Button>();
+    }
 
     private void MarkCurrent(Place place)
     {

@@ -67,6 +67,7 @@ public sealed partial class SceneHome : SceneBase
 
     protected override void OnStart()
     {
+        SideButtonReferenceSet();
         CheckJewelSale();
         Audio.PlayBgm(GameConst.BgmId.home);
         Action? reopen = GetStrArgument(ParamDicKey_PrevSceneAddr) switch

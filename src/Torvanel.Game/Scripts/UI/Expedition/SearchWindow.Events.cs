@@ -24,7 +24,8 @@ public sealed partial class SearchWindow
         Audio.PlaySeDecide();
         Node.Active = false;
 
-        REF_SceneHome.OpenCurrentlyOtherMenu($"ShopMain,{EventExchangeShop}", "ExpeditionCurrent");
+        REF_SceneHome.OpenCurrentlyOtherMenu(new OtherMenuParam(SceneHome.menuId_Shop_Main, EventExchangeShop).ToString(),
+            new OtherMenuParam(SceneHome.menuId_Expedition_Current).ToString());
     }
 
     public void EventHelpButton()

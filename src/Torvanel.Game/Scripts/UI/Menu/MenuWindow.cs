@@ -13,7 +13,8 @@ public sealed class MenuWindow : Component
     public required Node EntryPanel { get; init; }
     public required NewsWindow NewsWindow { get; init; }
     public required SoundOptionWindow SoundOptionWindow { get; init; }
-    public required LawWindow TextPanel { get; init; }
+    public required LawWindow PolicyPanel { get; init; }
+    public required LawWindow PrivacyPanel { get; init; }
     public required Node ContactPanel { get; init; }
     public required Node TakeOverPanel { get; init; }
     public required TextField PasswordField { get; init; }
@@ -71,10 +72,14 @@ public sealed class MenuWindow : Component
 
     public void ContactButton() => OpenPanel(ContactPanel);
 
-    public void PolicyButton() => TextPanel.Show("利用規約", MasterDataManager.mdr1071.GetPolicyDataByIndex(0)?.message_content);
+    public void PolicyButton() => PolicyPanel.Show("利用規約", MasterDataManager.mdr1071.GetPolicyDataByIndex(0)?.message_content);
 
     public void PrivacyButton() =>
-        TextPanel.Show("プライバシーポリシー", MasterDataManager.mdr1071.GetPrivacyPolicyDataByIndex(0)?.message_content);
+        PrivacyPanel.Show("プライバシーポリシー", MasterDataManager.mdr1071.GetPrivacyPolicyDataByIndex(0)?.message_content);
+
+    public void PolicyOKButton() => HidePanel(PolicyPanel.Node);
+
+    public void PrivacyOKButton() => HidePanel(PrivacyPanel.Node);
 
     public void OKButton()
     {
@@ -132,9 +137,14 @@ public sealed class MenuWindow : Component
     /// <summary>The way back from the contact, take-over and result panels.</summary>
     private void ClosePanel(Node panel)
     {
+        HidePanel(panel);
+        SetEntriesEnabled(true);
+    }
+
+    private static void HidePanel(Node panel)
+    {
         Audio.PlaySeDecide();
         panel.Active = false;
-        SetEntriesEnabled(true);
     }
 
     private void OpenPanel(Node panel)

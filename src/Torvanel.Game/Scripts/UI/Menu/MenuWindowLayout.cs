@@ -46,7 +46,8 @@ internal static class MenuWindowLayout
             EntryPanel = entryPanel.Node,
             NewsWindow = NewsWindowLayout.Build(),
             SoundOptionWindow = SoundOptionLayout.Build(),
-            TextPanel = LawWindowLayout.Build(),
+            PolicyPanel = LawWindowLayout.Build(() => menu.PolicyOKButton()),
+            PrivacyPanel = LawWindowLayout.Build(() => menu.PrivacyOKButton()),
             ContactPanel = Panel("お問い合わせ", Kit.Button("戻る", () => menu.ContantBackButton()),
                 Message("お問い合わせの種類を選んでください。\nメールソフトが開きます。"),
                 new Grid(250, 56, spacing: 14) { Columns = 2 }.Sized(560, 130).Holding(
@@ -66,8 +67,9 @@ internal static class MenuWindowLayout
         };
 
         menu.TakeOverPanel[0].Add(helpButton.Pin(Anchor.TopRight, 22, 22, 48, 48));
-        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.TextPanel).Named("MenuWindow").Hidden()
+        Kit.Scrim(entryPanel, menu.ContactPanel, menu.TakeOverPanel, menu.TakeOverResultPanel, menu.PolicyPanel, menu.PrivacyPanel).Named("MenuWindow").Hidden()
             .With(menu);
+        menu.SoundOptionWindow.MenuWindow = menu.Node;
         deletion = AccountDeleteLayout.Build(parentLayer: menu.Node);
         return (menu, [menu.NewsWindow, menu.SoundOptionWindow, deletion]);
     }

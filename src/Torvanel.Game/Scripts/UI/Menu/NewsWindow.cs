@@ -7,11 +7,18 @@ public sealed class NewsWindow : Component
 
     private Node? menu_window;
 
-    /// <summary>By tab number.</summary>
+    // By tab number: the tabs, and how each looks when it is not the current one and when it is.
     public required Button[] tabs { get; init; }
+    public required Sprite[] tab_sprite { get; init; }
+    public required Sprite[] tab_selected_sprite { get; init; }
+
+    /// <summary>The icon of each kind of notice, by its tab.</summary>
+    public required Sprite[] type_icon { get; init; }
 
     public required ScrollView list { get; init; }
-    public required Func<MasterDataParams_NoticeNew, Button> news_obj { get; init; }
+
+    /// <summary>A row of the list for a notice, with the icon of its kind.</summary>
+    public required Func<MasterDataParams_NoticeNew, Sprite, Button> news_obj { get; init; }
     public required Node list_window_obj { get; init; }
     public required Node popup_window_obj { get; init; }
     public required Label PopupTitle { get; init; }
@@ -33,12 +40,15 @@ public sealed class NewsWindow : Component
         var notices = Enumerable.Range(0, reader.newNoticeDataNum).Select(index => reader.GetNewNoticeDataByIndex(index)!).ToList();
         list.Content.DestroyChildren();
         foreach (var notice in notices.Where(notice => type == AllTab || notice.tab == type))
-            list.Content.Add(news_obj(notice)).Clicked += () => OpenPopUp(notice);
+        {
+            var icon = type_icon.ElementAtOrDefault(notice.tab) ?? type_icon[AllTab];
+            list.Content.Add(news_obj(notice, icon)).Clicked += () => OpenPopUp(notice);
+        }
 
         list.Position = 1;
         foreach (var (number, tab) in tabs.Index())
         {
-            tab.Target!.Sprite = number == type ? Tone.Main.Tab : Tone.Other.Tab;
+            tab.Target!.Sprite = number == type ? tab_selected_sprite[type] : tab_sprite[number];
             // A tab without notices goes off and stays off: none is switched back on here.
             if (!notices.Exists(notice => number == AllTab || notice.tab == number))
                 tab.Interactable = false;

@@ -29,6 +29,9 @@ internal static class NewsWindowLayout
             .With(new NewsWindow
             {
                 tabs = tabs,
+                tab_sprite = [.. tabs.Select(_ => Tone.Other.Tab)],
+                tab_selected_sprite = [.. tabs.Select(_ => Tone.Main.Tab)],
+                type_icon = [.. Kinds.Select(kind => Kit.GlyphSprite(kind.Glyph))],
                 list = list,
                 news_obj = Row,
                 list_window_obj = listPage.Node,
@@ -41,11 +44,11 @@ internal static class NewsWindowLayout
             });
     }
 
-    private static Button Row(MasterDataParams_NoticeNew notice)
+    private static Button Row(MasterDataParams_NoticeNew notice, Sprite icon)
     {
-        var (name, glyph, tone) = Kinds.ElementAtOrDefault(notice.tab) is { Name: not null } kind ? kind : Kinds[0];
+        var (name, _, tone) = Kinds.ElementAtOrDefault(notice.tab) is { Name: not null } kind ? kind : Kinds[0];
         return Kit.Pressable(Kit.Card(
-            Kit.Tile(Kit.Glyph(glyph), tone).Pin(Anchor.Left, 10, 0, 64, 64),
+            Kit.Tile(Kit.Glyph(icon), tone).Pin(Anchor.Left, 10, 0, 64, 64),
             Kit.Tag(name, tone).Pin(Anchor.TopLeft, 88, 10, 88, 24),
             Kit.Note($"{DateText.Parse(notice.notice_start_date):yyyy/MM/dd HH:mm}", Anchor.Left).Pin(Anchor.TopLeft, 188, 10, 240, 24),
             Kit.Text(notice.title, TypeSize.Body + 2, Anchor.Left).Fill(88, 36, 64, 8),

@@ -19,7 +19,10 @@ public sealed class ProfileWindow : Component
     public required TextField tower_name { get; init; }
     public required Button tower_name_button { get; init; }
     public required (Label Production, Label Capacity)[] materials { get; init; }
-    public required (Label Count, Label AverageRank, Node Bar)[] facility { get; init; }
+    public required (Label Count, Label AverageRank)[] facility { get; init; }
+
+    /// <summary>The bar of the floors' shares: production, storage and auxiliary, from the left.</summary>
+    public required Node meter_obj { get; init; }
     public required Label BuiltFloors { get; init; }
     public required Label OwnedKenki { get; init; }
     public required Label[] record { get; init; }
@@ -95,7 +98,7 @@ public sealed class ProfileWindow : Component
     private void ShowFacilities(UserDataParams_ArchFloor[] floors)
     {
         var ranks = floors.ToLookup(floor => MasterDataManager.mdr1041.GetFlooeData(floor.mst_floor_id)?.type, floor => floor.rank);
-        foreach (var (type, (count, averageRank, _)) in FacilityTypes.Zip(facility))
+        foreach (var (type, (count, averageRank)) in FacilityTypes.Zip(facility))
         {
             var floorCount = ranks[type].Count();
             count.Text = $"{floorCount}";
@@ -110,8 +113,9 @@ public sealed class ProfileWindow : Component
     {
         var total = counts.Sum();
         var start = 0f;
-        foreach (var (count, (_, _, bar)) in counts.Zip(facility))
+        foreach (var (index, count) in counts.Index())
         {
+            var bar = meter_obj[index];
             bar.AnchorMin = new Vector2(start, 0);
             bar.AnchorMax = new Vector2(start += total > 0 ? count / total : 1f / counts.Length, 1);
         }

@@ -16,8 +16,8 @@ internal static class ProfileWindowLayout
         var rename = Kit.MainButton("変更", () => window.ChangeTowerNameButton()).Sized(110, 52);
 
         (Label, Label)[] materials = [.. HomeMenu.MaterialNames.Select(_ => (Number(), Number()))];
-        (Label Count, Label Rank, Node Bar)[] facilities =
-            [.. Facilities.Select(kind => (Number(), Number(), new Image(kind.Tone.Bar).Fill().Node))];
+        (Label Count, Label Rank)[] facilities = [.. Facilities.Select(_ => (Number(), Number()))];
+        var meter = new Node("Shares", [.. Facilities.Select(kind => new Image(kind.Tone.Bar).Fill())]).Fill(3);
         var (floors, kenki) = (Number(), Number());
         Label[] records = [.. Records.Select(_ => Number())];
 
@@ -32,7 +32,7 @@ internal static class ProfileWindowLayout
             [
                 .. facilities.Select(
                     (row, index) => Line(Kit.Row(0, Kit.Tag(Facilities[index].Name, Facilities[index].Tone)), row.Count, row.Rank)),
-                new Image(Skins.Track).Sized(400, 22).Holding(new Node("Shares", [.. facilities.Select(row => row.Bar)]).Fill(3)),
+                new Image(Skins.Track).Sized(400, 22).Holding(meter),
             ]).Pin(Anchor.TopRight, 0, 66, 470, 216),
             Kit.Well(Kit.Row(
                 14, Caption("建築した階", 110), floors.Sized(70, 30), Caption("", 14), Caption("建姫の人数", 110), kenki.Sized(70, 30)).Fill())
@@ -49,6 +49,7 @@ internal static class ProfileWindowLayout
                 tower_name_button = rename,
                 materials = materials,
                 facility = facilities,
+                meter_obj = meter,
                 BuiltFloors = floors,
                 OwnedKenki = kenki,
                 record = records,

@@ -11,15 +11,15 @@ internal static class SoundOptionLayout
         var master = VolumeSlider();
         var rows = Kit.Column(8, Line("全体", master));
         var sliders = new Dictionary<Kind, Slider>();
+        var listeners = new Dictionary<Kind, SoundSliderListener>();
         var muteButtons = new Dictionary<Kind, Node>();
         foreach (var (kind, caption) in ((Kind, string)[])[(Kind.Bgm, "BGM"), (Kind.Se, "効果音"), (Kind.Voice, "ボイス")])
         {
             var slider = VolumeSlider().Named($"{kind}Volume");
             var mark = new Image(Tone.Alert.RoundButton).Named(MuteMarkName).Fill().Holding(Kit.Glyph("mute").Fill(9, 7, 9, 11));
-            var mute = Kit.IconButton("sound", () => window.MuteButton(kind), Tone.Teal).Named($"{kind}Mute").Holding(mark);
+            var mute = Kit.IconButton("sound", tone: Tone.Teal).Named($"{kind}Mute").Holding(mark);
             slider.Changed += _ => window.ChangeValue(kind);
-            slider.Released += () => window.PlayTestSound(kind);
-            (sliders[kind], muteButtons[kind]) = (slider, mute.Node);
+            (sliders[kind], listeners[kind], muteButtons[kind]) = (slider, slider.Node.Attach(new SoundSliderListener()), mute.Node);
             rows.Holding(Line(caption, slider).Holding(mute.Pin(Anchor.Right, 12, 0, 52, 52)));
         }
 
@@ -35,6 +35,9 @@ internal static class SoundOptionLayout
                 BgmVolumeSlider = sliders[Kind.Bgm],
                 SeVolumeSlider = sliders[Kind.Se],
                 VoiceVolumeSlider = sliders[Kind.Voice],
+                BgmVolumeSliderListener = listeners[Kind.Bgm],
+                SeVolumeSliderListener = listeners[Kind.Se],
+                VoiceVolumeSliderListener = listeners[Kind.Voice],
                 BgmMuteButtonObj = muteButtons[Kind.Bgm],
                 SeMuteButtonObj = muteButtons[Kind.Se],
                 VoiceMuteButtonObj = muteButtons[Kind.Voice],
@@ -42,14 +45,15 @@ internal static class SoundOptionLayout
             });
     }
 
-    private static Slider VolumeSlider() => Kit.Slider(GameConst.Config.volumeMin, GameConst.Config.volumeMax);
+    // Not held to whole numbers: the window cuts the value down when it stores it.
+    private static Slider VolumeSlider() => Kit.Slider(GameConst.Config.volumeMin, GameConst.Config.volumeMax, wholeNumbers: false);
 
     private static Label Caption(string text) => Kit.Text(text, TypeSize.Body + 2, Anchor.Left).Pin(Anchor.Left, 22, 0, 130, 40);
 
     private static Image Line(string caption, Slider slider)
     {
         var value = Kit.Text("0", align: Anchor.Right);
-        slider.Changed += volume => value.Text = $"{volume}";
+        slider.Changed += volume => value.Text = $"{(int)MathF.Floor(volume)}";
         return Kit.Card(Caption(caption), slider.Pin(Anchor.Left, 146, 0, 420, 44), value.Pin(Anchor.Right, 82, 0, 50, 40)).Sized(700, 66);
     }
 }

@@ -5,8 +5,8 @@ internal static class BeginnerMissionLayout
     private const int MostPages = 4;
     private const int TasksAPage = 6;
 
-    /// <summary>Hidden, and as large as its parent.</summary>
-    public static BeginnerMissionMenu Build()
+    /// <summary>Hidden, and as large as its parent; <paramref name="openButton"/> is the home menu's button that opens it.</summary>
+    public static BeginnerMissionMenu Build(Node openButton)
     {
         BeginnerMissionMenu menu = null!;
         var title = Kit.LightText("初心者ミッション [val]枚目", TypeSize.Heading);
@@ -32,6 +32,7 @@ internal static class BeginnerMissionLayout
             CellsCoverMessage = coverText,
             PanelBonusMessage = panelBonus,
             CompleteBonusMessage = completeBonus,
+            MenuOpenButton = openButton,
         });
     }
 

@@ -8,7 +8,11 @@ public sealed class BeginnerMissionMenu : Component
 {
     private const string Placeholder = "[val]";
 
-    private readonly List<Page> pages = [];
+    /// <summary>A page for each panel, in panel order: its checker mission, which carries the panel's bonus.</summary>
+    private readonly List<MissionStatus> pageMissionStatusList = [];
+
+    /// <summary>The tasks of each panel, by mission id.</summary>
+    private readonly Dictionary<int, List<MissionStatus>> taskMissionStatusList = [];
     private bool flgFirstSetupFinished;
 
     // The texts as the layout wrote them, before their placeholder was filled.
@@ -29,16 +33,21 @@ public sealed class BeginnerMissionMenu : Component
     public required BeginnerMissionCell[] Cells { get; init; }
     public required Node CellsCoverLayer { get; init; }
 
-    private bool IsAtLastPage => targetPageIndex == pages.Count - 1;
+    /// <summary>The home menu's button that opens this window; the home menu shows and hides it.</summary>
+    public required Node MenuOpenButton { get; init; }
+
+    private bool IsAtLastPage => targetPageIndex == pageMissionStatusList.Count - 1;
 
     public void OpenMenu()
     {
         FirstSetup();
-        if (pages.Count == 0)
+        if (pageMissionStatusList.Count == 0)
             return;
 
+        UpdateMissionListUserData();
         Node.Active = true;
-        targetPageIndex = pages.FindIndex(page => !page.Checker.IsClosed) is >= 0 and var open ? open : pages.Count - 1;
+        targetPageIndex = pageMissionStatusList.FindIndex(checker => !checker.IsClosed) is >= 0 and var open
+            ? open : pageMissionStatusList.Count - 1;
         SetPage(targetPageIndex);
         CheckMissionClearStatus();
     }
@@ -65,9 +74,10 @@ public sealed class BeginnerMissionMenu : Component
         SetPage(pageIndex);
     }
 
-    private static IEnumerable<string> Rewards(Page page) => page.Checker.rewardList.Select(slot => $"{slot.strName}×{slot.intNum}");
+    private static IEnumerable<string> Rewards(MissionStatus checker) => checker.rewardList.Select(slot => $"{slot.strName}×{slot.intNum}");
 
-    private static string WithRewards(string template, Page page) => template.Replace(Placeholder, string.Join("と\n", Rewards(page)));
+    private static string WithRewards(string template, MissionStatus checker) =>
+        template.Replace(Placeholder, string.Join("と\n", Rewards(checker)));
 
     private void FirstSetup()
     {
@@ -77,44 +87,71 @@ public sealed class BeginnerMissionMenu : Component
         flgFirstSetupFinished = true;
         (strTitleOrigin, strCellsCoverMessageOrigin, strPanelBonusMessageOrigin) =
             (Title.Text, CellsCoverMessage.Text, PanelBonusMessage.Text);
-        var missions = MasterDataManager.mdr1011.GetMissionDataList(TYPE1.BEGINNER).Select(row => new MissionStatus(row))
-            .ToLookup(mission => (CTRL)mission.md.mission_ctl_no == CTRL.CHECKER_MISSION);
-        pages.AddRange(missions[true].OrderBy(checker => checker.md.panel).Select(checker =>
-            new Page(checker, [.. missions[false].Where(task => task.md.panel == checker.md.panel).OrderBy(task => task.md.mission_id)])));
-        if (pages.Count > 0)
-            CompleteBonusMessage.Text = WithRewards(CompleteBonusMessage.Text, pages[^1]);
+        foreach (var mission in MasterDataManager.mdr1011.GetMissionDataList(TYPE1.BEGINNER).Select(row => new MissionStatus(row)))
+        {
+            if ((CTRL)mission.md.mission_ctl_no == CTRL.CHECKER_MISSION)
+                pageMissionStatusList.Add(mission);
+            else if (taskMissionStatusList.TryGetValue(mission.md.panel, out var tasks))
+                tasks.Add(mission);
+            else
+                taskMissionStatusList[mission.md.panel] = [mission];
+        }
+
+        pageMissionStatusList.Sort((a, b) => a.md.panel.CompareTo(b.md.panel));
+        foreach (var tasks in taskMissionStatusList.Values)
+            tasks.Sort((a, b) => a.md.mission_id.CompareTo(b.md.mission_id));
+
+        if (pageMissionStatusList.Count > 0)
+            CompleteBonusMessage.Text = WithRewards(CompleteBonusMessage.Text, pageMissionStatusList[^1]);
     }
 
     private void SetPage(int pageIndex)
     {
         Title.Text = strTitleOrigin.Replace(Placeholder, $"{pageIndex + 1}");
         foreach (var (index, tab) in Tabs.Index())
-            (tab.Node.Active, tab.Interactable) = (index < pages.Count, index != pageIndex);
+            (tab.Node.Active, tab.Interactable) = (index < pageMissionStatusList.Count, index != pageIndex);
 
         foreach (var (index, cell) in Cells.Index())
-            cell.SetMission(pages[pageIndex].Tasks.ElementAtOrDefault(index));
+            cell.SetMission(GetMissionList(pageIndex).ElementAtOrDefault(index));
 
-        PanelBonusMessage.Text = WithRewards(strPanelBonusMessageOrigin, pages[pageIndex]);
+        PanelBonusMessage.Text = WithRewards(strPanelBonusMessageOrigin, pageMissionStatusList[pageIndex]);
         CellsCoverLayer.Active = targetPageIndex < pageIndex;
         CellsCoverMessage.Text = strCellsCoverMessageOrigin.Replace(Placeholder, $"{pageIndex}");
     }
 
     private void CheckMissionClearStatus()
     {
-        var page = pages[targetPageIndex];
-        if (page.Tasks.Take(Cells.Length).Where(task => task.IsClosable).ToList() is { Count: > 0 } achieved)
+        var checker = pageMissionStatusList[targetPageIndex];
+        if (GetMissionList(targetPageIndex).Take(Cells.Length).Where(task => task.IsClosable).ToList() is { Count: > 0 } achieved)
         {
             Claim(achieved, () =>
             {
-                Array.ForEach(Cells, cell => cell.CheckClear());
+                UpdateMissionListUserData();
+                UpdateMissionStatus();
                 CheckMissionClearStatus();
             });
         }
-        else if (page.Checker.IsClosable)
+        else if (checker.IsClosable)
         {
-            Claim([page.Checker], () => AnnouncePanel(page));
+            Claim([checker], () => AnnouncePanel(checker));
         }
     }
+
+    /// <summary>The tasks of a page; a panel without tasks has none.</summary>
+    private List<MissionStatus> GetMissionList(int pageIndex) =>
+        taskMissionStatusList.GetValueOrDefault(pageMissionStatusList[pageIndex].md.panel) ?? [];
+
+    private void UpdateMissionListUserData()
+    {
+        foreach (var (index, checker) in pageMissionStatusList.Index())
+        {
+            checker.UpdateUserData();
+            GetMissionList(index).ForEach(task => task.UpdateUserData());
+        }
+    }
+
+    /// <summary>Stamps the cells whose missions have just been collected.</summary>
+    private void UpdateMissionStatus() => Array.ForEach(Cells, cell => cell.CheckClear());
 
     private void Claim(List<MissionStatus> missions, Action then) => ApiGateway.MissionFinalize(missions, result =>
     {
@@ -125,18 +162,17 @@ public sealed class BeginnerMissionMenu : Component
         then();
     });
 
-    private void AnnouncePanel(Page page)
+    private void AnnouncePanel(MissionStatus checker)
     {
-        var message = $"全てのパネルミッションをクリアしたので\n{string.Concat(Rewards(page).Select(reward => reward + "\n"))}を入手しました。"
+        var message = $"全てのパネルミッションをクリアしたので\n{string.Concat(Rewards(checker).Select(reward => reward + "\n"))}を入手しました。"
             + (IsAtLastPage ? "" : "\n次のミッションもチャレンジしましょう！");
-        var title = string.Format(CultureInfo.InvariantCulture, "{0}枚目クリア", page.Checker.md.panel);
+        var title = string.Format(CultureInfo.InvariantCulture, "{0}枚目クリア", checker.md.panel);
         DialogControlModule.Instance.OpenNoticeDialog(title, message, true, () =>
         {
+            UpdateMissionListUserData();
             targetPageIndex += IsAtLastPage ? 0 : 1;
             SetPage(targetPageIndex);
             CheckMissionClearStatus();
         });
     }
-
-    private sealed record Page(MissionStatus Checker, List<MissionStatus> Tasks);
 }

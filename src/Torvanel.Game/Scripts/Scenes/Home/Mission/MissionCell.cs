@@ -5,7 +5,8 @@ namespace Torvanel.Game;
 /// <summary>One row of the mission list.</summary>
 public sealed class MissionCell : Component
 {
-    private Action? claim;
+    /// <summary>What runs once this row's reward has been claimed.</summary>
+    public delegate void GetCallbackDelegate();
 
     public required Image Frame { get; init; }
     public required ItemIcon RewardItemIcon { get; init; }
@@ -17,8 +18,13 @@ public sealed class MissionCell : Component
     public required Button StatusObject_Get { get; init; }
     public required Node StatusObject_Got { get; init; }
 
-    public void SetMissionData(MissionStatus stats, Action claim)
+    public MissionStatus? stats { get; private set; }
+
+    public GetCallbackDelegate? callback { get; set; }
+
+    public void SetMissionData(MissionStatus stats)
     {
+        this.stats = stats;
         Frame.Color = stats.IsClosed ? Color.Grey(0.5f) : Color.White;
         RewardItemIcon.SetItemSlot(stats.topReward);
         DescriptionText.Text = stats.md.view_text;
@@ -36,11 +42,20 @@ public sealed class MissionCell : Component
 
         StatusObject_Prog.Active = !stats.IsClosable && !stats.IsClosed;
         StatusObject_Get.Node.Active = stats.IsClosable;
-        this.claim = claim;
-        StatusObject_Get.SetListener(Event_PushGetButton);
         StatusObject_Got.Active = stats.IsClosed;
     }
 
     /// <summary>The claim button: claims this row's reward alone.</summary>
-    public void Event_PushGetButton() => claim?.Invoke();
+    public void Event_PushGetButton()
+    {
+        AudioControlModule.Instance.PlaySeDecide();
+        if (stats is null)
+            return;
+
+        ApiGateway.MissionFinalize([stats], result =>
+        {
+            if (result.isSuccess)
+                callback?.Invoke();
+        });
+    }
 }

@@ -63,6 +63,9 @@ public sealed partial class CharacterBookWindow : Component
         Node.Active = true;
     }
 
+    /// <summary>One of <see cref="modeBaseList"/>.</summary>
+    public void ShowPage(CharacterBookWindow_Base page) => ShowPage((Mode)Array.IndexOf(modeBaseList, page));
+
     public void Setup(int playerId, int evoIdx, bool opening)
     {
         SetupCharaDataRef(playerId, evoIdx);
