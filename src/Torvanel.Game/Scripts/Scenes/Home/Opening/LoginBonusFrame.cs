@@ -64,7 +64,7 @@ public sealed class LoginBonusIcon : Component
             AssetLoaderModule.Instance.LoadRequest(itemIconAddr, IconLoadCallback, AssetLoaderModule.Slot.SCENE);
         }
 
-        component_itemNum.Text = $"{bonus?.bonus_item_num}";
+        component_itemNum.Text = $"{bonus?.bonus_item_num:#,0}";
         gameobj_gotCheckMark.Active = checkMark;
     }
 
