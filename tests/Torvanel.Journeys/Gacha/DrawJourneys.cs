@@ -18,7 +18,7 @@ public sealed class DrawJourneys : GachaJourney
         Game.Shot("gacha/shortage");
         BuyJewels();
         var (jewels, whetstones) = Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone)));
-        Assert.Contains($"{jewels}", Game.Read("FundFrame"));
+        Assert.Contains($"{jewels:#,0}", Game.Read("FundFrame"));
 
         Game.Tap("11回ガチャ");
         Game.Shot("gacha/confirm");
@@ -47,7 +47,7 @@ public sealed class DrawJourneys : GachaJourney
         Game.Shot("gacha/cards-again");
         BackToMenu();
         Game.WaitFor("カンテラ ピックアップ", within: "PageTitle");
-        Assert.Contains($"{jewels - 3000}", Game.Read("FundFrame"));
+        Assert.Contains($"{jewels - 3000:#,0}", Game.Read("FundFrame"));
         Assert.Equal((jewels - 3000, whetstones + 4), Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone))));
     }
 

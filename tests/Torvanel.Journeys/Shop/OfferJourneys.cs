@@ -42,7 +42,7 @@ public sealed class OfferJourneys : ShopJourney
         Assert.Same(cell, cell.Parent!.Children[^1]);
         Assert.False(game.CanTap(medal));
         Assert.Equal(zeni - 20 * 8000, Journey.Stored(account => account.Entry.game_money));
-        Assert.Equal($"{zeni - 20 * 8000}", game.Read("Funds"));
+        Assert.Equal($"{zeni - 20 * 8000:#,0}", game.Read("Funds"));
         game.Shot("shop/sold-out");
 
         game.Tap("ホーム");
@@ -90,7 +90,7 @@ public sealed class OfferJourneys : ShopJourney
         ConfirmOffer(game);
         Assert.Equal("先月0　今月5", game.Read("Funds"));
 
-        OpenShop(game, "鍵の交換").Shot("shop/keys");
+        OpenShop(game, "カギの交換").Shot("shop/keys");
         game.Tap("成長のカギ・中");
         Assert.False(game.CanTap("不足しています") || game.Sees("購入する"));
         game.Tap("キャンセル");
