@@ -22,6 +22,7 @@ public sealed class DrawJourneys : GachaJourney
 
         Game.Tap("11回ガチャ");
         Game.Shot("gacha/confirm");
+        Assert.Empty(Game.UngroupedAmounts());
         Game.Tap("購入する", within: "CostPanel");
         Game.WaitFor("スキップ");
         Game.Shot("gacha/basket-down", settle: 0.9f);
@@ -63,6 +64,7 @@ public sealed class DrawJourneys : GachaJourney
         BackToMenu();
         Game.WaitFor("STEP2");
         Game.Shot("gacha/menu-step");
+        Assert.Empty(Game.UngroupedAmounts());
 
         Choose("チケット");
         Assert.False(Game.Sees("特定商取引法"));

@@ -114,6 +114,7 @@ public sealed class BookJourneys : KenkiJourney
         game.WaitUntilGone("FadeLayer");
         Assert.NotEqual(oldName, game.Read("Name", Book));
         game.Shot("book/evolution-looks");
+        Assert.Empty(game.UngroupedAmounts());
 
         game.Tap("Look 0");
         game.Settle();

@@ -15,6 +15,7 @@ public sealed class OfferJourneys : ShopJourney
         game.Tap("問屋");
         game.Shot("shop/menu");
         OpenShop(game, "ゼニーで購入").Shot("shop/zeni");
+        Assert.Empty(game.UngroupedAmounts());
         Assert.False(game.CanTap("Tab5"));
         game.Tap("Tab3");
         var place = game.Find(medal).Parent!.Children.ToList().IndexOf(game.Find(medal));
@@ -116,6 +117,7 @@ public sealed class OfferJourneys : ShopJourney
     {
         var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(9000)), "ジュエルで購入");
         game.Shot("shop/jewel-shop");
+        Assert.Empty(game.UngroupedAmounts());
         game.Tap("指名券");
         game.Tap("ジュエル購入", within: "ShopDetail");
         game.Settle();
