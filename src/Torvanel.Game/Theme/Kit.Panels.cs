@@ -72,6 +72,10 @@ public static partial class Kit
         element.Also(
             new Flourish(new Clip("Pulse", 1.2f, loop: true).Scale(element, (0, 1), (0.6f, 1.1f, Ease.InOut), (1.2f, 1, Ease.InOut))));
 
+    /// <summary>A pill with a tapping hand and <paramref name="text"/>, swelling to ask for a tap that goes on.</summary>
+    public static Image TapPrompt(string text) =>
+        Pulsing(Pill(Glyph("tap").Pin(Anchor.Left, 14, 0, 40, 40), LightText(text, TypeSize.Heading).Fill(56, 0, 16, 0)));
+
     public static T Spinning<T>(T element, float secondsATurn) where T : IElement =>
         element.Also(new Flourish(new Clip("Spin", secondsATurn, loop: true).Rotation(element, (0, 0), (secondsATurn, -360))));
 

@@ -15,6 +15,8 @@ public sealed class BathJourneys : TowerJourney
     {
         var game = OpenBath(StartWithResidents(2, account => account.WithItem(ItemId.fujin_card, 2)));
         game.Shot("bath/list");
+        foreach (var (name, bath) in game.FindAll("ResidentName").Zip(["第1浴場", "第2浴場"]))
+            Assert.False(name.WorldRect.Overlaps(game.Find(bath).Parent!.WorldRect), $"the resident of {bath} is hidden by its number");
 
         // The middles of the tutorial's holes.
         game.TapAt(369, 386);

@@ -18,10 +18,11 @@ public sealed class DrawJourneys : GachaJourney
         Game.Shot("gacha/shortage");
         BuyJewels();
         var (jewels, whetstones) = Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone)));
-        Assert.Contains($"{jewels}", Game.Read("FundFrame"));
+        Assert.Contains($"{jewels:#,0}", Game.Read("FundFrame"));
 
         Game.Tap("11回ガチャ");
         Game.Shot("gacha/confirm");
+        Assert.Empty(Game.UngroupedAmounts());
         Game.Tap("購入する", within: "CostPanel");
         Game.WaitFor("スキップ");
         Game.Shot("gacha/basket-down", settle: 0.9f);
@@ -47,7 +48,7 @@ public sealed class DrawJourneys : GachaJourney
         Game.Shot("gacha/cards-again");
         BackToMenu();
         Game.WaitFor("カンテラ ピックアップ", within: "PageTitle");
-        Assert.Contains($"{jewels - 3000}", Game.Read("FundFrame"));
+        Assert.Contains($"{jewels - 3000:#,0}", Game.Read("FundFrame"));
         Assert.Equal((jewels - 3000, whetstones + 4), Journey.Stored(account => (Jewels(account), account.ItemCount(Whetstone))));
     }
 
@@ -63,6 +64,7 @@ public sealed class DrawJourneys : GachaJourney
         BackToMenu();
         Game.WaitFor("STEP2");
         Game.Shot("gacha/menu-step");
+        Assert.Empty(Game.UngroupedAmounts());
 
         Choose("チケット");
         Assert.False(Game.Sees("特定商取引法"));

@@ -114,6 +114,7 @@ public sealed class BookJourneys : KenkiJourney
         game.WaitUntilGone("FadeLayer");
         Assert.NotEqual(oldName, game.Read("Name", Book));
         game.Shot("book/evolution-looks");
+        Assert.Empty(game.UngroupedAmounts());
 
         game.Tap("Look 0");
         game.Settle();
@@ -173,7 +174,7 @@ public sealed class BookJourneys : KenkiJourney
         game.Tap("ボイス変更");
         game.Tap("ささやきボイス");
         game.Tap("試聴");
-        Assert.False(game.Sees("決定", "VoiceChange"));
+        Assert.Equal((false, "300で購入"), (game.Sees("決定", "VoiceChange"), game.Read("購入", "VoiceChange")));
         game.Shot("book/voice-sets");
         game.Tap("購入", "VoiceChange");
         game.Tap("購入する");

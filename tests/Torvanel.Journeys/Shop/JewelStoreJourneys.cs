@@ -47,7 +47,7 @@ public sealed class JewelStoreJourneys : ShopJourney
         game.WaitFor("購入が完了しました");
         game.Shot("shop/store-done");
         Acknowledge(game, "購入が完了しました");
-        Assert.Equal((before + 5800, $"{before + 5800}"), (Jewels, game.Read("Funds")));
+        Assert.Equal((before + 5800, $"{before + 5800:#,0}"), (Jewels, game.Read("Funds")));
 
         PressBuy(game, Heap);
         game.Shot("shop/age-limit");

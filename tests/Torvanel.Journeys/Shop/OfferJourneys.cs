@@ -15,6 +15,7 @@ public sealed class OfferJourneys : ShopJourney
         game.Tap("問屋");
         game.Shot("shop/menu");
         OpenShop(game, "ゼニーで購入").Shot("shop/zeni");
+        Assert.Empty(game.UngroupedAmounts());
         Assert.False(game.CanTap("Tab5"));
         game.Tap("Tab3");
         var place = game.Find(medal).Parent!.Children.ToList().IndexOf(game.Find(medal));
@@ -42,7 +43,7 @@ public sealed class OfferJourneys : ShopJourney
         Assert.Same(cell, cell.Parent!.Children[^1]);
         Assert.False(game.CanTap(medal));
         Assert.Equal(zeni - 20 * 8000, Journey.Stored(account => account.Entry.game_money));
-        Assert.Equal($"{zeni - 20 * 8000}", game.Read("Funds"));
+        Assert.Equal($"{zeni - 20 * 8000:#,0}", game.Read("Funds"));
         game.Shot("shop/sold-out");
 
         game.Tap("ホーム");
@@ -90,7 +91,7 @@ public sealed class OfferJourneys : ShopJourney
         ConfirmOffer(game);
         Assert.Equal("先月0　今月5", game.Read("Funds"));
 
-        OpenShop(game, "鍵の交換").Shot("shop/keys");
+        OpenShop(game, "カギの交換").Shot("shop/keys");
         game.Tap("成長のカギ・中");
         Assert.False(game.CanTap("不足しています") || game.Sees("購入する"));
         game.Tap("キャンセル");
@@ -116,6 +117,7 @@ public sealed class OfferJourneys : ShopJourney
     {
         var game = OpenShop(Journey.StartAtHome(account => account.GrantFreeJewels(9000)), "ジュエルで購入");
         game.Shot("shop/jewel-shop");
+        Assert.Empty(game.UngroupedAmounts());
         game.Tap("指名券");
         game.Tap("ジュエル購入", within: "ShopDetail");
         game.Settle();

@@ -168,7 +168,7 @@ public sealed class ConstructionJourneys : TowerJourney
 
         game.WaitUntil(() => IsSpoken(game, VoiceId.home_build_result_normal_basic));
         Assert.False(game.Sees("RankSign"));
-        Assert.Equal($"{StoredFloor(1).arch_point - before}/2000", game.Read("Points"));
+        Assert.Equal($"{StoredFloor(1).arch_point - before:#,0}/2,000", game.Read("Points"));
     }
 
     private static void Quicken(RunningGame game, int number)

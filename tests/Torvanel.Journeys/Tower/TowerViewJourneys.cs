@@ -77,7 +77,10 @@ public sealed class TowerViewJourneys : TowerJourney
             Assert.Equal(expected.Lines, string.Join(' ', lines.Select(line => game.Read(line)).Where(text => text != "")));
             Assert.Equal(expected.Actions, string.Join(' ', actions.Where(action => game.CanTap(action))));
             if (number == 0)
+            {
                 game.Shot("tower/level_too_low");
+                Assert.Empty(game.UngroupedAmounts());
+            }
         }
         Assert.Equal("--:--:-- -/-", $"{game.Read("BuildTime")} {game.Read("Points")}");
         game.Shot("tower/highest_rank");

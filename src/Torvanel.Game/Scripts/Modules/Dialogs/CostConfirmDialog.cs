@@ -52,9 +52,9 @@ public sealed class CostConfirmDialog : Component
         var (costType, question) = (cost, gacha) switch
         {
             (0, _) => (gacha.isUseJewel ? CostType.jewel_all : CostType.item, Format("無料でガチャ{0}回分を購入しますか？", draws)),
-            (_, { isPaidJewelOnly: true }) => (CostType.jewel_paid, Format("ジュエル（有料）を{0}個消費して\nガチャ{1}回分を購入しますか？", cost, draws)),
-            (_, { isUseJewel: true }) => (CostType.jewel_all, Format("ジュエルを{0}個消費して\nガチャ{1}回分を購入しますか？", cost, draws)),
-            _ => (CostType.item, Format("{0}を{1}{2}消費して\nチケットガチャ{3}回分を購入しますか？", itemName, cost, counter, draws)),
+            (_, { isPaidJewelOnly: true }) => (CostType.jewel_paid, Format("ジュエル（有料）を{0:#,0}個消費して\nガチャ{1}回分を購入しますか？", cost, draws)),
+            (_, { isUseJewel: true }) => (CostType.jewel_all, Format("ジュエルを{0:#,0}個消費して\nガチャ{1}回分を購入しますか？", cost, draws)),
+            _ => (CostType.item, Format("{0}を{1:#,0}{2}消費して\nチケットガチャ{3}回分を購入しますか？", itemName, cost, counter, draws)),
         };
 
         Open(gei.mainTitleText, question, costType, gacha.cost_id, cost, useBuyButton: true, callback);

@@ -16,7 +16,8 @@ internal static class InfoControlLayout
         var textPage = Node.Filling("InfoText", title.AlongTop(44), Kit.InWell(scroll).Fill(0, 52, 0, 0));
         var windowPicture = Kit.Picture().Named("InfoPicture").Fill();
         var next = Kit.MainButton("次へ");
-        var window = Kit.Modal(Kit.Dialog("お知らせ", 880, 560, new Node("Page", windowPicture, textPage), next)).Named("InfoWindow");
+        var heading = Kit.LightText("お知らせ", TypeSize.Heading);
+        var window = Kit.Modal(Kit.Dialog(heading, 880, 560, new Node("Page", windowPicture, textPage), next)).Named("InfoWindow");
 
         var module = new InfoControlModule
         {
@@ -31,6 +32,8 @@ internal static class InfoControlLayout
             windowModeTitle = title,
             windowModeMessage = message,
             windowModeScrollRect = scroll,
+            windowModeHeading = heading,
+            windowModeButtonCaption = next.Caption!,
         };
 
         fullScreen.Clicked += module.ButtonEvent_TapScreen;

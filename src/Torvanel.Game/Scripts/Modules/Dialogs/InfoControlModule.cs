@@ -11,6 +11,7 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
     private SimpleDelegate? _closeCallback;
     private Routine? blink;
     private int taskDataIndex;
+    private string heading = "";
 
     public required Node fullScreenModeRoot { get; init; }
     public required Image fullScreenModeImage { get; init; }
@@ -24,15 +25,22 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
     public required Label windowModeMessage { get; init; }
     public required ScrollView windowModeScrollRect { get; init; }
 
+    /// <summary>The window's banner, which tells help from news, and the caption of its button.</summary>
+    public required Label windowModeHeading { get; init; }
+    public required Label windowModeButtonCaption { get; init; }
+
     private static AssetLoaderModule Loader => AssetLoaderModule.Instance;
 
     public void OpenInfo(int infoId, SimpleDelegate? closeCallback) => Open(
+        "ヘルプ",
         (MasterDataManager.mdr1011.GetInfoData(infoId) ?? [])
             .Select(row => new TaskData(row.isImageType, row.imageAddr, row.title, row.text)),
         closeCallback);
 
-    public void OpenNotice(List<MasterDataParams_NoticeNew> noticeList, SimpleDelegate? closeCallback) =>
-        Open(noticeList.Select(row => new TaskData(flgFullScreen: false, row.imageAddr, row.title, row.message_content)), closeCallback);
+    public void OpenNotice(List<MasterDataParams_NoticeNew> noticeList, SimpleDelegate? closeCallback) => Open(
+        "お知らせ",
+        noticeList.Select(row => new TaskData(flgFullScreen: false, row.imageAddr, row.title, row.message_content)),
+        closeCallback);
 
     public void OpenNotice(int noticeId, SimpleDelegate? closeCallback) =>
         OpenNotice(MasterDataManager.mdr1071.GetNewNoticeData(noticeId) is { } notice ? [notice] : [], closeCallback);
@@ -63,12 +71,12 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
 
     protected override void OnFirstFrame() => HideRoots();
 
-    private void Open(IEnumerable<TaskData> pages, SimpleDelegate? closeCallback)
+    private void Open(string title, IEnumerable<TaskData> pages, SimpleDelegate? closeCallback)
     {
         if (_closeCallback is not null)
             return;
 
-        _closeCallback = closeCallback;
+        (_closeCallback, heading) = (closeCallback, title);
         taskDataList.Clear();
         taskDataList.AddRange(pages);
         StartUp();
@@ -121,6 +129,8 @@ public sealed class InfoControlModule : ServiceModule<InfoControlModule>
 
     private void ShowWindowPage(TaskData page)
     {
+        windowModeHeading.Text = heading;
+        windowModeButtonCaption.Text = taskDataIndex < taskDataList.Count - 1 ? "次へ" : "閉じる";
         windowModeImage.Node.Active = false;
         windowModeTextTypeRoot.Active = !page.HasPicture;
         if (page.HasPicture)

@@ -12,7 +12,7 @@ internal static class SceneGachaLayout
     {
         var skip = Kit.Button("スキップ", glyph: "skip").Pin(Anchor.TopRight, 20, 18, 168, 52);
         GachaResultCard[] cards = [.. CardRow(UpperCards, y: 160), .. CardRow(LowerCards, y: -84)];
-        var prompt = Prompt("タップして開けよう！").Pin(Anchor.Bottom, 0, 30, 340, 52);
+        var prompt = Kit.TapPrompt("タップして開けよう！").Pin(Anchor.Bottom, 0, 30, 340, 52);
         var results = Node.Filling("Results", Kit.Backdrop("Draw/deck"), Glitter(Palette.Cream, rate: 8)).Holding(cards)
             .Holding(prompt).Hidden();
         var mask = new Image { Color = Color.White.WithAlpha(0) }.Named("Mask").Fill();
@@ -28,7 +28,6 @@ internal static class SceneGachaLayout
 
         var (title, message) = (Kit.LightText(size: TypeSize.Heading), Kit.Paragraph(size: TypeSize.Body + 2, align: Anchor.Center));
         var (before, after) = (FundFrameLayout.Build().Named("FundBefore"), FundFrameLayout.Build().Named("FundAfter"));
-        before.GroupsDigits = after.GroupsDigits = true;
         var (cancel, accept) = (Kit.Button("キャンセル"), Kit.MainButton("購入する"));
         var confirmBody = new Node("Body", message.AlongTop(140), CostConfirmLayout.BeforeAndAfter(before, after));
         var confirm = Kit.Modal(Kit.Dialog(title, 740, 450, confirmBody, cancel, accept)).Named("DrawAgain").Hidden();
@@ -67,9 +66,6 @@ internal static class SceneGachaLayout
         Enumerable.Range(0, count)
             .Select(index => GachaResultCardLayout.Build().Centered((index - (count - 1) / 2f) * CardPitch, y, 170, 220));
 
-    private static Image Prompt(string text) =>
-        Kit.Pulsing(Kit.Pill(Kit.Glyph("tap").Pin(Anchor.Left, 14, 0, 40, 40), Kit.LightText(text, TypeSize.Heading).Fill(56, 0, 16, 0)));
-
     private static Particles Glitter(Color color, float rate) => new Particles(Lights.Spark)
     {
         Rate = rate,
@@ -102,7 +98,7 @@ internal static class SceneGachaLayout
             .Alpha(view.NewObj, (1, 0), (1.2f, 1));
         return view.Named("Description").Fill().Hidden().Also(new Flourish(entrance))
             .Holding(view.BGObjs)
-            .Holding(figure, crests, plate, view.NewObj, Prompt("タップして次へ").Pin(Anchor.BottomRight, 40, 30, 250, 48));
+            .Holding(figure, crests, plate, view.NewObj, Kit.TapPrompt("タップして次へ").Pin(Anchor.BottomRight, 40, 30, 250, 48));
     }
 
     private static Node Stage(int rarity) => Node.Filling($"Stage{rarity}",

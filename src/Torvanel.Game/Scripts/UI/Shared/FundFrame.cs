@@ -14,7 +14,6 @@ public sealed class FundFrame : Component
     public required Node ItemTypeFrame { get; init; }
     public required Image ItemTypeIcon { get; init; }
     public required Label ItemTypeNum { get; init; }
-    public bool GroupsDigits { get; set; }
 
     private string? iconAddr;
 
@@ -58,7 +57,7 @@ public sealed class FundFrame : Component
 
     private void Show(Label label, int amount, bool isShort)
     {
-        label.Text = GroupsDigits ? $"{amount:#,0}" : $"{amount}";
+        label.Text = $"{amount:#,0}";
         label.Color = isShort ? Color.Red : Color.White;
 
         // Pure red cannot be read on navy.

@@ -66,20 +66,20 @@ public sealed partial class ShopWindow
         (possession, (string?, string)[] shown) = window_type switch
         {
             WINDOW_TYPE.JEWEL_PURCHASE or WINDOW_TYPE.KENKI_VOICE =>
-                Showing(Wallet.jewelTotal, GameConst.ItemAssetAddr.jewel, string.Format(CultureInfo.InvariantCulture, "有償{0:0}　無償{1:0}", Wallet.jewelPaid, Wallet.jewelFree)),
+                Showing(Wallet.jewelTotal, GameConst.ItemAssetAddr.jewel, string.Format(CultureInfo.InvariantCulture, "有償{0:#,0}　無償{1:#,0}", Wallet.jewelPaid, Wallet.jewelFree)),
             WINDOW_TYPE.ZENEY_PURCHASE => Showing(Wallet.inGameMoney, GameConst.ItemAssetAddr.zeni),
             WINDOW_TYPE.JEWEL_SUPPLY => Showing(Wallet.jewelTotal, GameConst.ItemAssetAddr.jewel),
             WINDOW_TYPE.KEY_EXCHANGE => Showing(held, IconOf(ShopPage.FirstKeyItem + TabNumber - 1)),
             WINDOW_TYPE.EMPLOYMENT when TabNumber == ExchangeTicketTab =>
-                Showing(held + lastMonth, IconOf(MasterDataParams_Shop.FirstExchangeTicketId), string.Format(CultureInfo.InvariantCulture, "先月{0:0}　今月{1:0}", lastMonth, held)),
+                Showing(held + lastMonth, IconOf(MasterDataParams_Shop.FirstExchangeTicketId), string.Format(CultureInfo.InvariantCulture, "先月{0:#,0}　今月{1:#,0}", lastMonth, held)),
             WINDOW_TYPE.EMPLOYMENT when ShowsNominations => Showing(Held(NominationTicket), IconOf(NominationTicket)),
             WINDOW_TYPE.EVENT_EXCHANGE =>
-                (held, [.. offers.Select(offer => offer.buy_item_id).Distinct().Order().Select(id => (IconOf(id), $"{Held(id)}"))]),
+                (held, [.. offers.Select(offer => offer.buy_item_id).Distinct().Order().Select(id => (IconOf(id), $"{Held(id):#,0}"))]),
             _ => (held, []),
         };
         PossessionFrame.Show(shown);
 
-        static (int, (string?, string)[]) Showing(int amount, string? icon, string? text = null) => (amount, [(icon, text ?? $"{amount}")]);
+        static (int, (string?, string)[]) Showing(int amount, string? icon, string? text = null) => (amount, [(icon, text ?? $"{amount:#,0}")]);
     }
 
     private static string? IconOf(int itemId) => Item(itemId)?.GetIconAddr();
@@ -88,7 +88,7 @@ public sealed partial class ShopWindow
     {
         var (cell, item) = (ShopCellLayout.StoredItem(), Item(my_item.item_id));
         LoadMainPicture(cell.Picture, item?.GetIconAddr());
-        (cell.Name.Text, cell.Count.Text) = (item?.item_name, $"{my_item.item_num}");
+        (cell.Name.Text, cell.Count.Text) = (item?.item_name, $"{my_item.item_num:#,0}");
         cell.Button.Clicked += () =>
             DialogControlModule.Instance.OpenItemDescriptionDialog(GameConst.RewardDataCategory.item, my_item.item_id, null, 0);
         return cell;

@@ -6,7 +6,7 @@ internal static class VoiceChangeLayout
     {
         var list = Kit.ScrollList();
         var decide = Kit.MainButton("決定");
-        var purchase = Kit.MainButton("購入");
+        var purchase = Kit.MainButton("購入", glyph: "jewel");
         var window = new VoiceChangeWindow
         {
             REF_ShopDetailWindow = shop,

@@ -122,6 +122,10 @@ public sealed class VoiceChangeWindow : Component
 
         buttonDecide.Active = currentSelectedIndex == 0 || (PickedSet is { } set && VoiceChangeCell.IsUsable(set));
         buttonPurchase.Active = !buttonDecide.Active;
+
+        // The buy button tells the jewels that the set picked costs; the shop asks about them once more before buying.
+        if (buttonPurchase.Active && PickedSet is { } picked && MasterDataManager.mdr1061.GetInGameShopData(picked.shop_id) is { } offer)
+            buttonPurchase.Get<Button>().Caption!.Text = $"{offer.sell_amount:#,0}で購入";
     }
 
     private void ReloadFavCharaVoice(UserDataParams_Player? before)

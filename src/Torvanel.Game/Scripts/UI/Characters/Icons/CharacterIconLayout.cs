@@ -3,13 +3,14 @@ namespace Torvanel.Game;
 internal static class CharacterIconLayout
 {
     public const float Size = 96;
+    public const string LevelPlate = "LevelPlate";
 
     public static CharacterIconButton Build()
     {
         var picture = Kit.Picture().Fill(4);
         var status = Kit.LightText(size: TypeSize.Tiny + 1);
         var plate = new Image(Skins.Smoke).Named("Status").AlongBottom(21, 4, 4).Holding(status.Fill(4, 0, 4, 0));
-        var skillTag = SkillTag().AlongBottom(22, -23, -5);
+        var skillTag = SkillTag(bottom: -23);
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, -5, -5, 30, 30);
         var bonus = Kit.OutlinedText(size: TypeSize.Body, color: Palette.Gold, outline: Palette.Ink);
         var teamMark = Kit.Tag("編成中", Tone.Teal).Pin(Anchor.TopLeft, -4, -5, 60, 22);
@@ -42,15 +43,19 @@ internal static class CharacterIconLayout
     {
         var icon = Build();
         var level = Kit.LightText(size: TypeSize.Tiny + 1);
-        var plate = new Image(Skins.Smoke).Named("LevelPlate").AlongBottom(21, 27, 4).Holding(level.Named("Level").Fill(4, 0, 4, 0));
+        var plate = new Image(Skins.Smoke).Named(LevelPlate).AlongBottom(21, 27, 4).Holding(level.Named("Level").Fill(4, 0, 4, 0));
         icon.Node.Add(plate);
         plate.Node.SiblingIndex = icon.AdditionalTextBg.SiblingIndex + 1;
         icon.EventBonus.AlongBottom(26, 48, 4);
         return (icon, level);
     }
 
-    /// <summary>Wider than the icon above it, so that a skill's name of seven letters is not squeezed out of shape.</summary>
-    public static Image SkillTag() => Kit.Picture().Named("SkillTag").Holding(Kit.LightText(size: TypeSize.Tiny).Fill(19, 0, 3, 0));
+    /// <summary>
+    /// A building skill's tag, as wide as its picture and wider than the icon above it, so that a name of eight letters fits
+    /// between the picture's symbol and its right end without being squeezed out of shape.
+    /// </summary>
+    public static Image SkillTag(float bottom) => Kit.Picture().Named("SkillTag").Pin(Anchor.Bottom, 0, bottom, 116, 22)
+        .Holding(Kit.LightText(size: TypeSize.Tiny - 1).Fill(21, 0, 5, 0));
 
     /// <summary>A button that shows the current key as one of <see cref="KenkiMarks.SortButtons"/>, on its target.</summary>
     public static Button SortButton(Action? onClick = null) =>

@@ -12,7 +12,7 @@ internal static class CrewPickerLayout
     {
         var tabs = Enumerable.Range(1, CrewCount).Select(CrewTab).ToArray();
         var slots = Enumerable.Range(0, UserDataParams_FormationArch.MemberCount).Select(Slot).ToArray();
-        var busy = new Image(Tone.Alert.Tag).Named("Busy").Centered(0, 20, 420, 44).Holding(Kit.LightText("すべての班が作業中です").Fill());
+        var busy = new Image(Tone.Alert.Tag).Named("Busy").Centered(0, 20, 420, 44).Holding(Kit.LightText("すべての班が建築中です").Fill());
         var list = Kit.ScrollGrid(108, 108);
         var grid = list.Content.Get<Grid>();
         // Each icon's skill tag hangs below it.
@@ -70,7 +70,7 @@ internal static class CrewPickerLayout
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, 2, 2, 30, 30);
         var stat = Kit.Text(align: Anchor.Right, color: Palette.Gold).Named("BuildStat").At(48, 26, 58, 24);
         var noSkill = Kit.LightText("---").AlongBottom(22, 3);
-        var tag = CharacterIconLayout.SkillTag().AlongBottom(22, 3, -3);
+        var tag = CharacterIconLayout.SkillTag(bottom: 3);
         var button = Kit.TapArea();
         return new Image(Skins.Smoke).Named($"Slot{place + 1}").At(11 + (SlotWidth + 2) * place, 12, SlotWidth - 4, 162)
             .Holding(chibi, condition, Kit.Text("建築", TypeSize.Small, Anchor.Left, Palette.Cream).At(8, 26, 40, 24))

@@ -58,19 +58,22 @@ internal static class ArchSignLayout
         var sign = new ArchSign(mode);
         var scrim = Kit.Scrim();
         var stars = new Particles(Lights.Spark) { Speed = (200, 460), Size = (20, 46), Spin = (-200, 200), Color = Palette.Gold };
-        var hint = Kit.Pulsing(Kit.Glyph("tap").Centered(0, -196, 60, 60));
+        // Under the plank, where it cannot be taken for a pointer at the tower; not in the scrim, which would fade it.
+        var hint = Kit.TapPrompt("タップして次へ").Centered(0, -168, 260, 48);
 
         var arriving = new Clip("In", 1)
             .Y(board, (0, Above), (DropSeconds, 0, Ease.Back))
             .Rotation(board, (0, 5), (DropSeconds, -2.5f, Ease.InOut), (0.7f, 1, Ease.InOut), (1, 0, Ease.InOut))
             .Alpha(scrim, (0, 0), (0.2f, 0.6f))
+            .Alpha(hint, (0, 0), (DropSeconds, 0), (DropSeconds + 0.2f, 1))
             .Event(DropSeconds / 2, ArchSign.SEPlay)
             .Event(DropSeconds / 2, () => stars.Burst(36));
         var leaving = new Clip("Out", LeaveSeconds)
             .Y(board, (0, 0), (LeaveSeconds, Above, Ease.In))
             .Alpha(scrim, (0, 0.6f), (LeaveSeconds, 0))
+            .Alpha(hint, (0, 1), (LeaveSeconds, 0))
             .Event(LeaveSeconds, sign.ArchDestroy);
         var states = new AnimatorLayer("Sign", arriving, leaving).When("In", "Out", animator => animator.GetBool(ArchSign.OutParameter));
-        return sign.Fill().Also(new Animator(states)).Holding(scrim.Holding(hint), stars.Sized(480, 160), board);
+        return sign.Fill().Also(new Animator(states)).Holding(scrim, stars.Sized(480, 160), board, hint);
     }
 }

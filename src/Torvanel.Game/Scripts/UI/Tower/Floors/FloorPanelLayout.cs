@@ -19,8 +19,9 @@ internal static class FloorPanelLayout
         var extend = Kit.MainButton("増築").At(142, 9, 114, 50);
         var renovate = Kit.Button("改築").At(266, 9, 114, 50);
         var notice = Kit.Tag(Kit.LightText("すべての班が建築中です", TypeSize.Small), Tone.Alert).Named("NoCrew").At(150, 18, 230, 34);
-        var message = Kit.Paragraph(size: TypeSize.Tiny, align: Anchor.Center, color: Palette.Cream).Named("Message").At(144, 10, 242, 50);
-        message.FitsContent = false;
+        // Three lines fit between the gauge and the panel's edge.
+        var message = Kit.Paragraph(size: TypeSize.Tiny, align: Anchor.Center, color: Palette.Cream).Named("Message").At(140, 4, 246, 64);
+        (message.FitsContent, message.LineHeight) = (false, 1.3f);
         var picture = Kit.Picture().Named("FacilityPicture").At(29, 62, 340, 170);
         var idle = Node.Filling("Idle", costs, picture, extend, renovate, notice, message)
             .Holding(effects.SelectMany(line => new[] { line.Caption, line.Value }));

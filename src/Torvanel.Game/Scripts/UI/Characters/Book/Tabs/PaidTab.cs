@@ -18,9 +18,10 @@ public abstract class PaidTab : BookTab
                 continue;
 
             AssetLoaderModule.Instance.LoadAndSetSprite(cost.Icon, icon.Picture, objResize: false);
-            // The count held is set apart from the count needed by its colour, so that "101000/5000" does not read as one number.
-            var held = Kit.Tinted($"{cost.Owned}", cost.IsCovered ? Palette.Gold : Palette.Shortfall);
-            icon.Amount.Text = $"{held}/{cost.Required}";
+            // The count held is set apart from the count needed by its colour, and both group their digits, so that a large
+            // count held does not run into the count needed as one number.
+            var held = Kit.Tinted($"{cost.Owned:#,0}", cost.IsCovered ? Palette.Gold : Palette.Shortfall);
+            icon.Amount.Text = $"{held}/{cost.Required:#,0}";
         }
 
         return costs.Take(block.Length).All(cost => cost.IsCovered);
@@ -29,7 +30,7 @@ public abstract class PaidTab : BookTab
     protected void ConfirmationWindowOpen(string question, Action decided)
     {
         Audio.PlaySeDecide();
-        var costs = string.Join(' ', GetRequestItem().Select(cost => $"{cost.Name}x{cost.Required}"));
+        var costs = string.Join(' ', GetRequestItem().Select(cost => $"{cost.Name}x{cost.Required:#,0}"));
         confirmation_window_obj.Text.Text = $"{costs}を消費して{question}";
         confirmation_window_obj.No.SetListener(ConfirmationWindowClose);
         confirmation_window_obj.Yes.SetListener(ConfirmationWindowClose + decided);
