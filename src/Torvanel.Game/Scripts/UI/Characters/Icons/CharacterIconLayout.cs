@@ -49,8 +49,11 @@ internal static class CharacterIconLayout
         return (icon, level);
     }
 
-    /// <summary>Wider than the icon above it, so that a skill's name of seven letters is not squeezed out of shape.</summary>
-    public static Image SkillTag() => Kit.Picture().Named("SkillTag").Holding(Kit.LightText(size: TypeSize.Tiny).Fill(19, 0, 3, 0));
+    /// <summary>
+    /// Wider than the icon above it, so that a skill's name of seven letters is not squeezed out of shape. The name keeps clear of the
+    /// tag's picture on the left and of its rounded end.
+    /// </summary>
+    public static Image SkillTag() => Kit.Picture().Named("SkillTag").Holding(Kit.LightText(size: TypeSize.Tiny).Fill(21, 0, 7, 0));
 
     /// <summary>A button that shows the current key as one of <see cref="KenkiMarks.SortButtons"/>, on its target.</summary>
     public static Button SortButton(Action? onClick = null) =>
