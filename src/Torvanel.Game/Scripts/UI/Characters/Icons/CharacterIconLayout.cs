@@ -9,7 +9,7 @@ internal static class CharacterIconLayout
         var picture = Kit.Picture().Fill(4);
         var status = Kit.LightText(size: TypeSize.Tiny + 1);
         var plate = new Image(Skins.Smoke).Named("Status").AlongBottom(21, 4, 4).Holding(status.Fill(4, 0, 4, 0));
-        var skillTag = SkillTag().AlongBottom(22, -23, -5);
+        var skillTag = SkillTag().AlongBottom(25, -24, -5);
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, -5, -5, 30, 30);
         var bonus = Kit.OutlinedText(size: TypeSize.Body, color: Palette.Gold, outline: Palette.Ink);
         var teamMark = Kit.Tag("編成中", Tone.Teal).Pin(Anchor.TopLeft, -4, -5, 60, 22);
@@ -50,8 +50,8 @@ internal static class CharacterIconLayout
     }
 
     /// <summary>
-    /// Wider than the icon above it, so that a skill's name of seven letters is not squeezed out of shape. The name keeps clear of the
-    /// tag's picture on the left and of its rounded end.
+    /// Wider than the icon above it, so that a skill's name of seven letters is not squeezed out of shape. The picture keeps its shape,
+    /// so a tag is given the height at which it fills its width; the name keeps clear of the picture's symbol and of its rounded end.
     /// </summary>
     public static Image SkillTag() => Kit.Picture().Named("SkillTag").Holding(Kit.LightText(size: TypeSize.Tiny).Fill(21, 0, 7, 0));
 

@@ -70,7 +70,7 @@ internal static class CrewPickerLayout
         var condition = Kit.Picture().Named("Condition").Pin(Anchor.TopRight, 2, 2, 30, 30);
         var stat = Kit.Text(align: Anchor.Right, color: Palette.Gold).Named("BuildStat").At(48, 26, 58, 24);
         var noSkill = Kit.LightText("---").AlongBottom(22, 3);
-        var tag = CharacterIconLayout.SkillTag().AlongBottom(22, 3, -3);
+        var tag = CharacterIconLayout.SkillTag().AlongBottom(26, 3, -3);
         var button = Kit.TapArea();
         return new Image(Skins.Smoke).Named($"Slot{place + 1}").At(11 + (SlotWidth + 2) * place, 12, SlotWidth - 4, 162)
             .Holding(chibi, condition, Kit.Text("建築", TypeSize.Small, Anchor.Left, Palette.Cream).At(8, 26, 40, 24))
