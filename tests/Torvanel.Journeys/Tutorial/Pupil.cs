@@ -88,6 +88,7 @@ internal sealed class Pupil(Journey journey, RunningGame game)
 
         Shot("hole");
         AssertHandHidesNoText();
+        AssertHoleCutsNoText();
         if (Array.Find([Picks.Factory, Picks.Store], kind => Game.CanTap($"Kind {kind}")) is var pick and not 0)
             Game.Tap($"Kind {pick}");
         else if (Game.CanTap("購入する", within: "CostPanel"))
@@ -105,8 +106,18 @@ internal sealed class Pupil(Journey journey, RunningGame game)
         var glyph = Game.Find("TutorialHand")[0];
         var (centre, side) = (glyph.WorldRect.Center, glyph.Width * Math.Abs(glyph.WorldScale.X) * HandShare);
         var hand = new Rect(centre.X - side / 2, centre.Y - side / 2, side, side);
-        var hidden = Game.TextsOver(hand).Select(text => text.Text).ToList();
+        var hidden = Game.TextsOver(hand, apartFrom: "TutorialGuide").Select(text => text.Text).ToList();
         Assert.True(hidden.Count == 0, $"At step {Step} the tutorial's hand covers {string.Join(", ", hidden)}.");
+    }
+
+    /// <summary>What the hole shows, it shows whole: its frame cuts no label, badge or count in two.</summary>
+    private void AssertHoleCutsNoText()
+    {
+        var hole = Game.Find("TutorialHole").WorldRect;
+        var cut = Game.TextsOver(hole, apartFrom: "TutorialGuide")
+            .Where(text => text.Letters.X < hole.X || text.Letters.Right > hole.Right || text.Letters.Y < hole.Y || text.Letters.Top > hole.Top)
+            .Select(text => text.Text).ToList();
+        Assert.True(cut.Count == 0, $"At step {Step} the frame of the tutorial's hole cuts {string.Join(", ", cut)}.");
     }
 
     private void Shot(string kind)

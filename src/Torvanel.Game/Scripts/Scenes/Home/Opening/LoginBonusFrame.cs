@@ -47,7 +47,7 @@ public sealed class LoginBonusIcon : Component
         if (bonus?.iconAddr is { Length: > 0 } itemIconAddr)
             AssetLoaderModule.Instance.LoadAndSetSprite(itemIconAddr, component_itemIcon, objResize: false);
 
-        component_itemNum.Text = $"{bonus?.bonus_item_num}";
+        component_itemNum.Text = $"{bonus?.bonus_item_num:#,0}";
         gameobj_gotCheckMark.Active = checkMark;
     }
 }
