@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using SkiaSharp;
 
 namespace Torvanel.Desktop.Tests;
@@ -6,15 +7,14 @@ namespace Torvanel.Desktop.Tests;
 /// <summary>An X server without a monitor or a window manager, with a pointer and keys to use and a screen to look at.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
-
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("torvanel-display-");
     private readonly ChildProcess server;
+    private readonly int width;
 
-    public VirtualDisplay()
+    public VirtualDisplay(int width = 1920, int height = 1080)
     {
-        server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]);
+        this.width = width;
+        server = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName]);
         Name = $":{server.ReadLine()}";
     }
 
@@ -25,6 +25,21 @@ internal sealed class VirtualDisplay : IDisposable
     {
         using var tool = new ChildProcess("xdotool", commands.Split(' '), ("DISPLAY", Name));
         tool.AssertEndsWell();
+    }
+
+    /// <summary>The size of a window as the X server has it.</summary>
+    public (int Width, int Height) SizeOf(string window)
+    {
+        using var tool = new ChildProcess("xdotool", ["getwindowgeometry", "--shell", window], ("DISPLAY", Name));
+        var lines = new Dictionary<string, int>();
+        for (var line = tool.ReadLine(); line.Length > 0 && lines.Count < 2; line = tool.ReadLine())
+        {
+            if (line.Split('=') is [var key and ("WIDTH" or "HEIGHT"), var value])
+                lines[key] = int.Parse(value, CultureInfo.InvariantCulture);
+        }
+
+        tool.AssertEndsWell();
+        return (lines["WIDTH"], lines["HEIGHT"]);
     }
 
     public string WaitForWindow(ChildProcess? game = null)
@@ -55,7 +70,7 @@ internal sealed class VirtualDisplay : IDisposable
         var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var pixels = bitmap.GetPixelSpan();
         for (var y = 0; y < height; y++)
-            dump.AsSpan(start + y * Width * 4, width * 4).CopyTo(pixels[(y * width * 4)..]);
+            dump.AsSpan(start + y * this.width * 4, width * 4).CopyTo(pixels[(y * width * 4)..]);
 
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;

@@ -8,20 +8,21 @@ public class WindowTests : ProgramTest
 {
     private static readonly Lazy<(Spot Yes, Spot No)> QuitQuestion = new(FindQuitButtons);
 
-    // The X server draws OpenGL with the processor, so left to itself the game takes its own software surface there.
+    // The X server draws OpenGL with the processor, so left to itself the game takes its own software surface there. A window asked to
+    // be smaller than the layout keeps the layout's size, so that no text shrinks; on a screen too small for that it fits the screen.
     [LinuxTheory]
-    [InlineData("OpenGL", 1136, 640)]
-    [InlineData("OpenGL", 1920, 1080)]
-    [InlineData("OpenGL", 800, 600)]
-    [InlineData("software", 1136, 640)]
-    [InlineData("software", 1920, 1080)]
-    [InlineData("software", 800, 600)]
-    [InlineData("chosen", 1136, 640)]
-    public void Escape_asks_whether_to_quit_and_both_answers_can_be_clicked(string surface, int width, int height)
+    [InlineData("OpenGL", 1136, 640, false)]
+    [InlineData("OpenGL", 1920, 1080, false)]
+    [InlineData("OpenGL", 800, 600, false)]
+    [InlineData("software", 1136, 640, false)]
+    [InlineData("software", 1920, 1080, false)]
+    [InlineData("software", 800, 600, false)]
+    [InlineData("software", 800, 600, true)]
+    [InlineData("chosen", 1136, 640, false)]
+    public void Escape_asks_whether_to_quit_and_both_answers_can_be_clicked(string surface, int askedWidth, int askedHeight, bool smallScreen)
     {
         var (yes, no) = QuitQuestion.Value;
-        var viewport = Viewport.Fit(width, height);
-        var display = Own(new VirtualDisplay());
+        var display = Own(smallScreen ? new VirtualDisplay(askedWidth, askedHeight) : new VirtualDisplay());
         var (drawing, environment) = surface switch
         {
             "OpenGL" => (surface, new[] { ("TORVANEL_DRAWING", "opengl") }),
@@ -30,7 +31,12 @@ public class WindowTests : ProgramTest
         };
         var game = Launch([], [("DISPLAY", display.Name), .. environment]);
         var window = display.WaitForWindow(game);
-        display.Do($"windowmove {window} 0 0 windowsize {window} {width} {height} windowfocus --sync {window}");
+        display.Do($"windowmove {window} 0 0 windowsize {window} {askedWidth} {askedHeight} windowfocus --sync {window}");
+        var (width, height) = smallScreen
+            ? (askedWidth, askedHeight)
+            : (Math.Max(askedWidth, (int)App.ScreenSize.X), Math.Max(askedHeight, (int)App.ScreenSize.Y));
+        ChildProcess.WaitUntil(() => display.SizeOf(window) == (width, height), $"a window of {width} x {height}");
+        var viewport = Viewport.Fit(width, height);
 
         Repeat("key Escape", until: () => ButtonsShown() == 2);
         Repeat(Click(no), until: () => ButtonsShown() == 0);
@@ -72,7 +78,8 @@ public class WindowTests : ProgramTest
             using var screen = display.Capture(width, height);
             using var png = screen.Encode(SKEncodedImageFormat.Png, quality: 100);
             var folder = Directory.CreateDirectory(Path.Combine(Artifacts.Root, "screens", "window"));
-            File.WriteAllBytes(Path.Combine(folder.FullName, $"{surface}-{width}x{height}.png"), png.ToArray());
+            var name = $"{surface}-{askedWidth}x{askedHeight}{(smallScreen ? "-screen" : "")}.png";
+            File.WriteAllBytes(Path.Combine(folder.FullName, name), png.ToArray());
         }
     }
 

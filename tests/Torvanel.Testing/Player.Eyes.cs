@@ -39,6 +39,41 @@ public partial class Player
         string.Concat(ShownBelow(Find(name, within)).Select(node => node.Name).Where(shown => shown.StartsWith(DigitName, StringComparison.Ordinal))
             .Select(shown => shown[DigitName.Length..]));
 
+    /// <summary>
+    /// The shown texts whose letters reach into the area, each with the box that its letters take. A text that a solid picture drawn
+    /// later covers whole, such as one behind a dialog, is not seen; nor is anything under the named node, which is the one looking.
+    /// </summary>
+    public IReadOnlyList<(string Text, Rect Letters)> TextsOver(Rect area, string? apartFrom = null)
+    {
+        var shown = Shown(within: null).Where(node => apartFrom is null || !Within(node, apartFrom)).ToList();
+        return
+        [
+            .. from place in Enumerable.Range(0, shown.Count)
+               let label = shown[place].Find<Label>()
+               where label is { Enabled: true, Alpha: > 0 } && label.PlainText.Trim().Length > 0
+               let letters = LettersOf(label)
+               where letters.Overlaps(area) && !shown.Skip(place + 1).Any(later => Covers(later, letters))
+               select (label.PlainText.ReplaceLineEndings(" "), letters),
+        ];
+
+        static bool Within(Node node, string name)
+        {
+            for (var above = node; above is not null; above = above.Parent)
+            {
+                if (above.Name == name)
+                    return true;
+            }
+
+            return false;
+        }
+
+        // The box of the letters is a little larger than the letters, so a picture over most of it hides them.
+        static bool Covers(Node node, Rect letters) =>
+            node.Find<Image>() is { Enabled: true, Alpha: > 0 } image && image.Color.A > 0.99f
+            && (image.ShownSprite is not null || !image.BlankWithoutSprite)
+            && node.WorldRect.Intersection(letters) is var over && over.Width * over.Height >= 0.75f * letters.Width * letters.Height;
+    }
+
     /// <summary>Whether a tap on it would be answered now: shown, enabled and not covered.</summary>
     public bool CanTap(string what, string? within = null) => FindAll(what, within).Any(node => Reach(node) is not null);
 
@@ -51,6 +86,21 @@ public partial class Player
            where point is not null
            select (node, point.Value),
     ];
+
+    /// <summary>
+    /// Where a label's letters lie in its node, by its alignment: a squeezed line is no wider than the node, and the space between lines
+    /// is left out.
+    /// </summary>
+    private static Rect LettersOf(Label label)
+    {
+        var box = label.Node.WorldRect;
+        var scale = label.Node.WorldScale;
+        var width = Math.Min(label.PreferredWidth * Math.Abs(scale.X), box.Width);
+        var lines = Math.Min(label.PreferredHeight * Math.Abs(scale.Y), box.Height);
+        var height = lines / label.LineHeight;
+        return new Rect(
+            box.X + (box.Width - width) * label.Align.X, box.Y + (box.Height - lines) * label.Align.Y + (lines - height) / 2, width, height);
+    }
 
     private static bool Is(Node node, string what) => node.Name == what || TextOf(node) == what;
 

@@ -36,11 +36,17 @@ internal sealed unsafe class GameWindow : IDisposable
             surface = new SoftwareSurface(Handle);
         }
 
-        SDL_SetWindowMinimumSize(Handle, (int)App.ScreenSize.X / 4, (int)App.ScreenSize.Y / 4);
+        SDL_SetWindowMinimumSize(Handle, MinimumSize.Width, MinimumSize.Height);
         InputMethod = InputMethodWatch.Start(Handle);
     }
 
     public SDL_Window* Handle { get; }
+
+    /// <summary>
+    /// The layout at one unit a point, so that the smallest text stays as large as it was drawn for; on a display with less room, the size
+    /// that the window opened at.
+    /// </summary>
+    public SKSizeI MinimumSize { get; private set; }
 
     public string SurfaceName => surface.Name;
 
@@ -68,6 +74,15 @@ internal sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y) => Viewport.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
 
     public Vector2 ToWindow(float x, float y) => Viewport.ToSurface(new Vector2(x, y)) / SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>Grows the window back to its least size where no window manager kept it there.</summary>
+    public void KeepMinimumSize()
+    {
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if (width < MinimumSize.Width || height < MinimumSize.Height)
+            SDL_SetWindowSize(Handle, Math.Max(width, MinimumSize.Width), Math.Max(height, MinimumSize.Height));
+    }
 
     public void Show(Sprite icon)
     {
@@ -115,14 +130,22 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new StartupException("There is no display to open a window on. Start Torvanel from a graphical desktop, or set DISPLAY.");
     }
 
-    private static SDL_Window* Create(SDL_WindowFlags style)
+    private SDL_Window* Create(SDL_WindowFlags style)
     {
         var display = SDL_GetPrimaryDisplay();
         var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        var least = 1f;
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, Viewport.Fit(room.w, room.h).Scale * LargestShareOfDisplay);
+        {
+            var roomy = Viewport.Fit(room.w, room.h).Scale * LargestShareOfDisplay;
+            (scale, least) = (Math.Min(scale, roomy), Math.Min(least, roomy));
+        }
 
-        return SDL_CreateWindow(Title, (int)(App.ScreenSize.X * scale), (int)(App.ScreenSize.Y * scale), style);
+        MinimumSize = Sized(least);
+        var size = Sized(scale);
+        return SDL_CreateWindow(Title, size.Width, size.Height, style);
     }
+
+    private static SKSizeI Sized(float scale) => new((int)(App.ScreenSize.X * scale), (int)(App.ScreenSize.Y * scale));
 }

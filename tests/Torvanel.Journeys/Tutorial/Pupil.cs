@@ -8,6 +8,7 @@ internal sealed class Pupil(Journey journey, RunningGame game)
     private const float Pause = 0.25f;
     private const int MostMoves = 1500;
     private const int MostShots = 99;
+    private const float HandShare = 0.7f;
 
     /// <summary>What is tapped when the tutorial shows nothing, and the screen on which it is.</summary>
     private static readonly (string What, string? Within)[] FreeMoves =
@@ -86,6 +87,8 @@ internal sealed class Pupil(Journey journey, RunningGame game)
             return;
 
         Shot("hole");
+        AssertHandHidesNoText();
+        AssertHoleCutsNoText();
         if (Array.Find([Picks.Factory, Picks.Store], kind => Game.CanTap($"Kind {kind}")) is var pick and not 0)
             Game.Tap($"Kind {pick}");
         else if (Game.CanTap("購入する", within: "CostPanel"))
@@ -94,6 +97,27 @@ internal sealed class Pupil(Journey journey, RunningGame game)
             Game.Tap(Game.Find("Courses").FindAll<Button>().First(button => button.Node.ActiveInTree).Node);
         else
             Game.TapAt(Game.Find("TutorialHole").WorldRect.Center);
+    }
+
+    /// <summary>The hand points at the hole from beside it, and so must leave every label, badge and count readable.</summary>
+    private void AssertHandHidesNoText()
+    {
+        // The picture of the hand, however it is turned, fills the middle of its square.
+        var glyph = Game.Find("TutorialHand")[0];
+        var (centre, side) = (glyph.WorldRect.Center, glyph.Width * Math.Abs(glyph.WorldScale.X) * HandShare);
+        var hand = new Rect(centre.X - side / 2, centre.Y - side / 2, side, side);
+        var hidden = Game.TextsOver(hand, apartFrom: "TutorialGuide").Select(text => text.Text).ToList();
+        Assert.True(hidden.Count == 0, $"At step {Step} the tutorial's hand covers {string.Join(", ", hidden)}.");
+    }
+
+    /// <summary>What the hole shows, it shows whole: its frame cuts no label, badge or count in two.</summary>
+    private void AssertHoleCutsNoText()
+    {
+        var hole = Game.Find("TutorialHole").WorldRect;
+        var cut = Game.TextsOver(hole, apartFrom: "TutorialGuide")
+            .Where(text => text.Letters.X < hole.X || text.Letters.Right > hole.Right || text.Letters.Y < hole.Y || text.Letters.Top > hole.Top)
+            .Select(text => text.Text).ToList();
+        Assert.True(cut.Count == 0, $"At step {Step} the frame of the tutorial's hole cuts {string.Join(", ", cut)}.");
     }
 
     private void Shot(string kind)

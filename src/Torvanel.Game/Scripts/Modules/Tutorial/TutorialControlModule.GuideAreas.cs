@@ -18,8 +18,11 @@ public sealed partial class TutorialControlModule
     private void SetGuideArea_BuildTargetAll() => SetGuideArea(184, 100, 768, 460, 0, rectMode: true);
     private void SetGuideArea_BuildTeam() => SetGuideArea(968, 43, 142, 142, 135);
 
-    /// <summary>Floors above the third lie where the third does, the view having scrolled.</summary>
-    private void SetGuideArea_TowerFloor(int idx) => SetGuideArea(320, Math.Min(88 + 78 * idx, 244), 202, 72, 150);
+    /// <summary>Floors above the third lie where the third does, the view having scrolled. The hole follows each floor's sway.</summary>
+    private void SetGuideArea_TowerFloor(int idx) => SetGuideArea(320 + ArchBg.SwayOf(idx), Math.Min(88 + 78 * idx, 244), 202, 72, 150);
+
+    /// <summary>A facility, numbered from one, in the facility area, whose floors stand where the tower's do.</summary>
+    private void SetGuideArea_FacilityFloor(int idx) => SetGuideArea(320 + ArchBg.SwayOf(-idx), 88 + 78 * idx, 202, 72, 150);
 
     private void SetGuideArea_TowerChange() => SetGuideArea(140, 48, 90, 56, 45);
     private void SetGuideArea_BathTop() => SetGuideArea(0, 320, 124, 56, 0);
@@ -27,6 +30,7 @@ public sealed partial class TutorialControlModule
     private void SetGuideArea_BathRoom_FujinIcon() => SetGuideArea(1015, 539, 86, 86, 225);
     private void SetGuideArea_BathRoom_FujinDecide() => SetGuideArea(624, 150, 161, 73, 45);
     private void SetGuideArea_GachaTop() => SetGuideArea(0, 260, 124, 56, 0);
-    private void SetGuideArea_GachaSelect() => SetGuideArea(900, 30, 220, 300, 225);
+    /// <summary>The first draw has one course, whose button lies at the foot of the first column; the hand keeps above the price.</summary>
+    private void SetGuideArea_GachaSelect() => SetGuideArea(900, 30, 220, 74, 135);
     private void SetGuideArea_GachaConfirm() => SetGuideArea(318, 100, 500, 110, 0);
 }

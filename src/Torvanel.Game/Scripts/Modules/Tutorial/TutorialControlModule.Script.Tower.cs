@@ -83,7 +83,7 @@ public sealed partial class TutorialControlModule
                 Mask();
                 break;
             case (6, Home_OpenBuildTop_Finish) or (15, Sys_Wait): Guide(foot, 20); break;
-            case (20, Home_TapTowerFloor): Guide(() => SetGuideArea(720, 51, 100, 46, 135)); break;
+            case (20, Home_TapTowerFloor): Guide(() => SetGuideArea(720, 51, 100, 46, 0)); break;
             default: FollowConstruction(e, first: 21, foot, () => FinishOrRepeat(foot, 20)); break;
         }
     }
@@ -117,7 +117,7 @@ public sealed partial class TutorialControlModule
             case (102, Home_OpenBuildTop_Finish) or (110, Dialog): Guide(SetGuideArea_TowerChange, 120); break;
             case (120, Home_TapTowerChange): Guide(SetGuideArea_BuildMenu); break;
             case (121, Home_OpenBuildFloorSelector): Guide(() => SetGuideArea_BuildTarget(1)); break;
-            default: FollowConstruction(e, first: 122, () => SetGuideArea_TowerFloor(2), Finish); break;
+            default: FollowConstruction(e, first: 122, () => SetGuideArea_FacilityFloor(2), Finish); break;
         }
     }
 }

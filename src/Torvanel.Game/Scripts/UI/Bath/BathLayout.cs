@@ -70,8 +70,8 @@ internal static class BathLayout
     private static BathSlot Slot(int index, Func<BathWindow> bath)
     {
         var chibi = new RawImage { Uv = HeadUv }.Named("Chibi").At(138, 86, 168, 126);
-        // Under the bath's number, which takes the top right corner.
-        var name = Kit.OutlinedText(align: Anchor.Right).Named("ResidentName").At(238, 140, 222, 30);
+        // Under the bath's number and aligned with it, clear of the tutorial's hand over the view button.
+        var name = Kit.OutlinedText(align: Anchor.Right).Named("ResidentName").At(306, 136, 152, 30);
         var bathing = Node.Filling(
             "Occupied",
             chibi.Also(new Flourish(new Clip("Bob", 3, loop: true).Rotation(chibi, (0, -2), (1.5f, 2, Ease.InOut), (3, -2, Ease.InOut)))),

@@ -7,8 +7,11 @@ internal static class ExpeditionCellLayout
 
     public static Node NewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopRight, -4, -8, 60, 24).Node;
 
-    /// <summary>On the left, for the entries at which the tutorial's hand points from the upper right.</summary>
-    public static Node LeftNewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopLeft, 10, -6, 60, 24).Node;
+    /// <summary>
+    /// On the left, for the entries at which the tutorial's hand points from the upper right. It stays inside its entry, so that the
+    /// tutorial's swelling hole around the entry above shows none of it.
+    /// </summary>
+    public static Node LeftNewMark() => Kit.Tag("NEW", Tone.Alert).Named("NewMark").Pin(Anchor.TopLeft, 10, 2, 60, 24).Node;
 
     public static ChapterContent Chapter(float height)
     {

@@ -55,7 +55,7 @@ internal static class SearchWindowLayout
         var timesText = Kit.OutlinedText("", TypeSize.Title, outline: Palette.Ink).Named("BonusTimes");
         var timesBonus = Kit.Well(Kit.Row(2,
             Kit.IconButton("arrow_left", () => window.TimesLeftButton()).Sized(40, 40),
-            timesText.Sized(36, 40),
+            timesText.Sized(56, 40),
             Kit.IconButton("arrow_right", () => window.TimesRightButton()).Sized(40, 40)).Fill()).Named("TimesBonus");
         var stageWindow = Node.Filling("StageWindow",
             Kit.Panel(Kit.Row(10, difficultyTabs.Select(entry => entry.Tab)).AlongTop(42, offset: 16),
@@ -65,7 +65,7 @@ internal static class SearchWindowLayout
                 .At(642, 106, 486, 174),
             Kit.Button("編成変更", () => window.EditFormationButton(), glyph: "helmet").At(642, 41, 172, 57),
             start.At(822, 41, 255, 57),
-            timesBonus.At(938, 578, 124, 48));
+            timesBonus.At(914, 578, 148, 48));
 
         var eventPanel = EventPanelLayout.Event(() => window);
         var challengePanel = EventPanelLayout.Challenge(() => window);

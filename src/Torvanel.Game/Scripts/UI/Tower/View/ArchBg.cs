@@ -150,15 +150,18 @@ public sealed partial class ArchBg : Component
         bild_floor_list = Array.FindAll(Floors, floor => floor.isUnderConstruction);
     }
 
+    /// <summary>How far a floor stands aside from its column's middle; facilities are numbered below zero.</summary>
+    public static float SwayOf(int floorNumber) => floorNumber switch
+    {
+        < 0 => Sway * MathF.Sin(-floorNumber),
+        0 => 0,
+        _ => Sway * MathF.Sin(floorNumber - 1),
+    };
+
     private FloorObject SetFloor(UserDataParams_ArchFloor floor)
     {
         var step = Math.Abs(floor.floor_no);
-        var x = floor.floor_no switch
-        {
-            < 0 => FacilityX + Sway * MathF.Sin(step),
-            0 => TowerX,
-            _ => TowerX + Sway * MathF.Sin(step - 1),
-        };
+        var x = (floor.floor_no < 0 ? FacilityX : TowerX) + SwayOf(floor.floor_no);
         var made = floor.isUnderConstruction ? FloorArt.Site(MembersOf(CrewOf(floor))) : FloorArt.Floor(floor.mst_floor_id, floor.rank);
         made.Named($"Floor {floor.floor_no}").Node.Position = new Vector2(x, BaseHeight + FloorPitch * step);
         made.Button.AddListener(() => FloorTapAction(floor, step));
