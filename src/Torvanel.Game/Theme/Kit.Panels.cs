@@ -73,8 +73,11 @@ public static partial class Kit
             new Flourish(new Clip("Pulse", 1.2f, loop: true).Scale(element, (0, 1), (0.6f, 1.1f, Ease.InOut), (1.2f, 1, Ease.InOut))));
 
     /// <summary>A pill with a tapping hand and <paramref name="text"/>, swelling to ask for a tap that goes on.</summary>
-    public static Image TapPrompt(string text) =>
-        Pulsing(Pill(Glyph("tap").Pin(Anchor.Left, 14, 0, 40, 40), LightText(text, TypeSize.Heading).Fill(56, 0, 16, 0)));
+    public static Image TapPrompt(string text) => TapPrompt(LightText(text, TypeSize.Heading));
+
+    /// <summary>A tap prompt whose words the caller changes, as when the last tap closes rather than goes on.</summary>
+    public static Image TapPrompt(Label text) =>
+        Pulsing(Pill(Glyph("tap").Pin(Anchor.Left, 14, 0, 40, 40), text.Fill(56, 0, 16, 0)));
 
     public static T Spinning<T>(T element, float secondsATurn) where T : IElement =>
         element.Also(new Flourish(new Clip("Spin", secondsATurn, loop: true).Rotation(element, (0, 0), (secondsATurn, -360))));

@@ -9,9 +9,12 @@ internal static class HelpWindowLayout
         var title = Kit.LightText(size: TypeSize.Heading);
         var text = Kit.Paragraph(align: Anchor.Center);
         text.FitsContent = false;
-        var sheet = Kit.Dialog(title, 880, 540, new Node("Sheet", page, text.Fill(16, 346, 16, 0)));
-        // The hint to tap on sits in the sheet's corner, so that it points at the sheet and at no control behind it.
-        var plane = Kit.Scrim(sheet, Kit.Pulsing(Kit.Glyph("tap").Centered(390, -222, 56, 56))).Named("Help").Hidden();
-        return new HelpWindow { help_plane = plane.Node, PageImage = page, PageTitle = title, PageText = text }.Fill().Holding(plane);
+        // The prompt to tap sits in the sheet's corner under the lines, so that it points at the sheet and at no control behind it.
+        var cue = Kit.LightText(size: TypeSize.Body).Named("HelpCue");
+        var prompt = Kit.TapPrompt(cue).Pin(Anchor.BottomRight, 0, 0, 146, 40);
+        var sheet = Kit.Dialog(title, 880, 540, new Node("Sheet", page, text.Fill(16, 350, 16, 38), prompt));
+        var plane = Kit.Scrim(sheet).Named("Help").Hidden();
+        return new HelpWindow { help_plane = plane.Node, PageImage = page, PageTitle = title, PageText = text, PageCue = cue }
+            .Fill().Holding(plane);
     }
 }

@@ -20,8 +20,7 @@ internal static class EvolutionLayout
         EvolutionAnim anim = null!;
         anim = new EvolutionAnim { AnimationController = Scene(() => anim.gg_play1_06(), before, after, item, name) };
 
-        var prompt = Kit.Pulsing(Kit.Row(6, Kit.Glyph("tap"), Kit.OutlinedText("タップして次へ").Sized(200, 32)))
-            .Named("TapPrompt").Pin(Anchor.BottomRight, 24, 28, 250, 40);
+        var prompt = Kit.TapPrompt("タップして次へ").Named("TapPrompt").Pin(Anchor.BottomRight, 24, 28, 250, 48);
         var fade = new Image { Color = Color.Black }.Named("Fade").Fill();
         var effect = new EvolutionEffect
         {

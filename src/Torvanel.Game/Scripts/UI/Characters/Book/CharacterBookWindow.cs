@@ -73,7 +73,7 @@ public sealed partial class CharacterBookWindow : Component
             SetContens(Tab.Status);
 
         SetupStatusHeader();
-        Portrait.ShowStand(chara_mst_visual, KenkiStandImageType.NORMAL);
+        ShowStand(KenkiStandImageType.NORMAL);
         LoadBasicVoice(opening);
         EpisodeNewMark.Active = PlayerCharaChecker.IsExistCharaNewEpisode(chara_ud.init_evo_char_id);
         EpisodeNewMark.Parent!.Active = !scene_home.IsChallengeEventMode();
@@ -117,13 +117,22 @@ public sealed partial class CharacterBookWindow : Component
     public void ButtonEvent_Book_ChangeStandImage(KenkiStandImageType type)
     {
         Audio.PlaySeSwitch();
-        Portrait.ShowStand(chara_mst_visual, type);
+        ShowStand(type);
     }
 
     public void ButtonEvent_Book_ChangeChibiImage(int pose)
     {
         Audio.PlaySeSwitch();
         Portrait.ShowChibi(pose);
+        foreach (var library in modeBaseList.OfType<CharacterBookWindow_Lib>())
+            library.MarkShown(null, pose);
+    }
+
+    private void ShowStand(KenkiStandImageType type)
+    {
+        Portrait.ShowStand(chara_mst_visual, type);
+        foreach (var library in modeBaseList.OfType<CharacterBookWindow_Lib>())
+            library.MarkShown(type, null);
     }
 
     public void ButtonEvent_Book_ChangeEvolution(int offset)

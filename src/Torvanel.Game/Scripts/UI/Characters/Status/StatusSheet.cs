@@ -49,6 +49,8 @@ public sealed class StatusSheet : Component
             var (name, comment) = SkillText(form, slot);
             row.Set(name, comment.ReplaceLineEndings(" "));
             row.Node.Find(StatusSheetLayout.SkillGlyph)?.Active = name.Length > 0;
+            // A slot without a skill reads as an empty hollow rather than as a card whose words went missing.
+            row.Node.Get<Image>().Sprite = name.Length > 0 ? Skins.Card : Skins.Well;
         }
 
         Label[] goodat_text_obj = [Txt_WorkType, Txt_RangeType];

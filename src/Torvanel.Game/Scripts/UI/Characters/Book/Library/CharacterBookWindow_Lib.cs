@@ -6,6 +6,9 @@ public sealed class CharacterBookWindow_Lib : CharacterBookWindow_Unit
     /// <summary>By picture type.</summary>
     public required Button[] FullImageDispButtonList { get; init; }
 
+    /// <summary>By pose.</summary>
+    public required Button[] ChibiPoseButtonList { get; init; }
+
     public required Label EvoStatusText { get; init; }
     public required Button EvoSelectButtonL { get; init; }
     public required Button EvoSelectButtonR { get; init; }
@@ -22,6 +25,16 @@ public sealed class CharacterBookWindow_Lib : CharacterBookWindow_Unit
             GameConst.KenkiStandImageType.BATH => collected?.spa_flag > 0,
             _ => true,
         };
+    }
+
+    /// <summary>Lights the button of the picture on show: a stand picture's type, or the chibi's pose.</summary>
+    public void MarkShown(GameConst.KenkiStandImageType? stand, int? pose)
+    {
+        foreach (var (type, button) in FullImageDispButtonList.Index())
+            Kit.Retone(button, (int?)stand == type ? Tone.Main : Tone.Other);
+
+        foreach (var (index, button) in ChibiPoseButtonList.Index())
+            Kit.Retone(button, pose == index ? Tone.Main : Tone.Teal);
     }
 
     public override void ContentsUpdate()

@@ -17,8 +17,11 @@ internal static class LibraryLayout
                 type.Name, () => book().ButtonEvent_Book_ChangeStandImage((GameConst.KenkiStandImageType)index),
                 glyph: type.Glyph).Sized(121, 46)),
         ];
-        var poses = Poses.Select((name, pose) =>
-            Kit.Button(name, () => book().ButtonEvent_Book_ChangeChibiImage(pose), Tone.Teal).Sized(96, 46));
+        Button[] poses =
+        [
+            .. Poses.Select((name, pose) =>
+                Kit.Button(name, () => book().ButtonEvent_Book_ChangeChibiImage(pose), Tone.Teal).Sized(96, 46)),
+        ];
         var left = Kit.IconButton("arrow_left", () => book().ButtonEvent_Book_ChangeEvolution(-1)).At(12, 236, 50, 50);
         var right = Kit.IconButton("arrow_right", () => book().ButtonEvent_Book_ChangeEvolution(1)).At(318, 236, 50, 50);
         var evolution = Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow).Named("EvolutionName");
@@ -37,6 +40,7 @@ internal static class LibraryLayout
             {
                 MenuObjectList = menu,
                 FullImageDispButtonList = pictures,
+                ChibiPoseButtonList = poses,
                 EvoStatusText = evolution,
                 EvoSelectButtonL = left,
                 EvoSelectButtonR = right,
