@@ -144,14 +144,17 @@ public sealed class BookJourneys : KenkiJourney
         OpenLibrary(game);
         game.Shot("book/library");
         Assert.Equal((false, false), (game.CanTap("負傷"), game.CanTap("arrow_left")));
+        Assert.Equal(["通常"], Lit());
         game.Tap("入浴");
         game.Settle();
         Assert.Equal(2, game.FindAll("Steam").Count);
+        Assert.Equal(["入浴"], Lit());
         game.Shot("book/library-bath");
 
         game.Tap("攻撃", "Library");
         var chibi = game.Find("Chibi").Get<RawImage>();
         Assert.Equal(0.5f, chibi.Uv.X);
+        Assert.Equal(["攻撃"], Lit());
         game.Wait(1.2f);
         Assert.Equal(0.75f, chibi.Uv.X);
 
@@ -166,6 +169,14 @@ public sealed class BookJourneys : KenkiJourney
         game.Tap("Back");
         game.Tap("sound", "VoiceLine");
         game.WaitUntil(() => game.Inside(() => AudioControlModule.Instance.CheckPlayingVoice(0)), 5, "the line");
+
+        // The button of the picture on show wears the main tone, and no other does.
+        string[] Lit()
+        {
+            var main = game.Inside(() => Tone.Main.Button);
+            string[] choices = ["通常", "負傷", "酩酊", "入浴", "待機", "歩く", "建築", "攻撃", "思案"];
+            return [.. choices.Where(name => game.Find(name, "Library").Get<Image>().Sprite == main)];
+        }
     }
 
     [Fact]
@@ -221,6 +232,9 @@ public sealed class BookJourneys : KenkiJourney
         game.Tap("注目の建姫");
         game.WaitFor("Lv1/");
         Assert.Equal(("カンナ", ""), (game.Read("Name", "CharacterPreview"), game.Read("Skill 2").Trim()));
+        // Her empty slot reads as a hollow, unlike the cards of the skills she has.
+        var (empty, held) = (game.Find("Skill 2", "CharacterPreview").Get<Image>(), game.Find("Skill 1", "CharacterPreview").Get<Image>());
+        Assert.NotEqual(held.Sprite, empty.Sprite);
 
         // The second switch comes while the first is still sliding in.
         game.Tap("Icon 1");
