@@ -16,7 +16,7 @@ internal static class CrewPickerLayout
         var list = Kit.ScrollGrid(108, 108);
         var grid = list.Content.Get<Grid>();
         // Each icon's skill tag hangs below it.
-        (grid.Spacing, grid.Padding) = (new Vector2(10, 32), new Vector2(14, 28));
+        (grid.Spacing, grid.Padding) = (new Vector2(12, 32), new Vector2(10, 28));
         var sort = CharacterIconLayout.SortButton().At(790, 62, KenkiMarks.SortButtonWidth, 48);
         var power = Kit.Text(size: TypeSize.Title, color: Palette.Accent).Named("CrewPower").AlongBottom(36, 2);
         var back = Kit.BackButton().At(156, 574, 124, 46);
