@@ -17,6 +17,9 @@ public sealed class HelpWindow : Component
 
     public required Label PageText { get; init; }
 
+    /// <summary>Says whether a tap turns the page or closes the help.</summary>
+    public required Label TapHint { get; init; }
+
     /// <summary>Whether the help is shown, as of this component's last update.</summary>
     public bool help_flg { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed class HelpWindow : Component
             var address = $"help/{row.asset}";
             PageTitle.Text = info_list.Length > 1 ? $"{row.title}（{page}/{info_list.Length}）" : row.title;
             PageText.Text = row.text;
+            TapHint.Text = page < info_list.Length ? "タップして次へ" : "タップして閉じる";
             PageImage.Enabled = false;
             AssetLoaderModule.Instance.LoadRequest(address, _ => SetSprite(PageImage, address), AssetLoaderModule.Slot.SCENE);
             help_plane.Active = true;
