@@ -48,6 +48,7 @@ public sealed class MenuJourneys : HomeJourney
         game.Tap("引継ぎ");
         game.Tap("help");
         game.Shot("shell/help", settle: 1);
+        Assert.True(game.Sees("タップして閉じる", within: "Help"), "A help of one page says that a tap closes it.");
         game.TapAt(568, 320);
         game.WaitUntilGone("Help");
         Assert.False(Accepts(game, "short", "short"));

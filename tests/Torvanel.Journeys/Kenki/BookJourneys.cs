@@ -69,7 +69,7 @@ public sealed class BookJourneys : KenkiJourney
             game.Settle();
             game.Shot($"book/help-{page}");
             // The cue says what the tap does, and sits under the page's lines rather than on them.
-            Assert.True(game.Sees(page < 3 ? "次へ" : "閉じる", "Help"), $"page {page} has the wrong cue");
+            Assert.True(game.Sees(page < 3 ? "タップして次へ" : "タップして閉じる", "Help"), $"page {page} has the wrong cue");
             Assert.False(game.Find("HelpCue").Parent!.WorldRect.Overlaps(game.Find("HelpText").WorldRect), "the cue lies on the lines");
             game.TapAt(568, 320);
         }

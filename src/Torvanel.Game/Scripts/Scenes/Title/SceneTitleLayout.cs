@@ -81,11 +81,12 @@ internal static class SceneTitleLayout
 
     private static Node Loading(Slider bar)
     {
-        var navigator = Kit.Glyph("navigator").Centered(0, 70, 300, 418);
-        var hop = new Clip("Hop", 0.9f, loop: true).Y(navigator, (0, 70), (0.45f, 86, Ease.Out), (0.9f, 70, Ease.In));
+        // The navigator hops to one side of the middle, where the busy mark of the downloads turns.
+        var navigator = Kit.Glyph("navigator").Centered(-300, 50, 300, 418);
+        var hop = new Clip("Hop", 0.9f, loop: true).Y(navigator, (0, 50), (0.45f, 66, Ease.Out), (0.9f, 50, Ease.In));
         return Kit.Blocker().Named("Loading").Holding(
             Kit.Backdrop("Ui/window_backdrop"),
-            new RawImage(Lights.Glow) { Alpha = 0.5f }.Centered(0, 50, 620, 620),
+            new RawImage(Lights.Glow) { Alpha = 0.5f }.Centered(-300, 30, 620, 620),
             navigator.Also(new Flourish(hop)),
             Kit.OutlinedText("建築の準備中…", TypeSize.Heading).AlongBottom(36, offset: 108),
             bar.Pin(Anchor.Bottom, 0, 72, 720, 26)).Node;

@@ -11,7 +11,7 @@ internal static class HelpWindowLayout
         text.FitsContent = false;
         // The prompt to tap sits in the sheet's corner under the lines, so that it points at the sheet and at no control behind it.
         var cue = Kit.LightText(size: TypeSize.Body).Named("HelpCue");
-        var prompt = Kit.TapPrompt(cue).Pin(Anchor.BottomRight, -6, -16, 140, 34);
+        var prompt = Kit.TapPrompt(cue).Pin(Anchor.BottomRight, -6, -16, 236, 34);
         var sheet = Kit.Dialog(title, 880, 540, new Node("Sheet", page, text.Fill(16, 344, 16, 30), prompt));
         var plane = Kit.Scrim(sheet).Named("Help").Hidden();
         return new HelpWindow { help_plane = plane.Node, PageImage = page, PageTitle = title, PageText = text, PageCue = cue }

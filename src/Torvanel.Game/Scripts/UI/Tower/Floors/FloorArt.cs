@@ -61,7 +61,7 @@ public static class FloorArt
             .When("Working", "Finished", site => site.GetBool(FloorObject.EndParameter)));
         var marker = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("完成！", outline: Tone.Alert.Shadow), Tone.Alert));
         // Inside the floor's outline, where the tutorial's highlight of the floor holds the whole of it.
-        return Assemble(picture.Also(animator), animator, marker.Named("Finished").Centered(50, 0, 84, 34).Hidden().Node);
+        return Assemble(picture.Also(animator), animator, marker.Named("Finished").Centered(50, -14, 84, 34).Hidden().Node);
     }
 
     private static RawImage Worker(UserDataParams_Player kenki, int place, int crewSize)
