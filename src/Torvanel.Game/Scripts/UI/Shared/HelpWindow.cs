@@ -17,6 +17,9 @@ public sealed class HelpWindow : Component
 
     public required Label PageText { get; init; }
 
+    /// <summary>Says what a tap does: turn to the next page, or close on the last.</summary>
+    public required Label TapCaption { get; init; }
+
     /// <summary>Whether the help is shown, as of this component's last update.</summary>
     public bool help_flg { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed class HelpWindow : Component
             var address = $"help/{row.asset}";
             PageTitle.Text = info_list.Length > 1 ? $"{row.title}（{page}/{info_list.Length}）" : row.title;
             PageText.Text = row.text;
+            TapCaption.Text = page < info_list.Length ? "タップで次へ" : "タップで閉じる";
             PageImage.Enabled = false;
             AssetLoaderModule.Instance.LoadRequest(address, _ => SetSprite(PageImage, address), AssetLoaderModule.Slot.SCENE);
             help_plane.Active = true;
