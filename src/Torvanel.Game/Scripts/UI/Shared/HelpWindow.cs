@@ -70,7 +70,7 @@ public sealed class HelpWindow : Component
             var address = $"help/{row.asset}";
             PageTitle.Text = info_list.Length > 1 ? $"{row.title}（{page}/{info_list.Length}）" : row.title;
             PageText.Text = row.text;
-            TapCaption.Text = page < info_list.Length ? "タップで次へ" : "タップで閉じる";
+            TapCaption.Text = page < info_list.Length ? "タップして次へ" : "タップで閉じる";
             PageImage.Enabled = false;
             AssetLoaderModule.Instance.LoadRequest(address, _ => SetSprite(PageImage, address), AssetLoaderModule.Slot.SCENE);
             help_plane.Active = true;
