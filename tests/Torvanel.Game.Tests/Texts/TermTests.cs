@@ -10,11 +10,12 @@ public sealed partial class TermTests
     private static readonly Dictionary<string, (string Forbidden, string[] Kept)> Rules = new()
     {
         ["a count is written with ×"] = (@"(?<![\w:])x(?=\d|\{)",
-            [@"^\{slot\.strName\}x\{present\.item_num\}$", @"^\{cost\.Name\}x\{cost\.Required(:#,0)?\}$", @"^x\{reward\.intNum\}$", @"^x\{Reward\.qty_min\}"]),
+            [@"^\{slot\.strName\}x\{present\.item_num\}$", @"^\{cost\.Name\}x\{cost\.Required(:#,0)?\}$", @"^x\{reward\.intNum(:#,0)?\}$", @"^x\{Reward\.qty_min(:#,0)?\}"]),
         ["jewels are 有償 or 無償"] = ("有料|無料",
             [@"^ジュエル（有料）を\{0(:#,0)?\}個消費して", "^ジュエル（有料）が不足しています", @"^ジュエル\(有料\)$", "^有料ジュエル$", @"^無料でガチャ\{0\}回分", "^無料$"]),
         ["the nomination ticket is 指名券"] = ("指名チケット|ご指名券", ["^ご指名券$"]),
         ["a tap goes on with タップして次へ"] = ("^(画面を)?タップ(で|して)(次へ|進む|続ける|ください)[。！]?$", ["^タップして次へ$"]),
+        ["a tap closes with タップして閉じる"] = ("^(画面を)?タップ(で|すると)閉じ", []),
         ["Japanese exclaims with ！"] = (@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]!", []),
         ["an amount from 1,000 groups its digits"] = (@"(?<![\d,.:/#\w{-])\d{4,}(?![\d:/年-])", ["^を1000個追加出来ます$"]),
         ["a gift is 入手しました"] = ("もらいました", [@"×\{bonus\.bonus_item_num\}\\r\\nをもらいました$"]),

@@ -26,6 +26,21 @@ public sealed class VictoryJourneys : SortieJourney
         Assert.Equal($"Lv{Journey.Stored(account => account.Entry.user_lv)}", Game.Read("UserLevel"));
         Assert.Single(Game.Texts("Gain"), "+0");
         Assert.True(Game.Sees("LEVEL UP!", within: "Oyakata") && Game.Sees("ACE"));
+
+        // The mark of a new level covers neither the kenki nor a text of its card.
+        var marked = 0;
+        foreach (var card in Enumerable.Range(1, team.Count).Select(place => $"Result{place}"))
+        {
+            var chibi = Game.Find("Chibi", within: card).WorldRect;
+            foreach (var mark in Game.FindAll("LEVEL UP!", within: card).Select(mark => mark.WorldRect))
+            {
+                Assert.False(
+                    mark.Overlaps(chibi) || Game.TextsOver(mark).Count > 0, $"the level mark of {card} at {mark}, the kenki at {chibi}");
+                marked++;
+            }
+        }
+
+        Assert.True(marked > 0);
         TapOn(Won, "experience");
         WaitForLitTags();
         TapOn(Bonus, "drops");

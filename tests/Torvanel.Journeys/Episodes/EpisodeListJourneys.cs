@@ -97,6 +97,9 @@ public sealed class EpisodeListJourneys : EpisodeJourney
         Game.LongPress("Lv 9", "KenkiList");
         Game.Tap("エピソード", "CharacterBook");
         Game.Shot("episode/kenki-stories");
+        // The frame cuts the standing picture at most below, never at its sides.
+        var (picture, frame) = (Game.Find("Kenki", "EpisodeList").WorldRect, Game.Find("Frame", "EpisodeList").WorldRect.Inflated(4));
+        Assert.True(picture.X >= frame.X && picture.Right <= frame.Right && picture.Top <= frame.Top, $"{picture} in {frame}");
         Assert.Equal((true, false), (Game.CanTap("まわり道の地図"), Game.CanTap("切り抜きの小鳥")));
         Game.Tap("Back", "EpisodeList");
         Game.WaitUntil(() => Game.CanTap("改良", "CharacterBook"));

@@ -40,7 +40,8 @@ public sealed class SuddenEpisodeJourneys : EpisodeJourney
         PlayPointEpisode();
         Assert.Equal("BattleResultBonus", ReadOn());
         Game.WaitFor("タップして次へ");
-        Assert.Equal(["800", "1.5", "1200"], [Game.ReadDigits("BasePoints"), Game.ReadDigits("Multiplier"), Game.ReadDigits("TotalPoints")]);
+        Assert.Equal(["800", "1.5", "1,200"], [Game.ReadDigits("BasePoints"), Game.ReadDigits("Multiplier"), Game.ReadDigits("TotalPoints")]);
+        Assert.Empty(Game.UngroupedAmounts());
         Game.Shot("episode/bonus");
         Game.TapAt(568, 460);
         Game.WaitForScene("home");

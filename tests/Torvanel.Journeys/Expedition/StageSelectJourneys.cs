@@ -96,6 +96,7 @@ public sealed class StageSelectJourneys : IDisposable
         game.Shot("expedition/point-panel");
         game.Tap("ポイント報酬");
         game.Shot("expedition/point-rewards");
+        Assert.Empty(game.UngroupedAmounts());
 
         Assert.Equal(
             ["2,000pt", "3,500pt", "3,500pt以降1,000ptごと(次回4,500pt)", "100pt", "300pt", "300pt", "600pt", "1,000pt"],
@@ -128,6 +129,7 @@ public sealed class StageSelectJourneys : IDisposable
     private static void CloseHelp(RunningGame game, string shot)
     {
         game.WaitFor("Help");
+        Assert.True(game.Sees("タップして閉じる", within: "Help"));
         game.Shot(shot);
         game.TapAt(640, 320);
         game.WaitUntilGone("Help");

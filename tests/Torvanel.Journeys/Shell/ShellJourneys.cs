@@ -94,7 +94,7 @@ public sealed class ShellJourneys : IDisposable
 
         game.LongPress("Skill1", within: "Panel1");
         game.Shot("shell/skill-description");
-        Assert.Matches(@"クールタイム : [1-9]\d*$", game.Read("Description"));
+        Assert.Matches(@"クールタイム : [1-9]\d* タップして閉じる$", game.Read("Description"));
         game.TapAt(20, 320);
 
         game.WaitUntilGone("Description");

@@ -38,6 +38,7 @@ public sealed class TowerViewJourneys : TowerJourney
         AssertFloorInThirdRow(game, 14);
         game.TapAt(Air);
         game.Shot("tower/help_ranks");
+        Assert.Equal(["タップして閉じる"], game.TextsOver(game.Find("HelpCue").Parent!.WorldRect).Select(text => text.Text));
         game.TapAt(Air);
         game.WaitUntilGone("HelpPage");
 

@@ -36,6 +36,7 @@ public sealed partial class CampaignJourney(ITestOutputHelper diary) : TowerJour
         }
 
         game.Shot("campaign/the_end");
+        Assert.All(game.FindAll("Badge", "RightMenu"), badge => Assert.Empty(game.TextsOver(badge.WorldRect, apartFrom: "Badge")));
         Assert.InRange(day, FewestDays, MostDays);
         int[] episodes = [.. Story.SelectMany(stage => (int[])[stage.start_episode_at_first, stage.end_episode_at_first]).Where(id => id > 0)];
         Assert.All(episodes, id => Assert.NotNull(Journey.Stored(account => account.Episodes.Find(id))));

@@ -26,7 +26,9 @@ internal static class DialogLayout
             name.Pin(Anchor.TopLeft, 224, 28, 460, 40),
             Kit.Divider().Pin(Anchor.TopLeft, 224, 72, 460, 10),
             text.Pin(Anchor.TopLeft, 224, 90, 460, 124),
-            subMessage.Pin(Anchor.BottomRight, 36, 24, 440, 30)).Named("Description").Centered(0, 0, 720, 280));
+            subMessage.Pin(Anchor.BottomRight, 36, 24, 440, 30),
+            // A description has no button: a tap anywhere closes it, and the line under it says so.
+            Kit.Pulsing(Kit.OutlinedText("タップして閉じる", TypeSize.Small)).Centered(0, -156, 240, 24)).Named("Description").Centered(0, 0, 720, 280));
 
         var root = Kit.Scrim(frame, description);
         var screen = root.With(new Button { Tones = false });

@@ -2,6 +2,9 @@ namespace Torvanel.Game;
 
 internal static class HomeMenuLayout
 {
+    // Wide enough that the badge on a corner leaves the longest caption, 初心者ミッション, clear.
+    private const float RightButtonWidth = 260;
+
     /// <summary>The menu layer, and the parts of it that the scene shows and hides.</summary>
     public static (HomeMenu Menu, Node UpperMenu, Node RightMenu, Node BottomBar) Build(
         Func<SceneHome> home, ShopDetailWindow shopDetail, Button bathButton, Button shopButton)
@@ -29,7 +32,7 @@ internal static class HomeMenuLayout
             RightButton("エピソード", "book", Tone.Teal, () => home().Button11()).Holding(newEpisode.Hidden()));
         column.Align = Anchor.Bottom;
         var rightMenu = Node.Filling("RightMenu",
-            column.Pin(Anchor.BottomRight, 16, 52, 236, 320),
+            column.Pin(Anchor.BottomRight, 16, 52, RightButtonWidth, 320),
             Kit.Row(10, Kit.IconButton("heart", () => home().FavoriteCharaButton(), Tone.Pink).Named("お気に入り").Sized(58, 58),
                 Kit.Ribbon(name).Sized(280, 46), ether)
                 .Pin(Anchor.Bottom, -170, 46, 420, 58));
@@ -86,7 +89,7 @@ internal static class HomeMenuLayout
     private static Label Count() => Kit.LightText(size: TypeSize.Body - 1, align: Anchor.Right).Named("Count");
 
     private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) =>
-        Kit.Button(caption, onClick, tone, glyph).Sized(236, 62);
+        Kit.Button(caption, onClick, tone, glyph).Sized(RightButtonWidth, 62);
 
     /// <summary>The jewels go without a caption: their glyph says what they are, and their count needs the room.</summary>
     private static Node Resource(string name, string glyph, Label count, Action onAdd, bool captioned = true) => new Node($"Resource{name}",

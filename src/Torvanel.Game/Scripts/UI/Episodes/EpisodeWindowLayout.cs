@@ -4,6 +4,9 @@ internal static class EpisodeWindowLayout
 {
     private const float PictureWidth = 340;
 
+    // A kenki's standing picture is 460 × 640.
+    private const float StandingHeightPerWidth = 640f / 460;
+
     public static (Node NewMark, Node Menu, EpisodeWindowA List) AddTo(HomeFrame home)
     {
         var newMark = NewMark();
@@ -40,7 +43,8 @@ internal static class EpisodeWindowLayout
             contentsScrollArea = Kit.ScrollList(spacing: 12),
             episode_content_button = Cell,
             noitem_text_obj = Kit.EmptyNote("book", "読めるエピソードはまだありません").Fill().Node,
-            chara_obj = Kit.Picture().Named("Kenki").Pin(Anchor.Top, 0, -10, 460, 640),
+            // The standing picture is scaled to the frame's width, so that no tool or hand is cut at its sides.
+            chara_obj = Kit.Picture().Named("Kenki").Pin(Anchor.Top, 0, 0, PictureWidth, PictureWidth * StandingHeightPerWidth),
             dearness = Kit.DarkPanel(Kit.Row(10, Kit.Glyph("heart"), Kit.LightText("親愛度").Sized(76, 36), rank.Sized(56, 40)).Fill())
                 .AlongBottom(64, 12, 50).Node,
             DearnessText = rank,

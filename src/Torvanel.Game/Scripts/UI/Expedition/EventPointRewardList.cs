@@ -69,6 +69,6 @@ public sealed class EventPointRewardList : Component
         public string Name => Slot?.strName ?? "ランダム";
 
         public string Quantity =>
-            Reward is null ? "" : $"x{Reward.qty_min}{(Reward.qty_min == Reward.qty_max ? "" : $"～{Reward.qty_max}")}";
+            Reward is null ? "" : $"x{Reward.qty_min:#,0}{(Reward.qty_min == Reward.qty_max ? "" : $"～{Reward.qty_max:#,0}")}";
     }
 }

@@ -8,6 +8,7 @@ public sealed class BattleResultBonus : Component
     private const float SecondsBeforeTap = 1;
     private const int MultiplierField = 1;
     private const int DecimalPointSprite = 10;
+    private const int CommaSprite = 11;
 
     private const int Drops = 0;
     private const int EventRewards = 1;
@@ -35,7 +36,7 @@ public sealed class BattleResultBonus : Component
     /// <summary>Makes one further digit for the row of the same index.</summary>
     public required Func<Image>[] text_obj { get; init; }
 
-    /// <summary>The digits 0 to 9 at their own indices, and the decimal point at 10.</summary>
+    /// <summary>The digits 0 to 9 at their own indices, the decimal point at 10 and the comma at 11.</summary>
     public required Sprite[] text_sprite { get; init; }
 
     public required Node tapBlockLayer { get; init; }
@@ -84,9 +85,9 @@ public sealed class BattleResultBonus : Component
         NoEventRewardMessage.Active = points.rewardItemList.Count == 0;
 
         var multiplier = MasterDataParams_EventBonusCharacter.eventBoostString_Multiply(Math.Max(points.getPointMultiplyPermyriad, 0), 2);
-        SetText(0, points.getPointBase.ToString(CultureInfo.InvariantCulture));
+        SetText(0, points.getPointBase.ToString("#,0", CultureInfo.InvariantCulture));
         SetText(MultiplierField, multiplier);
-        SetText(2, points.totalPoint.ToString(CultureInfo.InvariantCulture));
+        SetText(2, points.totalPoint.ToString("#,0", CultureInfo.InvariantCulture));
     }
 
     /// <summary>Draws a number in digit pictures: the row's first places are reused, and each further digit is made.</summary>
@@ -101,10 +102,15 @@ public sealed class BattleResultBonus : Component
         {
             var image = i < builtPlaces && i < field.ChildCount ? field.Children[i].Get<Image>() : field.Add(text_obj[field_index]());
             var character = num_string[i];
-            image.Sprite = character == '.' ? text_sprite[DecimalPointSprite] : char.IsAsciiDigit(character) ? text_sprite[character - '0'] : null;
+            image.Sprite = character switch
+            {
+                '.' => text_sprite[DecimalPointSprite],
+                ',' => text_sprite[CommaSprite],
+                _ => char.IsAsciiDigit(character) ? text_sprite[character - '0'] : null,
+            };
             image.Node.Name = $"Digit {character}";
 
-            // The point is narrower than a digit.
+            // The point and the comma are narrower than a digit.
             if (image.Sprite is { Size: var natural })
                 image.Node.Width = image.Node.Height * natural.X / natural.Y;
         }

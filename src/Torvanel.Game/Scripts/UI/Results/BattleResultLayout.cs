@@ -49,19 +49,21 @@ internal static class BattleResultLayout
     {
         var exp = Bar(Tone.Green, LevelUp, Kit.Text(size: TypeSize.Heading, align: Anchor.Left), Palette.SoftInk, Palette.Gain);
         var dear = Bar(Tone.Pink, RankUp, Kit.Text(size: TypeSize.Heading, align: Anchor.Left), Palette.SoftInk, Tone.Pink.Bottom);
-        var chibi = new RawImage { Uv = Standing }.Named("Chibi").Centered(0, 88, 164, 164);
-        var stars = new Particles(Lights.Spark) { Size = (14, 30), Color = Tone.Main.Top }.Centered(0, 80, 110, 90);
+        var chibi = new RawImage { Uv = Standing }.Named("Chibi").Centered(0, 102, 144, 144);
+        var stars = new Particles(Lights.Spark) { Size = (14, 30), Color = Tone.Main.Top }.Centered(0, 96, 110, 90);
         var hop = new Clip("Cheer", 0.7f, loop: true)
             .Pose(_ => (chibi.Uv, stars.Rate) = (Cheering, 14))
-            .Y(chibi, (0, 88), (0.2f, 104, Ease.Out), (0.4f, 88, Ease.In));
+            .Y(chibi, (0, 102), (0.2f, 118, Ease.Out), (0.4f, 102, Ease.In));
         var (leader, ace) = (Mark("LEADER", Tone.Sky, "flag"), Mark("ACE", Tone.Main, "crown"));
 
         var card = Kit.Panel(
-            new RawImage(Lights.Glow) { Color = Palette.Gold }.Centered(0, 78, 190, 160), chibi, stars, leader, ace,
-            exp.LevelText.Named("Level").Centered(-42, -10, 84, 30), Placed(exp, 168).Centered(0, -36, 168, 16),
-            Kit.Glyph("heart").Centered(-71, -87, 26, 26), dear.LevelText.Named("Rank").Centered(-26, -86, 56, 30),
-            Placed(dear, 168).Centered(0, -112, 168, 16)).Fill();
-        exp.LevelUpMark.Position = new Vector2(0, 58);
+            new RawImage(Lights.Glow) { Color = Palette.Gold }.Centered(0, 92, 190, 150), chibi, stars, leader, ace,
+            exp.LevelText.Named("Level").Centered(-42, -20, 84, 30), Placed(exp, 168).Centered(0, -46, 168, 16),
+            Kit.Glyph("heart").Centered(-71, -91, 26, 26), dear.LevelText.Named("Rank").Centered(-26, -90, 56, 30),
+            Placed(dear, 168).Centered(0, -116, 168, 16)).Fill();
+
+        // The mark of a new level takes the strip between the kenki's feet and the level, and covers neither.
+        exp.LevelUpMark.Position = new Vector2(0, 56);
         dear.LevelUpMark.Position = new Vector2(4, 26);
 
         var start = DealSeconds * (place + 1);
