@@ -86,16 +86,17 @@ internal static class HomeMenuLayout
         return (menu.Fill().Holding(Kit.Backdrop("Ui/home_backdrop"), chara, menu.CharaHop), upperMenu.Node, rightMenu, bottomBar.Node);
     }
 
-    private static Label Count() => Kit.LightText(size: TypeSize.Body - 1, align: Anchor.Right).Named("Count");
+    private static Label Count() => Kit.LightText(size: TypeSize.Body - 2, align: Anchor.Right).Named("Count");
 
     private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) =>
         Kit.Button(caption, onClick, tone, glyph).Sized(RightButtonWidth, 62);
 
     /// <summary>The jewels go without a caption: their glyph says what they are, and their count needs the room.</summary>
     private static Node Resource(string name, string glyph, Label count, Action onAdd, bool captioned = true) => new Node($"Resource{name}",
-        Kit.Glyph(glyph).Pin(Anchor.Left, 2, 0, 30, 30),
-        Kit.Text(captioned ? name : "", TypeSize.Small, Anchor.Left, Palette.Cream).Pin(Anchor.Left, 34, 0, 56, 24),
-        count.Fill(captioned ? 38 + TypeSize.Small * name.Length : 38, 0, 34, 0),
+        Kit.Glyph(glyph).Pin(Anchor.Left, 2, 0, 26, 26),
+        Kit.Text(captioned ? name : "", TypeSize.Small, Anchor.Left, Palette.Cream).Pin(Anchor.Left, 31, 0, 56, 24),
+        // Room for a six-figure amount ("100,400") between the caption and the "+".
+        count.Fill(captioned ? 35 + TypeSize.Small * name.Length : 35, 0, 32, 0),
         Kit.Pressable(new Image(Tone.Green.Tag).Holding(Kit.Glyph("plus").Fill(5)), onAdd).Named("plus").Pin(Anchor.Right, 3, 0, 28, 28))
             .Sized(182, 33);
 }
