@@ -35,6 +35,13 @@ public sealed class MissionJourneys : HomeJourney
         AcknowledgeRefusal(game);
         Assert.All(achieved, id => Assert.Equal(StatusAchieved, MissionStatus(id)));
 
+        // A row's own button claims that mission alone.
+        game.Tap("受取");
+        game.Settle();
+        Assert.Equal(StatusCollected, MissionStatus(LogInDaily));
+        Assert.All([TapTwice, NameTheTower], id => Assert.Equal(StatusAchieved, MissionStatus(id)));
+        Assert.Equal($"{Journey.Stored(a => a.Entry.game_jewel + a.Entry.social_jewel)}", game.Read("Count", within: "Resourceジュエル"));
+
         game.Tap("一括受取");
         game.Settle();
         Assert.All(achieved, id => Assert.Equal(StatusCollected, MissionStatus(id)));
