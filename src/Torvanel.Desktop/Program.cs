@@ -28,6 +28,7 @@ serve.SetAction(given => ServerCommand.Run(DataDirectory(given), given.GetValue(
 var play = new RootCommand("Torvanel, a tower-building and battle game") { dataDirectory, serverUrl, certificate, restoreBackup, serve };
 play.SetAction(given => PlayCommand.Run(
     DataDirectory(given),
+    Named(given),
     ServerAddress.FromOptions(given.GetValue(serverUrl), given.GetValue(certificate)),
     given.GetValue(restoreBackup)));
 
@@ -47,6 +48,8 @@ catch (StartupException exception)
 }
 
 // Data that an earlier version kept elsewhere moves along with the default, but never out of a folder that was named.
-string DataDirectory(ParseResult given) => given.GetResult(dataDirectory) is { Implicit: false }
+string DataDirectory(ParseResult given) => Named(given)
     ? given.GetRequiredValue(dataDirectory)
     : Folders.TakeOver(Folders.EarlierDefaultData, given.GetRequiredValue(dataDirectory), Console.Error.WriteLine);
+
+bool Named(ParseResult given) => given.GetResult(dataDirectory) is { Implicit: false };
