@@ -137,7 +137,8 @@ internal static class Folders
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or StartupException)
         {
-            tell($"Torvanel keeps using '{earlier}': it could not move the data to '{current}'. {exception.Message}");
+            var reason = StartupException.Sentence(exception.Message);
+            tell($"Torvanel keeps using '{earlier}': it could not move the data to '{current}'. {reason}");
             return earlier;
         }
     }
