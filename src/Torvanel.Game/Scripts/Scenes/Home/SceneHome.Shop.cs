@@ -21,6 +21,7 @@ public sealed partial class SceneHome
         if (!BeginSideButton())
             return;
 
+        Log.Info("問屋");
         Audio.PlaySeSwitch();
         Audio.PlayBgm(GameConst.BgmId.home);
         if (!menu_open)
@@ -32,6 +33,7 @@ public sealed partial class SceneHome
     /// <summary>The player's items.</summary>
     public void Button10()
     {
+        Log.Info("倉庫");
         Audio.PlaySeDecide();
         SwitchTo(shop_window_obj);
         shop_window_obj.open((int)ShopWindow.WINDOW_TYPE.ITEM);
@@ -71,6 +73,7 @@ public sealed partial class SceneHome
             return;
         }
 
+        Log.Info("戻る");
         var showsItems = shop_window_obj.window_type == ShopWindow.WINDOW_TYPE.ITEM;
         if (!showsItems && !menu_open)
         {
