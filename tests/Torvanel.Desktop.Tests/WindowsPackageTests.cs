@@ -62,6 +62,9 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         output.WriteLine(File.ReadLines(Path.Combine(data, Log.FileName)).SingleOrDefault(line => line.Contains("Server: Made the server's certificate"))
             ?? "The server's certificate has the first kind of key.");
         Assert.Equal((1L, 1L), Accounts());
+
+        // The account's token is kept under a key that Windows' own protection guards; the second start has to open it again.
+        Assert.Contains("DpapiXmlDecryptor", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(data, Secrets.KeyFolder), "key-*.xml"))));
         var certificate = File.ReadAllText(Path.Combine(data, LocalServer.FolderName, "server-certificate.pem"));
 
         window = new PlayedWindow(display, Own(wine.Start(program, [])), expected.All, data);
