@@ -82,7 +82,7 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         // its first control. On each screen the click goes where the game played without a window was clicked on the nearest one.
         void ReadToHome(string shot)
         {
-            var clicks = 0;
+            var passed = new HashSet<Step>();
             window.Repeat("sleep 0.4", until: () =>
             {
                 if (window.Shows(expected.Home))
@@ -90,8 +90,8 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
 
                 if (window.Nearest(expected.Steps) is { } step)
                 {
-                    if (clicks++ % 10 == 0)
-                        window.Save($"{shot}-on-the-way-{clicks / 10 + 1}");
+                    if (passed.Add(step))
+                        window.Save($"{shot}-on-the-way-{passed.Count:00}");
 
                     window.Do(window.ClickAt(step.Tap));
                 }
