@@ -24,7 +24,8 @@ internal static class PlayCommand
         RequireFont();
         using var window = new GameWindow(drawing);
         using var sound = SoundDevice.TryOpen();
-        var server = local?.WaitUntilListening() is { } own ? new ServerAddress(own.BaseUrl, own.Certificate) : remote!;
+        var own = local?.WaitUntilListening();
+        var server = own is null ? remote! : new ServerAddress(own.BaseUrl, own.Certificate);
         using var app = new App(new AppOptions
         {
             DataDirectory = Path.GetFullPath(dataDirectory),
@@ -34,6 +35,7 @@ internal static class PlayCommand
             SoundDevice = sound,
             CompileAhead = true,
             TrustedCertificate = server.Certificate,
+            Transport = own?.InProcess(),
             OpenUrl = OpenUrl,
         });
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Http;
 
 namespace Torvanel.Server;
 
@@ -8,6 +9,7 @@ public sealed class GameServer : IDisposable
     private readonly ServerOptions options;
     private readonly X509Certificate2 identity;
     private readonly Realm realm;
+    private readonly RequestDelegate serve;
     private HttpsListener? listener;
 
     private GameServer(ServerOptions options)
@@ -15,9 +17,12 @@ public sealed class GameServer : IDisposable
         this.options = options;
         Directory.CreateDirectory(options.DataDirectory);
         CertificateFile = Path.Combine(options.DataDirectory, ServerCertificate.FileName);
-        identity = ServerCertificate.LoadOrCreate(CertificateFile);
+        identity = ServerCertificate.LoadOrCreate(CertificateFile, passedOver: options.Log);
         Certificate = X509CertificateLoader.LoadCertificate(identity.RawData);
         realm = new Realm(options);
+        var api = new ApiEndpoint(new Dispatcher(realm, options.Hooks));
+        var assets = new AssetHost(Path.Combine(options.BakedDirectory, "remote"));
+        serve = http => http.Request.Path == ApiEndpoint.Path ? api.Serve(http) : assets.Serve(http);
         Port = options.Port;
     }
 
@@ -31,6 +36,12 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The same certificate as a PEM file, to hand to a client in another process.</summary>
     public string CertificateFile { get; }
+
+    /// <summary>
+    /// For a game in the same process: its requests reach the server without a socket, and so without the TLS of the system, which
+    /// Wine cannot serve. The address that they name only chooses the endpoint. Like the port, it answers only while listening.
+    /// </summary>
+    public HttpMessageHandler InProcess() => new InProcessHandler(() => listener is null ? null : serve);
 
     /// <summary>All that the server knows, for a tool in the same build that works past the wire. Nothing on the wire leads here.</summary>
     internal Realm Realm => realm;
@@ -64,9 +75,7 @@ public sealed class GameServer : IDisposable
         if (listener is not null)
             return;
 
-        var api = new ApiEndpoint(new Dispatcher(realm, options.Hooks));
-        var assets = new AssetHost(Path.Combine(options.BakedDirectory, "remote"));
-        listener = new HttpsListener(Port, identity, http => http.Request.Path == ApiEndpoint.Path ? api.Serve(http) : assets.Serve(http));
+        listener = new HttpsListener(Port, identity, serve);
         Port = listener.Port;
     }
 

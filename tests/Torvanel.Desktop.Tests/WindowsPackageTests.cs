@@ -1,82 +1,195 @@
+using System.Diagnostics;
 using System.IO.Compression;
-using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using SkiaSharp;
+using Xunit.Abstractions;
 
 namespace Torvanel.Desktop.Tests;
 
 /// <summary>
-/// The Windows package run by Wine in a real window, against the server run natively: from the terms to the age question.
+/// The Windows package played by Wine in a real window as a player plays it: started with no options, on its own server and in its own
+/// folders of a new Wine prefix, from the terms through the sign-up to home; then quit, started again and back at home with the account.
 /// TORVANEL_WINDOWS_PACKAGE names the package; CI sets it after ./run package.
 /// </summary>
-public class WindowsPackageTests : ProgramTest
+public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
 {
     private const int Width = 1136, Height = 640;
+    private const string Name = "Wine";
 
     private static readonly string? Package = Environment.GetEnvironmentVariable("TORVANEL_WINDOWS_PACKAGE");
 
-    private static readonly Viewport Viewport = Viewport.Fit(Width, Height);
-
     [WineFact]
-    public void The_Windows_package_shows_the_terms_and_the_title_in_Japanese_and_a_click_brings_the_age_question()
+    public void The_Windows_package_plays_on_its_own_server_from_the_terms_to_home_and_comes_back_to_the_same_account()
     {
+        var clock = Stopwatch.StartNew();
         var expected = ExpectedScreens.Play();
         ZipFile.ExtractToDirectory(Package!, Path.Combine(Folder, "package"));
-        var (url, certificate) = StartServer();
         var display = Own(new VirtualDisplay());
         var wine = Own(new WinePrefix(Path.Combine(Folder, "wine"), display.Name));
-        var data = Path.Combine(Folder, "game");
-        var game = Own(wine.Start(Path.Combine(Folder, "package", "Torvanel", "Torvanel.exe"),
-            ["--server", url, "--certificate", WinePrefix.PathOf(certificate), "--data-dir", WinePrefix.PathOf(data)]));
-        var seen = "";
-        var window = display.WaitForWindow(game);
-        display.Do($"windowmove --sync {window} 0 0");
+        var data = Path.Combine(wine.Folder, "drive_c", "users", Environment.UserName, "AppData", "Roaming", "Torvanel");
+        var program = Path.Combine(Folder, "package", "Torvanel", "Torvanel.exe");
+        output.WriteLine($"The expected screens and a new Wine prefix took {clock.Elapsed.TotalSeconds:F0} s.");
 
+        var window = new PlayedWindow(display, Own(wine.Start(program, [])), expected.All, data);
         foreach (var agreement in (Screen[])[expected.Terms, expected.Privacy])
         {
-            WaitFor(agreement, game);
-            var text = At(expected.AgreementText);
-            Repeat($"mousemove {text} click --repeat 60 --delay 5 5 sleep 0.3 mousemove {At(expected.Agree)} click 1 sleep 0.5",
-                until: () => !Shows(agreement), game);
+            window.WaitFor(agreement);
+            window.Repeat($"{window.ClickAt(expected.AgreementText, button: 5, times: 60)} sleep 0.3 {window.ClickAt(expected.Agree)} sleep 0.5",
+                until: () => !window.Shows(agreement));
         }
 
-        WaitFor(expected.Title, game);
+        window.WaitFor(expected.Title);
+        output.WriteLine($"The title showed {clock.Elapsed.TotalSeconds:F0} s in.");
 
         // The caption comes once the title's checks with the server are done, which under load takes a while. A Japanese label
         // drawn with another font, or none, never matches the one drawn without a window.
-        Repeat("sleep 0.2", until: () => CaptionDifference() < Screen.SameLabel, game, "the title's caption in Japanese");
-        Save(display, "title").Dispose();
+        window.Repeat("sleep 0.2", until: () => window.Differs(expected.Title, expected.StartCaption) < Screen.SameLabel, "the title's caption in Japanese");
+        window.Save("title");
+        window.Repeat($"{window.ClickAt(expected.Start)} sleep 0.5", until: () => window.Shows(expected.Age));
+        window.Save("age");
+        window.Do($"{window.ClickAt(expected.Teen)} sleep 0.3 {window.ClickAt(expected.Decide)}");
+        window.WaitFor(expected.NameEntry);
+        window.Do($"{window.ClickAt(expected.NameField)} sleep 0.3 type --delay 50 {Name}");
+        window.WaitFor(expected.Named);
+        window.Save("name");
+        window.Do(window.ClickAt(expected.Register));
+        window.WaitFor(expected.Registered);
+        window.Save("registered");
+        window.Repeat($"{window.ClickAt(expected.Ok)} sleep 0.5", until: () => !window.Shows(expected.Registered));
+        ReadToHome("home");
+        output.WriteLine($"Home, past the sign-up, showed {clock.Elapsed.TotalSeconds:F0} s in.");
+        Quit("quit");
+        output.WriteLine(File.ReadLines(Path.Combine(data, Log.FileName)).SingleOrDefault(line => line.Contains("Server: Made the server's certificate"))
+            ?? "The server's certificate has the first kind of key.");
+        Assert.Equal((1L, 1L), Accounts());
 
-        Repeat($"mousemove {At(new Vector2(Width / 2f, Height / 2f))} click 1 sleep 0.5", until: () => Shows(expected.Age), game);
-        Save(display, "age").Dispose();
+        // The account's token is kept under a key that Windows' own protection guards; the second start has to open it again.
+        Assert.Contains("DpapiXmlDecryptor", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(data, Secrets.KeyFolder), "key-*.xml"))));
+        var certificate = File.ReadAllText(Path.Combine(data, LocalServer.FolderName, "server-certificate.pem"));
 
-        display.Do($"windowfocus --sync {window} key alt+F4");
-        game.AssertEndsWell();
-        Assert.EndsWith("Quit.\n", File.ReadAllText(Path.Combine(data, Log.FileName)));
+        window = new PlayedWindow(display, Own(wine.Start(program, [])), expected.All, data);
+        window.WaitFor(expected.Title);
+        window.Repeat("sleep 0.2", until: () => window.Differs(expected.Title, expected.StartCaption) < Screen.SameLabel, "the title's caption");
+        window.Save("title-again");
+        window.Repeat($"{window.ClickAt(expected.Start)} sleep 0.5", until: () => !window.Shows(expected.Title));
+        ReadToHome("home-again");
+        output.WriteLine($"Home, after a second start, showed {clock.Elapsed.TotalSeconds:F0} s in.");
+        Quit("quit-again");
+        Assert.Equal((1L, 1L), Accounts());
+        Assert.Equal(certificate, File.ReadAllText(Path.Combine(data, LocalServer.FolderName, "server-certificate.pem")));
 
-        double CaptionDifference()
+        // The prologue, the tutorial's lines and what the first visit gives stand before home, which shows once the tutorial points at
+        // its first control. On each screen the click goes where the game played without a window was clicked on the nearest one.
+        void ReadToHome(string shot)
         {
-            using var shown = display.Capture(Width, Height);
-            var difference = Difference(shown, expected.Title.Picture, Region(expected.StartCaption));
+            var passed = new HashSet<Step>();
+            window.Repeat("sleep 0.4", until: () =>
+            {
+                if (window.Shows(expected.Home))
+                    return true;
+
+                if (window.Nearest(expected.Steps) is { } step)
+                {
+                    if (passed.Add(step))
+                        window.Save($"{shot}-on-the-way-{passed.Count:00}");
+
+                    window.Do(window.ClickAt(step.Tap));
+                }
+
+                return false;
+            }, "home with the tutorial's pointer");
+            window.Save(shot);
+        }
+
+        // As a player quits: Escape, and yes to the question.
+        void Quit(string shot)
+        {
+            window.Repeat($"windowfocus --sync {window.Id} key Escape sleep 0.5", until: () => window.Shows(expected.Quit));
+            window.Save(shot);
+            window.Do(window.ClickAt(expected.Yes));
+            window.Game.AssertEndsWell();
+            Assert.EndsWith("Quit.\n", File.ReadAllText(Path.Combine(data, Log.FileName)));
+        }
+
+        // The server's database in the prefix's AppData: its accounts, and those of them with the name given at the sign-up.
+        (long All, long Named) Accounts()
+        {
+            using var database = new SqliteConnection($"Data Source={Path.Combine(data, LocalServer.FolderName, "server.db")};Mode=ReadOnly;Pooling=False");
+            database.Open();
+            return (Count("SELECT count(*) FROM accounts"), Count($"SELECT count(*) FROM rows WHERE json LIKE '%\"user_name\":\"{Name}\"%'"));
+
+            long Count(string sql)
+            {
+                using var query = database.CreateCommand();
+                query.CommandText = sql;
+                return (long)query.ExecuteScalar()!;
+            }
+        }
+    }
+
+    /// <summary>The window of one start of the game, at the top left of the display, and what it shows.</summary>
+    private sealed class PlayedWindow
+    {
+        private readonly VirtualDisplay display;
+        private readonly IReadOnlyList<Screen> screens;
+        private readonly string data;
+        private readonly Viewport viewport;
+        private readonly (int Width, int Height) size;
+        private string seen = "";
+
+        public PlayedWindow(VirtualDisplay display, ChildProcess game, IReadOnlyList<Screen> screens, string data)
+        {
+            (this.display, Game, this.screens, this.data) = (display, game, screens, data);
+            Id = display.WaitForWindow(game);
+            display.Do($"windowmove --sync {Id} 0 0");
+
+            // Wine sizes the first window of a new prefix before it knows the whole display, so the size is read, not assumed.
+            size = display.SizeOf(Id);
+            viewport = Viewport.Fit(size.Width, size.Height);
+        }
+
+        public ChildProcess Game { get; }
+
+        public string Id { get; }
+
+        /// <summary>xdotool's commands for a click of the button at a place of the screen; button 5 turns the wheel down a notch.</summary>
+        public string ClickAt(Vector2 place, int button = 1, int times = 1) =>
+            viewport.ToSurface(place) is var point ? $"mousemove {point.X:F0} {point.Y:F0} click --repeat {times} --delay 5 {button}" : "";
+
+        public void Do(string commands) => display.Do(commands);
+
+        public bool Shows(Screen screen)
+        {
+            using var shown = Capture();
+            return screen.IsNearest(shown, screens, out seen);
+        }
+
+        public double Differs(Screen screen, Rect region)
+        {
+            using var shown = Capture();
+            var difference = Difference(shown, screen.Picture, Region(region));
             seen = $"{difference:F1} at the title's caption";
             return difference;
         }
 
-        bool Shows(Screen screen)
+        /// <summary>The step whose screen this one is nearest to, when it is near enough to be it.</summary>
+        public Step? Nearest(IReadOnlyList<Step> steps)
         {
-            using var shown = display.Capture(Width, Height);
-            return screen.IsNearest(shown, expected.All, out seen);
+            using var shown = Capture();
+            var nearest = Screen.Nearest(shown, screens, out seen);
+            return steps.FirstOrDefault(step => step.Screen == nearest);
         }
 
-        void WaitFor(Screen screen, ChildProcess program) => Repeat("sleep 0.1", until: () => Shows(screen), program, $"the {screen.Name}");
+        public void WaitFor(Screen screen) => Repeat("sleep 0.1", until: () => Shows(screen), $"the {screen.Name}");
 
-        void Repeat(string commands, Func<bool> until, ChildProcess program, string? what = null)
+        public void Repeat(string commands, Func<bool> until, string? what = null)
         {
             try
             {
                 ChildProcess.WaitUntil(
                     () =>
                     {
-                        Assert.False(program.HasExited, $"The game ended: {(program.HasExited ? program.WaitForExit().Errors : "")}");
+                        Assert.False(Game.HasExited, $"The game ended: {(Game.HasExited ? Game.WaitForExit().Errors : "")}");
                         display.Do(commands);
                         return until();
                     },
@@ -84,7 +197,7 @@ public class WindowsPackageTests : ProgramTest
             }
             catch (Exception exception) when (exception is not ObjectDisposedException)
             {
-                Save(display, "unexpected").Dispose();
+                Save("unexpected");
                 var log = Path.Combine(data, Log.FileName);
                 var complaints = File.Exists(log) ? string.Join(" ", File.ReadLines(log).Where(line => !line.Contains(" info: "))) : "no log";
                 throw new InvalidOperationException(
@@ -92,50 +205,54 @@ public class WindowsPackageTests : ProgramTest
                     exception);
             }
         }
+
+        /// <summary>Saves what the window shows, as the window shows it.</summary>
+        public void Save(string name)
+        {
+            using var screen = display.Capture(size.Width, size.Height);
+            using var png = screen.Encode(SKEncodedImageFormat.Png, quality: 100);
+            var folder = Directory.CreateDirectory(Path.Combine(Artifacts.Root, "screens", "wine"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), png.ToArray());
+        }
+
+        /// <summary>The screen at the size that the game draws it without a window.</summary>
+        private SKBitmap Capture()
+        {
+            using var window = display.Capture(size.Width, size.Height);
+            var screen = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+            using var canvas = new SKCanvas(screen);
+            using var image = SKImage.FromBitmap(window);
+            var drawn = SKRect.Create(viewport.Left, viewport.Top, Width * viewport.Scale, Height * viewport.Scale);
+            canvas.DrawImage(image, drawn, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));
+            return screen;
+        }
     }
-
-    private (string Url, string Certificate) StartServer()
-    {
-        var server = Launch(["server", "--data-dir", Path.Combine(Folder, "server")]);
-        var advice = Regex.Match(server.ReadLine(), "--server https://127.0.0.1:(?<port>[0-9]+)/ --certificate \"?(?<file>[^\"]+)\"?$").Groups;
-        Assert.True(advice["port"].Success, "The server did not say where it listens.");
-
-        // Wine matches a certificate by its name only, not by its address.
-        return ($"https://localhost:{advice["port"].Value}", advice["file"].Value);
-    }
-
-    private static string At(Vector2 place) => Viewport.ToSurface(place) is var point ? $"{point.X:F0} {point.Y:F0}" : "";
 
     private static SKRectI Region(Rect rect)
     {
-        var (corner, opposite) = (Viewport.ToSurface(new Vector2(rect.X, rect.Top)), Viewport.ToSurface(new Vector2(rect.Right, rect.Y)));
+        var identity = Viewport.Fit(Width, Height);
+        var (corner, opposite) = (identity.ToSurface(new Vector2(rect.X, rect.Top)), identity.ToSurface(new Vector2(rect.Right, rect.Y)));
         return new SKRectI((int)corner.X, (int)corner.Y, (int)opposite.X, (int)opposite.Y);
     }
 
     /// <summary>The mean difference of the colour channels, from 0 to 255, over every other pixel of the region.</summary>
     private static double Difference(SKBitmap shown, SKBitmap expected, SKRectI region)
     {
+        Assert.Equal(SKColorType.Bgra8888, expected.ColorType);
+        var a = shown.GetPixelSpan();
+        var b = expected.GetPixelSpan();
         var (sum, count) = (0L, 0);
         for (var y = region.Top; y < region.Bottom; y += 2)
         {
-            for (var x = region.Left; x < region.Right; x += 2, count++)
-            {
-                var (a, b) = (shown.GetPixel(x, y), expected.GetPixel(x, y));
-                sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
-            }
+            for (var at = (y * Width + region.Left) * 4; at < (y * Width + region.Right) * 4; at += 8, count++)
+                sum += Math.Abs(a[at] - b[at]) + Math.Abs(a[at + 1] - b[at + 1]) + Math.Abs(a[at + 2] - b[at + 2]);
         }
 
         return sum / (3.0 * count);
     }
 
-    private static SKBitmap Save(VirtualDisplay display, string name)
-    {
-        var screen = display.Capture(Width, Height);
-        using var png = screen.Encode(SKEncodedImageFormat.Png, quality: 100);
-        var folder = Directory.CreateDirectory(Path.Combine(Artifacts.Root, "screens", "wine"));
-        File.WriteAllBytes(Path.Combine(folder.FullName, name + ".png"), png.ToArray());
-        return screen;
-    }
+    /// <summary>A screen on the way and where the player clicked on it.</summary>
+    private sealed record Step(Screen Screen, Vector2 Tap);
 
     /// <summary>A screen as the game draws it without a window.</summary>
     private sealed record Screen(string Name, SKBitmap Picture)
@@ -147,34 +264,115 @@ public class WindowsPackageTests : ProgramTest
         private const double SameScreen = 20;
 
         /// <summary>Nearer to this screen than to the others, and near enough not to be another that is not among them.</summary>
-        public bool IsNearest(SKBitmap shown, IEnumerable<Screen> screens, out string distances)
+        public bool IsNearest(SKBitmap shown, IEnumerable<Screen> screens, out string distances) => Nearest(shown, screens, out distances) == this;
+
+        /// <summary>The screen that this one is, if any.</summary>
+        public static Screen? Nearest(SKBitmap shown, IEnumerable<Screen> screens, out string distances)
         {
             var differences = screens.ToDictionary(screen => screen, screen => Difference(shown, screen.Picture, new SKRectI(0, 0, Width, Height)));
-            distances = string.Join(", ", differences.Select(pair => $"{pair.Value:F1} ({pair.Key.Name})"));
-            return differences[this] < SameScreen && differences.MinBy(pair => pair.Value).Key == this;
+            distances = string.Join(", ", differences.OrderBy(pair => pair.Value).Take(4).Select(pair => $"{pair.Value:F1} ({pair.Key.Name})"));
+            var nearest = differences.MinBy(pair => pair.Value);
+            return nearest.Value < SameScreen ? nearest.Key : null;
         }
     }
 
     /// <summary>The screens on the way, and the places to click, from the same game played without a window.</summary>
-    private sealed record ExpectedScreens(Screen Terms, Screen Privacy, Screen Title, Screen Age, Vector2 AgreementText, Vector2 Agree, Rect StartCaption)
+    private sealed record ExpectedScreens(
+        Screen Terms, Screen Privacy, Screen Title, Screen Age, Screen NameEntry, Screen Named, Screen Registered, Screen Home, Screen Quit,
+        IReadOnlyList<Step> Steps)
     {
-        public IEnumerable<Screen> All => [Terms, Privacy, Title, Age];
+        private const int MostMoves = 200;
+
+        public IReadOnlyList<Screen> All => [Terms, Privacy, Title, Age, NameEntry, Named, Registered, Home, Quit, .. Steps.Select(step => step.Screen)];
+
+        public required Vector2 AgreementText { get; init; }
+        public required Vector2 Agree { get; init; }
+        public required Rect StartCaption { get; init; }
+        public required Vector2 Start { get; init; }
+        public required Vector2 Teen { get; init; }
+        public required Vector2 Decide { get; init; }
+        public required Vector2 NameField { get; init; }
+        public required Vector2 Register { get; init; }
+        public required Vector2 Ok { get; init; }
+        public required Vector2 Yes { get; init; }
+
+        /// <summary>Where the tutorial's dialog takes a tap for its next line, away from every control of home.</summary>
+        private static Vector2 NextLine { get; } = new(720, 120);
 
         public static ExpectedScreens Play()
         {
-            using var journey = new Journey();
+            // On the day of the run, so that the game on Wine, on the real clock, sees the same events and login bonuses.
+            using var journey = new Journey(newAccountsStartInTutorial: true);
+            journey.Clock.Advance(DateTimeOffset.UtcNow - journey.Clock.GetUtcNow());
             var game = journey.Launch();
             var terms = Agreement("terms");
-            var (text, agree) = (game.Find("AgreementText").WorldRect.Center, game.Find("同意する").WorldRect.Center);
+            var (text, agree) = (Center("AgreementText"), Center("同意する"));
             Agree();
             var privacy = Agreement("privacy");
             Agree();
             game.WaitFor("タップしてスタート");
             var title = Take("title");
             var caption = game.Find("タップしてスタート").WorldRect;
+            var start = Center("Start");
             game.PressStart();
             game.WaitFor("16～19歳");
-            return new(terms, privacy, title, Take("age question"), text, agree, caption);
+            var age = Take("age question");
+            var (teen, decide) = (Center("16～19歳"), Center("決定"));
+            game.Tap("16～19歳");
+            game.Tap("決定");
+            game.WaitFor("なまえを入力");
+            var nameEntry = Take("name entry");
+            var field = Center("なまえを入力");
+            game.Type("なまえを入力", Name);
+            var named = Take("name");
+            var register = Center("登録する");
+            game.Tap("登録する");
+            game.WaitFor("登録完了");
+            var registered = Take("registered");
+            var ok = Center("OK", within: "MessageBox");
+            game.Tap("OK", within: "MessageBox");
+            var steps = new List<Step>();
+            WalkHome();
+            var home = Take("home");
+            game.PressEscape();
+            game.WaitFor("はい", within: "QuitBox");
+            var quit = Take("quit question");
+            var yes = Center("はい", within: "QuitBox");
+            game.Tap("はい", within: "QuitBox");
+
+            // The second start goes through the title to home again, with what a player sees on the way there a second time.
+            game = journey.Launch();
+            game.PressStart();
+            WalkHome();
+            return new(terms, privacy, title, age, nameEntry, named, registered, home, quit, steps)
+            {
+                AgreementText = text, Agree = agree, StartCaption = caption, Start = start, Teen = teen, Decide = decide, NameField = field,
+                Register = register, Ok = ok, Yes = yes,
+            };
+
+            // As the tutorial's pupil does: skips the prologue, reads each line, and takes what the first visit gives.
+            void WalkHome()
+            {
+                for (var moves = 0; !(game.Sees("TutorialHole") && !game.Sees("TutorialDialog") && !game.IsBusy); moves++)
+                {
+                    Assert.True(moves < MostMoves, $"Home did not come within {MostMoves} moves: {string.Join(" | ", game.Texts())}");
+                    game.Wait(0.25f);
+                    Vector2? tap = game.IsBusy ? null
+                        : game.Sees("TutorialDialog") ? NextLine
+                        : game.CanTap("スキップ") ? Center("スキップ")
+                        : game.CanTap("OK", within: "MessageBox") ? Center("OK", within: "MessageBox")
+                        : game.Sees("LoginBonus") ? Center("LoginBonus")
+                        : game.CanTap("次へ", within: "InfoWindow") ? Center("次へ", within: "InfoWindow")
+                        : null;
+                    if (tap is { } point)
+                    {
+                        steps.Add(new Step(Take($"step {steps.Count + 1}"), point));
+                        game.TapAt(point);
+                    }
+                }
+            }
+
+            Vector2 Center(string what, string? within = null) => game.Find(what, within).WorldRect.Center;
 
             Screen Agreement(string name)
             {
@@ -188,7 +386,11 @@ public class WindowsPackageTests : ProgramTest
                 game.Tap("同意する");
             }
 
-            Screen Take(string name) => new(name, SKBitmap.Decode(game.Shot($"wine/expected-{name.Replace(' ', '-')}", settle: 1)));
+            Screen Take(string name)
+            {
+                using var shot = SKBitmap.Decode(game.Shot($"wine/expected-{name.Replace(' ', '-')}", settle: 1));
+                return new(name, shot.Copy(SKColorType.Bgra8888));
+            }
         }
     }
 
@@ -199,11 +401,12 @@ public class WindowsPackageTests : ProgramTest
 
         public WinePrefix(string folder, string display)
         {
+            Folder = folder;
             // Wine's runtime cannot map memory both writable and executable in turn, as .NET does by default.
             environment =
             [
                 ("WINEPREFIX", folder), ("WINEDEBUG", "-all"), ("DISPLAY", display), ("DOTNET_EnableWriteXorExecute", "0"),
-                ("SDL_AUDIO_DRIVER", "dummy"),
+                ("SDL_AUDIO_DRIVER", "dummy"), ("TZ", "Asia/Tokyo"),
             ];
 
             // Without a display, making the prefix asks nothing, such as whether to fetch Wine's own .NET.
@@ -211,7 +414,7 @@ public class WindowsPackageTests : ProgramTest
             boot.AssertEndsWell();
         }
 
-        public static string PathOf(string path) => "Z:" + Path.GetFullPath(path).Replace('/', '\\');
+        public string Folder { get; }
 
         public ChildProcess Start(string program, string[] arguments) => new("wine", [program, .. arguments], environment);
 

@@ -6,8 +6,11 @@ internal static class HttpClients
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
-    public static HttpClient Create(X509Certificate2? trusted)
+    public static HttpClient Create(X509Certificate2? trusted, HttpMessageHandler? transport = null)
     {
+        if (transport is not null)
+            return new HttpClient(transport) { Timeout = Timeout };
+
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, MaxConnectionsPerServer = 4 };
         if (trusted is not null)
         {

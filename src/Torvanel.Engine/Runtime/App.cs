@@ -19,7 +19,7 @@ public sealed class App : IDisposable
         current = this;
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Http = new Lazy<HttpClient>(() => HttpClients.Create(options.TrustedCertificate));
+        Http = new Lazy<HttpClient>(() => HttpClients.Create(options.TrustedCertificate, options.Transport));
         Directory.CreateDirectory(options.DataDirectory);
     }
 

@@ -35,6 +35,9 @@ public sealed record AppOptions
     /// <summary>When set, HTTPS trusts this certificate instead of the system's authorities.</summary>
     public X509Certificate2? TrustedCertificate { get; init; }
 
+    /// <summary>When set, every request goes through it rather than over the network, as to a server in the same process.</summary>
+    public HttpMessageHandler? Transport { get; init; }
+
     public Action<Uri>? OpenUrl { get; init; }
 
     /// <summary>Told of every exception that a hook, routine or callback let out, after it was logged.</summary>
