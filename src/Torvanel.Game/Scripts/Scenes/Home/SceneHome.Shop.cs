@@ -161,6 +161,7 @@ public sealed partial class SceneHome
 
     private void OpenShopMenu()
     {
+        Log.Info("問屋");
         Audio.PlayBgm(GameConst.BgmId.home);
         if (!menu_open)
             ResetTowerView();
