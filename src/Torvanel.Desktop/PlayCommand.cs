@@ -6,14 +6,17 @@ namespace Torvanel.Desktop;
 /// <summary>Wires window, sound, server and game together, and runs frames until the game has quit.</summary>
 internal static class PlayCommand
 {
-    public static void Run(string dataDirectory, ServerAddress? remote, string? restoreBackup)
+    /// <param name="dataDirectoryNamed">True when the player chose the data directory, which then holds the asset cache too.</param>
+    public static void Run(string dataDirectory, bool dataDirectoryNamed, ServerAddress? remote, string? restoreBackup)
     {
         Settings.ReadScramble();
         if (remote is not null && restoreBackup is not null)
             throw new StartupException("--restore-backup is for the server on this computer. Leave out --server.");
 
         var drawing = SurfaceChoices.FromEnvironment();
-        var builtIn = Path.Combine(Folders.FindBaked(), "builtin");
+        var baked = Folders.FindBaked();
+        var packaged = Path.Combine(baked, "remote");
+        var cache = Folders.AssetCache(dataDirectory, dataDirectoryNamed);
         var serverLog = new ConcurrentQueue<string>();
         using var stop = new StopSignals();
         using var claim = Folders.Claim(dataDirectory);
@@ -25,7 +28,9 @@ internal static class PlayCommand
         using var app = new App(new AppOptions
         {
             DataDirectory = Path.GetFullPath(dataDirectory),
-            BuiltInDirectory = builtIn,
+            BuiltInDirectory = Path.Combine(baked, "builtin"),
+            AssetCacheDirectory = cache.Current,
+            PackagedAssetDirectory = packaged,
             SoundDevice = sound,
             CompileAhead = true,
             TrustedCertificate = server.Certificate,
@@ -35,6 +40,9 @@ internal static class PlayCommand
         Log.Info($"Started. Drawing: {window.SurfaceName}. Sound: {sound?.Format ?? "no device"}.");
         if (window.OpenGlRenderer is { } renderer)
             Log.Info($"OpenGL renderer: {renderer}{(SurfaceChoices.IsSoftwareRenderer(renderer) ? ", which draws with the processor" : "")}.");
+        if (cache.Earlier is { } earlier)
+            Folders.MoveCache(earlier, cache.Current, packaged, Log.Info);
+
         window.Show(BuiltInAssets.Sprite("Ui/app_icon"));
         TorvanelGame.Start(server.BaseUrl, Settings.ScrambleText);
         RunFrames(app, window, stop, afterEach: () =>

@@ -25,28 +25,40 @@ var port = new Option<ushort>("--port") { Description = "The port on loopback; a
 var serve = new Command("server", "Run the server alone, without a window") { port };
 serve.SetAction(given => ServerCommand.Run(DataDirectory(given), given.GetValue(port), given.GetValue(restoreBackup)));
 
-var play = new RootCommand("Torvanel, a tower-building and battle game") { dataDirectory, serverUrl, certificate, restoreBackup, serve };
+var play = new RootCommand("Torvanel, a tower-building and battle game")
+{
+    dataDirectory, serverUrl, certificate, restoreBackup, serve,
+};
+play.HelpName = Invocation.HelpName;
 play.SetAction(given => PlayCommand.Run(
     DataDirectory(given),
+    Named(given),
     ServerAddress.FromOptions(given.GetValue(serverUrl), given.GetValue(certificate)),
     given.GetValue(restoreBackup)));
 
 Terminal.Borrow();
+string? chosenData = null;
+ParseResult? parsed = null;
 try
 {
-    var parsed = play.Parse(args);
+    parsed = play.Parse(args);
     if (parsed.Errors is [var error, ..])
-        throw new StartupException($"{error.Message} Run with --help to see the options.");
+        throw new StartupException($"{StartupException.Sentence(error.Message)} Run with --help to see the options.");
 
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (StartupException exception)
 {
-    Terminal.Refuse(exception.Message.ReplaceLineEndings(" "));
+    // The reason goes to the log of the folder that the start would have used, as far as the options were read.
+    var named = parsed?.GetResult(dataDirectory)?.Tokens is [{ Value: var folder }, ..] ? folder : null;
+    var windowed = parsed?.CommandResult.Command != serve;
+    Refusal.Tell(exception.Message.ReplaceLineEndings(" "), chosenData ?? named ?? Folders.DefaultData, windowed);
     return 1;
 }
 
 // Data that an earlier version kept elsewhere moves along with the default, but never out of a folder that was named.
-string DataDirectory(ParseResult given) => given.GetResult(dataDirectory) is { Implicit: false }
+string DataDirectory(ParseResult given) => chosenData = Named(given)
     ? given.GetRequiredValue(dataDirectory)
     : Folders.TakeOver(Folders.EarlierDefaultData, given.GetRequiredValue(dataDirectory), Console.Error.WriteLine);
+
+bool Named(ParseResult given) => given.GetResult(dataDirectory) is { Implicit: false };

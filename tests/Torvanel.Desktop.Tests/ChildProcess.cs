@@ -32,6 +32,8 @@ internal sealed class ChildProcess : IDisposable
     public string ReadLine() =>
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? throw new IOException($"The program ended: {errors.Result}");
 
+    public string ReadToEnd() => process.StandardOutput.ReadToEndAsync().WaitAsync(Patience).Result;
+
     public (int Code, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");

@@ -9,6 +9,10 @@ public sealed class FolderTests : IDisposable
 
     private string Current => Path.Combine(root, "share", "Torvanel");
 
+    private string EarlierCache => Path.Combine(Current, RemoteAssets.CacheFolder);
+
+    private string CurrentCache => Path.Combine(root, "cache", "Torvanel", RemoteAssets.CacheFolder);
+
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
@@ -54,6 +58,72 @@ public sealed class FolderTests : IDisposable
     [Fact]
     public void Windows_and_a_first_start_have_nothing_to_move() =>
         Assert.Equal([Current, Current], [Folders.TakeOver(null, Current, told.Add), Folders.TakeOver(Earlier, Current, told.Add)]);
+
+    [Theory]
+    [InlineData("Windows", "/x/cache", "local/Torvanel")]
+    [InlineData("MacOS", "/x/cache", "home/Library/Caches/Torvanel")]
+    [InlineData("Xdg", "/x/cache", "/x/cache/Torvanel")]
+    [InlineData("Xdg", null, "home/.cache/Torvanel")]
+    [InlineData("Xdg", "", "home/.cache/Torvanel")]
+    [InlineData("Xdg", "relative/cache", "home/.cache/Torvanel")]
+    public void The_cache_goes_to_the_platforms_cache_folder(string layout, string? xdgCacheHome, string expected)
+    {
+        var folders = new Dictionary<Environment.SpecialFolder, string>
+        {
+            [Environment.SpecialFolder.UserProfile] = "home",
+            [Environment.SpecialFolder.LocalApplicationData] = "local",
+        };
+        var variables = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdgCacheHome };
+
+        var cache = Folders.CacheOf(Enum.Parse<Folders.FolderLayout>(layout), variables.GetValueOrDefault, folder => folders[folder]);
+
+        Assert.Equal(expected, cache.Replace('\\', '/'));
+    }
+
+    [Fact]
+    public void A_named_data_directory_keeps_the_cache_and_the_default_one_hands_it_to_the_cache_folder()
+    {
+        var data = Path.Combine(root, "data");
+        var among = Path.Combine(data, RemoteAssets.CacheFolder);
+
+        Assert.Equal((among, null), Folders.AssetCache(data, named: true));
+        Assert.Equal((Path.Combine(Folders.DefaultCache, RemoteAssets.CacheFolder), among), Folders.AssetCache(data, named: false));
+    }
+
+    [Fact]
+    public void An_earlier_cache_moves_once_without_the_files_that_the_package_holds()
+    {
+        var (earlier, current, package) = (EarlierCache, CurrentCache, Path.Combine(root, "baked", "remote"));
+        var (shipped, fetched) = (new string('a', 64), new string('b', 64));
+        Write(package, shipped + ".png", "picture");
+        foreach (var name in (string[])["catalog.json", shipped, fetched])
+            Write(earlier, name, name);
+
+        Folders.MoveCache(earlier, current, package, told.Add);
+        Folders.MoveCache(earlier, current, package, told.Add);
+
+        Assert.False(Directory.Exists(earlier));
+        Assert.Equal([fetched, "catalog.json"], Directory.GetFiles(current).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains("moved", Assert.Single(told));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_earlier_cache_that_cannot_move_or_need_not_is_dropped(bool currentExists)
+    {
+        Write(EarlierCache, "catalog.json", "earlier");
+        if (currentExists)
+            Write(CurrentCache, "catalog.json", "current");
+        else
+            Write(root, "cache", "a file where the new folder's parent would go");
+
+        Folders.MoveCache(EarlierCache, CurrentCache, Path.Combine(root, "no package"), told.Add);
+
+        Assert.False(Directory.Exists(EarlierCache));
+        Assert.Equal(currentExists, File.Exists(Path.Combine(CurrentCache, "catalog.json")));
+        Assert.Contains("dropped", Assert.Single(told));
+    }
 
     [Theory]
     [InlineData("Torvanel", "Torvanel/baked")]

@@ -32,7 +32,74 @@ public class PackageTests
         foreach (var catalog in (string[])["builtin/catalog.json", "remote/catalog.json", "master/mst_version.json"])
             Assert.True(files.Has(baked + catalog), $"The package lacks {baked + catalog}.");
 
-        Assert.DoesNotContain(files.Names, name => name.Contains("/baked/.") || name.EndsWith("libSkiaSharp.pdb"));
+        Assert.DoesNotContain(files.Names, name => name.Contains("/baked/."));
+    }
+
+    /// <summary>Symbols, and the runtime's pieces for debuggers, crash dumps and tracing, and for running inside IIS.</summary>
+    [PackagedTheory]
+    [InlineData("win-x64")]
+    [InlineData("linux-x64")]
+    [InlineData("osx-arm64")]
+    [InlineData("osx-x64")]
+    public void A_package_holds_nothing_that_only_a_debugger_reads(string platform)
+    {
+        string[] unneeded = [".pdb", "createdump", "mscordbi", "mscordaccore", "DiaSymReader", "aspnetcorev2", "traceptprovider", ".dbg", ".dSYM"];
+        var found = Package.Read(platform).Names.Where(name => unneeded.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)));
+        Assert.Empty(found);
+    }
+
+    [PackagedTheory]
+    [InlineData("win-x64")]
+    [InlineData("linux-x64")]
+    [InlineData("osx-arm64")]
+    [InlineData("osx-x64")]
+    public void A_package_carries_the_game_s_icon_where_its_system_looks_for_it(string platform)
+    {
+        switch (platform)
+        {
+            case "win-x64":
+                // Windows shows the icon group that comes first in the launcher's resources.
+                var launcher = Package.Read(platform, whole: name => name == "Torvanel/Torvanel.exe")["Torvanel/Torvanel.exe"];
+                var resources = PeResources.Read(launcher);
+                Assert.True(resources.Exists(resource => resource.Type == PeResources.GroupIcon), "Torvanel.exe holds no icon.");
+                var group = resources.First(resource => resource.Type == PeResources.GroupIcon).Data;
+                var sides = new List<int>();
+                for (var index = 0; index < BinaryPrimitives.ReadUInt16LittleEndian(group.AsSpan(4)); index++)
+                {
+                    var entry = group.AsSpan(6 + index * 14, 14);
+                    sides.Add(entry[0] == 0 ? 256 : entry[0]);
+                    var (size, id) = (BinaryPrimitives.ReadInt32LittleEndian(entry[8..]), BinaryPrimitives.ReadUInt16LittleEndian(entry[12..]));
+                    Assert.Equal(size, Assert.Single(resources, resource => resource.Type == PeResources.Icon && resource.Id == id).Data.Length);
+                }
+
+                Assert.Superset(new HashSet<int> { 16, 32, 48, 256 }, sides.ToHashSet());
+                break;
+
+            case "linux-x64":
+                var files = Package.Read(platform);
+                var entries = files.Text("Torvanel/torvanel.desktop").Split('\n').SkipWhile(line => line != "[Desktop Entry]").Skip(1)
+                    .TakeWhile(line => !line.StartsWith('[')).Where(line => line.Contains('='))
+                    .ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..]);
+                Assert.Equal("Application", entries["Type"]);
+                Assert.Equal("Torvanel", entries["Name"]);
+                Assert.True(files.IsExecutable("Torvanel/" + entries["Exec"]), "The entry does not name the launcher.");
+                Assert.Contains("Game", entries["Categories"].Split(';'));
+                foreach (var side in (int[])[16, 32, 48, 64, 128, 256, 512])
+                {
+                    var png = files[$"Torvanel/icons/hicolor/{side}x{side}/apps/{entries["Icon"]}.png"];
+                    Assert.Equal("PNG"u8.ToArray(), png[1..4]);
+                    Assert.Equal((side, side), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+                }
+
+                break;
+
+            default:
+                var bundle = Package.Read(platform, whole: name => name.EndsWith(".icns"));
+                var icns = bundle[Contents + "Resources/" + Plist(bundle)("CFBundleIconFile")];
+                Assert.Equal("icns"u8.ToArray(), icns[..4]);
+                Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4)));
+                break;
+        }
     }
 
     [PackagedTheory]
@@ -41,9 +108,7 @@ public class PackageTests
     public void A_mac_bundle_names_its_launcher_and_holds_code_that_its_processor_runs(string platform)
     {
         var files = Package.Read(platform);
-        var plist = XDocument.Parse(files.Text(Contents + "Info.plist"));
-        var keys = plist.Root!.Element("dict")!.Elements().ToList();
-        string Value(string key) => keys[keys.FindIndex(element => element.Value == key) + 1].Value;
+        var Value = Plist(files);
 
         Assert.Equal("Torvanel", Value("CFBundleExecutable"));
         Assert.Equal("APPL", Value("CFBundlePackageType"));
@@ -64,6 +129,18 @@ public class PackageTests
         }
     }
 
+    /// <summary>The values in a bundle's Info.plist, by key.</summary>
+    private static Func<string, string> Plist(Package files)
+    {
+        var keys = XDocument.Parse(files.Text(Contents + "Info.plist")).Root!.Element("dict")!.Elements().ToList();
+        return key =>
+        {
+            var at = keys.FindIndex(element => element.Name == "key" && element.Value == key);
+            Assert.True(at >= 0, $"Info.plist has no {key}.");
+            return keys[at + 1].Value;
+        };
+    }
+
     /// <summary>The files of one package, read without unpacking it.</summary>
     private sealed class Package
     {
@@ -78,7 +155,8 @@ public class PackageTests
 
         public byte[] this[string name] => files.TryGetValue(name, out var file) ? file.Start : throw new KeyNotFoundException($"The package lacks {name}.");
 
-        public static Package Read(string platform)
+        /// <summary>Keeps only the opening of each file but those that <paramref name="whole"/> names.</summary>
+        public static Package Read(string platform, Func<string, bool>? whole = null)
         {
             var found = Directory.GetFiles(Folder, $"Torvanel-*-{platform}.*");
             var file = Assert.Single(found);
@@ -89,7 +167,7 @@ public class PackageTests
                 while (tar.GetNextEntry() is { } entry)
                 {
                     if (entry.EntryType is TarEntryType.RegularFile or TarEntryType.V7RegularFile)
-                        package.files[entry.Name.TrimStart('.', '/')] = (Start(entry.DataStream!), entry.Mode);
+                        package.files[entry.Name.TrimStart('.', '/')] = (Start(entry.DataStream!, whole?.Invoke(entry.Name.TrimStart('.', '/')) == true), entry.Mode);
                 }
             }
             else
@@ -98,7 +176,7 @@ public class PackageTests
                 foreach (var entry in zip.Entries.Where(entry => !entry.FullName.EndsWith('/')))
                 {
                     using var data = entry.Open();
-                    package.files[entry.FullName] = (Start(data), (UnixFileMode)((entry.ExternalAttributes >> 16) & 0xfff));
+                    package.files[entry.FullName] = (Start(data, whole?.Invoke(entry.FullName) == true), (UnixFileMode)((entry.ExternalAttributes >> 16) & 0xfff));
                 }
             }
 
@@ -112,8 +190,15 @@ public class PackageTests
         // A zip made on Windows keeps no modes, and Windows needs none.
         public bool IsExecutable(string name) => files[name].Mode == 0 || files[name].Mode.HasFlag(UnixFileMode.UserExecute);
 
-        private static byte[] Start(Stream data)
+        private static byte[] Start(Stream data, bool whole)
         {
+            if (whole)
+            {
+                using var copy = new MemoryStream();
+                data.CopyTo(copy);
+                return copy.ToArray();
+            }
+
             var buffer = new byte[Opening];
             var length = 0;
             for (int read; length < Opening && (read = data.Read(buffer, length, Opening - length)) > 0;)
@@ -231,6 +316,59 @@ public class PackageTests
                 Assert.Equal(Processor, BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(4)));
             }
         }
+    }
+}
+
+/// <summary>The resources of a Windows program, such as its icons, from the table in its resource section.</summary>
+internal static class PeResources
+{
+    public const int Icon = 3, GroupIcon = 14;
+
+    public static List<(int Type, int Id, byte[] Data)> Read(byte[] file)
+    {
+        var header = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(0x3c));
+        var sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(header + 6));
+        var optional = header + 24;
+        var sections = optional + BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(header + 20));
+
+        // The third data directory of a 64-bit program's optional header locates the resources.
+        var root = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(optional + 112 + 2 * 8));
+        Assert.NotEqual(0, root);
+        int Offset(int address)
+        {
+            for (var index = 0; index < sectionCount; index++)
+            {
+                var section = file.AsSpan(sections + index * 40);
+                var start = BinaryPrimitives.ReadInt32LittleEndian(section[12..]);
+                if (address >= start && address < start + BinaryPrimitives.ReadInt32LittleEndian(section[8..]))
+                    return address - start + BinaryPrimitives.ReadInt32LittleEndian(section[20..]);
+            }
+
+            throw new InvalidDataException($"No section holds address {address:x}.");
+        }
+
+        // Three levels of directories: type, id and language. The top bit of an entry's offset marks a directory.
+        IEnumerable<(int Id, int Offset)> Entries(int directory)
+        {
+            var at = Offset(root) + directory;
+            var count = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(at + 12)) + BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(at + 14));
+            return Enumerable.Range(0, count).Select(index => (
+                BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 16 + index * 8)),
+                BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 20 + index * 8)) & 0x7fffffff)).ToList();
+        }
+
+        var resources = new List<(int, int, byte[])>();
+        foreach (var (type, ids) in Entries(0))
+        {
+            foreach (var (id, languages) in Entries(ids))
+            {
+                var data = Offset(root) + Entries(languages).First().Offset;
+                var start = Offset(BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(data)));
+                resources.Add((type, id, file[start..(start + BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(data + 4)))]));
+            }
+        }
+
+        return resources;
     }
 }
 

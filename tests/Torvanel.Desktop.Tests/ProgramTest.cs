@@ -7,7 +7,9 @@ public abstract class ProgramTest : IDisposable
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("torvanel-").FullName;
 
-    protected string LogText => Path.Combine(Folder, Log.FileName) is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+    protected string LogText => LogOf(Folder);
+
+    protected static string LogOf(string folder) => Path.Combine(folder, Log.FileName) is var file && File.Exists(file) ? File.ReadAllText(file) : "";
 
     public void Dispose()
     {

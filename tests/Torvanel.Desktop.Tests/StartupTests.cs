@@ -1,4 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Torvanel.Desktop.Tests;
 
@@ -11,8 +14,9 @@ public class StartupTests : ProgramTest
     [InlineData("--server http://127.0.0.1:1", "not an https address")]
     [InlineData("--server https://127.0.0.1:1 --certificate /dev/null", "cannot be read as a certificate")]
     [InlineData("--data-dir /dev/null/data", "cannot be written")]
-    public void What_prevents_a_start_is_said_in_one_line(string arguments, string expected) =>
-        AssertRefuses(Launch(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)), expected);
+    public void What_prevents_a_start_is_said_in_one_line_and_logged(string arguments, string expected) =>
+        AssertRefuses(
+            Launch(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)), expected, arguments.Contains("/dev/null") ? null : Folder);
 
     [LinuxFact]
     public void Without_a_Japanese_font_it_says_which_to_install()
@@ -29,13 +33,14 @@ public class StartupTests : ProgramTest
         var server = Launch(["server"]);
         var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
         AssertRefuses(Launch(["server"]), "already running");
-        AssertRefuses(Launch(["server", "--port", advice["port"].Value, "--data-dir", Path.Combine(Folder, "other")]), "another --port");
+        var other = Path.Combine(Folder, "other");
+        AssertRefuses(Launch(["server", "--port", advice["port"].Value, "--data-dir", other]), "another --port", other);
 
         var display = Own(new VirtualDisplay());
         string[] connect = ["--server", advice["url"].Value, "--certificate", advice["file"].Value];
         var game = Launch(connect, ("DISPLAY", display.Name));
         display.WaitForWindow(game);
-        AssertRefuses(Launch(connect, ("DISPLAY", display.Name)), "already running");
+        Assert.Contains("already running", RefusalInBox(display, Launch(connect, ("DISPLAY", display.Name))));
 
         foreach (var program in (ChildProcess[])[game, server])
         {
@@ -49,14 +54,7 @@ public class StartupTests : ProgramTest
     [LinuxFact]
     public void An_emptied_database_is_refused_with_the_command_that_brings_its_last_backup_back()
     {
-        for (var start = 0; start < 2; start++)
-        {
-            var server = Launch(["server"]);
-            server.ReadLine();
-            server.Terminate();
-            server.AssertEndsWell();
-        }
-
+        StartAndStopServer(times: 2);
         var database = Path.Combine(Folder, "server", "server.db");
         File.WriteAllBytes(database, []);
         var refused = Launch(["server"]);
@@ -87,11 +85,141 @@ public class StartupTests : ProgramTest
         server.AssertEndsWell();
     }
 
-    private static void AssertRefuses(ChildProcess program, string expected)
+    [LinuxFact]
+    public void A_game_that_cannot_start_says_why_in_a_box_as_well_as_in_the_log_and_on_standard_error()
+    {
+        StartAndStopServer(times: 2);
+        File.WriteAllBytes(Path.Combine(Folder, "server", "server.db"), []);
+        var display = Own(new VirtualDisplay(1280, 800));
+
+        var reason = RefusalInBox(display, Launch([], ("DISPLAY", display.Name)), picture: "startup/damaged_database_box");
+
+        Assert.Matches(
+            "^The database '[^']+server.db' is damaged: .+ The last good backup is '[^']+', made .+ start Torvanel with: .+ --restore-backup .+",
+            reason);
+    }
+
+    [LinuxFact]
+    public void Each_command_advises_only_options_that_it_has_in_finished_sentences()
+    {
+        var script = Path.Combine(Folders.SourceTree(new DirectoryInfo(AppContext.BaseDirectory))!.FullName, "run");
+        var options = new Dictionary<string, string[]>();
+        foreach (var command in (string[])["", "server"])
+        {
+            var help = Launch([.. command.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--help"]);
+            var text = help.ReadToEnd();
+            help.AssertEndsWell();
+            var usage = $"{(command.Length > 0 ? command : "\\[command\\]")} \\[options\\]";
+            Assert.Matches($"Usage:\n  ({Regex.Escape(script)}|\\./run) {usage}", text);
+            options[command] = [.. Regex.Matches(text, "--[a-z-]+").Select(option => option.Value)];
+        }
+
+        using var busy = new TcpListener(IPAddress.Loopback, 0);
+        busy.Start();
+        var display = Own(new VirtualDisplay(1280, 800));
+        List<(string Command, string Reason)> said =
+        [
+            ("server", AssertRefuses(Launch(["server", "--restore-backup", "gone.db"]), "no backup")),
+            ("server", AssertRefuses(Launch(["server", "--port", $"{((IPEndPoint)busy.LocalEndpoint).Port}"]), "failed")),
+            ("", AssertRefuses(Launch(["--restore-backup", "gone.db", "--server", "https://127.0.0.1:1"]), "--restore-backup")),
+            ("", AssertRefuses(Launch(["--certificate", "server.pem"]), "--certificate")),
+            ("", RefusalInBox(display, Launch(["--restore-backup", "gone.db"], ("DISPLAY", display.Name)))),
+        ];
+
+        // A certificate that cannot be read fails the server of either command, which has no port of its own in a game.
+        foreach (var part in (string[])["pem", "key"])
+            File.WriteAllText(Path.Combine(Folder, "server", $"server-certificate.{part}"), "damaged");
+
+        said.Add(("server", AssertRefuses(Launch(["server"]), "failed")));
+        said.Add(("", RefusalInBox(display, Launch([], ("DISPLAY", display.Name)))));
+
+        Assert.All(said, refusal =>
+        {
+            // What the player typed is quoted back, and may be what is wrong.
+            var advice = Regex.Replace(refusal.Reason, "'[^']*'", "");
+            Assert.All(Regex.Matches(advice, "--[a-z-]+"), option => Assert.Contains(option.Value, options[refusal.Command]));
+            Assert.EndsWith(".", advice);
+            Assert.DoesNotMatch("[^.?!:] (Try|Choose|Give|Run|Close|Leave|Add|Start|Install|Set|Build|Move|Unpack) ", advice);
+        });
+        Assert.Contains("Choose another folder with --data-dir.", said[^1].Reason);
+    }
+
+    private void StartAndStopServer(int times)
+    {
+        for (var start = 0; start < times; start++)
+        {
+            var server = Launch(["server"]);
+            server.ReadLine();
+            server.Terminate();
+            server.AssertEndsWell();
+        }
+    }
+
+    private string AssertRefuses(ChildProcess program, string expected) => AssertRefuses(program, expected, Folder);
+
+    /// <summary>Returns the one line that says why, which the log of <paramref name="logFolder"/> holds too.</summary>
+    private static string AssertRefuses(ChildProcess program, string expected, string? logFolder)
     {
         var (code, errors) = program.WaitForExit();
 
-        Assert.Contains(expected, Assert.Single(errors.TrimEnd().Split('\n')));
+        var reason = Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Contains(expected, reason);
         Assert.Equal(1, code);
+        if (logFolder is not null)
+            Assert.Contains($" error: Could not start. {reason}\n", LogOf(logFolder));
+
+        return reason;
+    }
+
+    /// <summary>
+    /// Waits for the box that says why the game cannot start, which holds the program until the player closes it, checks that it
+    /// shows as many lines as the reason that was logged, and closes it as a player would. Returns the reason from standard error.
+    /// </summary>
+    private string RefusalInBox(VirtualDisplay display, ChildProcess program, string? picture = null)
+    {
+        var box = display.WaitForTitled(Refusal.BoxTitle, program);
+        var bounds = display.BoundsOf(box);
+
+        // The log has it before the box is shown.
+        var logged = Regex.Matches(LogText, "error: Could not start\\. (?<reason>.+)\n")[^1].Groups["reason"].Value;
+        var lines = Refusal.ForBox(logged, isLinux: true).Split('\n').Length;
+        ChildProcess.WaitUntil(
+            () =>
+            {
+                using var shown = display.Capture(bounds);
+                return TextRows(shown) == lines + 1;
+            },
+            $"the box to show {lines} lines above its button");
+        Assert.False(program.HasExited);
+
+        if (picture is not null)
+        {
+            using var shown = display.Capture(bounds);
+            using var png = shown.Encode(SKEncodedImageFormat.Png, quality: 100);
+            var file = Path.Combine(Artifacts.Root, "screens", picture + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, png.ToArray());
+        }
+
+        display.Do($"windowfocus {box} key Return");
+        var reason = AssertRefuses(program, "");
+        Assert.Equal(logged, reason);
+        return reason;
+    }
+
+    /// <summary>The bands of dark rows right of the box's icon: one a line of text, and one for the button.</summary>
+    private static int TextRows(SKBitmap box)
+    {
+        const int iconWidth = 50;
+        var (bands, inBand) = (0, false);
+        for (var y = 0; y < box.Height; y++)
+        {
+            var dark = Enumerable.Range(iconWidth, box.Width - iconWidth)
+                .Any(x => box.GetPixel(x, y) is { Red: < 80, Green: < 80, Blue: < 80 });
+            bands += dark && !inBand ? 1 : 0;
+            inBand = dark;
+        }
+
+        return bands;
     }
 }

@@ -28,18 +28,58 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The size of a window as the X server has it.</summary>
-    public (int Width, int Height) SizeOf(string window)
+    public (int Width, int Height) SizeOf(string window) => BoundsOf(window) is var bounds ? (bounds.Width, bounds.Height) : default;
+
+    /// <summary>Where a window lies on the screen, and its size.</summary>
+    public SKRectI BoundsOf(string window)
     {
         using var tool = new ChildProcess("xdotool", ["getwindowgeometry", "--shell", window], ("DISPLAY", Name));
         var lines = new Dictionary<string, int>();
-        for (var line = tool.ReadLine(); line.Length > 0 && lines.Count < 2; line = tool.ReadLine())
+        for (var line = tool.ReadLine(); line.Length > 0 && lines.Count < 4; line = tool.ReadLine())
         {
-            if (line.Split('=') is [var key and ("WIDTH" or "HEIGHT"), var value])
+            if (line.Split('=') is [var key and ("X" or "Y" or "WIDTH" or "HEIGHT"), var value])
                 lines[key] = int.Parse(value, CultureInfo.InvariantCulture);
         }
 
         tool.AssertEndsWell();
-        return (lines["WIDTH"], lines["HEIGHT"]);
+        return SKRectI.Create(lines["X"], lines["Y"], lines["WIDTH"], lines["HEIGHT"]);
+    }
+
+    /// <summary>
+    /// The window of this title that the program shows, such as a message box. The search of xdotool reads no title that is given
+    /// as UTF-8 alone, as the message boxes give theirs, so each window on the screen, which an empty class matches, is asked for its
+    /// name.
+    /// </summary>
+    public string WaitForTitled(string title, ChildProcess program)
+    {
+        string? found = null;
+        ChildProcess.WaitUntil(
+            () =>
+            {
+                if (program.HasExited)
+                    Assert.Fail($"The program ended without showing '{title}': {program.WaitForExit().Errors}");
+
+                found = Shown().FirstOrDefault(window => TitleOf(window) == title);
+                return found is not null;
+            },
+            $"a window called '{title}'");
+        return found!;
+
+        string[] Shown()
+        {
+            using var tool = new ChildProcess("xdotool", ["search", "--onlyvisible", "--maxdepth", "1", "--class", ""], ("DISPLAY", Name));
+            var windows = tool.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            tool.WaitForExit();
+            return windows;
+        }
+
+        // A window can vanish between the search and the question, which then goes unanswered.
+        string? TitleOf(string window)
+        {
+            using var tool = new ChildProcess("xdotool", ["getwindowname", window], ("DISPLAY", Name));
+            var name = tool.ReadToEnd().TrimEnd('\n');
+            return tool.WaitForExit().Code == 0 ? name : null;
+        }
     }
 
     public string WaitForWindow(ChildProcess? game = null)
@@ -60,17 +100,20 @@ internal sealed class VirtualDisplay : IDisposable
         }
     }
 
-    public SKBitmap Capture(int width, int height)
+    public SKBitmap Capture(int width, int height) => Capture(SKRectI.Create(width, height));
+
+    public SKBitmap Capture(SKRectI area)
     {
         // The server keeps its screen in a window dump: a header, a colour table, then the pixels.
         const int colorCountAt = 76, bytesAColor = 12;
         var dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
         var colors = BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt));
         var start = BinaryPrimitives.ReadInt32BigEndian(dump) + bytesAColor * colors;
-        var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var pixels = bitmap.GetPixelSpan();
-        for (var y = 0; y < height; y++)
-            dump.AsSpan(start + y * this.width * 4, width * 4).CopyTo(pixels[(y * width * 4)..]);
+        var row = area.Width * 4;
+        for (var y = 0; y < area.Height; y++)
+            dump.AsSpan(start + ((area.Top + y) * width + area.Left) * 4, row).CopyTo(pixels[(y * row)..]);
 
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;

@@ -84,6 +84,28 @@ public class NetworkTests : EngineTest
     }
 
     [Fact]
+    public void A_packaged_file_is_read_where_it_lies_unless_its_bytes_differ_from_the_hash()
+    {
+        var hash = Publish("むかしむかし");
+        var (package, cache) = (Path.Combine(Folder, "package"), Path.Combine(Folder, "elsewhere"));
+        Directory.CreateDirectory(package);
+        File.WriteAllText(Path.Combine(package, hash + ".txt"), "むかしむかし");
+        Connect(options => options with { PackagedAssetDirectory = package, AssetCacheDirectory = cache });
+        Finished(RemoteAssets.Initialize());
+
+        Assert.Equal(0, Finished(RemoteAssets.DownloadSize("Stories")).Result);
+        host.Files.TryRemove("story.txt", out _);
+        Assert.Equal("むかしむかし", LoadStory());
+        Assert.Equal([Catalog.FileName], Directory.GetFiles(cache).Select(Path.GetFileName));
+
+        File.WriteAllText(Path.Combine(package, hash + ".txt"), "むかしばなし");
+        Assert.Null(LoadStory());
+        Publish("むかしむかし");
+        Assert.Equal("むかしむかし", LoadStory());
+        Assert.True(File.Exists(Path.Combine(cache, hash)));
+    }
+
+    [Fact]
     public void A_new_catalog_is_noticed_and_taken_up_only_when_asked()
     {
         Publish("old");
@@ -120,9 +142,9 @@ public class NetworkTests : EngineTest
 
     private string LogText() => File.ReadAllText(Path.Combine(Folder, Log.FileName));
 
-    private void Connect()
+    private void Connect(Func<AppOptions, AppOptions>? change = null)
     {
-        Restart(options => options with { TrustedCertificate = host.Certificate });
+        Restart(options => (change ?? (same => same)).Invoke(options with { TrustedCertificate = host.Certificate }));
         RemoteAssets.RewriteLocation = location => location.Replace("<BASE_URL>", host.Url).Replace("<APP_VERSION>", "1");
     }
 

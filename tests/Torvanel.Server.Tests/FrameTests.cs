@@ -113,14 +113,14 @@ public sealed class FrameTests : SmallWorld
     [Fact]
     public void Server_state_is_stored_per_account_and_never_sent()
     {
-        var client = World.SignIn(account => account.State<PackageLine>().item_num = 7);
+        var client = World.SignIn(account => account.State<Tally>().item_num = 7);
         World.Restart();
 
-        Assert.Equal(7, World.Read(client, account => account.State<PackageLine>().item_num));
-        Assert.Equal(0, World.Read(World.SignIn(), account => account.State<PackageLine>().item_num));
+        Assert.Equal(7, World.Read(client, account => account.State<Tally>().item_num));
+        Assert.Equal(0, World.Read(World.SignIn(), account => account.State<Tally>().item_num));
         Assert.Empty(World.Read(client, account =>
         {
-            account.State<PackageLine>().item_num++;
+            account.State<Tally>().item_num++;
             account.Transaction.Save();
             return account.OpenTables.Where(table => table.RowsToSend(wholeIfAny: true) is not null).ToList();
         }));
@@ -200,4 +200,9 @@ public sealed class FrameTests : SmallWorld
     private static readonly Comparer<Type> TypeComparer = Comparer<Type>.Create((one, other) => string.CompareOrdinal(one.Name, other.Name));
 
     private string StoredRows() => World.Backstage.Read(0, any => any.Transaction.Database.Query(row => row.GetString(0), Everything)[0]);
+
+    private sealed class Tally : IAccountState
+    {
+        public int item_num;
+    }
 }

@@ -66,24 +66,137 @@ public sealed class StorageTests : SmallWorld
         Assert.Single(Directory.GetFiles(World.DataDirectory, "server.db-wal.orphaned-*"));
     }
 
+    /// <summary>A table, how one row of it is damaged (an SQL expression of the stored text), and the words that name the damage.</summary>
+    public static TheoryData<string, string, string> DamagedRows => new()
+    {
+        { "usr_entry", "substr(json, 1, length(json) / 2)", "is not a whole usr_entry row (" },
+        { "usr_entry", "'{}'", "holds user_id 0, which is not its account" },
+        { "usr_entry", "json_set(json, '$.game_jewel', -5)", "holds game_jewel -5, below zero" },
+        { "usr_entry", "json_set(json, '$.game_money', 1000000000)", "holds game_money 1000000000, above the most that it can be" },
+        { "usr_item", "json_set(json, '$.item_num', -1)", "holds item_num -1, below zero" },
+        { "usr_player", "json_set(json, '$.player_id', 99)", "holds player_id 99, which is not its key" },
+        { "usr_arch_floor", "'[]'", "is not a whole usr_arch_floor row (The JSON value could not be converted" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRows))]
+    public void A_damaged_row_stops_the_start_with_its_table_account_and_key_named_and_the_last_good_backup(
+        string table, string damage, string problem)
+    {
+        World.Backstage.CreateAccount();
+        var player = World.Backstage.CreateAccount(account => account.Rich());
+        World.Restart();
+        World.Server.Dispose();
+        var key = DamageRow(player.UserId, table, damage);
+        var damaged = DatabaseFiles();
+
+        var refusal = Assert.Throws<DamagedStorageException>(() => World.Restart());
+        Assert.StartsWith($"the {table} row of account {player.UserId} with key {key} {problem}", refusal.Problem);
+        Assert.Equal(Path.Combine(World.DataDirectory, "server-backup-20270105-030000.db"), refusal.LastGoodBackup?.File);
+        Assert.Equal(damaged, DatabaseFiles());
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedRows))]
+    public void A_row_damaged_while_the_server_runs_is_answered_with_an_error_and_logged_never_served(
+        string table, string damage, string problem)
+    {
+        var client = World.SignIn(account => account.Rich());
+        var key = DamageRow(client.UserId, table, damage);
+
+        var reply = client.Send(ANO.USR_DATA, new { tbls = new[] { table } });
+        Assert.Equal(Errors.ServerFault, reply.Error);
+        Assert.Null(reply[table]);
+        Assert.Single(World.Log, line => line.Contains($"the {table} row of account {client.UserId} with key {key} {problem}"));
+    }
+
     [Fact]
-    public void A_backup_is_made_at_each_start_of_a_database_and_then_daily_and_the_three_newest_are_kept()
+    public void What_every_operation_stores_is_read_as_its_kind_and_passes_the_start_check()
+    {
+        using var world = SampleRequests.StartServer();
+        var client = world.Connect();
+        foreach (var sample in SampleRequests.All.Values)
+            client.Call(sample.Operation, sample.Prepare(world, client));
+
+        var tables = world.Backstage.Read(0, any => any.Transaction.Database.Query(row => row.GetString(0), "SELECT DISTINCT table_name FROM rows"));
+        Assert.All(tables, table => Assert.NotNull(StoredTables.Find(table)));
+        Assert.Contains(nameof(OpenBattle), tables);
+        world.Restart();
+    }
+
+    [Fact]
+    public void Four_starts_on_a_damaged_row_leave_the_sound_backup_whose_restore_brings_the_account_back()
+    {
+        var player = World.Backstage.CreateAccount(account => account.WithUserLevel(3).GrantZeni(234));
+        World.Restart();
+        World.Server.Dispose();
+        DamageRow(player.UserId, "usr_entry", "substr(json, 1, length(json) / 2)");
+
+        var refusals = Enumerable.Range(0, 4).Select(_ =>
+        {
+            World.Clock.Advance(TimeSpan.FromMinutes(1));
+            return Assert.Throws<DamagedStorageException>(() => World.Restart());
+        }).ToList();
+        Assert.All(refusals, refusal => Assert.Equal("server-backup-20270105-030000.db", Path.GetFileName(refusal.LastGoodBackup?.File)));
+        Assert.All(Directory.GetFiles(World.DataDirectory, "server-backup-*"), backup => Assert.Null(StorageCheck.Problem(backup)));
+
+        World.Restart(options => options with { RestoreBackup = refusals[^1].LastGoodBackup!.File });
+        Assert.Equal((1234, 3), World.Backstage.Read(player.UserId, account => (account.Entry.game_money, account.Entry.user_lv)));
+    }
+
+    [Fact]
+    public void A_backup_is_made_at_each_start_and_daily_and_the_newest_of_each_of_the_last_seven_days_is_kept_to_restore()
     {
         World.Backstage.CreateAccount();
         Assert.Empty(Backups());
 
-        World.Restart();
-        for (var day = 1; day <= 3; day++)
+        // Three starts a day, an hour apart, each day with a new account in it.
+        List<AccountKey> accounts = [];
+        for (var day = 0; day < 9; day++)
         {
-            World.Clock.Advance(TimeSpan.FromHours(23));
-            World.Backstage.CreateAccount();
-            World.Clock.Advance(TimeSpan.FromHours(1));
-            World.Backstage.CreateAccount();
+            accounts.Add(World.Backstage.CreateAccount());
+            for (var start = 0; start < 3; start++)
+            {
+                World.Restart();
+                World.Clock.Advance(TimeSpan.FromHours(1));
+            }
+
+            World.Clock.Advance(TimeSpan.FromHours(21));
         }
 
-        Assert.Equal(["20270106-030000", "20270107-030000", "20270108-030000"], Backups());
-        Assert.All(Directory.GetFiles(World.DataDirectory, "server-backup-*"),
-            backup => Assert.Null(StorageCheck.Problem(backup)));
+        // A day without a start: the server, still running, backs up on the first request a day after its last backup.
+        World.Clock.Advance(TimeSpan.FromHours(2));
+        World.Backstage.CreateAccount();
+        Assert.Equal(["20270108-050000", "20270109-050000", "20270110-050000", "20270111-050000", "20270112-050000", "20270113-050000",
+            "20270114-050000"], Backups());
+
+        World.Restart(options => options with { RestoreBackup = Path.Combine(World.DataDirectory, "server-backup-20270108-050000.db") });
+        Assert.Equal([.. Enumerable.Repeat(true, 4), .. Enumerable.Repeat(false, 5)], accounts.Select(Exists));
+    }
+
+    [Fact]
+    public void A_file_damaged_while_the_server_runs_gets_no_backup_and_pushes_none_out()
+    {
+        var player = World.Backstage.CreateAccount();
+        World.Restart();
+        DamageRow(player.UserId, "usr_item", "json_set(json, '$.item_num', -1)");
+
+        World.Clock.Advance(TimeSpan.FromDays(1));
+        World.Backstage.CreateAccount();
+        Assert.Equal(["20270105-030000"], Backups());
+        Assert.Single(World.Log, line => line.StartsWith("No backup of the database was made: ", StringComparison.Ordinal)
+            && line.Contains($"the usr_item row of account {player.UserId}"));
+    }
+
+    [Fact]
+    public void A_row_that_a_start_would_refuse_is_never_written()
+    {
+        var player = World.Backstage.CreateAccount();
+
+        var refusal = Assert.Throws<Refusal>(() => World.Backstage.Edit(player.UserId, account => account.Entry.game_money = -1));
+        Assert.Equal($"the usr_entry row of account {player.UserId} with key {player.UserId} holds game_money -1, below zero; it is not stored",
+            refusal.Message);
+        Assert.Equal(1000, World.Backstage.Read(player.UserId, account => account.Entry.game_money));
     }
 
     private bool Exists(AccountKey key) => World.Backstage.Read(0, any => any.Transaction.Credentials.IsRegistered(key.UserId));
@@ -99,6 +212,21 @@ public sealed class StorageTests : SmallWorld
         File.Copy(Database, Path.Combine(copy, "server.db"));
         File.Copy(Log, Path.Combine(copy, "server.db-wal"));
         return Path.Combine(copy, "server.db");
+    }
+
+    /// <summary>Damages the first row of the table that the account holds, past the server, and returns its key.</summary>
+    private long DamageRow(int userId, string table, string damage)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"""
+            UPDATE rows SET json = {damage} WHERE position =
+                (SELECT min(position) FROM rows WHERE table_name = $table AND user_id = $user) RETURNING key
+            """;
+        command.Parameters.AddWithValue("$table", table);
+        command.Parameters.AddWithValue("$user", userId);
+        return (long)command.ExecuteScalar()!;
     }
 
     private Dictionary<string, byte[]> DatabaseFiles() => new[] { Database, Log }.Where(File.Exists).ToDictionary(file => file, File.ReadAllBytes);

@@ -17,6 +17,101 @@ internal static class Folders
         ? null
         : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Torvanel");
 
+    /// <summary>Where each platform keeps what can be made again: %LOCALAPPDATA%, ~/Library/Caches, $XDG_CACHE_HOME or ~/.cache.</summary>
+    public static string DefaultCache => CacheOf(
+        OperatingSystem.IsWindows() ? FolderLayout.Windows : OperatingSystem.IsMacOS() ? FolderLayout.MacOS : FolderLayout.Xdg,
+        Environment.GetEnvironmentVariable,
+        folder => Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify));
+
+    internal enum FolderLayout
+    {
+        Windows,
+        MacOS,
+        Xdg,
+    }
+
+    internal static string CacheOf(FolderLayout layout, Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder)
+    {
+        var home = folder(Environment.SpecialFolder.UserProfile);
+        var cache = layout switch
+        {
+            FolderLayout.Windows => folder(Environment.SpecialFolder.LocalApplicationData),
+            FolderLayout.MacOS => Path.Combine(home, "Library", "Caches"),
+
+            // A relative path there is to be ignored, as an unset one is.
+            _ => variable("XDG_CACHE_HOME") is { } named && Path.IsPathFullyQualified(named) ? named : Path.Combine(home, ".cache"),
+        };
+        return Path.Combine(cache, "Torvanel");
+    }
+
+    /// <summary>
+    /// The asset cache, and where earlier versions kept it: a data directory that was named holds it as before, while the default
+    /// one leaves it to the platform's cache folder.
+    /// </summary>
+    public static (string Current, string? Earlier) AssetCache(string dataDirectory, bool named)
+    {
+        var among = Path.GetFullPath(Path.Combine(dataDirectory, RemoteAssets.CacheFolder));
+        return named ? (among, null) : (Path.Combine(DefaultCache, RemoteAssets.CacheFolder), among);
+    }
+
+    /// <summary>
+    /// Moves the asset cache that an earlier version kept among the data to <paramref name="current"/>, leaving out the files that
+    /// the package holds itself; where it cannot be moved, such as to another disk, or the new one is already there, it is dropped:
+    /// all of it can be fetched again.
+    /// </summary>
+    public static void MoveCache(string earlier, string current, string packaged, Action<string> tell)
+    {
+        if (!Directory.Exists(earlier))
+            return;
+
+        if (!Directory.Exists(current) && Moved(earlier, current))
+        {
+            var held = Directory.Exists(packaged)
+                ? Directory.EnumerateFiles(packaged).Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal)
+                : [];
+            var dropped = Directory.GetFiles(current).Where(file => held.Contains(Path.GetFileName(file))).Count(Deleted);
+            tell($"The asset cache has moved from '{earlier}' to '{current}', without {dropped} files that came with the package.");
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(earlier, recursive: true);
+            tell($"The asset cache in '{earlier}' was dropped: it is kept in '{current}' now.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            tell($"The asset cache in '{earlier}' could not be dropped: {exception.Message}");
+        }
+    }
+
+    private static bool Deleted(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Moved(string from, string to)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            Directory.Move(from, to);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// Moves what an earlier version left in <paramref name="earlier"/> to <paramref name="current"/>, unless the current folder
     /// already exists. Returns the folder to use: the earlier one where it cannot be moved, such as to another disk, so that no
@@ -42,7 +137,8 @@ internal static class Folders
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or StartupException)
         {
-            tell($"Torvanel keeps using '{earlier}': it could not move the data to '{current}'. {exception.Message}");
+            var reason = StartupException.Sentence(exception.Message);
+            tell($"Torvanel keeps using '{earlier}': it could not move the data to '{current}'. {reason}");
             return earlier;
         }
     }

@@ -18,39 +18,50 @@ internal static class Invocation
                 kept.Add(given[i]);
         }
 
-        return string.Join(' ', [Program(), .. kept.Concat(adding).Select(Quoted)]);
+        return string.Join(' ', [Start.This.Program(), .. kept.Concat(adding).Select(Quoted)]);
     }
 
     /// <summary>The command that starts this program with these arguments alone.</summary>
-    public static string Fresh(params string[] arguments) => string.Join(' ', [Program(), .. arguments.Select(Quoted)]);
+    public static string Fresh(params string[] arguments) => string.Join(' ', [Start.This.Program(), .. arguments.Select(Quoted)]);
+
+    /// <summary>The program as the usage line of the help names it.</summary>
+    public static string HelpName => Start.This.Program(byName: true);
 
     /// <summary>The command that starts this program again on the same data, from the given backup.</summary>
     public static string Restoring(string backupFile) => Command([RestoreOption], RestoreOption, backupFile);
 
-    // From the source tree the program runs under dotnet and the player types the run script; a package runs its own executable.
-    private static string Program()
+    /// <summary>One start of the program: what the system ran, the game's own assembly, the folder that it was started in.</summary>
+    internal sealed record Start(string ProcessPath, string Assembly, string WorkingFolder, bool OnLinux)
     {
-        var process = Environment.ProcessPath ?? "";
-        if (!Path.GetFileNameWithoutExtension(process).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            return Quoted(process);
+        public static Start This =>
+            new(Environment.ProcessPath ?? "", typeof(Invocation).Assembly.Location, Environment.CurrentDirectory, OperatingSystem.IsLinux());
 
-        var dll = typeof(Invocation).Assembly.Location;
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        /// <summary>
+        /// What the player types to start it again. From the source tree the program runs under dotnet and the player types the
+        /// run script; a package runs its own executable, which <paramref name="byName"/> gives without its folder.
+        /// </summary>
+        public string Program(bool byName = false)
         {
-            var script = Path.Combine(folder.FullName, "run");
-            var project = Path.Combine(folder.FullName, "src", "Torvanel.Desktop");
-            if (!File.Exists(script) || !Directory.Exists(project))
-                continue;
+            if (!Path.GetFileNameWithoutExtension(ProcessPath).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+                return byName ? Path.GetFileName(ProcessPath) : Quoted(ProcessPath);
 
-            // The run script is bash, which Windows and macOS players are not sent to.
-            var here = Path.GetFullPath(Environment.CurrentDirectory) == folder.FullName;
-            if (!OperatingSystem.IsLinux())
-                return $"dotnet run --project {(here ? "src/Torvanel.Desktop" : Quoted(project))} -c Release --";
+            for (var folder = new DirectoryInfo(Path.GetDirectoryName(Assembly)!); folder is not null; folder = folder.Parent)
+            {
+                var script = Path.Combine(folder.FullName, "run");
+                var project = Path.Combine(folder.FullName, "src", "Torvanel.Desktop");
+                if (!File.Exists(script) || !Directory.Exists(project))
+                    continue;
 
-            return here ? "./run" : Quoted(script);
+                // The run script is bash, which Windows and macOS players are not sent to.
+                var here = Path.GetFullPath(WorkingFolder) == folder.FullName;
+                if (!OnLinux)
+                    return $"dotnet run --project {(here ? "src/Torvanel.Desktop" : Quoted(project))} -c Release --";
+
+                return here ? "./run" : Quoted(script);
+            }
+
+            return $"dotnet {(byName ? Path.GetFileName(Assembly) : Quoted(Assembly))}";
         }
-
-        return $"dotnet {Quoted(dll)}";
     }
 
     // Double quotes read the same in the shells of all three systems, for paths without quotes of their own; a Windows path

@@ -21,11 +21,12 @@ internal sealed record Catalog(string Version, CatalogEntry[] Entries)
         var catalog = JsonSerializer.Deserialize<Catalog>(json, Json) ?? throw new JsonException("The catalog is empty.");
 
         // The hash names the cached file, so it must be nothing but a hash.
-        return catalog.Entries.All(
-            entry => entry is { Hash.Length: SHA256.HashSizeInBytes * 2 } && entry.Hash.All(char.IsAsciiHexDigitLower))
+        return catalog.Entries.All(entry => entry is { Hash: var hash } && IsHash(hash))
             ? catalog
             : throw new JsonException("The catalog holds a malformed hash.");
     }
+
+    public static bool IsHash(string text) => text.Length == SHA256.HashSizeInBytes * 2 && text.All(char.IsAsciiHexDigitLower);
 
     public Dictionary<string, CatalogEntry> ByKey(StringComparer comparer) =>
         Entries.DistinctBy(entry => entry.Key, comparer).ToDictionary(entry => entry.Key, comparer);

@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Torvanel.Engine;
 
-/// <summary>The assets of the asset host, by key. Each is checked against the catalog's hash and cached under that hash.</summary>
+/// <summary>
+/// The assets of the asset host, by key. Each is checked against the catalog's hash and cached under that hash, unless the program
+/// came with a file of that hash whose bytes match it.
+/// </summary>
 public static class RemoteAssets
 {
     public const string CacheFolder = "asset-cache";
@@ -95,21 +98,29 @@ public static class RemoteAssets
 
     private sealed class Store
     {
-        public Cache Cache { get; } = new(DataFiles.PathOf(CacheFolder), App.Current.Http);
+        public Cache Cache { get; } = new(
+            App.Current.Options.AssetCacheDirectory ?? DataFiles.PathOf(CacheFolder),
+            App.Current.Options.PackagedAssetDirectory,
+            App.Current.Http);
         public Func<string, string> Rewrite { get; set; } = location => location;
         public Catalog Catalog { get; set; } = Catalog.Empty;
         public Dictionary<string, CatalogEntry> Entries { get; set; } = [];
     }
 
     /// <summary>The part that runs off the main thread.</summary>
-    private sealed class Cache(string folder, Lazy<HttpClient> http)
+    private sealed class Cache(string folder, string? packagedFolder, Lazy<HttpClient> http)
     {
-        public bool Holds(CatalogEntry entry) => File.Exists(Path.Combine(folder, entry.Hash));
+        // Looked up by the hash in each file's own name, so that no name from the catalog leads to a file.
+        private readonly Lazy<Dictionary<string, string>> packaged = new(() => IndexByHash(packagedFolder));
+
+        public bool Holds(CatalogEntry entry) =>
+            (packaged.Value.TryGetValue(entry.Hash, out var own) && new FileInfo(own) is { Exists: true } file && file.Length == entry.Size)
+            || File.Exists(Path.Combine(folder, entry.Hash));
 
         public void Remove(CatalogEntry entry)
         {
-            if (Holds(entry))
-                File.Delete(Path.Combine(folder, entry.Hash));
+            if (Path.Combine(folder, entry.Hash) is var cached && File.Exists(cached))
+                File.Delete(cached);
         }
 
         public void RemoveAll()
@@ -142,6 +153,10 @@ public static class RemoteAssets
 
         public async Task<byte[]> Get(CatalogEntry entry, string address)
         {
+            // A packaged file that was changed, or belongs to another host's catalog, is passed over like a damaged cached one.
+            if (packaged.Value.TryGetValue(entry.Hash, out var own) && ReadPackaged(own) is { } shipped && entry.Matches(shipped))
+                return shipped;
+
             if (Read(entry.Hash) is { } cached && entry.Matches(cached))
                 return cached;
 
@@ -156,6 +171,26 @@ public static class RemoteAssets
         private Task<byte[]> Fetch(string address) => address.StartsWith("https://", StringComparison.Ordinal)
             ? http.Value.GetByteArrayAsync(address)
             : throw new InvalidOperationException($"'{address}' is not an https address.");
+
+        private static Dictionary<string, string> IndexByHash(string? directory) => directory is not null && Directory.Exists(directory)
+            ? Directory.EnumerateFiles(directory)
+                .Select(path => (Hash: Path.GetFileNameWithoutExtension(path), Path: path))
+                .Where(file => Catalog.IsHash(file.Hash))
+                .DistinctBy(file => file.Hash)
+                .ToDictionary(file => file.Hash, file => file.Path, StringComparer.Ordinal)
+            : [];
+
+        private static byte[]? ReadPackaged(string path)
+        {
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
 
         private byte[]? Read(string name) => Path.Combine(folder, name) is var path && File.Exists(path) ? File.ReadAllBytes(path) : null;
 

@@ -10,6 +10,15 @@ public sealed record AppOptions
     /// <summary>The folder with the built-in assets and their catalog; without one there are none.</summary>
     public string? BuiltInDirectory { get; init; }
 
+    /// <summary>Where the files of the asset host are kept; the folder "asset-cache" in the data directory when not set.</summary>
+    public string? AssetCacheDirectory { get; init; }
+
+    /// <summary>
+    /// Files of the asset host that came with the program, each named by its hash. One whose bytes match the catalog's hash is read
+    /// where it lies instead of being fetched and cached.
+    /// </summary>
+    public string? PackagedAssetDirectory { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Fixes the random source: the game's own <see cref="Rng.Seed"/> is then ignored.</summary>

@@ -23,19 +23,33 @@ public static class Log
         App.Current.Options.Faulted?.Invoke(exception);
     }
 
+    /// <summary>
+    /// For the time when no game runs, such as a start that fails before there is one: the same log, in <paramref name="directory"/>.
+    /// False where it cannot be written there.
+    /// </summary>
+    public static bool TryErrorIn(string directory, string message) =>
+        TryAppend(Path.Combine(directory, FileName), DateTime.Now, "error", message);
+
     private static void Write(string level, string message)
+    {
+        if (!TryAppend(DataFiles.PathOf(FileName), Clock.Now, level, message))
+            Console.Error.WriteLine($"{level}: {message}");
+    }
+
+    private static bool TryAppend(string path, DateTime now, string level, string message)
     {
         try
         {
-            var file = new FileInfo(DataFiles.PathOf(FileName));
+            var file = new FileInfo(path);
             if (file is { Exists: true, Length: > LargestFile })
                 File.Move(file.FullName, file.FullName + ".old", overwrite: true);
 
-            File.AppendAllText(file.FullName, $"{Clock.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}\n");
+            File.AppendAllText(file.FullName, $"{now:yyyy-MM-dd HH:mm:ss} {level}: {message}\n");
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"{level}: {message}");
+            return false;
         }
     }
 

@@ -27,7 +27,7 @@ internal sealed class Realm : IDisposable
         // A new file holds nothing yet, and copying it would push out the backups of one that went missing.
         lastBackup = Backups.All(databaseFile).FirstOrDefault()?.Made ?? Now.UtcDateTime;
         if (!database.IsNew)
-            BackUp();
+            BackUp(isChecked: true);
 
         Publish(Tables);
     }
@@ -52,7 +52,7 @@ internal sealed class Realm : IDisposable
             transaction.Save();
             scope.Commit();
             if (transaction.Now - lastBackup >= Backups.Interval)
-                BackUp();
+                BackUp(isChecked: false);
 
             return result;
         }
@@ -87,13 +87,14 @@ internal sealed class Realm : IDisposable
         return tables;
     }
 
-    // A backup that fails must not fail the request that happened to come when it was due; the next is tried a day later.
-    private void BackUp()
+    // A backup that fails must not fail the request that happened to come when it was due; the next is tried a day later. A file
+    // damaged while the server runs is found here too, and is not copied over the sound backups.
+    private void BackUp(bool isChecked)
     {
         lastBackup = Now.UtcDateTime;
         try
         {
-            Backups.Make(database, databaseFile, lastBackup);
+            Backups.Make(database, databaseFile, lastBackup, isChecked);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)
         {

@@ -5,10 +5,16 @@ namespace Torvanel.Server;
 /// <summary>A copy of the database as it stood at one moment, in server time (UTC).</summary>
 public sealed record Backup(string File, DateTime Made);
 
-/// <summary>The few newest copies of the database, beside it, made with SQLite's own backup so that each is consistent.</summary>
+/// <summary>
+/// Copies of the database beside it, made with SQLite's own backup so that each is consistent, and only of a sound file. The newest
+/// is kept, and the newest of each earlier day, for <see cref="DaysKept"/> days in all, so that restarts on one day never push out
+/// the copy of an earlier day.
+/// </summary>
 internal static class Backups
 {
-    public const int Kept = 3;
+    /// <summary>The days, in server time (UTC), whose newest backup is kept: the days on which backups were last made.</summary>
+    public const int DaysKept = 7;
+
     public static readonly TimeSpan Interval = TimeSpan.FromDays(1);
 
     private const string Prefix = "server-backup-";
@@ -31,15 +37,24 @@ internal static class Backups
     public static Backup? LastGood(string databaseFile) =>
         All(databaseFile).FirstOrDefault(backup => StorageCheck.Problem(backup.File) is null);
 
-    public static void Make(Database database, string databaseFile, DateTime now)
+    /// <param name="isChecked">The database has passed <see cref="StorageCheck"/> since it was opened, and nothing has changed it.</param>
+    /// <exception cref="DamagedStorageException">The copy does not pass the check, so none is kept and none is pushed out.</exception>
+    public static void Make(Database database, string databaseFile, DateTime now, bool isChecked)
     {
         var name = Prefix + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + Suffix;
         var file = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databaseFile))!, name);
         var fresh = file + ".new";
         File.Delete(fresh);
         database.CopyTo(fresh);
+        if (!isChecked && StorageCheck.Problem(fresh) is { } problem)
+        {
+            File.Delete(fresh);
+            throw new DamagedStorageException(databaseFile, problem, LastGood(databaseFile));
+        }
+
         File.Move(fresh, file, overwrite: true);
-        foreach (var old in All(databaseFile).Skip(Kept))
+        var kept = All(databaseFile).GroupBy(backup => backup.Made.Date).Take(DaysKept).Select(day => day.First()).ToHashSet();
+        foreach (var old in All(databaseFile).Where(backup => !kept.Contains(backup)))
             File.Delete(old.File);
     }
 

@@ -1,9 +1,10 @@
 using System.Buffers.Binary;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Torvanel.Server;
 
-/// <summary>Tells whether a file is a whole database of this server, before anything is served from it.</summary>
+/// <summary>Tells whether a file is a whole database of this server, every stored row included, before anything is served from it.</summary>
 internal static class StorageCheck
 {
     private const int MostFindings = 3;
@@ -29,11 +30,59 @@ internal static class StorageCheck
                 return $"SQLite's check found {string.Join("; ", findings.Take(MostFindings))}";
 
             var tables = Lines(connection, "SELECT name FROM sqlite_master WHERE type = 'table'");
-            return Database.OwnTables.All(tables.Contains) ? null : "it is the SQLite database of some other program";
+            if (!Database.OwnTables.All(tables.Contains))
+                return "it is the SQLite database of some other program";
+
+            return RowProblem(connection);
         }
         catch (SqliteException exception)
         {
             return $"SQLite cannot read it ({exception.Message})";
+        }
+    }
+
+    /// <summary>
+    /// Reads each stored row as its kind, in one pass: SQLite's check sees whole pages, and a page can be whole with a row in it
+    /// cut, emptied or changed.
+    /// </summary>
+    private static string? RowProblem(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT position, user_id, table_name, key, json FROM rows";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            string? problem;
+            try
+            {
+                var (userId, table, key, json) = (reader.GetInt32(1), reader.GetString(2), reader.GetInt64(3), reader.GetString(4));
+                problem = StoredTables.Find(table) is { } kind
+                    ? (kind.TryRead(json, userId, key, out var found) is null ? found : null)
+                    : JsonProblem(json, $"the {table} row of account {userId} with key {key}");
+            }
+            catch (Exception exception) when (exception is InvalidCastException or OverflowException or FormatException)
+            {
+                problem = $"the stored row at position {reader.GetInt64(0)} cannot be read ({exception.Message})";
+            }
+
+            if (problem is not null)
+                return problem;
+        }
+
+        return null;
+    }
+
+    // A table that this server no longer keeps has no kind to read it as, but its rows are still whole JSON.
+    private static string? JsonProblem(string json, string naming)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(json);
+            return null;
+        }
+        catch (JsonException)
+        {
+            return $"{naming} is not whole JSON";
         }
     }
 

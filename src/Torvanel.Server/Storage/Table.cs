@@ -19,37 +19,32 @@ internal interface ITable
 /// <remarks>There is no removal, because the client cannot learn of one. Set the row to its empty values instead.</remarks>
 public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, new()
 {
-    private static readonly FieldInfo? Owner = typeof(TRow).GetField("user_id");
-    private static readonly FieldInfo? Created = typeof(TRow).GetField("created");
-    private static readonly FieldInfo? Modified = typeof(TRow).GetField("modified");
-
     private readonly Account account;
-    private readonly string name;
-    private readonly FieldInfo? keyField;
+    private readonly RowKind kind;
     private readonly OrderedDictionary<long, Slot> slots = [];
     private bool sendWhole;
 
-    /// <summary>A table without a key field is the server's own: it holds one row and is never sent.</summary>
-    internal Table(Account account, string name, string? keyFieldName)
+    /// <summary>A kind without a key field is the server's own: its table holds one row and is never sent.</summary>
+    /// <exception cref="Refusal">A stored row is damaged; it is named in the reason, and nothing of the table is served.</exception>
+    internal Table(Account account, RowKind kind)
     {
         this.account = account;
-        this.name = name;
-        keyField = keyFieldName is null ? null : typeof(TRow).GetField(keyFieldName)!;
+        this.kind = kind;
         var stored = account.Transaction.Database.Query(
             row => (Key: row.GetInt64(0), Json: row.GetString(1)),
-            "SELECT key, json FROM rows WHERE table_name = $1 AND user_id = $2 ORDER BY position", name, account.Id);
+            "SELECT key, json FROM rows WHERE table_name = $1 AND user_id = $2 ORDER BY position", kind.Name, account.Id);
         foreach (var (key, json) in stored)
-            slots[key] = new Slot(WireJson.Read<TRow>(json)) { StoredJson = json };
+            slots[key] = new Slot((TRow)kind.Read(json, account.Id, key)) { StoredJson = json };
     }
 
     public int Count => slots.Count;
 
-    string ITable.Name => name;
+    string ITable.Name => kind.Name;
 
     public TRow? Find(long key) => slots.GetValueOrDefault(key)?.Row;
 
     /// <summary>The row of a key that the request named; the request is refused if the account has none.</summary>
-    public TRow Get(long key) => Find(key) ?? throw Refusal.Unknown($"{name} row", key);
+    public TRow Get(long key) => Find(key) ?? throw Refusal.Unknown($"{kind.Name} row", key);
 
     public TRow GetOrAdd(long key)
     {
@@ -57,7 +52,7 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
             return found;
 
         var row = new TRow();
-        keyField?.SetValue(row, Convert.ChangeType(key, keyField.FieldType));
+        kind.Key?.SetValue(row, Convert.ChangeType(key, kind.Key.FieldType));
         return Add(row);
     }
 
@@ -65,8 +60,8 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
     public TRow Add(TRow row)
     {
         slots.Add(KeyOf(row), new Slot(row));
-        Owner?.SetValue(row, account.Id);
-        Stamp(Created, row);
+        kind.Owner?.SetValue(row, account.Id);
+        Stamp(kind.Created, row);
         return row;
     }
 
@@ -88,25 +83,29 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
             if (WireJson.Write(slot.Row) == slot.StoredJson)
                 continue;
 
-            Stamp(Modified, slot.Row);
+            // What would be refused when it is read again is not written: the request fails instead, and the account stays whole.
+            if (kind.Problem(slot.Row, account.Id, key) is { } problem)
+                throw new Refusal(Errors.ServerFault, $"{problem}; it is not stored");
+
+            Stamp(kind.Modified, slot.Row);
             slot.StoredJson = WireJson.Write(slot.Row);
             slot.IsDue = true;
             account.Transaction.Database.Execute(
                 "INSERT INTO rows (table_name, user_id, key, json) VALUES ($1, $2, $3, $4) ON CONFLICT DO UPDATE SET json = $4",
-                name, account.Id, key, slot.StoredJson);
+                kind.Name, account.Id, key, slot.StoredJson);
         }
     }
 
     RawJson? ITable.RowsToSend(bool wholeIfAny)
     {
-        if (keyField is null || !(sendWhole || slots.Values.Any(slot => slot.IsDue)))
+        if (kind.Key is null || !(sendWhole || slots.Values.Any(slot => slot.IsDue)))
             return null;
 
         var rows = slots.Values.Where(slot => sendWhole || wholeIfAny || slot.IsDue).Select(slot => slot.StoredJson);
         return new RawJson($"[{string.Join(',', rows)}]");
     }
 
-    private long KeyOf(TRow row) => Convert.ToInt64(keyField?.GetValue(row));
+    private long KeyOf(TRow row) => kind.KeyOf(row);
 
     private void Stamp(FieldInfo? field, TRow row) =>
         field?.SetValue(row, field.FieldType == typeof(DateTime) ? account.Now : DateText.Format(account.Now));

@@ -102,6 +102,24 @@ public sealed class UserTableTests : LocalDataTest
         Assert.Equal([3, 1, 0, 0], Enumerable.Range(0, 4).Select(UserDataManager.GetPlayerIdInBathRoom));
     }
 
+    [Fact]
+    public void A_bather_who_is_no_longer_owned_leaves_her_bath_to_the_next_draw()
+    {
+        UserDataParams_ArchFloor[] bath = [new() { floor_no = -1, mst_floor_id = GameConst.FloorTypeId.subBath }];
+        Merge(new() { usr_player = [new() { player_id = 7, condition = 0 }], usr_arch_floor = bath });
+        UserDataManager.SavePlayerIdInBathRoom(0, playerId: 7, save: true);
+
+        // The device remembers her, but the account that signs in next holds another kenki.
+        Boot();
+        Merge(new() { usr_player = [new() { player_id = 8, condition = 0 }], usr_arch_floor = bath });
+        Assert.Equal(0, UserDataManager.GetPlayerIdInBathRoom(0));
+
+        // At 100 % the draw fills every free bath.
+        Merge(new() { usr_arch_floor = [.. bath, new() { floor_no = -2, mst_floor_id = GameConst.FloorTypeId.buffToBath, rank = 80 }] });
+        UserDataManager.LotPlayerIdInBathRoom();
+        Assert.Equal(8, UserDataManager.GetPlayerIdInBathRoom(0));
+    }
+
     [Theory]
     [InlineData(250, 1000, 500, "300 800")]
     [InlineData(100, 200, 500, "300")]

@@ -83,18 +83,21 @@ public sealed class SceneChangeTests : ShellTest
     }
 
     [Fact]
-    public void A_reboot_takes_down_the_cost_panel_and_the_info_pages_without_calling_back()
+    public void A_reboot_takes_down_the_cost_panel_the_info_pages_and_the_jewel_store_without_calling_back()
     {
         Move("home");
         var answers = new List<string>();
         var info = InfoControlModule.Instance;
+        var store = JewelSellMenuModule.Instance.shopWindow;
         info.OpenNotice([new MasterDataParams_NoticeNew { title = "お知らせ", message_content = "本文" }], () => answers.Add("news read"));
         CostConfirmDialog.Instance.Open("確認", "使いますか？", CostConfirmDialog.CostType.jewel_all, 0, 10, false, yes => answers.Add($"{yes}"));
+        JewelSellMenuModule.Instance.Open(() => answers.Add("bought"), () => answers.Add("store closed"));
+        Assert.True(store.Node.ActiveInTree);
         Module.RebootApp();
         Settle();
 
         Assert.Equal(["title"], LoadedScenes);
-        Assert.False(CostConfirmDialog.Instance.RootObject.ActiveInTree || info.windowModeRoot.ActiveInTree);
+        Assert.False(CostConfirmDialog.Instance.RootObject.ActiveInTree || info.windowModeRoot.ActiveInTree || store.Node.ActiveInTree);
         info.OpenNotice([], () => answers.Add("nothing to read"));
         Assert.Equal(["nothing to read"], answers);
     }

@@ -22,6 +22,9 @@ public sealed partial class TermTests
         ["the tower is 魔塔"] = ("(?<!魔)塔", []),
         ["a kenki's traits are 特徴, raised with カギ"] = ("特性|引き出す鍵|鍵の交換", []),
         ["a continue is コンテニュー, as the game's own dialogs write it"] = ("コンティニュー", []),
+        ["the reward of a first clear is 初回報酬, as the drops write it"] = ("初回(ボーナス|クリア報酬)", []),
+        ["the notice of the commercial law is 特定商取引法の表記, as its window writes it"] = ("特定商取引法(?!の表記)", []),
+        ["the items that the player holds are in the 倉庫"] = ("持ち?物", []),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];

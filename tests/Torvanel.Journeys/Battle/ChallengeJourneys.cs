@@ -136,7 +136,7 @@ public sealed class ChallengeJourneys : SortieJourney
         Game.WaitFor("CloseCelebration");
         Game.Shot("battle/celebration");
         Game.Tap("CloseCelebration");
-        Game.WaitFor("初回クリア報酬");
+        Game.WaitFor("初回報酬");
         Game.Shot($"battle/{shot}");
         Assert.False(rewardLeftOut is not null && Game.Sees(rewardLeftOut));
         Game.Tap("OK");

@@ -101,7 +101,6 @@ public sealed class DriverTests : IDisposable
     [InlineData("wave")]
     [InlineData("stats")]
     [InlineData("team")]
-    [InlineData("expedition")]
     [InlineData("formula")]
     public void A_battle_that_cannot_be_set_up_says_so_and_ends(string broken)
     {
@@ -114,7 +113,6 @@ public sealed class DriverTests : IDisposable
             saved.wav += broken == "wave" ? 1 : 0;
             record.uid += broken == "team" ? 1 : 0;
             record.st.prm = broken == "stats" ? record.st.prm[1..] : record.st.prm;
-            Tables.md!.btlExpedition = broken == "expedition" ? [] : Tables.md.btlExpedition;
             MasterDataManager.mdr1011.md!.formula = broken == "formula" ? [] : MasterDataManager.mdr1011.md.formula;
             var driver = new Rehearsal(Bridge, WireJson.Write(saved) + (broken == "text" ? "}" : "")).Driver;
             return () =>

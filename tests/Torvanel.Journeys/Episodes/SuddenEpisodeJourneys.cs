@@ -60,6 +60,11 @@ public sealed class SuddenEpisodeJourneys : EpisodeJourney
     {
         Enter(5000201, $"1,{PointEvent},0,0,800,10000");
         ReadOn();
+
+        // Without a doll its button is off, and its count says so.
+        Assert.False(Game.CanTap("もちもち人形を使う", within: "ChoicePoten"));
+        Assert.Equal("個数：0個", Game.Read("DollCount", within: "ChoicePoten"));
+        Game.Shot("episode/success-level-no-doll");
         Game.Tap("このまま挑戦する");
     }
 }

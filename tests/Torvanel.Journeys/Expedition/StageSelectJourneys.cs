@@ -28,7 +28,7 @@ public sealed class StageSelectJourneys : IDisposable
         Assert.Equal("✖1", game.Read("BonusTimes"));
         Assert.True(game.CanTap("探索開始"));
         Assert.False(game.Sees("BeforeEpisode"));
-        game.Tap("初回ボーナス");
+        game.Tap("初回報酬");
         // A kenki among the rewards has no description to open, unlike the goods beside her.
         game.Tap(game.FindAll("ItemIcon", within: "Rewards")[1]);
         game.Settle();

@@ -101,6 +101,40 @@ public sealed class MenuJourneys : HomeJourney
         Assert.Equal((volume, true), (MusicVolume(game), game.Inside(() => UserDataManager.Config_MuteSeFlg)));
     }
 
+    [Fact]
+    public void Each_side_button_and_menu_entry_writes_its_own_lines_to_the_log_as_it_is_pressed()
+    {
+        var game = Journey.StartAtHome();
+        var log = Journey.PathOf(Log.FileName);
+        (string Press, string[] Lines)[] presses =
+        [
+            ("探索", ["探索"]), ("建姫", ["建姫"]), ("温泉", ["温泉"]), ("問屋", ["問屋"]), ("ホーム", ["TOP"]),
+            ("プレゼント箱", ["プレゼント箱"]), ("Back", ["戻る"]),
+            ("エピソード", ["エピソード"]), ("メインストーリー", ["メインストーリー"]), ("Back", ["エピソード"]), ("Back", ["戻る", "TOP"]),
+            ("メニュー", ["メニュー"]), ("倉庫", ["持物", "倉庫"]), ("Back", ["戻る", "TOP", "メニュー"]), ("利用規約", ["利用規約"]),
+        ];
+        // The windows write lines of their own; of these, only the lines of the buttons count.
+        var ofButtons = presses.SelectMany(press => press.Lines).ToHashSet();
+        // A press can lead through other handlers, whose lines follow its own: a back button returns to the top.
+        foreach (var (press, lines) in presses)
+        {
+            var written = File.Exists(log) ? new FileInfo(log).Length : 0;
+            game.Tap(press);
+            game.Settle();
+            var logged = LinesSince(log, written).Where(ofButtons.Contains);
+            Assert.Equal($"{press}: {string.Join(", ", lines)}", $"{press}: {string.Join(", ", logged)}");
+        }
+    }
+
+    private static string[] LinesSince(string log, long offset)
+    {
+        using var file = File.OpenRead(log);
+        file.Position = offset;
+        const string level = " info: ";
+        return [.. new StreamReader(file).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => line.Contains(level)).Select(line => line[(line.IndexOf(level) + level.Length)..])];
+    }
+
     private static int MusicVolume(RunningGame game) => game.Inside(() => UserDataManager.Config_VolumeBgm);
 
     private static bool Accepts(RunningGame game, string password, string confirmation)

@@ -48,13 +48,13 @@ public sealed class OfferJourneys : ShopJourney
 
         game.Tap("ホーム");
         game.Tap("メニュー");
-        game.Tap("持物");
+        game.Tap("倉庫", within: "MenuWindow");
         game.Settle();
         game.Shot("shop/items");
         game.Tap("Tab3");
         Assert.Contains($"{medal} 20", game.Read("ShopList"));
         game.Tap("戻る");
-        game.WaitFor("持物");
+        game.WaitFor("倉庫", within: "MenuWindow");
         Assert.False(game.Sees("ShopList"));
     }
 

@@ -1,7 +1,7 @@
 namespace Torvanel.Server;
 
 /// <summary>The battle that an account is in. It outlives a session, because a resumed battle is not started again.</summary>
-public sealed class OpenBattle
+public sealed class OpenBattle : IAccountState
 {
     /// <summary>0 when there is none.</summary>
     public int stage_id;

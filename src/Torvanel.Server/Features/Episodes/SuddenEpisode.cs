@@ -1,7 +1,7 @@
 namespace Torvanel.Server;
 
 /// <summary>What the sudden episode after a won battle may grant, kept from that battle until the episode has paid out.</summary>
-public sealed class SuddenEpisodeDue
+public sealed class SuddenEpisodeDue : IAccountState
 {
     /// <summary>0 when none is due.</summary>
     public int expedition_id;

@@ -73,7 +73,7 @@ internal sealed class RedeemReceipt : IOperation
     }
 
     /// <summary>Shared by all accounts, so that a receipt cannot be redeemed again by another.</summary>
-    public sealed class RedeemedOrders
+    public sealed class RedeemedOrders : IAccountState
     {
         public List<string> ids = [];
     }

@@ -134,7 +134,7 @@ internal sealed class Trade : IOperation
     }
 
     /// <summary>The wind cards that the tutorial has given so far.</summary>
-    private sealed class TutorialCards
+    private sealed class TutorialCards : IAccountState
     {
         public int count;
     }

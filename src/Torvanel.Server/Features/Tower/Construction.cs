@@ -53,7 +53,7 @@ public static class Construction
         account.CountMission(MissionControl.ARCH_RANK_REACH_WITH_TYPE, floor.rank, master.GetFlooeData(floor.mst_floor_id)?.type ?? 0);
     }
 
-    private sealed class PromisedGains
+    private sealed class PromisedGains : IAccountState
     {
         public List<PromisedGain> gains = [];
     }

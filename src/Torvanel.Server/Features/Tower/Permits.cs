@@ -43,7 +43,7 @@ internal static class Permits
         account.ForgetSpentPermit();
     }
 
-    private sealed class SpentPermit
+    private sealed class SpentPermit : IAccountState
     {
         public int item_id;
     }

@@ -16,6 +16,11 @@ public sealed class DollOffer : Component
         var owned = UserDataManager.GetItemList().GetItemNum(MochiPotenItemId);
         Button.Interactable = owned > 0;
         Button.SetListener(onUse);
-        Count.Text = string.Format(CultureInfo.InvariantCulture, "個数：{0}個", owned);
+
+        // Without a doll the count keeps the text that it had: the layout's none, or the number shown before.
+        if (owned > 0)
+            Count.Text = CountText(owned);
     }
+
+    public static string CountText(int owned) => string.Format(CultureInfo.InvariantCulture, "個数：{0}個", owned);
 }

@@ -96,7 +96,7 @@ internal static class SceneEpisodeLayout
 
     private static DollOffer Doll()
     {
-        var count = Kit.OutlinedText(size: TypeSize.Small, outline: Tone.Violet.Shadow).Named("DollCount");
+        var count = Kit.OutlinedText(DollOffer.CountText(0), TypeSize.Small, outline: Tone.Violet.Shadow).Named("DollCount");
         var button = Kit.Button("もちもち人形を使う", tone: Tone.Pink).Sized(440, 64).Holding(
             Kit.Picture(BuiltInAssets.Sprite("Episode/doll")).Pin(Anchor.Left, 14, 10, 72, 72),
             Kit.Tag(count, Tone.Violet).Pin(Anchor.TopRight, -14, -8, 116, 28));

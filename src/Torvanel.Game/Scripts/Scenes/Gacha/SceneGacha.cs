@@ -120,7 +120,7 @@ public sealed partial class SceneGacha : SceneBase
         }
 
         if (result.gacha_items.Length == 1)
-            ResultChibis[0].Scaled(1.7f, 1.7f).Node.Position = CenterPosition;
+            ResultChibis[0].Node.Position = CenterPosition;
     }
 
     private IEnumerator Open(GachaManager.GachaItem item, GachaResultCard card)

@@ -31,7 +31,7 @@ internal static class SceneGachaMenuLayout
         var funds = FundFrameLayout.Build().At(896, 466, 230, 94);
         var (back, help) =
             (Kit.BackButton().At(14, 586, 124, 48), Kit.IconButton("help", SceneGachaMenu.ButtonEvent_Help).At(1072, 586, 48, 48));
-        var law = Kit.Button("特定商取引法に基づく表示", tone: Tone.Grey).At(900, 412, 220, 44);
+        var law = Kit.Button("特定商取引法の表記", tone: Tone.Grey).At(900, 412, 220, 44);
         law.Caption!.FontSize = TypeSize.Small;
         // The odds sit above the draw buttons, out of the tutorial's hole around them; the first draw has no featured kenki.
         var pickUp = Kit.Button("注目の建姫", tone: Tone.Pink, glyph: "sparkle").At(900, 288, 220, 54);

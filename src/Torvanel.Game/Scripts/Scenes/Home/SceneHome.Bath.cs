@@ -10,6 +10,7 @@ public sealed partial class SceneHome
     public void Button06()
     {
         ResetCurrentlyOtherMenuReturnParam();
+        Log.Info("温泉");
         Audio.PlayBgm(GameConst.BgmId.home);
         ResetTowerView();
 

@@ -17,15 +17,16 @@ public sealed partial class SceneHome
 
     public void EpisodeButton()
     {
+        Log.Info("エピソード");
         SwitchTo(episode_menu_window_obj);
         EpisodeNewMark.Active = PlayerCharaChecker.IsExistCharaNewEpisode(-1);
     }
 
-    public void EpisodeMenuWindowMainButton() => OpenEpisodeGroups(ListKind.MAIN);
+    public void EpisodeMenuWindowMainButton() => OpenEpisodeGroups(ListKind.MAIN, "メインストーリー");
 
-    public void EpisodeMenuWindowSideButton() => OpenEpisodeGroups(ListKind.SIDE);
+    public void EpisodeMenuWindowSideButton() => OpenEpisodeGroups(ListKind.SIDE, "サイドストーリー");
 
-    public void EpisodeMenuWindowEventButton() => OpenEpisodeGroups(ListKind.EVENT);
+    public void EpisodeMenuWindowEventButton() => OpenEpisodeGroups(ListKind.EVENT, "イベント");
 
     public void EpisodeMenuWindowCharaButton(bool reset)
     {
@@ -35,6 +36,7 @@ public sealed partial class SceneHome
 
     public void EpisodeMenuWindowChara(bool reset)
     {
+        Log.Info("キャラシナリオ");
         SwitchTo(characterListWindowB);
         if (reset)
             characterListWindowB.OpenMenu(CharacterListWindowB.Mode.Episode);
@@ -49,6 +51,7 @@ public sealed partial class SceneHome
 
     public void EpisodeMenuWindowBackButton()
     {
+        Log.Info("戻る");
         Audio.PlaySeSwitch();
         Button01();
     }
@@ -65,8 +68,9 @@ public sealed partial class SceneHome
     public void HomeToEpisode(int episode_id) =>
         MoveScene(SceneNames.Episode, SceneEpisode.CreateSceneArguments(episode_id, CreateSceneArguments(EpisodeListAddr)));
 
-    private void OpenEpisodeGroups(ListKind kind)
+    private void OpenEpisodeGroups(ListKind kind, string logLine)
     {
+        Log.Info(logLine);
         SwitchTo(episode_windowA_obj);
         episode_windowA_obj.init(kind, null, 0);
         Audio.PlaySeSwitch();

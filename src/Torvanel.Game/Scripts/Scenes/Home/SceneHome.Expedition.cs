@@ -15,6 +15,7 @@ public sealed partial class SceneHome
         if (!BeginSideButton())
             return;
 
+        Log.Info("探索");
         Audio.PlayBgm(GameConst.BgmId.home);
         ResetTowerView();
         var backFromBath = isExpeditionToSpa;

@@ -27,6 +27,7 @@ public sealed partial class SceneHome
         if (!BeginSideButton())
             return;
 
+        Log.Info("建姫");
         Audio.PlayBgm(GameConst.BgmId.home);
         ResetTowerView();
         SwitchTo(character_menu_window_obj);
@@ -61,6 +62,7 @@ public sealed partial class SceneHome
 
     public void FavoriteCharaButton()
     {
+        Log.Info("お気に入り");
         SwitchTo(null);
         ShowKenkiList(ListPurpose.Favourite).init(0, 0, 0, null, favorite: true, 0);
         Audio.PlaySeSwitch();
@@ -81,7 +83,10 @@ public sealed partial class SceneHome
         character_menu_window_obj.Active = !characterFormationWindow.from_search;
         battle_list_window_obj.Node.Active = characterFormationWindow.from_search;
         if (characterFormationWindow.from_search)
+        {
+            Log.Info("探索から");
             battle_list_window_obj.RefreshFormation(unit_id - 1);
+        }
 
         characterFormationWindow.Node.Active = false;
         Audio.PlaySeSwitch();

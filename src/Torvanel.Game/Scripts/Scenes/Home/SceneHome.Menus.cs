@@ -12,6 +12,7 @@ public sealed partial class SceneHome
 
     public void Button07()
     {
+        Log.Info("プレゼント箱");
         SwitchTo(present_box_obj);
         present_box_obj.init();
         Audio.PlaySeSwitch();
@@ -39,6 +40,7 @@ public sealed partial class SceneHome
 
     public void OpenMenuWindow()
     {
+        Log.Info("メニュー");
         menu_open = menu_window_obj.Node.Active = true;
         home_menu.CharaTapActivation(false);
     }
@@ -71,6 +73,7 @@ public sealed partial class SceneHome
 
     public void PresentBoxBackButton()
     {
+        Log.Info("戻る");
         Audio.PlaySeDecide();
         ShowHomeTop();
         home_menu.CharaTapActivation(true);

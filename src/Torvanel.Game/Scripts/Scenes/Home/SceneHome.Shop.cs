@@ -21,6 +21,7 @@ public sealed partial class SceneHome
         if (!BeginSideButton())
             return;
 
+        Log.Info("問屋");
         Audio.PlaySeSwitch();
         OpenShopMenu();
         shop_menu_window_obj.SetJewelSale(have_jewel_sale);
@@ -38,6 +39,7 @@ public sealed partial class SceneHome
     /// <summary>The player's items.</summary>
     public void Button10()
     {
+        Log.Info("倉庫");
         Audio.PlaySeDecide();
         SwitchTo(shop_window_obj);
         shop_window_obj.open((int)ShopWindow.WINDOW_TYPE.ITEM);
@@ -77,6 +79,7 @@ public sealed partial class SceneHome
             return;
         }
 
+        Log.Info("戻る");
         var showsItems = shop_window_obj.window_type == ShopWindow.WINDOW_TYPE.ITEM;
         if (!showsItems && !menu_open)
         {

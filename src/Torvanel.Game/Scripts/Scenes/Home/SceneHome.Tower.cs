@@ -18,6 +18,8 @@ public sealed partial class SceneHome
     {
         if (!BeginSideButton())
             return;
+
+        Log.Info("建築");
         Audio.PlayBgm(GameConst.BgmId.home);
         var comesFromElsewhere = SideButtons[(int)Place.Tower].Interactable;
         arch_bg_obj.Init(start, NoFloor, null, false, false);
@@ -30,6 +32,7 @@ public sealed partial class SceneHome
 
     public void ExtensionButton(int floor_no, int floor_id, int rank, ArchMenuType back_number, bool newbuild)
     {
+        Log.Info("増築");
         SwitchTo(character_list_window_c_obj);
         character_list_window_c_obj.Init(1, new Construction(floor_no, floor_id, rank, back_number, newbuild));
         Tutorial.SetEvent(TutorialControlModule.Event.Home_OpenBuildTeam);

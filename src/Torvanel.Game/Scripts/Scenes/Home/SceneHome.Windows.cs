@@ -48,6 +48,7 @@ public sealed partial class SceneHome
         if (!BeginSideButton())
             return;
 
+        Log.Info("TOP");
         Audio.PlayBgm(GameConst.BgmId.home);
         if (IsTowerOpen)
             LeaveTowerForTop();

@@ -135,7 +135,7 @@ internal static class SearchWindowLayout
     private static StagePreview Preview()
     {
         var tabs = new ToggleGroup();
-        var (drops, firstClear) = (Kit.ToggleTab("ドロップ", tabs).Sized(180, 40), Kit.ToggleTab("初回ボーナス", tabs).Sized(180, 40));
+        var (drops, firstClear) = (Kit.ToggleTab("ドロップ", tabs).Sized(180, 40), Kit.ToggleTab("初回報酬", tabs).Sized(180, 40));
         ItemIcon[] rewards = [.. Enumerable.Range(0, 6).Select(_ => ItemIconLayout.Build(68))];
         ItemIcon[] costs = [.. Enumerable.Range(0, 3).Select(_ => ItemIconLayout.Build(62))];
         (Node Tag, Label Name)[] attributes = [.. Enumerable.Range(0, 4)

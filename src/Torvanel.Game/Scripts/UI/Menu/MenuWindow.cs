@@ -25,12 +25,29 @@ public sealed class MenuWindow : Component
     public required Button help_button_obj { get; init; }
     public required HelpWindow help_window { get; init; }
 
+    // What the log says of each entry; the help writes nothing.
+    private static readonly Dictionary<Entry, string> LogLines = new()
+    {
+        [Entry.News] = "お知らせ",
+        [Entry.Profile] = "魔塔情報",
+        [Entry.Settings] = "設定",
+        [Entry.Items] = "持物",
+        [Entry.Jewels] = "ジュエル購入",
+        [Entry.TakeOver] = "引継ぎ",
+        [Entry.Contact] = "お問い合わせ",
+        [Entry.Policy] = "利用規約",
+        [Entry.Privacy] = "プライバシーポリシー",
+    };
+
     private static AudioControlModule Audio => AudioControlModule.Instance;
 
     public void WindowOpen(Entry entry)
     {
-        if (entry != Entry.Help)
+        if (LogLines.TryGetValue(entry, out var line))
+        {
+            Log.Info(line);
             Audio.PlaySeDecide();
+        }
 
         switch (entry)
         {

@@ -11,7 +11,7 @@ internal static class MenuWindowLayout
     [
         (Entry.News, "お知らせ", "news", Tone.Teal),
         (Entry.Profile, "魔塔情報", "tower", Tone.Teal),
-        (Entry.Items, "持物", "present", Tone.Teal),
+        (Entry.Items, "倉庫", "present", Tone.Teal),
         (Entry.Jewels, "ジュエル購入", "jewel", Tone.Teal),
         (Entry.Settings, "設定", "sound", Tone.Teal),
         (Entry.TakeOver, "引継ぎ", "swap", Tone.Other),

@@ -37,7 +37,10 @@ public sealed class NewsWindow : Component
     public void Init(int type)
     {
         var reader = MasterDataManager.mdr1071;
-        var notices = Enumerable.Range(0, reader.newNoticeDataNum).Select(index => reader.GetNewNoticeDataByIndex(index)!).ToList();
+        // A number that is no tab lists nothing and counts nothing, so that every tab goes off.
+        var notices = type >= AllTab && type < tabs.Length
+            ? Enumerable.Range(0, reader.newNoticeDataNum).Select(index => reader.GetNewNoticeDataByIndex(index)!).ToList()
+            : [];
         list.Content.DestroyChildren();
         foreach (var notice in notices.Where(notice => type == AllTab || notice.tab == type))
         {

@@ -93,7 +93,7 @@ public sealed partial class BattleMain
 
     private bool SetupStage(int stageId)
     {
-        if (mdBattle.GetStageParam(stageId) is not { } stage || mdBattle.GetBattleExpedition(stage.expedition_id) is null)
+        if (mdBattle.GetStageParam(stageId) is not { } stage)
             return false;
         mdWaveList = mdBattle.GetStageWaves(stageId);
         Field.SetStageData(stage);

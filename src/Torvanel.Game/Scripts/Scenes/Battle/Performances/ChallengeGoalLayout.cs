@@ -10,7 +10,7 @@ internal static class ChallengeGoalLayout
         var close = Kit.MainButton("OK");
         ItemIcon[] icons = [ItemIconLayout.Build(), ItemIconLayout.Build(), ItemIconLayout.Build()];
         var rows = Kit.Column(8,
-            Row("crown", "初回クリア報酬", "はじめて最後まで踏破しました", icons[0]),
+            Row("crown", "初回報酬", "はじめて最後まで踏破しました", icons[0]),
             Row("shield", "ノーコンテニュー報酬", "コンテニューせずに踏破しました", icons[1]),
             Row("clock", "早期クリア報酬", "期限のうちに踏破しました", icons[2]));
         var dialog = Kit.Modal(Kit.Dialog("チャレンジ達成報酬", 640, 480, rows, close)).Named("ChallengeRewards").Hidden();

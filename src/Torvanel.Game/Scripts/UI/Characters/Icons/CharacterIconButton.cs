@@ -1,3 +1,4 @@
+using System.Globalization;
 using Slot = Torvanel.Game.AssetLoaderModule.Slot;
 
 namespace Torvanel.Game;
@@ -96,7 +97,8 @@ public sealed class CharacterIconButton : Component
         if (mdKenki is not null)
             SetAdditionalText(null);
         else if (udKenki is not null)
-            SetAdditionalText(KenkiSortUtil.GetSortLabelPrefix(key) + KenkiSortUtil.GetSortKeyValue(key, udKenki));
+            SetAdditionalText(string.Format(
+                CultureInfo.InvariantCulture, "{0} {1}", KenkiSortUtil.GetSortKeyName(key), KenkiSortUtil.GetSortKeyValue(key, udKenki)));
     }
 
     public void SetAdditionalText(string? str)

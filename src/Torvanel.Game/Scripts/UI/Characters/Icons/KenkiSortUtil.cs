@@ -6,19 +6,17 @@ public static class KenkiSortUtil
     /// <summary>The settings file stores these numbers.</summary>
     public enum SortKey { Level, Hp, Atk, Def, Hit, Avo, Agi, Arc, _MAX }
 
-    public static string GetSortKeyName(SortKey key) => GetSortLabelPrefix(key).TrimEnd();
-
-    /// <summary>What an icon's label puts before the value it is sorted by.</summary>
-    public static string GetSortLabelPrefix(SortKey key) => key switch
+    /// <summary>Empty for a number that is no key.</summary>
+    public static string GetSortKeyName(SortKey key) => key switch
     {
-        SortKey.Level => "Lv ",
-        SortKey.Hp => "HP ",
-        SortKey.Atk => "攻撃 ",
-        SortKey.Def => "防御 ",
-        SortKey.Hit => "命中 ",
-        SortKey.Avo => "回避 ",
-        SortKey.Agi => "敏捷 ",
-        SortKey.Arc => "建築 ",
+        SortKey.Level => "Lv",
+        SortKey.Hp => "HP",
+        SortKey.Atk => "攻撃",
+        SortKey.Def => "防御",
+        SortKey.Hit => "命中",
+        SortKey.Avo => "回避",
+        SortKey.Agi => "敏捷",
+        SortKey.Arc => "建築",
         _ => "",
     };
 

@@ -46,13 +46,8 @@ public sealed class ProductCell : Component
 
     public static string Yen(int price) => string.Format(CultureInfo.InvariantCulture, "{0:#,0} 円", price);
 
-    // Without its year, an end that is years away would pass for the coming one.
-    private static string EndOf(MasterDataParams_SocialMoneyShop sale)
-    {
-        var end = DateText.Parse(sale.sale_end_date).AddHours(JapanTime.HoursAheadOfUtc);
-        var year = end > Clock.Now.AddYears(1) ? $"{end.Year}/" : "";
-        return Invariant($"{year}{end:M/d HH:mm}まで");
-    }
+    private static string EndOf(MasterDataParams_SocialMoneyShop sale) =>
+        Invariant($"{DateText.Parse(sale.sale_end_date).AddHours(JapanTime.HoursAheadOfUtc):M/d HH:mm}まで");
 
     private void ShowSubscription(int id)
     {

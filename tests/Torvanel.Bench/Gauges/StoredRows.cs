@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Torvanel.Bench;
+
+/// <summary>The check of every stored row that a start makes, and the whole start, on the database of many played accounts.</summary>
+internal sealed class StoredRows : Gauge
+{
+    private const int Accounts = 10_000;
+    private const int AccountsATransaction = 500;
+    private const int Floors = 10;
+    private const int Checks = 3;
+
+    public override IEnumerable<Reading> Measure()
+    {
+        using var world = new TestServer();
+        for (var made = 0; made < Accounts; made += AccountsATransaction)
+        {
+            world.Server.Realm.Transact(transaction =>
+            {
+                for (var i = 0; i < AccountsATransaction; i++)
+                {
+                    NewAccount.Create(transaction, transaction.Credentials.NextUserId(), $"棟梁{made + i}", inTutorial: false)
+                        .Rich().WithTower(Floors).WithUserLevel(5);
+                }
+            });
+        }
+
+        var rows = world.Backstage.Read(0, any => any.Transaction.Database.Query(row => row.GetInt64(0), "SELECT count(*) FROM rows")[0]);
+        world.Server.Dispose();
+        var file = Path.Combine(world.DataDirectory, Realm.DatabaseFileName);
+        var times = Enumerable.Range(0, Checks).Select(_ => Seconds(() => Assert(StorageCheck.Problem(file) is null))).ToList();
+        var start = Seconds(() => world.Restart());
+        return
+        [
+            new($"check of {Accounts} accounts, {rows} rows, first", times[0], 10, "s"),
+            new("  median", times.Order().ElementAt(Checks / 2), 10, "s"),
+            new("  start on them, backup included", start, 15, "s"),
+            new("  file", new FileInfo(file).Length / (double)(1 << 20), double.PositiveInfinity, "MB"),
+        ];
+    }
+
+    private static double Seconds(Action work)
+    {
+        var clock = Stopwatch.StartNew();
+        work();
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    private static void Assert(bool isSound)
+    {
+        if (!isSound)
+            throw new InvalidOperationException("The database that was just made does not pass its own check.");
+    }
+}

@@ -1,0 +1,40 @@
+namespace Torvanel.Desktop.Tests;
+
+public sealed class MessageTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("torvanel-messages-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    // The game's assembly lies beside a package's executable, or in the build's output of a clone.
+    [Theory]
+    [InlineData("/opt/Torvanel/Torvanel", "beside", "/home/player", true, "Torvanel")]
+    [InlineData("/Applications/Torvanel.app/Contents/MacOS/Torvanel", "beside", "/", false, "Torvanel")]
+    [InlineData("C:/Games/Torvanel/Torvanel.exe", "beside", "C:/Users/player", false, "Torvanel.exe")]
+    [InlineData("/usr/bin/dotnet", "built", "{clone}", true, "./run")]
+    [InlineData("/usr/bin/dotnet", "built", "/home/player", true, "{clone}/run")]
+    [InlineData("/usr/local/share/dotnet/dotnet", "built", "{clone}", false, "dotnet run --project src/Torvanel.Desktop -c Release --")]
+    [InlineData("/usr/bin/dotnet", "/opt/elsewhere/Torvanel.Desktop.dll", "/home/player", true, "dotnet Torvanel.Desktop.dll")]
+    public void The_help_names_the_program_as_it_was_started(string process, string assembly, string folder, bool onLinux, string expected)
+    {
+        var clone = Path.Combine(root, "clone");
+        Directory.CreateDirectory(Path.Combine(clone, "src", "Torvanel.Desktop"));
+        File.WriteAllText(Path.Combine(clone, "run"), "");
+        var dll = assembly switch
+        {
+            "beside" => Path.Combine(Path.GetDirectoryName(process)!, "Torvanel.Desktop.dll"),
+            "built" => Path.Combine(clone, "artifacts", "bin", "Torvanel.Desktop", "release", "Torvanel.Desktop.dll"),
+            _ => assembly,
+        };
+
+        var start = new Invocation.Start(process, dll, folder.Replace("{clone}", clone), onLinux);
+
+        Assert.Equal(expected.Replace("{clone}", clone), start.Program(byName: true));
+    }
+
+    [Theory]
+    [InlineData(0, "failed: Unknown error (0x80090029). Choose another folder with --data-dir.")]
+    [InlineData(8443, "failed: Unknown error (0x80090029). Try another --port or --data-dir.")]
+    public void A_failed_server_is_advised_another_port_only_where_one_was_given(int port, string expected) =>
+        Assert.EndsWith(expected, LocalServer.Failure("server", port, "Unknown error (0x80090029)"));
+}
