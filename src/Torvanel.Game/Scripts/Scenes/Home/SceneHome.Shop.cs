@@ -21,7 +21,6 @@ public sealed partial class SceneHome
         if (!BeginSideButton())
             return;
 
-        Log.Info("問屋");
         Audio.PlaySeSwitch();
         OpenShopMenu();
         shop_menu_window_obj.SetJewelSale(have_jewel_sale);
