@@ -41,4 +41,45 @@ public class FigureTests
                 Assert.Equal(255, sheet.GetPixel(cell % 4 * side + side / 2, cell / 4 * side + side / 2).Alpha);
         });
     }
+
+    /// <summary>
+    /// The game keeps its steam off the face's box in a bath picture, so the box must hold her face: both eyes, the mouth, no hole
+    /// and none of the picture's own steam.
+    /// </summary>
+    [Fact]
+    public void Every_bath_picture_shows_her_face_where_the_game_keeps_the_steam_away()
+    {
+        const float StandHeight = 720;
+        const double Dark = 100;
+        const int EyePixels = 400, MouthPixels = 60;
+        // The open mouth of a kenki in the bath.
+        var mouth = new SKColor(0xb8, 0x40, 0x4f);
+        var hidden = Baked.Matching("_img_full03$").AsParallel().Select(entry =>
+        {
+            using var picture = SKBitmap.Decode(entry.File);
+            var density = (float)entry.Density;
+            var face = SKRectI.Round(SKRect.Create(
+                Steam.FaceLeft * density, (StandHeight - Steam.FaceBottom - Steam.FaceHeight) * density,
+                Steam.FaceWidth * density, Steam.FaceHeight * density));
+            var pixels = (from y in Enumerable.Range(face.Top, face.Height)
+                          from x in Enumerable.Range(face.Left, face.Width)
+                          select (Left: x < face.MidX, Colour: picture.GetPixel(x, y))).ToList();
+            var dark = pixels.Where(pixel => 0.3 * pixel.Colour.Red + 0.59 * pixel.Colour.Green + 0.11 * pixel.Colour.Blue < Dark).ToList();
+            var eyes = Math.Min(dark.Count(pixel => pixel.Left), dark.Count(pixel => !pixel.Left));
+            var faults = new List<string>();
+            if (pixels.Any(pixel => pixel.Colour.Alpha < 255))
+                faults.Add("a hole");
+            if (eyes < EyePixels)
+                faults.Add($"eyes of {eyes} pixels");
+            if (pixels.Count(pixel => Near(pixel.Colour, mouth)) < MouthPixels)
+                faults.Add("no mouth");
+            if (pixels.Count(pixel => pixel.Colour is { Red: >= 245, Green: >= 245, Blue: >= 245 }) > pixels.Count / 100)
+                faults.Add("steam");
+            return (entry.Key, Faults: string.Join(", ", faults));
+        }).Where(result => result.Faults.Length > 0).Select(result => $"{result.Key}: {result.Faults}");
+        Assert.Empty(hidden.Order());
+
+        static bool Near(SKColor colour, SKColor target) =>
+            colour.Alpha == 255 && Math.Abs(colour.Red - target.Red) + Math.Abs(colour.Green - target.Green) + Math.Abs(colour.Blue - target.Blue) < 24;
+    }
 }

@@ -110,13 +110,28 @@ public partial class Player : IDisposable
         return true;
     }
 
-    private string Save(string path)
+    /// <summary>The screen as it would be drawn now, one pixel a layout unit, with the top row first.</summary>
+    public SKBitmap Picture()
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)App.ScreenSize.X, (int)App.ScreenSize.Y));
+        using var surface = Draw();
+        var picture = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+        surface.ReadPixels(picture.Info, picture.GetPixels(), picture.RowBytes, 0, 0);
+        return picture;
+    }
+
+    private SKSurface Draw()
+    {
+        var surface = SKSurface.Create(new SKImageInfo((int)App.ScreenSize.X, (int)App.ScreenSize.Y));
 
         // Twice: only what has kept its size since the last drawing is painted at full sharpness.
         App.Draw(surface.Canvas, new Viewport(1, 0, 0));
         App.Draw(surface.Canvas, new Viewport(1, 0, 0));
+        return surface;
+    }
+
+    private string Save(string path)
+    {
+        using var surface = Draw();
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -52,6 +52,37 @@ public sealed class BathJourneys : TowerJourney
     }
 
     [Fact]
+    public void Every_kenki_shows_her_face_above_the_thickest_steam()
+    {
+        var people = Journey.Backstage.Master.mdr1021.md!.chara!.Where(form => form.isNotEvolved).Select(form => form.id).ToList();
+        var game = StartWithBaths(BathRules.Slots, account => people.ForEach(person => account.WithKenki(person)));
+        var residents = Journey.Stored(account => account.Kenki.DistinctBy(kenki => kenki.init_evo_char_id)
+            .Select(kenki => (kenki.player_id, kenki.character_id)).ToList());
+        Assert.Equal(people.Count, residents.Count);
+        foreach (var group in residents.Chunk(BathRules.Slots))
+        {
+            game.Inside(() =>
+            {
+                foreach (var (bath, (playerId, _)) in group.Index())
+                    UserDataManager.SavePlayerIdInBathRoom(bath, playerId, save: true);
+            });
+            // The bath list shows its residents anew when it is opened again.
+            if (game.Sees("BathList"))
+                game.Tap("ホーム", within: "SideMenu");
+
+            OpenBath(game);
+            foreach (var (_, form) in group)
+            {
+                Visit(game);
+                Assert.Equal(3, game.FindAll("Bank").Count);
+                BathFace.AssertShown(game, game.Find("Resident"), [.. game.FindAll("Bank"), .. game.FindAll("Wisp")], $"{form}");
+                game.Shot($"bath/resident-{form}", settle: 0);
+                Leave(game);
+            }
+        }
+    }
+
+    [Fact]
     public void A_permit_bought_in_the_list_becomes_a_bath_in_the_tower()
     {
         var game = OpenBath(StartWithBaths(1, account => account.Rich().WithUserLevel(20).SpendItem(ItemId.build_ticket_bath, 1)));

@@ -76,6 +76,28 @@ public sealed class ScriptJourneys : EpisodeJourney
     }
 
     [Fact]
+    public void A_panel_number_that_names_no_panel_takes_the_panel_away_and_plays_no_pop()
+    {
+        (int Number, string? Shown)[] steps = [(3, "Panel3"), (0, null), (7, null), (-1, null), (14, null), (8, "Panel1")];
+        Game = Journey.StartAtHome();
+        Run(string.Concat(steps.Select(step => $"[PNL,{step.Number}]\n[PAGE]\n")));
+        foreach (var (number, shown) in steps)
+        {
+            Game.WaitUntil(() => Game.Sees("PageMark") && !Game.IsBusy, Player.Patience, "a page");
+            var panels = Game.Find("Panels");
+            var popping = panels.Scale.X < 0.9f;
+            Assert.Equal((number, shown, shown is not null),
+                (number, Enumerable.Range(1, 6).Select(n => $"Panel{n}").SingleOrDefault(name => Game.Sees(name, "Panels")), popping));
+            if (shown is not null)
+                Game.Shot($"episode/panel-{number}");
+
+            // The pop ends before the next number is tried.
+            Game.Wait(0.5f);
+            TurnPage();
+        }
+    }
+
+    [Fact]
     public void The_developers_script_scene_notes_the_text_and_plays_episode_0()
     {
         Game = Journey.StartAtHome();

@@ -122,6 +122,29 @@ public sealed class HomeTopJourneys : HomeJourney
     }
 
     [Fact]
+    public void The_home_tops_shop_button_opens_the_shop_menu_and_leaves_its_sale_mark_to_the_side_menus()
+    {
+        // The sample world's first-purchase sale runs.
+        var game = Journey.StartAtHome();
+        Assert.True(game.Sees("SALE", within: "SideMenu"));
+        game.Tap("HomeShop");
+        game.WaitFor("ShopMenu");
+        game.Settle();
+        game.Shot("home/shop-from-top");
+        Assert.False(game.CanTap("問屋", within: "SideMenu"));
+        Assert.False(game.Sees("SaleMark"));
+
+        game.Tap("ホーム", within: "SideMenu");
+        game.Tap("問屋", within: "SideMenu");
+        Assert.True(game.Sees("SaleMark"));
+        game.Tap("ホーム", within: "SideMenu");
+        game.Tap("HomeShop");
+        game.WaitFor("ShopMenu");
+        Assert.True(game.Sees("SaleMark"));
+        Assert.True(game.CanTap("ホーム", within: "SideMenu"));
+    }
+
+    [Fact]
     public void A_present_of_an_unknown_item_is_listed_without_a_name()
     {
         var game = Journey.StartAtHome(account => account.GivePresent(itemId: 987654, count: 4, "なぞの小包"));

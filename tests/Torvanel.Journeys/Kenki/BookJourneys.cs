@@ -6,6 +6,7 @@ public sealed class BookJourneys : KenkiJourney
 {
     private const string Book = "CharacterBook";
     private const int Pench = 2;
+    private const int FirstLevel = 2;
 
     private UserDataParams_Player Stored => Journey.Stored(account => account.Kenki.Get(Pench));
 
@@ -176,6 +177,45 @@ public sealed class BookJourneys : KenkiJourney
             var main = game.Inside(() => Tone.Main.Button);
             string[] choices = ["通常", "負傷", "酩酊", "入浴", "待機", "歩く", "建築", "攻撃", "思案"];
             return [.. choices.Where(name => game.Find(name, "Library").Get<Image>().Sprite == main)];
+        }
+    }
+
+    [Fact]
+    public void Every_forms_bath_picture_shows_her_face_above_all_three_covers_of_steam()
+    {
+        // Each kenki at her last form, which lets the book show all of hers.
+        var forms = Backstage.Master.mdr1021.md!.chara!.GroupBy(form => form.personId).ToList();
+        var game = Journey.StartAtHome(account =>
+        {
+            foreach (var (index, person) in forms.Index())
+            {
+                var first = MasterDataParams_Chara.ConvPersonId2BaseCharaMasterId(person.Key);
+                var kenki = account.WithKenki(first, level: FirstLevel + index).FindKenki(first)!;
+                (kenki.character_id, kenki.evol_rank) = (person.Single(form => form.evol_id == 0).id, person.Count() - 1);
+                foreach (var form in person)
+                    account.Collect(form.id).spa_flag = Steam.Thickest;
+            }
+        });
+        Enter(game, "図鑑");
+        foreach (var (index, person) in forms.Index())
+        {
+            game.Tap($"Lv {FirstLevel + index}", within: "KenkiList");
+            game.WaitFor("Library");
+            for (var shown = 0; shown < person.Count(); shown++)
+            {
+                if (shown > 0)
+                    game.Tap("arrow_right", "Library");
+
+                game.Tap("入浴", "Library");
+                game.Settle();
+                var form = person.ElementAt(shown).id;
+                Assert.Equal(3, game.FindAll("Steam").Count);
+                BathFace.AssertShown(game, game.Find("Stand", "StandRoot"), game.FindAll("Steam"), $"{form}");
+                game.Shot($"book/bath-{form}", settle: 0);
+            }
+
+            LeaveBook(game);
+            game.WaitFor("KenkiList");
         }
     }
 

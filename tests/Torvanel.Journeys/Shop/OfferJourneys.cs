@@ -12,7 +12,7 @@ public sealed class OfferJourneys : ShopJourney
         const string medal = "職人の証";
         var game = Journey.StartAtHome(account => account.GrantZeni(200_000));
         var zeni = Journey.Stored(account => account.Entry.game_money);
-        game.Tap("問屋");
+        game.Tap("問屋", within: "SideMenu");
         game.Shot("shop/menu");
         OpenShop(game, "ゼニーで購入").Shot("shop/zeni");
         Assert.Empty(game.UngroupedAmounts());

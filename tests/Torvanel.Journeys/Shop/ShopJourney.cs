@@ -17,8 +17,10 @@ public abstract class ShopJourney : IDisposable
 
     protected static RunningGame OpenShop(RunningGame game, string shop)
     {
-        if (!game.Sees("ShopMenu"))
-            game.Tap(game.CanTap("戻る") ? "戻る" : "問屋");
+        if (!game.Sees("ShopMenu") && game.CanTap("戻る"))
+            game.Tap("戻る");
+        else if (!game.Sees("ShopMenu"))
+            game.Tap("問屋", within: "SideMenu");
 
         game.Tap(shop, within: "ShopMenu");
         game.Settle();

@@ -93,7 +93,8 @@ public sealed partial class CommandManager
         }, AssetLoaderModule.Slot.SCENE);
     }
 
-    // Numbers 8 to 13 are a second name for 1 to 6. Any other number only takes the panel away.
+    // Numbers 8 to 13 are a second name for 1 to 6. Any other number only takes the panel away, without the pop: scripts
+    // write [PNL,0] for that, so it is no fault of theirs.
     private void ShowPanel(EpisodeCommand command)
     {
         Log.Info("Set Panel");
@@ -102,7 +103,10 @@ public sealed partial class CommandManager
         foreach (var panel in Panel.Node.Children)
             panel.Active = panel == chosen;
 
-        Panel.Play(PanelAnimation);
+        if (chosen is null)
+            Log.Info($"No panel has the number {number}: all are hidden");
+        else
+            Panel.Play(PanelAnimation);
     }
 
     private void BringBackgroundForward(EpisodeCommand _)

@@ -4,6 +4,8 @@ internal static class HomeMenuLayout
 {
     // Wide enough that the badge on a corner leaves the longest caption, 初心者ミッション, clear.
     private const float RightButtonWidth = 260;
+    private const float RightButtonHeight = 62;
+    private const float RightButtonGap = 12;
 
     /// <summary>The menu layer, and the parts of it that the scene shows and hides.</summary>
     public static (HomeMenu Menu, Node UpperMenu, Node RightMenu, Node BottomBar) Build(
@@ -27,12 +29,14 @@ internal static class HomeMenuLayout
         var beginner = RightButton("初心者ミッション", "flag", Tone.Pink, () => menu.Event_PushBeginnerMissionButton())
             .Holding(MissionNoticeIcon.Build(MasterDataParams_Mission.TYPE1.BEGINNER));
         var missionButton = RightButton("ミッション", "mission", Tone.Teal, () => home().Button08()).Holding(missions);
-        var column = Kit.Column(12, beginner, missionButton,
+        // The home top's own way into the shop, beside the side menu's.
+        var shop = RightButton("問屋", "shop", Tone.Gold, () => home().Button09_2()).Named("HomeShop");
+        var column = Kit.Column(RightButtonGap, shop, beginner, missionButton,
             RightButton("プレゼント箱", "present", Tone.Teal, () => home().Button07()).Holding(presents),
             RightButton("エピソード", "book", Tone.Teal, () => home().Button11()).Holding(newEpisode.Hidden()));
         column.Align = Anchor.Bottom;
         var rightMenu = Node.Filling("RightMenu",
-            column.Pin(Anchor.BottomRight, 16, 52, RightButtonWidth, 320),
+            column.Pin(Anchor.BottomRight, 16, 52, RightButtonWidth, 5 * RightButtonHeight + 4 * RightButtonGap),
             Kit.Row(10, Kit.IconButton("heart", () => home().FavoriteCharaButton(), Tone.Pink).Named("お気に入り").Sized(58, 58),
                 Kit.Ribbon(name).Sized(280, 46), ether)
                 .Pin(Anchor.Bottom, -170, 46, 420, 58));
@@ -89,7 +93,7 @@ internal static class HomeMenuLayout
     private static Label Count() => Kit.LightText(size: TypeSize.Body - 2, align: Anchor.Right).Named("Count");
 
     private static Button RightButton(string caption, string glyph, Tone tone, Action onClick) =>
-        Kit.Button(caption, onClick, tone, glyph).Sized(RightButtonWidth, 62);
+        Kit.Button(caption, onClick, tone, glyph).Sized(RightButtonWidth, RightButtonHeight);
 
     /// <summary>The jewels go without a caption: their glyph says what they are, and their count needs the room.</summary>
     private static Node Resource(string name, string glyph, Label count, Action onAdd, bool captioned = true) => new Node($"Resource{name}",

@@ -15,19 +15,24 @@ public sealed partial class SceneHome
     public required ShopMenuWindow shop_menu_window_obj { get; init; }
     public required ShopWindow shop_window_obj { get; init; }
 
-    /// <summary>The shop menu.</summary>
+    /// <summary>The shop menu, from the side menu.</summary>
     public void Button09()
     {
         if (!BeginSideButton())
             return;
 
-        Log.Info("問屋");
         Audio.PlaySeSwitch();
-        Audio.PlayBgm(GameConst.BgmId.home);
-        if (!menu_open)
-            ResetTowerView();
+        OpenShopMenu();
+        shop_menu_window_obj.SetJewelSale(have_jewel_sale);
+    }
 
-        ShowShopMenu();
+    /// <summary>The shop menu, from the home top: silent, and the jewel counter keeps the sale mark that it last had.</summary>
+    public void Button09_2()
+    {
+        if (!BeginSideButton())
+            return;
+
+        OpenShopMenu();
     }
 
     /// <summary>The player's items.</summary>
@@ -156,16 +161,22 @@ public sealed partial class SceneHome
         shop_window_obj.ButtonEvent_Tab(tab_number);
     }
 
-    private void ShowShopMenu()
+    private void OpenShopMenu()
     {
+        Log.Info("問屋");
+        Audio.PlayBgm(GameConst.BgmId.home);
+        if (!menu_open)
+            ResetTowerView();
+
         SwitchTo(shop_menu_window_obj);
-        shop_menu_window_obj.SetJewelSale(have_jewel_sale);
         MarkCurrent(Place.Shop);
     }
 
     private void StartInJewelStore()
     {
-        ShowShopMenu();
+        SwitchTo(shop_menu_window_obj);
+        shop_menu_window_obj.SetJewelSale(have_jewel_sale);
+        MarkCurrent(Place.Shop);
         shop_menu_window_obj.ShopWindowOpen_WithoutSE(ShopMenuWindow.WindowNumber.BuyJewel);
     }
 }

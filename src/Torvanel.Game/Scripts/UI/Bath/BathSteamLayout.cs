@@ -7,8 +7,9 @@ internal static class BathSteamLayout
 
     public static BathSteam Build()
     {
-        Node[] banks = [Bank(0, -170, 1100, 330, seconds: 9), Bank(-190, 0, 760, 400, seconds: 7), Bank(170, 60, 820, 440, seconds: 11)];
-        Image[] wisps = [Puff(-400, -120, 460, 240, seconds: 6), Puff(390, -80, 480, 260, seconds: 8), Puff(0, 130, 600, 260, seconds: 10)];
+        // On the water, then beside her, and above her towel: however they drift, none reaches her face.
+        Node[] banks = [Bank(0, -250, 1200, 330, seconds: 9), Bank(-420, -20, 520, 420, seconds: 7), Bank(440, 0, 560, 440, seconds: 11)];
+        Image[] wisps = [Puff(-400, -120, 460, 240, seconds: 6), Puff(400, -80, 480, 260, seconds: 8), Puff(0, 190, 640, 240, seconds: 10)];
         var clouds = Node.Filling("Banks", banks).With(new Group());
         var sparks = new Particles(Lights.Spark)
         {

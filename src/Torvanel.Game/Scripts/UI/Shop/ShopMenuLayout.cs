@@ -10,7 +10,8 @@ internal static class ShopMenuLayout
 
     public static ShopMenuWindow Build(ShopWindow shop)
     {
-        var saleMark = Kit.Pulsing(Kit.Tag("SALE", Tone.Alert).Named("SaleMark").Pin(Anchor.TopRight, 14, 12, 84, 32));
+        // Hidden until the side menu's shop button has looked for a running sale.
+        var saleMark = Kit.Pulsing(Kit.Tag("SALE", Tone.Alert).Named("SaleMark").Pin(Anchor.TopRight, 14, 12, 84, 32)).Hidden();
         var menu = new ShopMenuWindow { ShopWindow = shop, JewelSaleMark = saleMark.Node };
         var jewels = Entry(WindowNumber.BuyJewel, "ジュエルを買い足せます", Tone.Main, "ShopJewelImage/jewel_chest").Holding(saleMark);
         var shops = new Grid(EntryWidth, EntryHeight, Gap) { Columns = 2 }.Holding(

@@ -3,6 +3,8 @@ namespace Torvanel.Game;
 internal static class CharacterBookLayout
 {
     private const float StageWidth = 380;
+    private const float StandWidth = 517;
+    private const float CloudHeight = 240;
 
     // In the order of the tabs' numbers, CharacterBookWindow.Tab.
     private static readonly string[] TabNames = ["ステータス", "改良", "特殊改良", "進化", "調整"];
@@ -65,13 +67,30 @@ internal static class CharacterBookLayout
     private static BookPortrait Portrait()
     {
         var stand = Kit.Picture().Named("Stand").Fill();
-        Node[] covers = [Steam(y: -60, width: 600), Steam(y: 40, width: 640), Steam(y: 170, width: 600)];
-        var standRoot = new Node("StandRoot", [stand, .. covers]).Centered(0, -24, 517, 720).Scaled(0.72f, 0.72f);
+        Node[] covers =
+        [
+            Cover(OnWater(-70, 600)),
+            Cover(OnWater(-25, 640)),
+            Cover(OnWater(Steam.FaceBottom - CloudHeight, 600), BesideFace(left: true), BesideFace(left: false)),
+        ];
+        var standRoot = new Node("StandRoot", [stand, .. covers]).Centered(0, -24, StandWidth, 720).Scaled(0.72f, 0.72f);
         var chibi = new RawImage().Named("Chibi").Centered(0, -20, 300, 300).Hidden();
         return Node.Filling("Portrait", standRoot, chibi)
             .With(new BookPortrait { StandRoot = standRoot, Stand = stand, BathCovers = covers, Chibi = chibi });
     }
 
-    private static Node Steam(float y, float width) =>
-        Kit.Picture(BuiltInAssets.Sprite("Kenki/steam")).Named("Steam").Pin(Anchor.Bottom, 0, y, width, 240).Node;
+    // The covers lie on the water and beside her head, never on her face: the first bath leaves her face to be seen.
+    private static Node Cover(params Image[] clouds) => Node.Filling("Steam", clouds);
+
+    private static Image OnWater(float y, float width) => Cloud((StandWidth - width) / 2, y, width, CloudHeight);
+
+    private static Image BesideFace(bool left)
+    {
+        const float width = 240, height = 100, gap = 10;
+        var x = left ? Steam.FaceLeft - gap - width : Steam.FaceLeft + Steam.FaceWidth + gap;
+        return Cloud(x, Steam.FaceBottom - 20, width, height);
+    }
+
+    private static Image Cloud(float x, float y, float width, float height) =>
+        Kit.Picture(BuiltInAssets.Sprite("Kenki/steam")).Named("Cloud").At(x, y, width, height);
 }
