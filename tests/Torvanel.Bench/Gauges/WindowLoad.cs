@@ -40,7 +40,7 @@ internal sealed class WindowLoad : Gauge
         Title,
         Home,
 
-        /// <summary>Home as a new player first sees it: the tutorial's hand points at the way out, through its pulsing hole.</summary>
+        /// <summary>Home as a new player first sees it: through a pulsing hole, the tutorial's hand points to the first battle.</summary>
         HomeWithPointer,
     }
 
@@ -56,6 +56,8 @@ internal sealed class WindowLoad : Gauge
         using var player = runs.Any(run => run.Screen != Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
         player?.StartAtHome().Dispose();
         using var newcomer = runs.Any(run => run.Screen == Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
+
+        // A new player past the opening story, whose first visit home the tutorial leads to the first battle.
         newcomer?.GiveAccount(account => account.Entry.tutorial_id = (int)TpStat.stage1_start, inTutorial: true);
         newcomer?.Restart().Dispose();
         foreach (var onDisplay in runs.GroupBy(run => run.WithOpenGl))
