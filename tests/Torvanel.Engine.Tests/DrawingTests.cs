@@ -151,11 +151,11 @@ public class DrawingTests : EngineTest
 public class OcclusionTests : EngineTest
 {
     [Theory]
-    [InlineData("gone")]
-    [InlineData("faded")]
-    [InlineData("moved")]
-    [InlineData("put beneath")]
-    public void What_a_solid_window_covers_is_left_out_and_shows_again_as_soon_as_the_window_does_not_cover_it(string change)
+    [InlineData("gone", 0xFF000000)]
+    [InlineData("faded", 0xFF000080)]
+    [InlineData("moved", 0xFF000000)]
+    [InlineData("put beneath", 0xFF0000FF)]
+    public void What_a_solid_window_covers_is_left_out_and_shows_again_as_soon_as_the_window_does_not_cover_it(string change, uint bare)
     {
         var blue = new VectorSprite(new Vector2(600, 400), (canvas, _) => canvas.Clear(SKColors.Blue));
         var window = new Image(blue).At(268, 120, 600, 400);
@@ -178,9 +178,39 @@ public class OcclusionTests : EngineTest
             case "put beneath": window.Node.MoveToFirst(); break;
         }
 
-        // Red at full or half strength, in the frame of the change and after it.
-        Assert.All([Pixel(568, 320), Pixel(568, 320)], pixel => Assert.InRange(pixel.Red, 120, 255));
+        // Red at full or half strength, in the frame of the change and after it. Where nothing else lies, the window's place is
+        // cleared as the rest of the screen is, though the clearing had left it out while the window was counted on.
+        foreach (var frame in (SKColor[][])[Frame((568, 320), (400, 450)), Frame((568, 320), (400, 450))])
+        {
+            Assert.InRange(frame[0].Red, 120, 255);
+            Assert.Equal((0, 0, 255), (frame[1].Red, frame[1].Green, frame[1].Alpha));
+            Assert.InRange(frame[1].Blue, new SKColor(bare).Blue - 1, new SKColor(bare).Blue + 1);
+        }
+
         Assert.Equal(draws + 2, under.Draws);
+    }
+
+    [Fact]
+    public void A_solid_window_over_nothing_that_moves_leaves_its_old_place_black_in_the_frame_of_the_move()
+    {
+        var window = new Image(new VectorSprite(new Vector2(600, 400), (canvas, _) => canvas.Clear(SKColors.Blue))).At(268, 120, 600, 400);
+        Show(Node.Filling("Root", window));
+        Pixel(0, 0);
+        Pixel(0, 0);
+        Assert.Equal(SKColors.Blue, Pixel(400, 450));
+
+        window.Node.Position += new Vector2(400, 0);
+
+        Assert.Equal([SKColors.Black, SKColors.Blue], Frame((400, 450), (900, 450)));
+    }
+
+    /// <summary>Draws a frame on a canvas of its own, which starts out clear, and gives the pixels asked for.</summary>
+    private SKColor[] Frame(params (int X, int Y)[] points)
+    {
+        using var bitmap = new SKBitmap(1136, 640);
+        using var canvas = new SKCanvas(bitmap);
+        App.Frame(FrameSeconds, canvas, Viewport.Fit(1136, 640));
+        return [.. points.Select(point => bitmap.GetPixel(point.X, point.Y))];
     }
 
     [Fact]

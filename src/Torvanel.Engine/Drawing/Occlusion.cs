@@ -54,6 +54,13 @@ internal sealed class Occlusion
         return [];
     }
 
+    /// <summary>Numbers a draw that comes before every graphic's, and gives every cover, for all lie on top of it.</summary>
+    public Span<Cover> AboveAll(out int order)
+    {
+        order = ++sequence;
+        return Enabled ? CollectionsMarshal.AsSpan(usable) : [];
+    }
+
     /// <summary>A part of the screen that the graphic painted solid, without blending, in device pixels.</summary>
     public void Solid(Graphic graphic, int order, SKRectI pixels)
     {

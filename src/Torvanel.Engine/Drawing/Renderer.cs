@@ -121,7 +121,7 @@ internal sealed class Renderer : IDisposable
     private void DrawAll(Viewport viewport, List<Node> roots)
     {
         var screen = new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
-        canvas.Clear(SKColors.Black);
+        ClearUncovered();
         BeginClip(screen);
         foreach (var root in roots)
             Visit(root, App.ScreenSize, new Inherited(root.Parent!.WorldMatrix * viewport.Matrix, screen, 1, Shade.None));
@@ -215,6 +215,25 @@ internal sealed class Renderer : IDisposable
         App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
         if (clipped)
             canvas.Restore();
+    }
+
+    /// <summary>
+    /// Blackens the window but for what solid pictures will cover: a backdrop that fills the screen leaves nothing to clear, and
+    /// clearing it would cost as much as copying it.
+    /// </summary>
+    private void ClearUncovered()
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        var covers = occlusion.AboveAll(out var order);
+        foreach (ref var cover in covers)
+        {
+            cover.LastHidden = order;
+            canvas.ClipRect((SKRect)cover.Pixels, SKClipOperation.Difference);
+        }
+
+        canvas.Clear(SKColors.Black);
+        canvas.Restore();
     }
 
     /// <summary>Notes pixels that the graphic being drawn has just painted solid, within the clip, if nothing blended them.</summary>

@@ -7,8 +7,14 @@ internal sealed class Memory : Gauge
     private const int Trips = 50;
     private const int Looks = 7;
     private const double Megabyte = 1 << 20;
+    private const string Total = "memory, server included";
+    private const string Live = "  of which live objects";
 
-    public override IEnumerable<Reading> Measure()
+    private static readonly string Growth = $"  more after {Trips} round trips";
+
+    public override IEnumerable<string> Rows => [Total, Growth, Live];
+
+    protected override IEnumerable<Reading> Measure()
     {
         using var journey = new Journey { CompilesAhead = true };
         using var screen = NewScreen();
@@ -18,9 +24,9 @@ internal sealed class Memory : Gauge
         var after = MegabytesAfter(Trips);
         return
         [
-            new("memory, server included", after.Process, 400, "MB"),
-            new($"  more after {Trips} round trips", 100 * (after.Process / before.Process - 1), 5, "%"),
-            new("  of which live objects", 100 * (after.Objects - before.Objects) / before.Process, 5, "%"),
+            new(Total, after.Process, 400, "MB"),
+            new(Growth, 100 * (after.Process / before.Process - 1), 5, "%"),
+            new(Live, 100 * (after.Objects - before.Objects) / before.Process, 5, "%"),
         ];
 
         // A single look depends on what the collector has just freed, so it takes the median of the last few.

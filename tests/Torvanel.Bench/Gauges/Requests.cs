@@ -22,7 +22,12 @@ internal sealed class Requests : Gauge
         }),
     ];
 
-    public override IEnumerable<Reading> Measure()
+    private const string Median = "request, median";
+    private const string Slow = "request, 99%";
+
+    public override IEnumerable<string> Rows => [Median, Slow];
+
+    protected override IEnumerable<Reading> Measure()
     {
         using var world = new TestServer();
         var client = world.SignIn(account =>
@@ -36,6 +41,6 @@ internal sealed class Requests : Gauge
             client.Call(request.Operation, request.Fields);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }).ToList().Skip(WarmUpRounds * Round.Length).Order().ToList();
-        return [new("request, median", times[times.Count / 2], 20, "ms"), new("request, 99%", times[times.Count * 99 / 100], 20, "ms")];
+        return [new(Median, times[times.Count / 2], 20, "ms"), new(Slow, times[times.Count * 99 / 100], 20, "ms")];
     }
 }

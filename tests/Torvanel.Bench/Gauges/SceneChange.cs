@@ -8,7 +8,13 @@ internal sealed class SceneChange : Gauge
     private const int Trips = 5;
     private const double Limit = 300;
 
-    public override IEnumerable<Reading> Measure()
+    private const string FirstThere = "home to battle, first time";
+    private const string There = "home to battle, median";
+    private const string Back = "battle to home, median";
+
+    public override IEnumerable<string> Rows => [FirstThere, There, Back];
+
+    protected override IEnumerable<Reading> Measure()
     {
         using var journey = new Journey { CompilesAhead = true };
         using var screen = NewScreen();
@@ -26,9 +32,9 @@ internal sealed class SceneChange : Gauge
 
         return
         [
-            new("home to battle, first time", there[0], Limit, "ms"),
-            new("home to battle, median", there.Order().ElementAt(Trips / 2), Limit, "ms"),
-            new("battle to home, median", back.Order().ElementAt(Trips / 2), Limit, "ms"),
+            new(FirstThere, there[0], Limit, "ms"),
+            new(There, there.Order().ElementAt(Trips / 2), Limit, "ms"),
+            new(Back, back.Order().ElementAt(Trips / 2), Limit, "ms"),
         ];
     }
 

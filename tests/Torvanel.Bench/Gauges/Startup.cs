@@ -10,14 +10,19 @@ internal sealed class Startup : Gauge
 
     private static readonly string Program = Path.Combine(Artifacts.Root, "bin", "Torvanel.Desktop", "release", "Torvanel.Desktop.dll");
 
-    public override IEnumerable<Reading> Measure()
+    private const string First = "process start to first frame, first run";
+    private const string Median = "process start to first frame, median";
+
+    public override IEnumerable<string> Rows => [First, Median];
+
+    protected override IEnumerable<Reading> Measure()
     {
         using var data = new ScratchFolder();
         var times = Enumerable.Range(0, 1 + Launches).Select(_ => TimeLaunch(data.Path)).ToList();
         return
         [
-            new("process start to first frame, first run", times[0], Limit, "ms"),
-            new("process start to first frame, median", times.Skip(1).Order().ElementAt(Launches / 2), Limit, "ms"),
+            new(First, times[0], Limit, "ms"),
+            new(Median, times.Skip(1).Order().ElementAt(Launches / 2), Limit, "ms"),
         ];
     }
 

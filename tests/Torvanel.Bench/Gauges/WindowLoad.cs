@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Torvanel.Bench;
 
 /// <summary>
-/// The processor time that the real program spends in its window on the title and at home, on each surface. The X server has no
+/// The processor time that the real program spends in its window on the title, at home, and at home as a new player first sees it,
+/// on each surface. The X server has no
 /// graphics card, so its OpenGL is drawn by the processor; it is measured once with OpenGL and once without.
 /// </summary>
 internal sealed class WindowLoad : Gauge
@@ -14,42 +15,79 @@ internal sealed class WindowLoad : Gauge
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>Within the tutorial's dialog, in the screen's units.</summary>
+    private static readonly Vector2 DialogPoint = new(720, 124);
+
     private static readonly string Program = Path.Combine(Artifacts.Root, "bin", "Torvanel.Desktop", "release", "Torvanel.Desktop.dll");
 
     /// <summary>What TORVANEL_DRAWING is set to; empty leaves the choice to the program.</summary>
     private static readonly string[] Surfaces = ["", "opengl", "software"];
 
-    public override IEnumerable<Reading> Measure()
-    {
-        using var journey = new Journey { CompilesAhead = true };
+    /// <summary>What the log calls each surface.</summary>
+    private static readonly Dictionary<string, string> Drawings = new() { ["opengl"] = "OpenGL", ["software"] = "software" };
 
-        // A visit without a window takes the day's login bonus and news, so that the window's title leads straight home.
-        journey.StartAtHome().Dispose();
-        foreach (var withOpenGl in (bool[])[true, false])
+    private static readonly Run[] Runs =
+    [
+        .. from withOpenGl in (bool[])[true, false]
+           from surface in withOpenGl ? Surfaces : [""]
+           from screen in Enum.GetValues<Screen>()
+           select new Run(withOpenGl, surface, screen),
+    ];
+
+    private enum Screen
+    {
+        Title,
+        Home,
+
+        /// <summary>Home as a new player first sees it: through a pulsing hole, the tutorial's hand points to the first battle.</summary>
+        HomeWithPointer,
+    }
+
+    public override IEnumerable<string> Rows => Runs.SelectMany(run => run.Names);
+
+    public override IEnumerable<Reading> Measure(RowFilter wanted)
+    {
+        var runs = Runs.Where(run => run.Names.Any(wanted.Takes)).ToList();
+        if (runs.Count == 0)
+            yield break;
+
+        // A visit without a window takes each account's login bonus and news, so that the window's title leads straight home.
+        using var player = runs.Any(run => run.Screen != Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
+        player?.StartAtHome().Dispose();
+        using var newcomer = runs.Any(run => run.Screen == Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
+
+        // A new player past the opening story, whose first visit home the tutorial leads to the first battle.
+        newcomer?.GiveAccount(account => account.Entry.tutorial_id = (int)TpStat.stage1_start, inTutorial: true);
+        newcomer?.Restart().Dispose();
+        foreach (var onDisplay in runs.GroupBy(run => run.WithOpenGl))
         {
-            using var display = new Display(withOpenGl);
-            foreach (var surface in withOpenGl ? Surfaces : [""])
-            {
-                foreach (var atHome in (bool[])[false, true])
-                    yield return Run(journey, display, surface, atHome);
-            }
+            using var display = new Display(onDisplay.Key);
+            foreach (var run in onDisplay)
+                yield return Measure(run.Screen == Screen.HomeWithPointer ? newcomer! : player!, display, run);
         }
     }
 
-    private static Reading Run(Journey journey, Display display, string surface, bool atHome)
+    protected override IEnumerable<Reading> Measure() => Measure(new RowFilter([]));
+
+    private static Reading Measure(Journey journey, Display display, Run run)
     {
         File.WriteAllText(journey.PathOf(Log.FileName), "");
         journey.Backstage.ClearReceived();
         string[] connect = ["--server", journey.Server.BaseUrl.ToString(), "--certificate", journey.Server.CertificateFile];
         using var game = Process.Start(new ProcessStartInfo("dotnet", [Program, .. connect, "--data-dir", journey.DeviceDirectory])
         {
-            Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy", [SurfaceVariable] = surface },
+            Environment = { ["DISPLAY"] = display.Name, ["SDL_AUDIO_DRIVER"] = "dummy", [SurfaceVariable] = run.Surface },
         })!;
         try
         {
             WaitFor(() => LogText().Contains("First frame"), game, "the first frame");
-            if (atHome)
+            if (run.Screen != Screen.Title)
                 TapTitleUntilHome();
+
+            // The tutorial's first line at home covers the screen until it is tapped; then the hand comes.
+            if (run.Screen == Screen.HomeWithPointer)
+                Tap(DialogPoint);
 
             Thread.Sleep(Settling);
             var before = game.TotalProcessorTime;
@@ -61,8 +99,7 @@ internal sealed class WindowLoad : Gauge
 
             // OpenGL that the processor draws is what the choice avoids; forced on, it is measured for comparison alone.
             var limit = drawing == "OpenGL" && log.Contains("which draws with the processor") ? double.PositiveInfinity : ShareOfACore;
-            var what = $"window CPU, {(atHome ? "home" : "title")}, {(surface == "" ? $"chosen {drawing}" : drawing)}";
-            return new(display.WithOpenGl ? what : $"{what}, no GLX", share, limit, "% of a core");
+            return new(run.NameOf(run.Surface == "" ? $"chosen {drawing}" : drawing), share, limit, "% of a core");
         }
         finally
         {
@@ -70,13 +107,18 @@ internal sealed class WindowLoad : Gauge
             game.WaitForExit();
         }
 
-        void TapTitleUntilHome()
+        void Tap(Vector2 point)
         {
             var window = display.Tool("search", "--sync", "--onlyvisible", "--name", "^Torvanel$");
+            display.Tool("mousemove", "--window", window, $"{point.X}", $"{App.ScreenSize.Y - point.Y}", "click", "1");
+        }
+
+        void TapTitleUntilHome()
+        {
             WaitFor(
                 () =>
                 {
-                    display.Tool("mousemove", "--window", window, $"{App.ScreenSize.X / 2}", $"{App.ScreenSize.Y / 2}", "click", "1");
+                    Tap(App.ScreenSize / 2);
                     Thread.Sleep(500);
                     return journey.Backstage.Received.Contains(ANO.BSC_LOG_IN);
                 },
@@ -98,6 +140,24 @@ internal sealed class WindowLoad : Gauge
         }
 
         string LogText() => File.ReadAllText(journey.PathOf(Log.FileName));
+    }
+
+    /// <summary>A measured screen on one surface and display; a surface left to the program is named by what it chose.</summary>
+    private sealed record Run(bool WithOpenGl, string Surface, Screen Screen)
+    {
+        public IEnumerable<string> Names =>
+            Surface == "" ? Drawings.Values.Select(drawing => NameOf($"chosen {drawing}")) : [NameOf(Drawings[Surface])];
+
+        public string NameOf(string drawing)
+        {
+            var screen = Screen switch
+            {
+                Screen.Title => "title",
+                Screen.Home => "home",
+                _ => "home with pointer",
+            };
+            return $"window CPU, {screen}, {drawing}{(WithOpenGl ? "" : ", no GLX")}";
+        }
     }
 
     private static void WaitFor(Func<bool> condition, Process game, string what)
