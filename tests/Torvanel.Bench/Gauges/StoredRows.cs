@@ -10,7 +10,11 @@ internal sealed class StoredRows : Gauge
     private const int Floors = 10;
     private const int Checks = 3;
 
-    public override IEnumerable<Reading> Measure()
+    private static readonly string First = $"check of {Accounts} accounts, first";
+
+    public override IEnumerable<string> Rows => [First, "  median", "  start on them, backup included", "  rows", "  file"];
+
+    protected override IEnumerable<Reading> Measure()
     {
         using var world = new TestServer();
         for (var made = 0; made < Accounts; made += AccountsATransaction)
@@ -32,9 +36,10 @@ internal sealed class StoredRows : Gauge
         var start = Seconds(() => world.Restart());
         return
         [
-            new($"check of {Accounts} accounts, {rows} rows, first", times[0], 10, "s"),
+            new(First, times[0], 10, "s"),
             new("  median", times.Order().ElementAt(Checks / 2), 10, "s"),
             new("  start on them, backup included", start, 15, "s"),
+            new("  rows", rows, double.PositiveInfinity, ""),
             new("  file", new FileInfo(file).Length / (double)(1 << 20), double.PositiveInfinity, "MB"),
         ];
     }
