@@ -50,6 +50,9 @@ internal sealed unsafe class EventPump(GameWindow window, InputFeed input)
             case SDL_EVENT_WINDOW_RESIZED:
                 window.KeepMinimumSize();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Exposed();
+                break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE when !buttonHeld:
                 input.MoveTo(Outside);
                 break;

@@ -10,6 +10,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface surface;
+    private bool showAll = true;
 
     public GameWindow(SurfaceChoice choice)
     {
@@ -97,12 +98,21 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(Handle);
     }
 
+    /// <summary>Shows the whole frame next time, as the system asks when it has lost what the window showed.</summary>
+    public void Exposed() => showAll = true;
+
     public void RunFrame(App app, float seconds)
     {
         var canvas = IsMinimized ? null : surface.Begin(PixelSize);
-        app.Frame(seconds, canvas, Viewport);
-        if (canvas is not null)
-            surface.Present();
+        var drawn = app.Frame(seconds, canvas, Viewport, canvas is not null && surface.HoldsLastFrame);
+        if (canvas is null)
+        {
+            showAll = true;
+            return;
+        }
+
+        surface.Present(showAll ? null : drawn);
+        showAll = false;
     }
 
     public void Dispose()

@@ -5,8 +5,15 @@ internal interface IWindowSurface : IDisposable
 {
     string Name { get; }
 
+    /// <summary>
+    /// Whether the canvas that <see cref="Begin"/> gave still holds the frame presented last, so that a frame need only draw what
+    /// changed.
+    /// </summary>
+    bool HoldsLastFrame { get; }
+
     /// <summary>A canvas over the whole window, which has this many pixels now; null when there is none to be had.</summary>
     SKCanvas? Begin(SKSizeI size);
 
-    void Present();
+    /// <summary>Shows the parts of the canvas that were drawn, in its pixels, or all of it.</summary>
+    void Present(IReadOnlyList<SKRectI>? drawn);
 }

@@ -54,6 +54,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return created;
     }
 
+    /// <summary>What was shown is swapped away, and the buffer drawn on next holds nothing to count on.</summary>
+    public bool HoldsLastFrame => false;
+
     public SKCanvas? Begin(SKSizeI size)
     {
         if (size != surfaceSize)
@@ -68,7 +71,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? drawn)
     {
         graphics!.Flush();
         SDL_GL_SwapWindow(window);

@@ -26,14 +26,18 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
     public string Name => "software";
 
+    public bool HoldsLastFrame { get; private set; }
+
     public SKCanvas? Begin(SKSizeI size)
     {
         // SDL makes the window's pixels again when the window's size changes, maybe at the same address.
         var pixels = SDL_GetWindowSurface(window);
         var drawn = pixels is null ? default : ((nint)pixels->pixels, pixels->w, pixels->h);
+        HoldsLastFrame = true;
         if (pixels != target || drawn != shown || frame is null || frame->w != size.Width || frame->h != size.Height)
         {
             Dispose();
+            HoldsLastFrame = false;
             target = pixels;
             shown = drawn;
             frame = IsSkiaLayout(pixels) && pixels->w == size.Width && pixels->h == size.Height
@@ -46,13 +50,34 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         return surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? drawn)
     {
-        // At 1136 × 640 the copy costs a third of a millisecond a frame.
-        if (frame != target)
-            SDL_BlitSurface(frame, null, target, null);
+        if (drawn is null)
+        {
+            // At 1136 × 640 the copy costs a third of a millisecond a frame.
+            if (frame != target)
+                SDL_BlitSurface(frame, null, target, null);
 
-        SDL_UpdateWindowSurface(window);
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        if (drawn.Count == 0)
+            return;
+
+        Span<SDL_Rect> parts = drawn.Count <= 64 ? stackalloc SDL_Rect[drawn.Count] : new SDL_Rect[drawn.Count];
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            parts[i] = new SDL_Rect { x = drawn[i].Left, y = drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
+            if (frame != target)
+            {
+                var part = parts[i];
+                SDL_BlitSurface(frame, &part, target, &part);
+            }
+        }
+
+        fixed (SDL_Rect* first = parts)
+            SDL_UpdateWindowSurfaceRects(window, first, parts.Length);
     }
 
     public void Dispose()

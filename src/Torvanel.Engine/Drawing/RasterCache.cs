@@ -38,6 +38,13 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>Keeps a raster as though it were drawn in this frame.</summary>
+    public void Keep(object? raster)
+    {
+        if (raster is Raster kept)
+            kept.LastDraw = draws;
+    }
+
     public void EndDraw()
     {
         if (++draws % (DrawsKept / 3) != 0)

@@ -17,6 +17,7 @@ internal sealed class Renderer : IDisposable
     private readonly ColorFilters filters = new();
     private readonly Turner turner = new();
     private readonly Occlusion occlusion = new();
+    private readonly Changes changes = new();
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
     private bool onGraphicsCard;
@@ -24,27 +25,51 @@ internal sealed class Renderer : IDisposable
     private Inherited at;
     private (Graphic? Graphic, int Order) drawing;
 
-    public void Draw(SKCanvas target, Viewport viewport, List<Node> roots)
+    /// <summary>Draws the frame, and gives the parts of the canvas that it drew: none when it looks as the frame before.</summary>
+    /// <param name="keptLastFrame">
+    /// Whether the canvas still holds what was drawn on it last. Without a graphics card only what changed is drawn then.
+    /// </param>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas target, Viewport viewport, List<Node> roots, bool keptLastFrame = false)
     {
         (canvas, windowScale, onGraphicsCard) = (target, viewport.Scale, target.Context is not null);
+        changes.BeginFrame();
+        List(viewport, roots);
+        var changed = changes.Compare(target.DeviceClipBounds.Size, keptLastFrame && !onGraphicsCard);
+        if (changed is { IsEmpty: true })
+            return [];
 
-        // A graphics card fills pixels for next to nothing, and clipping would cost it more than it saves.
-        occlusion.BeginFrame(enabled: !onGraphicsCard);
-        DrawAll(viewport, roots);
-        if (!occlusion.EndFrame())
+        if (changed is not null)
         {
+            // What a frame leaves as it was, it leaves unpainted; the rasters that it shows stay kept as though it were painted.
+            canvas.Save();
+            canvas.ClipRegion(changed);
             occlusion.BeginFrame(enabled: false);
-            DrawAll(viewport, roots);
+            DrawAll(viewport, changed);
             occlusion.EndFrame();
+            canvas.Restore();
+        }
+        else
+        {
+            // A graphics card fills pixels for next to nothing, and clipping would cost it more than it saves.
+            occlusion.BeginFrame(enabled: !onGraphicsCard);
+            DrawAll(viewport, within: null);
+            if (!occlusion.EndFrame())
+            {
+                occlusion.BeginFrame(enabled: false);
+                DrawAll(viewport, within: null);
+                occlusion.EndFrame();
+            }
         }
 
         rasters.EndDraw();
         turner.EndDraw();
+        return changes.PartsOf(changed);
     }
 
     public void Dispose()
     {
         rasters.Dispose();
+        changes.Dispose();
         filters.Dispose();
         turner.Dispose();
         paint.Dispose();
@@ -89,6 +114,7 @@ internal sealed class Renderer : IDisposable
         var squashed = picture is TextureSprite && upright && !onGraphicsCard && shown.X * shown.Y <= SquashedArea;
         if (picture is TextureSprite bitmap && (onGraphicsCard || !(steady || squashed)))
         {
+            graphic.LastRaster = null;
             Enter(rect);
             TexturePainter.Paint(canvas, bitmap.Texture, bitmap.Uv, SKRect.Create(rect.Width, rect.Height), paint);
             return;
@@ -101,7 +127,9 @@ internal sealed class Renderer : IDisposable
         var paintedIn = sameTone && !onGraphicsCard ? filter : null;
         var copied = upright && paintScale == scale;
         var mirror = copied ? (matrix.M11 < 0 ? Mirror.X : Mirror.None) | (matrix.M22 > 0 ? Mirror.Y : Mirror.None) : Mirror.None;
-        if (rasters.Get(picture, rect.Size, paintScale, paintedIn, mirror) is not { } raster)
+        var raster = rasters.Get(picture, rect.Size, paintScale, paintedIn, mirror);
+        graphic.LastRaster = raster;
+        if (raster is null)
         {
             PaintDirectly(picture, rect);
             return;
@@ -118,16 +146,43 @@ internal sealed class Renderer : IDisposable
             Stretch(raster, rect);
     }
 
-    private void DrawAll(Viewport viewport, List<Node> roots)
+    /// <summary>Lists the frame's draws, culling what lies out of view, in the order that they are drawn.</summary>
+    private void List(Viewport viewport, List<Node> roots)
     {
-        var screen = new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
-        ClearUncovered();
-        BeginClip(screen);
+        var screen = ScreenOn(viewport);
         foreach (var root in roots)
             Visit(root, App.ScreenSize, new Inherited(root.Parent!.WorldMatrix * viewport.Matrix, screen, 1, Shade.None));
+    }
+
+    /// <summary>Draws the frame's list; within a region, only what reaches into it.</summary>
+    private void DrawAll(Viewport viewport, SKRegion? within)
+    {
+        ClearUncovered();
+        BeginClip(ScreenOn(viewport));
+        foreach (ref var listed in changes.Current)
+        {
+            switch (listed.Kind)
+            {
+                case Changes.ListedKind.BeginClip:
+                    BeginClip(listed.State.Clip);
+                    break;
+                case Changes.ListedKind.EndClip:
+                    canvas.Restore();
+                    break;
+                case Changes.ListedKind.Draw when within is not null && !within.Intersects(listed.Reach):
+                    rasters.Keep(listed.Graphic!.LastRaster);
+                    break;
+                default:
+                    at = listed.State;
+                    DrawUncovered(listed.Graphic!, listed.Rect);
+                    break;
+            }
+        }
 
         canvas.Restore();
     }
+
+    private static Rect ScreenOn(Viewport viewport) => new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
 
     private void Visit(Node node, Vector2 parentSize, Inherited state, bool cell = false)
     {
@@ -152,16 +207,13 @@ internal sealed class Renderer : IDisposable
 
         if (node.Graphic is { Enabled: true, Color.A: > 0 } graphic
             && (graphic.MayOverflow || rect.Inflated(CullMargin).Transformed(state.Matrix).Overlaps(state.Clip)))
-        {
-            at = state;
-            DrawUncovered(graphic, rect);
-        }
+            changes.Add(graphic, rect, state);
 
         var clips = node.Mask is { Enabled: true };
         if (clips)
         {
             state.Clip = state.Clip.Intersection(rect.Transformed(state.Matrix));
-            BeginClip(state.Clip);
+            changes.BeginClip(state);
         }
 
         var cells = Layout.HoldsClippedCells(node);
@@ -172,7 +224,7 @@ internal sealed class Renderer : IDisposable
         }
 
         if (clips)
-            canvas.Restore();
+            changes.EndClip();
     }
 
     /// <summary>
@@ -313,5 +365,5 @@ internal sealed class Renderer : IDisposable
         canvas.Restore();
     }
 
-    private record struct Inherited(Matrix3x2 Matrix, Rect Clip, float Alpha, Shade Shade);
+    internal record struct Inherited(Matrix3x2 Matrix, Rect Clip, float Alpha, Shade Shade);
 }

@@ -72,11 +72,12 @@ public sealed class App : IDisposable
         return true;
     }
 
-    /// <summary>Runs one frame, drawing it when there is a canvas.</summary>
-    public void Frame(float seconds, SKCanvas? canvas = null, Viewport viewport = default)
+    /// <summary>Runs one frame, drawing it when there is a canvas, and gives the parts of the canvas that it drew.</summary>
+    /// <param name="keptLastFrame">Whether the canvas still holds the frame drawn on it before, so that what did not change can stay.</param>
+    public IReadOnlyList<SKRectI> Frame(float seconds, SKCanvas? canvas = null, Viewport viewport = default, bool keptLastFrame = false)
     {
         if (HasQuit)
-            return;
+            return [];
 
         using var _ = Enter();
         Time.Advance(seconds);
@@ -92,19 +93,19 @@ public sealed class App : IDisposable
         Lifecycle.RunLateUpdates();
         Lifecycle.DestroyDoomed();
         Lifecycle.ArrangeLayouts();
-        if (canvas is not null)
-            Draw(canvas, viewport);
-
+        var drawn = canvas is null ? [] : Draw(canvas, viewport, keptLastFrame);
         Routines.ResumeEndOfFrame();
         if (QuitRequested)
             ShutDown();
+
+        return drawn;
     }
 
-    /// <summary>Draws the screen as it stands, without advancing anything.</summary>
-    public void Draw(SKCanvas canvas, Viewport viewport)
+    /// <summary>Draws the screen as it stands, without advancing anything, and gives the parts of the canvas that it drew.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool keptLastFrame = false)
     {
         using var _ = Enter();
-        renderer.Draw(canvas, viewport, Scenes.RootsInDrawOrder());
+        return renderer.Draw(canvas, viewport, Scenes.RootsInDrawOrder(), keptLastFrame);
     }
 
     /// <summary>

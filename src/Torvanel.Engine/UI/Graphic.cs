@@ -30,10 +30,35 @@ public abstract class Graphic : Component
 
     internal long DrawFrame { get; set; }
 
+    /// <summary>What the graphic last painted from the renderer's kept rasters, which a frame that leaves it as it was keeps too.</summary>
+    internal object? LastRaster { get; set; }
+
+    /// <summary>Where in the frame's list of draws the graphic stood, and which frame that was.</summary>
+    internal int ListedAt { get; set; }
+
+    internal long ListedFrame { get; set; }
+
     /// <summary>Draws beyond its node, so it is drawn even when the node is out of view.</summary>
     internal virtual bool MayOverflow => false;
 
     internal abstract void Draw(Renderer renderer, Rect rect);
+
+    /// <summary>What <see cref="Draw"/> would paint over the rectangle; null when that cannot be told without drawing.</summary>
+    internal virtual Look? LookOf(Rect rect) => null;
+}
+
+/// <summary>
+/// What a graphic paints, as far as one frame is told from the next: at the same place, in the same colour and opacity, two
+/// equal looks paint the same pixels. The pictures that they name never change what they show.
+/// </summary>
+/// <param name="Area">Where it paints in the node's rectangle, before what its picture bleeds.</param>
+/// <param name="Part">Which part of the picture it shows.</param>
+internal readonly record struct Look(object? Picture, Rect Area, Rect Part = default, bool Even = false)
+{
+    /// <summary>A graphic that paints its area in one colour throughout, of which only the edges change when it moves.</summary>
+    public static Look Plain(Rect area) => new(null, area, Even: true);
+
+    public float Bleed => Picture is IPicture picture ? picture.Bleed : 0;
 }
 
 /// <summary>A sprite stretched over the node, or a plain colour when there is none.</summary>
@@ -62,6 +87,13 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         else if (!BlankWithoutSprite)
             renderer.Fill(this, rect);
     }
+
+    internal override Look? LookOf(Rect rect) => ShownSprite switch
+    {
+        { } shown => new Look(shown, KeepAspect ? Fitted(shown.Size, rect) : rect),
+        null when BlankWithoutSprite => new Look(null, default),
+        null => Look.Plain(rect),
+    };
 
     private static Rect Fitted(Vector2 natural, Rect rect)
     {
@@ -98,6 +130,8 @@ public sealed class RawImage(Texture? texture = null) : Graphic
 
         renderer.DrawPicture(this, cell, rect, Color);
     }
+
+    internal override Look? LookOf(Rect rect) => Texture is null ? new Look(null, default) : new Look(Texture, rect, Uv);
 }
 
 /// <summary>Fades, locks or lets the pointer through a whole subtree.</summary>

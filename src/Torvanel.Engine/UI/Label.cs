@@ -81,6 +81,8 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
             renderer.DrawPicture(this, Block, Placed(rect), Color.White);
     }
 
+    internal override Look? LookOf(Rect rect) => Text.Length > 0 ? new Look(Block, Placed(rect)) : new Look(null, default);
+
     private Rect Placed(Rect rect)
     {
         var size = Block.Size;

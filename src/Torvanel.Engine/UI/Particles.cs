@@ -69,6 +69,9 @@ public sealed class Particles(Texture texture) : Graphic
         }
     }
 
+    /// <summary>Living sparks move every frame; with none, nothing is drawn.</summary>
+    internal override Look? LookOf(Rect rect) => alive.Count > 0 ? null : new Look(null, default);
+
     private float Pick((float Least, float Most) range) => float.Lerp(range.Least, range.Most, random.NextSingle());
 
     private readonly record struct Particle(Vector2 Place, Vector2 Velocity, float Size, float Spin, float Life, double Birth)

@@ -1,0 +1,235 @@
+using System.Runtime.InteropServices;
+
+namespace Torvanel.Engine;
+
+/// <summary>
+/// The frame's draws in order, and what of the window they change from the frame before. Without a graphics card a frame that
+/// looks as the one before is not drawn at all, and one in which a little moves is drawn only where it moved.
+/// </summary>
+internal sealed class Changes : IDisposable
+{
+    // A drawing that stops changing is painted afresh on the frame after, from rasters of its own size and tone; a new one is
+    // painted so from the first.
+    private const int SettlingFrames = 1;
+
+    // Past this share of the window, leaving the rest out saves less than the covers of a whole frame do.
+    private const float LargestShare = 0.5f;
+
+    // Outlines and shadows reach a little past a node, and smoothed edges a pixel past that.
+    private const float Margin = 48;
+
+    private readonly SKRegion changed = new();
+    private readonly List<SKRectI> parts = [];
+    private List<Listed> current = [];
+    private List<Listed> previous = [];
+    private SKRectI window;
+    private long frame;
+
+    /// <summary>The draws of this frame, in order, with where each clip begins and ends.</summary>
+    public Span<Listed> Current => CollectionsMarshal.AsSpan(current);
+
+    public void BeginFrame()
+    {
+        frame++;
+        (previous, current) = (current, previous);
+        current.Clear();
+    }
+
+    public void Add(Graphic graphic, Rect rect, in Renderer.Inherited state)
+    {
+        var look = graphic.LookOf(rect);
+        var reach = look is { } known
+            ? PixelsOf(known.Area.Inflated(Math.Max(Margin, known.Bleed)).Transformed(state.Matrix).Intersection(state.Clip))
+            : PixelsOf(state.Clip);
+        current.Add(new Listed(ListedKind.Draw, graphic, rect, state, look, reach));
+    }
+
+    public void BeginClip(in Renderer.Inherited state) => current.Add(new Listed(ListedKind.BeginClip, null, default, state, null, default));
+
+    public void EndClip() => current.Add(new Listed(ListedKind.EndClip, null, default, default, null, default));
+
+    /// <summary>
+    /// The parts of the window that this frame must draw: all of it when the window holds nothing of the frame before or when much
+    /// changed, and none when nothing did. Null stands for the whole window.
+    /// </summary>
+    public SKRegion? Compare(SKSizeI pixels, bool keptLastFrame)
+    {
+        var whole = !keptLastFrame || window.Size != pixels;
+        window = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        changed.SetEmpty();
+        var all = Current;
+        var before = CollectionsMarshal.AsSpan(previous);
+        var latestBefore = -1;
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref var now = ref all[i];
+            if (now.Graphic is not { } graphic)
+                continue;
+
+            var found = graphic.ListedFrame == frame - 1 && graphic.ListedAt < before.Length && before[graphic.ListedAt].Graphic == graphic;
+            var was = found ? before[graphic.ListedAt] : default;
+            if (found)
+            {
+                before[graphic.ListedAt].Seen = true;
+
+                // What is now drawn before something that it was drawn after changes where the two meet.
+                var reordered = graphic.ListedAt < latestBefore;
+                latestBefore = Math.Max(latestBefore, graphic.ListedAt);
+                if (reordered)
+                {
+                    now.Settling = SettlingFrames;
+                    Add(now.Reach);
+                    Add(was.Reach);
+                }
+                else if (!LooksAlike(now, was))
+                {
+                    now.Settling = now.Look is { Even: true } ? 0 : SettlingFrames;
+                    Mark(now, was);
+                }
+                else if (was.Settling > 0)
+                {
+                    now.Settling = was.Settling - 1;
+                    Add(now.Reach);
+                }
+            }
+            else
+            {
+                Add(now.Reach);
+            }
+
+            (graphic.ListedAt, graphic.ListedFrame) = (i, frame);
+        }
+
+        foreach (ref var gone in before)
+        {
+            if (gone.Graphic is not null && !gone.Seen)
+                Add(gone.Reach);
+        }
+
+        if (whole || Area(changed) > LargestShare * window.Width * window.Height)
+            return null;
+
+        return changed;
+    }
+
+    /// <summary>The rectangles of a region in the window's pixels, all of it for the whole window.</summary>
+    public IReadOnlyList<SKRectI> PartsOf(SKRegion? region)
+    {
+        parts.Clear();
+        if (region is null)
+        {
+            parts.Add(window);
+            return parts;
+        }
+
+        using var rects = region.CreateRectIterator();
+        while (rects.Next(out var rect))
+            parts.Add(rect);
+
+        return parts;
+    }
+
+    public void Dispose() => changed.Dispose();
+
+    private static bool LooksAlike(in Listed now, in Listed was) =>
+        now.Look is { } look && was.Look == look && now.Rect == was.Rect && now.State == was.State && now.Color == was.Color
+        && now.Symmetry == was.Symmetry;
+
+    private static long Area(SKRegion region)
+    {
+        long area = 0;
+        using var rects = region.CreateRectIterator();
+        while (rects.Next(out var rect))
+            area += (long)rect.Width * rect.Height;
+
+        return area;
+    }
+
+    private static SKRectI PixelsOf(Rect rect) => SKRectI.Round(new SKRect(rect.X, rect.Y, rect.Right, rect.Top)) is var near
+        ? new SKRectI(
+            Math.Min(near.Left, (int)MathF.Floor(rect.X)) - 1,
+            Math.Min(near.Top, (int)MathF.Floor(rect.Y)) - 1,
+            Math.Max(near.Right, (int)MathF.Ceiling(rect.Right)) + 1,
+            Math.Max(near.Bottom, (int)MathF.Ceiling(rect.Top)) + 1)
+        : default;
+
+    /// <summary>
+    /// Marks what a draw changed in its own place in the order. A plain colour that only moved or grew changes along its edges;
+    /// anything else all that it covered and covers.
+    /// </summary>
+    private void Mark(in Listed now, in Listed was)
+    {
+        if (now.Look is { Even: true } plain && was.Look is { Even: true } plainBefore && now.Color == was.Color
+            && now.State with { Matrix = default } == was.State with { Matrix = default }
+            && now.State.Matrix is { M12: 0, M21: 0 } && was.State.Matrix is { M12: 0, M21: 0 })
+        {
+            var shown = Edges(plain.Area.Transformed(now.State.Matrix).Intersection(now.State.Clip));
+            var shownBefore = Edges(plainBefore.Area.Transformed(was.State.Matrix).Intersection(was.State.Clip));
+            var inner = SKRectI.Intersect(shown.Inner, shownBefore.Inner);
+            var outer = SKRectI.Union(shown.Outer, shownBefore.Outer);
+            if (inner.IsEmpty || shown.Inner.IsEmpty || shownBefore.Inner.IsEmpty)
+            {
+                Add(shown.Outer);
+                Add(shownBefore.Outer);
+                return;
+            }
+
+            // The frame between the outer and inner rectangles: above, below, and beside the inner one.
+            Add(new SKRectI(outer.Left, outer.Top, outer.Right, inner.Top));
+            Add(new SKRectI(outer.Left, inner.Bottom, outer.Right, outer.Bottom));
+            Add(new SKRectI(outer.Left, inner.Top, inner.Left, inner.Bottom));
+            Add(new SKRectI(inner.Right, inner.Top, outer.Right, inner.Bottom));
+            return;
+        }
+
+        Add(now.Reach);
+        Add(was.Reach);
+    }
+
+    /// <summary>The pixels that a plain rectangle touches, and those that it covers wholly.</summary>
+    private static (SKRectI Outer, SKRectI Inner) Edges(Rect rect)
+    {
+        var outer = new SKRectI(
+            (int)MathF.Floor(rect.X) - 1, (int)MathF.Floor(rect.Y) - 1, (int)MathF.Ceiling(rect.Right) + 1, (int)MathF.Ceiling(rect.Top) + 1);
+        var inner = new SKRectI(
+            (int)MathF.Ceiling(rect.X) + 1, (int)MathF.Ceiling(rect.Y) + 1, (int)MathF.Floor(rect.Right) - 1, (int)MathF.Floor(rect.Top) - 1);
+        return (outer, inner.Width > 0 && inner.Height > 0 ? inner : SKRectI.Empty);
+    }
+
+    private void Add(SKRectI pixels)
+    {
+        var inside = SKRectI.Intersect(pixels, window);
+        if (!inside.IsEmpty)
+            changed.Op(inside, SKRegionOperation.Union);
+    }
+
+    internal enum ListedKind
+    {
+        Draw,
+
+        /// <summary>A clip to the state's, until the end that matches it.</summary>
+        BeginClip,
+        EndClip,
+    }
+
+    /// <summary>One draw of the frame, or where a clip begins or ends.</summary>
+    internal struct Listed(ListedKind kind, Graphic? graphic, Rect rect, Renderer.Inherited state, Look? look, SKRectI reach)
+    {
+        public readonly ListedKind Kind = kind;
+        public readonly Graphic? Graphic = graphic;
+        public readonly Rect Rect = rect;
+        public readonly Renderer.Inherited State = state;
+        public readonly Look? Look = look;
+        public readonly Color Color = graphic?.Color ?? default;
+        public readonly int Symmetry = graphic?.Symmetry ?? 0;
+
+        /// <summary>The window's pixels that the draw may touch.</summary>
+        public readonly SKRectI Reach = reach;
+
+        /// <summary>How many frames more it is drawn again though it did not change.</summary>
+        public int Settling;
+
+        /// <summary>Whether a draw of the next frame was found to be this one.</summary>
+        public bool Seen;
+    }
+}
