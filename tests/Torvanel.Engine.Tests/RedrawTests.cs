@@ -93,7 +93,12 @@ public class RedrawTests : EngineTest
         Assert.InRange(Area(KeptFrame()), 1, 20_000);
         hero.Node.Position += new Vector2(5, 0);
         Assert.InRange(Area(KeptFrame()), 1, 60_000);
-        Assert.InRange(Area(KeptFrame()), 1, 60_000);
+        Assert.Empty(KeptFrame());
+
+        // A picture stretched while it grew is painted afresh once it stays.
+        hero.Node.Scale *= 1.2f;
+        Assert.InRange(Area(KeptFrame()), 1, 100_000);
+        Assert.InRange(Area(KeptFrame()), 1, 100_000);
         Assert.Empty(KeptFrame());
 
         // A canvas that may not hold the frame before is drawn whole.

@@ -8,10 +8,6 @@ namespace Torvanel.Engine;
 /// </summary>
 internal sealed class Changes : IDisposable
 {
-    // A drawing that stops changing is painted afresh on the frame after, from rasters of its own size and tone; a new one is
-    // painted so from the first.
-    private const int SettlingFrames = 1;
-
     // Past this share of the window, leaving the rest out saves less than the covers of a whole frame do.
     private const float LargestShare = 0.5f;
 
@@ -77,18 +73,16 @@ internal sealed class Changes : IDisposable
                 latestBefore = Math.Max(latestBefore, graphic.ListedAt);
                 if (reordered)
                 {
-                    now.Settling = SettlingFrames;
                     Add(now.Reach);
                     Add(was.Reach);
                 }
                 else if (!LooksAlike(now, was))
                 {
-                    now.Settling = now.Look is { Even: true } ? 0 : SettlingFrames;
                     Mark(now, was);
                 }
-                else if (was.Settling > 0)
+                else if (graphic.Unsettled)
                 {
-                    now.Settling = was.Settling - 1;
+                    // Drawn last in passing, as a picture is while it grows: now it is painted as it will stay.
                     Add(now.Reach);
                 }
             }
@@ -225,9 +219,6 @@ internal sealed class Changes : IDisposable
 
         /// <summary>The window's pixels that the draw may touch.</summary>
         public readonly SKRectI Reach = reach;
-
-        /// <summary>How many frames more it is drawn again though it did not change.</summary>
-        public int Settling;
 
         /// <summary>Whether a draw of the next frame was found to be this one.</summary>
         public bool Seen;

@@ -112,6 +112,7 @@ internal sealed class Renderer : IDisposable
         // takes few sizes in whole pixels, each painted once and then copied. A band that opens would paint a large one every frame.
         var shown = rect.Size * scale / windowScale;
         var squashed = picture is TextureSprite && upright && !onGraphicsCard && shown.X * shown.Y <= SquashedArea;
+        graphic.Unsettled = !sameTone || !(steady || squashed || firstDraw && picture is not TextureSprite);
         if (picture is TextureSprite bitmap && (onGraphicsCard || !(steady || squashed)))
         {
             graphic.LastRaster = null;
@@ -264,6 +265,7 @@ internal sealed class Renderer : IDisposable
             }
         }
 
+        graphic.Unsettled = false;
         App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
         if (clipped)
             canvas.Restore();

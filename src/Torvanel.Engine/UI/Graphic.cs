@@ -25,6 +25,12 @@ public abstract class Graphic : Component
 
     internal SKColorFilter? LastFilter { get; set; }
 
+    /// <summary>
+    /// Whether the graphic was last drawn otherwise than a frame after it would draw it if nothing changed: stretched while it grew,
+    /// or tinted on the fly while its tone was new.
+    /// </summary>
+    internal bool Unsettled { get; set; }
+
     /// <summary>Where in its frame the graphic was last drawn, and which frame that was.</summary>
     internal int DrawOrder { get; set; }
 
