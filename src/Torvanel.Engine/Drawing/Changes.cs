@@ -126,7 +126,7 @@ internal sealed class Changes : IDisposable
     public void Dispose() => changed.Dispose();
 
     private static bool LooksAlike(in Listed now, in Listed was) =>
-        now.Look is { } look && was.Look == look && now.Rect == was.Rect && now.State == was.State && now.Color == was.Color
+        now.Look is { Moving: false } look && was.Look == look && now.Rect == was.Rect && now.State == was.State && now.Color == was.Color
         && now.Symmetry == was.Symmetry;
 
     private static long Area(SKRegion region)

@@ -59,7 +59,8 @@ public abstract class Graphic : Component
 /// </summary>
 /// <param name="Area">Where it paints in the node's rectangle, before what its picture bleeds.</param>
 /// <param name="Part">Which part of the picture it shows.</param>
-internal readonly record struct Look(object? Picture, Rect Area, Rect Part = default, bool Even = false)
+/// <param name="Moving">Whether what it paints changes with every frame, as sparks in flight do, so that no two frames are alike.</param>
+internal readonly record struct Look(object? Picture, Rect Area, Rect Part = default, bool Even = false, bool Moving = false)
 {
     /// <summary>A graphic that paints its area in one colour throughout, of which only the edges change when it moves.</summary>
     public static Look Plain(Rect area) => new(null, area, Even: true);

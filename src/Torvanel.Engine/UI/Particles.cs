@@ -3,6 +3,9 @@ namespace Torvanel.Engine;
 /// <summary>Sparks, steam and confetti: copies of one sprite, born anywhere in the node's rectangle. Ranges are (least, most).</summary>
 public sealed class Particles(Texture texture) : Graphic
 {
+    // How far a turning square reaches from its middle, as a share of half its side.
+    private const float TurnedReach = 1.4143f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // Decoration must not draw from the game's random source, whose order the rules depend on.
@@ -69,8 +72,23 @@ public sealed class Particles(Texture texture) : Graphic
         }
     }
 
-    /// <summary>Living sparks move every frame; with none, nothing is drawn.</summary>
-    internal override Look? LookOf(Rect rect) => alive.Count > 0 ? null : new Look(null, default);
+    /// <summary>Living sparks move every frame, within the square that each may turn in; with none, nothing is drawn.</summary>
+    internal override Look? LookOf(Rect rect)
+    {
+        if (alive.Count == 0)
+            return new Look(null, default);
+
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var particle in alive)
+        {
+            var (age, share) = (particle.Age, particle.Age / particle.Life);
+            var place = particle.Place + particle.Velocity * age;
+            var reach = particle.Size * float.Lerp(1, Growth, share) / 2 * TurnedReach;
+            (least, most) = (Vector2.Min(least, place - new Vector2(reach)), Vector2.Max(most, place + new Vector2(reach)));
+        }
+
+        return new Look(null, new Rect(rect.X + least.X, rect.Y + least.Y, most.X - least.X, most.Y - least.Y), Moving: true);
+    }
 
     private float Pick((float Least, float Most) range) => float.Lerp(range.Least, range.Most, random.NextSingle());
 
