@@ -106,6 +106,9 @@ public sealed class BookJourneys : KenkiJourney
         var (oldName, oldAttack) = (game.Read("Name", Book), Stored.attack_total);
         game.Tap("進化", Book);
         game.Shot("book/evolution-offer");
+        var costs = game.FindAll("Cost", Book).Select(cost => cost.FindAll<Label>().Single()).ToList();
+        Assert.NotEmpty(costs);
+        Assert.All(costs, label => Assert.Equal((Color.White, true), (label.Color, label.Text.Contains('/'))));
         Assert.Matches(@"^Lv[1-9][0-9]*以上で進化できます$", game.Read("RequiredLevel"));
         game.Tap("進化する");
         game.Tap("はい");

@@ -51,7 +51,7 @@ public sealed partial class CommandManager : Component
         }
         catch (EpisodeScriptException fault)
         {
-            Log.Warning($"Episode {EpisodeId} passes over [{ExecutingCommand}]: {fault.Message}.");
+            Log.Error($"Episode {EpisodeId} passes over [{ExecutingCommand}]: {fault.Message}.");
         }
     }
 

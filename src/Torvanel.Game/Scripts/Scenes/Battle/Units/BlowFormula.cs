@@ -83,20 +83,24 @@ internal readonly struct BlowFormula(StatusBase actor, StatusBase target, Master
 
     private int ApplyPercentages(int value)
     {
-        float advantage = 0, resistance = 0;
-        foreach (var attribute in target.attr)
-        {
-            advantage += Actor(Proc.AttributeDamage, attribute);
-            resistance += target.specialEffectManager.GetStandardParam3(Proc.AttributeResistance, attribute, 0, skill);
-        }
-        value = Raise(value, advantage);
+        value = Raise(value, OverAttributes(ActorEffects, Proc.AttributeDamage));
         value = Raise(value, Actor(Proc.SkillDamage, Row.id));
         value = Raise(value, Actor(Proc.LowHpDamage) * (1 - actor.hpRate));
         value = Raise(value, Actor(Proc.HighHpDamage) * actor.hpRate);
         value = Raise(value, Actor(Proc.ChanceDamage));
         value = Raise(value, -Target(Proc.DamageCut));
         value = Raise(value, Target(Proc.DamageTakenUp));
-        return Raise(value, -resistance);
+        // Summed only now: a resistance in lottery mode draws, and its draws come after those of the steps above.
+        return Raise(value, -OverAttributes(target.specialEffectManager, Proc.AttributeResistance));
+    }
+
+    /// <summary>The sum of one effect over the target's attributes, in single precision as every step is.</summary>
+    private float OverAttributes(BattleSpecialEffect effects, int procId)
+    {
+        float sum = 0;
+        foreach (var attribute in target.attr)
+            sum += effects.GetStandardParam3(procId, attribute, 0, skill);
+        return sum;
     }
 
     private int ApplyFlatAmounts(int value)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Torvanel.Game;
 
 /// <summary>A tab whose operation costs items and zeni, and is confirmed first.</summary>
@@ -18,10 +20,9 @@ public abstract class PaidTab : BookTab
                 continue;
 
             AssetLoaderModule.Instance.LoadAndSetSprite(cost.Icon, icon.Picture, objResize: false);
-            // The count held is set apart from the count needed by its colour, and both group their digits, so that a large
-            // count held does not run into the count needed as one number.
-            var held = Kit.Tinted($"{cost.Owned:#,0}", cost.IsCovered ? Palette.Gold : Palette.Shortfall);
-            icon.Amount.Text = $"{held}/{cost.Required:#,0}";
+            // Grouped as every amount from 1,000 is, so that a large count held does not run into the count needed as one number.
+            icon.Amount.Text = string.Format(CultureInfo.InvariantCulture, "{0:#,0}/{1:#,0}", cost.Owned, cost.Required);
+            icon.Amount.Color = cost.IsCovered ? Color.White : Palette.Shortfall;
         }
 
         return costs.Take(block.Length).All(cost => cost.IsCovered);
