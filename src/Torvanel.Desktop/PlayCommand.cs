@@ -11,7 +11,9 @@ internal static class PlayCommand
     {
         Settings.ReadScramble();
         if (remote is not null && restoreBackup is not null)
-            throw new StartupException("--restore-backup is for the server on this computer. Leave out --server.");
+            throw new StartupException(
+                "--restore-backup はこのコンピューターのサーバーに使うオプションです。--server を外してください。",
+                "--restore-backup is for the server on this computer. Leave out --server.");
 
         var drawing = SurfaceChoices.FromEnvironment();
         var baked = Folders.FindBaked();
@@ -80,7 +82,10 @@ internal static class PlayCommand
     private static void RequireFont()
     {
         if (!Fonts.HasJapanese)
-            throw new StartupException($"No Japanese font is installed. {Platform.InstallJapaneseFont}");
+        {
+            // Japanese would show as empty squares in the box: with no font of it, the system's box has none either.
+            throw new StartupException("", $"No Japanese font is installed. {Platform.InstallJapaneseFont}");
+        }
     }
 
     private static void OpenUrl(Uri url)

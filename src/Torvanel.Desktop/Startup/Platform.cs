@@ -5,6 +5,9 @@ internal static class Platform
 {
     public static string BuildAgain => OperatingSystem.IsLinux() ? "Build again with ./run or 'dotnet build'." : "Build again with 'dotnet build'.";
 
+    public static string BuildAgainInJapanese =>
+        OperatingSystem.IsLinux() ? "./run か 'dotnet build' でもう一度ビルドしてください。" : "'dotnet build' でもう一度ビルドしてください。";
+
     public static string InstallJapaneseFont =>
         OperatingSystem.IsWindows() ? "Add the Japanese language under Settings, Time & language, which brings its fonts."
         : OperatingSystem.IsMacOS() ? "macOS comes with Japanese fonts: restore the standard fonts in Font Book."
