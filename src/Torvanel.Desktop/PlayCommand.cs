@@ -83,8 +83,10 @@ internal static class PlayCommand
     {
         if (!Fonts.HasJapanese)
         {
-            // Japanese would show as empty squares in the box: with no font of it, the system's box has none either.
-            throw new StartupException("", $"No Japanese font is installed. {Platform.InstallJapaneseFont}");
+            // The box may still show Japanese: on X it draws with the X server's own fonts, which are not those that the game finds.
+            throw new StartupException(
+                $"日本語のフォントがインストールされていません。{Platform.InstallJapaneseFontInJapanese}",
+                $"No Japanese font is installed. {Platform.InstallJapaneseFont}");
         }
     }
 

@@ -12,4 +12,9 @@ internal static class Platform
         OperatingSystem.IsWindows() ? "Add the Japanese language under Settings, Time & language, which brings its fonts."
         : OperatingSystem.IsMacOS() ? "macOS comes with Japanese fonts: restore the standard fonts in Font Book."
         : "Install one, such as Noto Sans CJK (on Debian and Ubuntu: sudo apt-get install fonts-noto-cjk).";
+
+    public static string InstallJapaneseFontInJapanese =>
+        OperatingSystem.IsWindows() ? "設定の「時刻と言語」で日本語を追加すると、日本語のフォントも入ります。"
+        : OperatingSystem.IsMacOS() ? "macOS には日本語のフォントが付いています。Font Book で標準のフォントを復元してください。"
+        : "Noto Sans CJK などをインストールしてください（Debian と Ubuntu では: sudo apt-get install fonts-noto-cjk）。";
 }

@@ -16,9 +16,9 @@ internal static unsafe class Refusal
     // SDL draws the box on X itself, a line as it is given, however long. A Japanese character takes two columns.
     private const int BoxLineLength = 72;
 
-    /// <param name="japanese">The same reason in Japanese, if it has one.</param>
+    /// <param name="japanese">The same reason in Japanese.</param>
     /// <param name="windowed">Whether the player asked for the game's window, and so looks for the reason on the screen.</param>
-    public static void Tell(string reason, string? japanese, string dataDirectory, bool windowed)
+    public static void Tell(string reason, string japanese, string dataDirectory, bool windowed)
     {
         if (Terminal.HasStandardError)
             Console.Error.WriteLine(reason);

@@ -6,8 +6,7 @@ namespace Torvanel.Desktop;
 /// </summary>
 internal sealed class StartupException(string japanese, string message) : Exception(message)
 {
-    /// <summary>Null where the Japanese could not be shown.</summary>
-    public string? Japanese { get; } = japanese.Length > 0 ? japanese : null;
+    public string Japanese { get; } = japanese;
 
     /// <summary>
     /// A message from elsewhere, ended with a full stop where it lacks one, so that advice after it reads as a sentence of its own.
