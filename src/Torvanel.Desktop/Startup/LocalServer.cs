@@ -48,7 +48,7 @@ internal sealed class LocalServer : IDisposable
             if (damage.LastGoodBackup is not { } backup)
             {
                 throw new StartupException(
-                    $"{damaged}正常なバックアップは見つかりませんでした。アカウントを失っても新しく始めるには、このファイルを '{directory}' の外へ移してください。",
+                    $"{damaged}正常なバックアップは見つかりませんでした。そこにあるアカウントを使わずに新しく始めるには、このファイルを '{directory}' の外へ移してください。",
                     $"{problem} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
             }
 
