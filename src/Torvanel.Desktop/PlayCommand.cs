@@ -11,7 +11,9 @@ internal static class PlayCommand
     {
         Settings.ReadScramble();
         if (remote is not null && restoreBackup is not null)
-            throw new StartupException("--restore-backup is for the server on this computer. Leave out --server.");
+            throw new StartupException(
+                "--restore-backup はこのコンピューターのサーバーに使うオプションです。--server を外してください。",
+                "--restore-backup is for the server on this computer. Leave out --server.");
 
         var drawing = SurfaceChoices.FromEnvironment();
         var baked = Folders.FindBaked();
@@ -80,7 +82,12 @@ internal static class PlayCommand
     private static void RequireFont()
     {
         if (!Fonts.HasJapanese)
-            throw new StartupException($"No Japanese font is installed. {Platform.InstallJapaneseFont}");
+        {
+            // The box may still show Japanese: on X it draws with the X server's own fonts, which are not those that the game finds.
+            throw new StartupException(
+                $"日本語のフォントがインストールされていません。{Platform.InstallJapaneseFontInJapanese}",
+                $"No Japanese font is installed. {Platform.InstallJapaneseFont}");
+        }
     }
 
     private static void OpenUrl(Uri url)

@@ -43,7 +43,9 @@ try
 {
     parsed = play.Parse(args);
     if (parsed.Errors is [var error, ..])
-        throw new StartupException($"{StartupException.Sentence(error.Message)} Run with --help to see the options.");
+        throw new StartupException(
+            "オプションが正しくありません。--help でオプションの一覧を表示できます。",
+            $"{StartupException.Sentence(error.Message)} Run with --help to see the options.");
 
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
@@ -52,13 +54,26 @@ catch (StartupException exception)
     // The reason goes to the log of the folder that the start would have used, as far as the options were read.
     var named = parsed?.GetResult(dataDirectory)?.Tokens is [{ Value: var folder }, ..] ? folder : null;
     var windowed = parsed?.CommandResult.Command != serve;
-    Refusal.Tell(exception.Message.ReplaceLineEndings(" "), chosenData ?? named ?? Folders.DefaultData, windowed);
+    Refusal.Tell(exception.Message.ReplaceLineEndings(" "), exception.Japanese, chosenData ?? named ?? Folders.DefaultData, windowed);
     return 1;
 }
 
-// Data that an earlier version kept elsewhere moves along with the default, but never out of a folder that was named.
-string DataDirectory(ParseResult given) => chosenData = Named(given)
-    ? given.GetRequiredValue(dataDirectory)
-    : Folders.TakeOver(Folders.EarlierDefaultData, given.GetRequiredValue(dataDirectory), Console.Error.WriteLine);
+// Data that an earlier version kept elsewhere moves along with the default, but never out of a folder that was named. A player
+// who starts from a menu reads of the move in the log, where the data now is.
+string DataDirectory(ParseResult given)
+{
+    if (Named(given))
+        return chosenData = given.GetRequiredValue(dataDirectory);
+
+    string? told = null;
+    chosenData = Folders.TakeOver(Folders.EarlierDefaultData, given.GetRequiredValue(dataDirectory), message => told = message);
+    if (told is not null)
+    {
+        Console.Error.WriteLine(told);
+        Log.TryInfoIn(chosenData, told);
+    }
+
+    return chosenData;
+}
 
 bool Named(ParseResult given) => given.GetResult(dataDirectory) is { Implicit: false };

@@ -90,21 +90,27 @@ public sealed class FolderTests : IDisposable
         Assert.Equal((Path.Combine(Folders.DefaultCache, RemoteAssets.CacheFolder), among), Folders.AssetCache(data, named: false));
     }
 
-    [Fact]
-    public void An_earlier_cache_moves_once_without_the_files_that_the_package_holds()
+    [Theory]
+    [InlineData(0, "'.")]
+    [InlineData(1, "', all but 1 file that the package holds itself.")]
+    [InlineData(2, "', all but 2 files that the package holds itself.")]
+    public void An_earlier_cache_moves_once_without_the_files_that_the_package_holds(int shippedFiles, string ending)
     {
         var (earlier, current, package) = (EarlierCache, CurrentCache, Path.Combine(root, "baked", "remote"));
-        var (shipped, fetched) = (new string('a', 64), new string('b', 64));
-        Write(package, shipped + ".png", "picture");
-        foreach (var name in (string[])["catalog.json", shipped, fetched])
+        var shipped = Enumerable.Range(0, shippedFiles).Select(index => new string((char)('a' + index), 64)).ToList();
+        var fetched = new string('z', 64);
+        Write(package, "cc.png", "a picture that was never fetched");
+        foreach (var name in shipped)
+            Write(package, name + ".png", "picture");
+        foreach (var name in (string[])["catalog.json", .. shipped, fetched])
             Write(earlier, name, name);
 
         Folders.MoveCache(earlier, current, package, told.Add);
         Folders.MoveCache(earlier, current, package, told.Add);
 
         Assert.False(Directory.Exists(earlier));
-        Assert.Equal([fetched, "catalog.json"], Directory.GetFiles(current).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        Assert.Contains("moved", Assert.Single(told));
+        Assert.Equal(["catalog.json", fetched], Directory.GetFiles(current).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal($"The asset cache has moved from '{earlier}' to '{current}{ending}", Assert.Single(told));
     }
 
     [Theory]

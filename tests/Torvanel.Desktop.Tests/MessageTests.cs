@@ -32,6 +32,22 @@ public sealed class MessageTests : IDisposable
         Assert.Equal(expected.Replace("{clone}", clone), start.Program(byName: true));
     }
 
+    [Fact]
+    public void A_box_says_why_in_Japanese_first_and_folds_both_only_where_a_line_may_break()
+    {
+        var folder = $"'/home/player/{new string('x', 80)}'";
+        var japanese = $"Torvanel はすでに {folder} で起動しています。そちらを閉じるか、--data-dir で別のフォルダーを選んでください。";
+        var english = $"Torvanel is already running on {folder}. Close it, or choose another with --data-dir.";
+
+        var parts = Refusal.ForBox(english, japanese, isLinux: true).Split("\n\n");
+
+        Assert.Equal(japanese + "\n\n" + english, Refusal.ForBox(english, japanese, isLinux: false));
+        Assert.Equal([japanese.Replace(" ", ""), english.Replace(" ", "")], parts.Select(part => part.Replace("\n", "").Replace(" ", "")));
+        var lines = parts.SelectMany(part => part.Split('\n')).ToList();
+        Assert.All(lines, line => Assert.True(line.Sum(character => character > '\u2e80' ? 2 : 1) <= 72 || line.StartsWith(folder), line));
+        Assert.Equal(["Torvanel はすでに", folder, "で起動しています。そちらを閉じるか、--data-dir", "で別のフォルダーを選んでください。"], parts[0].Split('\n'));
+    }
+
     [Theory]
     [InlineData(0, "failed: Unknown error (0x80090029). Choose another folder with --data-dir.")]
     [InlineData(8443, "failed: Unknown error (0x80090029). Try another --port or --data-dir.")]

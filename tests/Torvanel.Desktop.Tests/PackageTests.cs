@@ -102,6 +102,49 @@ public class PackageTests
         }
     }
 
+    /// <summary>A player unpacks the package for every user of the computer; only the launcher is a program to start.</summary>
+    [PackagedTheory]
+    [InlineData("win-x64", "Torvanel/Torvanel.exe")]
+    [InlineData("linux-x64", "Torvanel/Torvanel")]
+    [InlineData("osx-arm64", Contents + "MacOS/Torvanel")]
+    [InlineData("osx-x64", Contents + "MacOS/Torvanel")]
+    public void A_package_s_files_are_readable_by_all_and_only_its_launcher_runs(string platform, string launcher)
+    {
+        const UnixFileMode Readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode Runnable = Readable | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        var files = Package.Read(platform);
+
+        Assert.Contains(launcher, files.Names);
+        var wrong = files.Names.Where(name => files.ModeOf(name) != (name == launcher ? Runnable : Readable) && files.ModeOf(name) != 0)
+            .Select(name => $"{name} {Convert.ToString((int)files.ModeOf(name), 8)}").ToList();
+        Assert.True(wrong.Count == 0, $"{wrong.Count} files have other modes, such as {string.Join(", ", wrong.Take(5))}.");
+    }
+
+    /// <summary>What Windows shows in the program's properties and in the Task Manager.</summary>
+    [PackagedTheory]
+    [InlineData("win-x64")]
+    public void The_Windows_program_names_itself_Torvanel_with_the_version_of_the_packages(string platform)
+    {
+        const int VersionType = 16, ManifestType = 24;
+        var packaged = Path.GetFileName(Assert.Single(Directory.GetFiles(Package.Folder, $"Torvanel-*-{platform}.zip")))["Torvanel-".Length..^$"-{platform}.zip".Length];
+        var launcher = Package.Read(platform, whole: name => name == "Torvanel/Torvanel.exe")["Torvanel/Torvanel.exe"];
+        var resources = PeResources.Read(launcher);
+
+        var version = VersionResource.Read(Assert.Single(resources, resource => resource.Type == VersionType).Data);
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["CompanyName"] = "Torvanel", ["FileDescription"] = "Torvanel", ["FileVersion"] = packaged, ["InternalName"] = "Torvanel",
+                ["OriginalFilename"] = "Torvanel.exe", ["ProductName"] = "Torvanel", ["ProductVersion"] = packaged,
+            },
+            version.Strings);
+        Assert.Equal(Version.Parse(packaged), new Version(version.File.Major, version.File.Minor, version.File.Build));
+
+        var manifest = XDocument.Parse(System.Text.Encoding.UTF8.GetString(Assert.Single(resources, resource => resource.Type == ManifestType).Data));
+        var identity = manifest.Root!.Elements().Single(element => element.Name.LocalName == "assemblyIdentity");
+        Assert.Equal(("Torvanel", $"{packaged}.0"), ((string?)identity.Attribute("name"), (string?)identity.Attribute("version")));
+    }
+
     [PackagedTheory]
     [InlineData("osx-arm64")]
     [InlineData("osx-x64")]
@@ -184,6 +227,9 @@ public class PackageTests
         }
 
         public bool Has(string name) => files.ContainsKey(name);
+
+        /// <summary>0 in a zip made on Windows.</summary>
+        public UnixFileMode ModeOf(string name) => files[name].Mode;
 
         public string Text(string name) => System.Text.Encoding.UTF8.GetString(this[name]);
 
@@ -369,6 +415,57 @@ internal static class PeResources
         }
 
         return resources;
+    }
+}
+
+/// <summary>
+/// A Windows program's version resource: a tree of nodes, each with its length, the length of its value, whether that is text, and a
+/// key, followed by the value and the children on boundaries of four bytes.
+/// </summary>
+internal sealed record VersionResource(Version File, Dictionary<string, string> Strings)
+{
+    private const uint Signature = 0xfeef04bd;
+
+    public static VersionResource Read(byte[] data)
+    {
+        var strings = new Dictionary<string, string>();
+        Version? file = null;
+        void Node(int at, int depth)
+        {
+            var (length, valueLength, isText) = (Word(at), Word(at + 2), Word(at + 4) == 1);
+            var key = Text(at + 6, out var end);
+            var value = Aligned(end);
+            var valueBytes = isText ? valueLength * 2 : valueLength;
+            if (depth == 0)
+            {
+                Assert.Equal(("VS_VERSION_INFO", Signature), (key, BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(value))));
+                var (high, low) = (BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(value + 8)), BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(value + 12)));
+                file = new Version((int)(high >> 16), (int)(high & 0xffff), (int)(low >> 16), (int)(low & 0xffff));
+            }
+            else if (depth == 3 && isText)
+            {
+                strings[key] = Text(value, out _);
+            }
+
+            for (var child = Aligned(value + valueBytes); child < at + length; child = Aligned(child + Word(child)))
+                Node(child, depth + 1);
+        }
+
+        int Word(int at) => BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(at));
+        static int Aligned(int at) => (at + 3) & ~3;
+        string Text(int at, out int end)
+        {
+            end = at;
+            while (Word(end) != 0)
+                end += 2;
+
+            var text = System.Text.Encoding.Unicode.GetString(data, at, end - at);
+            end += 2;
+            return text;
+        }
+
+        Node(0, 0);
+        return new VersionResource(file!, strings);
     }
 }
 

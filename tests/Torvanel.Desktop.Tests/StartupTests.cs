@@ -73,6 +73,27 @@ public class StartupTests : ProgramTest
         Assert.Single(Directory.GetFiles(Path.Combine(Folder, "server"), "server.db.replaced-*"));
     }
 
+    [LinuxFact]
+    public void Data_that_an_earlier_version_kept_among_the_settings_moves_and_the_log_of_the_new_place_says_so()
+    {
+        var (config, data) = (Path.Combine(Folder, "config"), Path.Combine(Folder, "share"));
+        var (earlier, current) = (Path.Combine(config, "Torvanel"), Path.Combine(data, "Torvanel"));
+        Directory.CreateDirectory(earlier);
+        File.WriteAllText(Path.Combine(earlier, "sd_local.bin"), "saved");
+
+        // Without --data-dir, which would keep the data where it names.
+        var server = Own(new ChildProcess("dotnet", [typeof(PlayCommand).Assembly.Location, "server"],
+            ("XDG_CONFIG_HOME", config), ("XDG_DATA_HOME", data), ("XDG_CACHE_HOME", Path.Combine(Folder, "cache"))));
+        Assert.StartsWith("Listening.", server.ReadLine());
+        server.Terminate();
+        var (_, errors) = server.WaitForExit();
+
+        var told = $"Torvanel now keeps its data in '{current}', and has moved it there from '{earlier}'.";
+        Assert.Equal(told, errors.TrimEnd());
+        Assert.Contains($" info: {told}\n", LogOf(current));
+        Assert.Equal("saved", File.ReadAllText(Path.Combine(current, "sd_local.bin")));
+    }
+
     [LinuxTheory]
     [InlineData("INT")]
     [InlineData("HUP")]
@@ -173,23 +194,24 @@ public class StartupTests : ProgramTest
 
     /// <summary>
     /// Waits for the box that says why the game cannot start, which holds the program until the player closes it, checks that it
-    /// shows as many lines as the reason that was logged, and closes it as a player would. Returns the reason from standard error.
+    /// shows the reason in Japanese above as many lines as the reason that was logged, and closes it as a player would. Returns the
+    /// reason from standard error.
     /// </summary>
     private string RefusalInBox(VirtualDisplay display, ChildProcess program, string? picture = null)
     {
         var box = display.WaitForTitled(Refusal.BoxTitle, program);
         var bounds = display.BoundsOf(box);
 
-        // The log has it before the box is shown.
+        // The log has it before the box is shown, in English alone.
         var logged = Regex.Matches(LogText, "error: Could not start\\. (?<reason>.+)\n")[^1].Groups["reason"].Value;
-        var lines = Refusal.ForBox(logged, isLinux: true).Split('\n').Length;
+        var lines = Refusal.ForBox(logged, japanese: null, isLinux: true).Split('\n').Length;
         ChildProcess.WaitUntil(
             () =>
             {
                 using var shown = display.Capture(bounds);
-                return TextRows(shown) == lines + 1;
+                return TextRows(shown) > lines + 1;
             },
-            $"the box to show {lines} lines above its button");
+            $"the box to show lines in Japanese above {lines} lines in English and its button");
         Assert.False(program.HasExited);
 
         if (picture is not null)

@@ -70,7 +70,13 @@ internal static class Folders
                 ? Directory.EnumerateFiles(packaged).Select(Path.GetFileNameWithoutExtension).ToHashSet(StringComparer.Ordinal)
                 : [];
             var dropped = Directory.GetFiles(current).Where(file => held.Contains(Path.GetFileName(file))).Count(Deleted);
-            tell($"The asset cache has moved from '{earlier}' to '{current}', without {dropped} files that came with the package.");
+            var left = dropped switch
+            {
+                0 => "",
+                1 => ", all but 1 file that the package holds itself",
+                _ => $", all but {dropped} files that the package holds itself",
+            };
+            tell($"The asset cache has moved from '{earlier}' to '{current}'{left}.");
             return;
         }
 
@@ -161,9 +167,13 @@ internal static class Folders
                 return baked;
         }
 
-        throw new StartupException(SourceTree(program) is null
-            ? $"The folder '{Baked}' with the game's content is missing beside the program in '{program.FullName}'. Unpack the whole package again."
-            : $"The folder '{Baked}' with the game's content is missing. {Platform.BuildAgain}");
+        throw SourceTree(program) is null
+            ? new StartupException(
+                $"ゲームのデータが入ったフォルダー '{Baked}' が、'{program.FullName}' のプログラムの横にありません。パッケージ全体をもう一度展開してください。",
+                $"The folder '{Baked}' with the game's content is missing beside the program in '{program.FullName}'. Unpack the whole package again.")
+            : new StartupException(
+                $"ゲームのデータが入ったフォルダー '{Baked}' がありません。{Platform.BuildAgainInJapanese}",
+                $"The folder '{Baked}' with the game's content is missing. {Platform.BuildAgain}");
     }
 
     /// <summary>The clone that the program was built in, if it runs there.</summary>
@@ -188,7 +198,9 @@ internal static class Folders
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Torvanel is already running on '{directory}'. Close it, or choose another with --data-dir.");
+            throw new StartupException(
+                $"Torvanel はすでに '{directory}' で起動しています。そちらを閉じるか、--data-dir で別のフォルダーを選んでください。",
+                $"Torvanel is already running on '{directory}'. Close it, or choose another with --data-dir.");
         }
     }
 
@@ -201,7 +213,9 @@ internal static class Folders
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data directory '{directory}' cannot be written. Choose another with --data-dir.");
+            throw new StartupException(
+                $"データフォルダー '{directory}' に書き込めません。--data-dir で別のフォルダーを選んでください。",
+                $"The data directory '{directory}' cannot be written. Choose another with --data-dir.");
         }
     }
 }

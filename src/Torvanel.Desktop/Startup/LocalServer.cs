@@ -44,18 +44,31 @@ internal sealed class LocalServer : IDisposable
         catch (DamagedStorageException damage)
         {
             var problem = StartupException.Sentence(damage.Message);
-            throw new StartupException(damage.LastGoodBackup is { } backup
-                ? $"{problem} The last good backup is '{backup.File}', made {backup.Made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC. To go back to it, "
-                    + $"start Torvanel with: {Invocation.Restoring(backup.File)} (what changed after it is lost; the damaged file is kept beside it)."
-                : $"{problem} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
+            var damaged = $"サーバーのデータベース '{damage.File}' が壊れています。";
+            if (damage.LastGoodBackup is not { } backup)
+            {
+                throw new StartupException(
+                    $"{damaged}正常なバックアップは見つかりませんでした。そこにあるアカウントを使わずに新しく始めるには、このファイルを '{directory}' の外へ移してください。",
+                    $"{problem} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
+            }
+
+            var made = backup.Made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            var command = Invocation.Restoring(backup.File);
+            throw new StartupException(
+                $"{damaged}最後の正常なバックアップは '{backup.File}'（{made} UTC に作成）です。そこへ戻すには、次のコマンドで Torvanel を起動してください"
+                    + $"（それ以降の変更は失われ、壊れたファイルはその横に残ります）: {command}",
+                $"{problem} The last good backup is '{backup.File}', made {made} UTC. To go back to it, "
+                    + $"start Torvanel with: {command} (what changed after it is lost; the damaged file is kept beside it).");
         }
         catch (FileNotFoundException missing)
         {
-            throw new StartupException($"{StartupException.Sentence(missing.Message)} Give --restore-backup a backup that the server named.");
+            throw new StartupException(
+                $"バックアップ '{missing.FileName}' が見つかりません。--restore-backup にはサーバーが示したバックアップを指定してください。",
+                $"{StartupException.Sentence(missing.Message)} Give --restore-backup a backup that the server named.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException or CryptographicException)
         {
-            throw new StartupException(Failure(directory, port, exception.Message));
+            throw new StartupException(FailureInJapanese(directory, port), Failure(directory, port, exception.Message));
         }
     }
 
@@ -63,6 +76,10 @@ internal sealed class LocalServer : IDisposable
     public static string Failure(string directory, int port, string problem) =>
         $"The server in '{directory}' failed: {StartupException.Sentence(problem)} "
         + (port == 0 ? "Choose another folder with --data-dir." : "Try another --port or --data-dir.");
+
+    public static string FailureInJapanese(string directory, int port) =>
+        $"'{directory}' のサーバーを起動できませんでした。"
+        + (port == 0 ? "--data-dir で別のフォルダーを選んでください。" : "別の --port か --data-dir を試してください。");
 
     public void Dispose()
     {

@@ -5,8 +5,16 @@ internal static class Platform
 {
     public static string BuildAgain => OperatingSystem.IsLinux() ? "Build again with ./run or 'dotnet build'." : "Build again with 'dotnet build'.";
 
+    public static string BuildAgainInJapanese =>
+        OperatingSystem.IsLinux() ? "./run か 'dotnet build' でもう一度ビルドしてください。" : "'dotnet build' でもう一度ビルドしてください。";
+
     public static string InstallJapaneseFont =>
         OperatingSystem.IsWindows() ? "Add the Japanese language under Settings, Time & language, which brings its fonts."
         : OperatingSystem.IsMacOS() ? "macOS comes with Japanese fonts: restore the standard fonts in Font Book."
         : "Install one, such as Noto Sans CJK (on Debian and Ubuntu: sudo apt-get install fonts-noto-cjk).";
+
+    public static string InstallJapaneseFontInJapanese =>
+        OperatingSystem.IsWindows() ? "設定の「時刻と言語」で日本語を追加すると、日本語のフォントも入ります。"
+        : OperatingSystem.IsMacOS() ? "macOS には日本語のフォントが付いています。Font Book で標準のフォントを復元してください。"
+        : "Noto Sans CJK などをインストールしてください（Debian と Ubuntu では: sudo apt-get install fonts-noto-cjk）。";
 }

@@ -18,7 +18,9 @@ internal static class Settings
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {
-            throw new StartupException($"{ScrambleVariable} is malformed. Set it to eight whole numbers with commas between, or unset it.");
+            throw new StartupException(
+                $"環境変数 {ScrambleVariable} の値が正しくありません。コンマで区切った 8 つの整数にするか、設定を外してください。",
+                $"{ScrambleVariable} is malformed. Set it to eight whole numbers with commas between, or unset it.");
         }
     }
 }

@@ -21,7 +21,9 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         if (SDL_GetWindowSurface(window) is null)
-            throw new StartupException($"The window cannot be drawn on ({SDL_GetError()}). Install your graphics driver.");
+            throw new StartupException(
+                "ウィンドウに描画できません。グラフィックドライバーをインストールしてください。",
+                $"The window cannot be drawn on ({SDL_GetError()}). Install your graphics driver.");
     }
 
     public string Name => "software";

@@ -24,7 +24,9 @@ internal static class SurfaceChoices
         null or "" => SurfaceChoice.Cheapest,
         "opengl" => SurfaceChoice.OpenGl,
         "software" => SurfaceChoice.Software,
-        _ => throw new StartupException($"{Variable} is malformed. Set it to 'opengl' or 'software', or unset it."),
+        _ => throw new StartupException(
+            $"環境変数 {Variable} の値が正しくありません。'opengl' か 'software' にするか、設定を外してください。",
+            $"{Variable} is malformed. Set it to 'opengl' or 'software', or unset it."),
     };
 
     public static bool IsSoftwareRenderer(string renderer) =>

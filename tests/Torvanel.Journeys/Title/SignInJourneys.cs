@@ -183,13 +183,7 @@ public sealed class SignInJourneys : IDisposable
     [InlineData("keys", "鍵が見つからないか壊れていて")]
     public void An_account_file_or_key_that_cannot_be_read_is_explained_and_leads_to_the_take_over(string damaged, string explained)
     {
-        // Signed up through the title, so that the token is stored under the device's key.
-        var game = ToNamePanel("初代");
-        game.Tap("登録する");
-        game.Tap("OK", within: "MessageBox");
-        game.SettleAtHome();
-        game.Dispose();
-        var userId = journey.UserId;
+        var userId = SignUpAndQuit();
         var takeOverId = "";
         journey.Edit(account => takeOverId = account.Transaction.Credentials.RegisterTakeOver(account.Id, "himitsu1"));
         if (damaged == "keys")
@@ -197,7 +191,7 @@ public sealed class SignInJourneys : IDisposable
         else
             File.WriteAllBytes(journey.PathOf(damaged), File.ReadAllBytes(journey.PathOf(damaged))[..40]);
 
-        game = journey.Launch();
+        var game = journey.Launch();
         game.PressStart();
         game.WaitFor(explained);
         game.Shot("title/account-unreadable");
@@ -214,12 +208,48 @@ public sealed class SignInJourneys : IDisposable
         Assert.Contains(damaged == "keys" ? "does not open" : "ad.bin cannot be read", File.ReadAllText(journey.PathOf(Log.FileName)));
     }
 
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_is_kept_aside_and_its_player_is_back_at_home_with_the_same_account()
+    {
+        var userId = SignUpAndQuit();
+        var damaged = new byte[2048];
+        new Random(35).NextBytes(damaged);
+        File.WriteAllBytes(journey.PathOf("sd_local.bin"), damaged);
+
+        // The terms were agreed to when the account was made: only the age, which is asked each month anyway, comes again.
+        var game = journey.Launch();
+        game.PressStart();
+        game.Tap("16～19歳");
+        game.Tap("決定");
+        game.SettleAtHome();
+
+        Assert.Equal(userId, game.Inside(() => UserDataManager.userId));
+        var aside = journey.PathOf("sd_local.bin.unreadable1");
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains($"sd_local.bin could not be used and is kept as '{aside}'", File.ReadAllText(journey.PathOf(Log.FileName)));
+
+        // The new file holds what the old one did, so the next start asks nothing.
+        game = journey.Restart();
+        Assert.Equal(userId, game.Inside(() => UserDataManager.userId));
+    }
+
     internal static void Agree(RunningGame game)
     {
         game.WaitFor("Agreement");
         game.Wait(0.5f);
         game.Wheel(game.Find("AgreementText").WorldRect.Center, notches: -50);
         game.Tap("同意する");
+    }
+
+    /// <summary>Signs up through the title, so that the token is stored under the device's key, and quits at home.</summary>
+    private int SignUpAndQuit()
+    {
+        var game = ToNamePanel("初代");
+        game.Tap("登録する");
+        game.Tap("OK", within: "MessageBox");
+        game.SettleAtHome();
+        game.Dispose();
+        return journey.UserId;
     }
 
     /// <summary>A first start, up to the name typed in and not yet sent.</summary>

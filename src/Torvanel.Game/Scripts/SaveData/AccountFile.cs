@@ -14,12 +14,13 @@ internal sealed class AccountFile(string fileName)
 
     public Problem LoadProblem { get; private set; }
 
-    /// <summary>A file that cannot be read counts as no account, and stays in place: the failure may pass.</summary>
+    /// <summary>A file that cannot be read counts as no account, and stays in place until a new account is saved: the failure may pass.</summary>
     public void Load()
     {
         var isRead = file.TryLoad();
         var token = isRead ? Reveal(file.savedata.accountToken) : null;
         LoadProblem = token is not null ? Problem.None : isRead ? Problem.UnreadableKey : Problem.DamagedFile;
+        file.KeepAsideOnSave = LoadProblem != Problem.None;
         if (LoadProblem == Problem.UnreadableKey)
             Log.Warning($"{fileName} holds a token that the key in '{Secrets.KeyFolder}' does not open, so it counts as no account.");
 
@@ -28,9 +29,6 @@ internal sealed class AccountFile(string fileName)
 
     public void Save()
     {
-        if (LoadProblem != Problem.None && file.CheckExist())
-            DataFiles.Rename(fileName, UnusedAsideName());
-
         LoadProblem = Problem.None;
         (file.savedata.userId, file.savedata.accountToken) = (Account.userId, ProtectedPrefix + Secrets.Protect(Account.accountToken));
         file.Save();
@@ -47,9 +45,6 @@ internal sealed class AccountFile(string fileName)
         file.savedata.Reset();
         Account.Reset();
     }
-
-    private string UnusedAsideName() =>
-        Enumerable.Sequence(1, int.MaxValue, 1).Select(n => $"{fileName}.unreadable{n}").First(name => !DataFiles.Exists(name));
 
     // Earlier versions wrote the token in the clear.
     private static string? Reveal(string stored) =>

@@ -13,6 +13,12 @@ public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new
 
     public bool CheckExist() => DataFiles.Exists(fileName);
 
+    /// <summary>
+    /// Set when the file is there but gave nothing of use: the next save moves it aside instead of over it, for whoever may still
+    /// make something of it.
+    /// </summary>
+    public bool KeepAsideOnSave { get; set; }
+
     /// <summary>A missing file leaves the record as it is. So does one that cannot be read, which throws.</summary>
     public void Load()
     {
@@ -28,6 +34,7 @@ public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new
         try
         {
             Load();
+            KeepAsideOnSave = false;
             return true;
         }
         catch (Exception exception)
@@ -35,12 +42,21 @@ public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new
         {
             // Not the message: it may quote the file, and the file may hold a token.
             Log.Warning($"{fileName} cannot be read ({exception.GetType().Name}).");
+            KeepAsideOnSave = true;
             return false;
         }
     }
 
     public void Save()
     {
+        if (KeepAsideOnSave && CheckExist())
+        {
+            var aside = UnusedAsideName();
+            DataFiles.Rename(fileName, aside);
+            Log.Warning($"{fileName} could not be used and is kept as '{Path.Combine(DataFiles.Directory, aside)}'; a new one takes its place.");
+        }
+
+        KeepAsideOnSave = false;
         using var file = new MemoryStream();
         using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
         using (var entry = archive.CreateEntry(EntryName, CompressionLevel.Fastest).Open())
@@ -50,6 +66,9 @@ public sealed class SaveManager<T>(string fileName) where T : SaveData_base, new
     }
 
     public void Delete() => DataFiles.Delete(fileName);
+
+    private string UnusedAsideName() =>
+        Enumerable.Sequence(1, int.MaxValue, 1).Select(n => $"{fileName}.unreadable{n}").First(name => !DataFiles.Exists(name));
 
     private static MemoryStream Unpack(byte[] file)
     {

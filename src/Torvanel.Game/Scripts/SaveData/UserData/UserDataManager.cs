@@ -51,6 +51,9 @@ public static partial class UserDataManager
 
     public static bool isFoundAccountDataOld => userIdOld != 0;
 
+    /// <summary>Whether this start found a settings file that could not be read, and so began with none.</summary>
+    public static bool isSettingsFileLost => IsInit && held.Value.IsSettingsFileLost;
+
     /// <summary>Why this device's account file is there but gave no account; <see cref="AccountFile.Problem.None"/> otherwise.</summary>
     internal static AccountFile.Problem accountFileProblem => IsInit ? sdUserNow.LoadProblem : AccountFile.Problem.None;
 
@@ -68,10 +71,13 @@ public static partial class UserDataManager
             yield return null;
             sdUserNow.Load();
             yield return null;
-            var hasSettings = sdLocal.CheckExist() && sdLocal.TryLoad();
+            var hasFile = sdLocal.CheckExist();
+            var hasSettings = hasFile && sdLocal.TryLoad();
             yield return null;
             if (!hasSettings)
                 sdLocal.savedata.Conversion(_v2opFile);
+
+            held.Value.IsSettingsFileLost = hasFile && !hasSettings;
         }
 
         InitDataReader();
@@ -145,5 +151,6 @@ public static partial class UserDataManager
         public readonly SaveManager<SaveDataLocal> sdLocal = new(AppSys.Define.FilePrefix + _v3opFile);
 
         public bool IsInit;
+        public bool IsSettingsFileLost;
     }
 }
