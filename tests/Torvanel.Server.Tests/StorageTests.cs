@@ -168,6 +168,20 @@ public sealed class StorageTests : SmallWorld
     }
 
     [Fact]
+    public void An_account_that_loses_its_main_row_while_the_server_runs_is_refused_at_log_in_and_in_its_session()
+    {
+        var key = World.Backstage.CreateAccount();
+        var client = World.Connect().SignIn(key);
+        Execute($"DELETE FROM rows WHERE table_name = 'usr_entry' AND user_id = {key.UserId}");
+
+        var inSession = client.Send(ANO.USR_DATA, new { tbls = new[] { "usr_item" } });
+        var atLogIn = client.Send(ANO.BSC_LOG_IN, new { actk = key.Token });
+        Assert.Equal((Errors.ServerFault, Errors.ServerFault), (inSession.Error, atLogIn.Error));
+        Assert.Null(inSession["usr_item"]);
+        Assert.Equal(2, World.Log.Count(line => line.Contains($"account {key.UserId} has no usr_entry row, which every account has")));
+    }
+
+    [Fact]
     public void A_database_that_a_restore_moved_aside_leaves_no_first_start()
     {
         World.Backstage.CreateAccount();
