@@ -126,7 +126,10 @@ public sealed class StorageTests : SmallWorld
     {
         { "its file", "it is missing, while a copy of it lies beside it: 'server-backup-20270105-030000.db'" },
         { "DROP TABLE account_tokens", "its table account_tokens is missing" },
-        { "DROP TABLE anonymous_replies", "its table anonymous_replies is missing" },
+        {
+            "DROP TABLE anonymous_replies; CREATE TABLE anonymous_replies (request_hash BLOB, sealed_reply BLOB)",
+            "its table anonymous_replies does not have the columns and keys that the server keeps in it"
+        },
         {
             "DROP TABLE account_tokens; CREATE TABLE account_tokens (user_id INTEGER NOT NULL, hash BLOB NOT NULL)",
             "its table account_tokens does not have the columns and keys that the server keeps in it"
@@ -194,15 +197,18 @@ public sealed class StorageTests : SmallWorld
     }
 
     [Fact]
-    public void A_row_stored_before_its_type_gained_a_field_is_read_with_that_fields_initial_value()
+    public void A_file_from_before_a_table_or_a_field_was_added_starts_with_them_empty()
     {
         var player = World.Backstage.CreateAccount();
+        World.Restart();
         World.Server.Dispose();
+        Execute("DROP TABLE anonymous_replies");
         Execute($$"""INSERT INTO rows (user_id, table_name, key, json) VALUES ({{player.UserId}}, 'OpenBattle', 0, '{"stage_id":0,"formation_no":2}')""");
 
         World.Restart();
         var battle = World.Backstage.Read(player.UserId, account => account.State<OpenBattle>());
         Assert.Equal((2, 0, 0), (battle.formation_no, battle.team.Count, battle.continues));
+        Assert.False(World.Backstage.Read(0, any => any.Transaction.Database.Any("SELECT 1 FROM anonymous_replies")));
     }
 
     [Fact]

@@ -48,6 +48,10 @@ internal sealed class Database : IDisposable
     /// <summary>The tables that tell this server's file from any other SQLite file.</summary>
     internal static string[] OwnTables { get; } = ["accounts", "rows"];
 
+    /// <summary>Tables that files made before them lack, and that the start then makes empty. Every other one is always there.</summary>
+    /// <remarks>Made empty, the sign-up replies only let a sign-up sent again before make a second account.</remarks>
+    internal static string[] LaterTables { get; } = ["anonymous_replies"];
+
     /// <summary>
     /// Opens the file after checking it, or makes it when there never was one. A damaged file throws and stays as it is, and so
     /// does a missing one whose backups lie beside it.

@@ -63,7 +63,12 @@ internal static class StorageCheck
             foreach (var (table, shape) in Shapes.Value)
             {
                 if (!tables.Contains(table))
+                {
+                    if (Database.LaterTables.Contains(table))
+                        continue;
+
                     return $"its table {table} is missing";
+                }
 
                 if (!Shape(connection, table).SequenceEqual(shape))
                     return $"its table {table} does not have the columns and keys that the server keeps in it";
