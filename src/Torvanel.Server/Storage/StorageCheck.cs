@@ -120,12 +120,11 @@ internal static class StorageCheck
             try
             {
                 var (userId, table, key, json) = (reader.GetInt32(1), reader.GetString(2), reader.GetInt64(3), reader.GetValue(4));
-                var naming = $"the {table} row of account {userId} with key {key}";
                 problem = userId != Transaction.NobodysId && !accounts.ContainsKey(userId)
-                    ? $"{naming} belongs to no account"
+                    ? $"the {table} row of account {userId} with key {key} belongs to no account"
                     : StoredTables.Find(table) is { } kind
                         ? (kind.TryRead(json, userId, key, master, out var found) is null ? found : null)
-                        : JsonProblem(json, naming);
+                        : JsonProblem(json, $"the {table} row of account {userId} with key {key}");
                 owners.Add(userId);
                 if (holding.TryGetValue(table, out var holders))
                     holders.Add(userId);
