@@ -77,7 +77,8 @@ public class WireJsonTests
 
     /// <summary>A stored record, and what it writes once read; null where it is not whole.</summary>
     [Theory]
-    [InlineData("""{"count":1,"name":"a","cells":[{"slot":2}],"since":3,"gone":0}""", """{"count":1,"name":"a","cells":[{"slot":2}],"since":3}""")]
+    [InlineData("""{"count":1,"name":"a","cells":[{"slot":2}],"since":3,"gone":0}""",
+        """{"count":1,"name":"a","cells":[{"slot":2}],"since":3}""")]
     [InlineData("""{"count":1,"name":"a","cells":[]}""", """{"count":1,"name":"a","cells":[],"since":7}""")]
     [InlineData("""{"name":"a","cells":[]}""", null)]
     [InlineData("""{"count":1,"name":"a","cells":[{}]}""", null)]

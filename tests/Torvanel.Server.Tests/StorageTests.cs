@@ -138,7 +138,10 @@ public sealed class StorageTests : SmallWorld
             "ALTER TABLE master_versions DROP COLUMN fingerprint",
             "its table master_versions does not have the columns and keys that the server keeps in it"
         },
-        { "DELETE FROM rows WHERE table_name = 'usr_entry' AND user_id = {0}", "account {0} has no usr_entry row, which every account has" },
+        {
+            "DELETE FROM rows WHERE table_name = 'usr_entry' AND user_id = {0}",
+            "account {0} has no usr_entry row, which every account has"
+        },
         {
             "UPDATE rows SET table_name = 'usr_entries' WHERE table_name = 'usr_entry' AND user_id = {0}",
             "account {0} has no usr_entry row, which every account has"
@@ -203,7 +206,9 @@ public sealed class StorageTests : SmallWorld
         World.Restart();
         World.Server.Dispose();
         Execute("DROP TABLE anonymous_replies");
-        Execute($$"""INSERT INTO rows (user_id, table_name, key, json) VALUES ({{player.UserId}}, 'OpenBattle', 0, '{"stage_id":0,"formation_no":2}')""");
+        Execute($$"""
+            INSERT INTO rows (user_id, table_name, key, json) VALUES ({{player.UserId}}, 'OpenBattle', 0, '{"stage_id":0,"formation_no":2}')
+            """);
 
         World.Restart();
         var battle = World.Backstage.Read(player.UserId, account => account.State<OpenBattle>());

@@ -21,7 +21,8 @@ public sealed class Account
 
     /// <exception cref="Refusal">The account has lost its main row: a server fault, as for any other damage.</exception>
     public UserDataParams_Entry Entry =>
-        Entries.Find(Id) ?? throw new Refusal(Errors.ServerFault, $"account {Id} has no {StoredTables.Entries.Name} row, which every account has");
+        Entries.Find(Id)
+        ?? throw new Refusal(Errors.ServerFault, $"account {Id} has no {StoredTables.Entries.Name} row, which every account has");
     public Table<UserDataParams_Entry> Entries => Open<UserDataParams_Entry>(StoredTables.Entries);
     public Table<UserDataParams_Player> Kenki => Open<UserDataParams_Player>(StoredTables.Kenki);
     public Table<UserDataParams_Item> Items => Open<UserDataParams_Item>(StoredTables.Items);

@@ -31,7 +31,8 @@ internal sealed class RowKind
         Owner = rowType.GetField("user_id");
         Created = rowType.GetField("created");
         Modified = rowType.GetField("modified");
-        fields = [.. rowType.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)))];
+        fields = [.. rowType.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)))];
         bounded = [.. (balances ?? []).Select(field => (FieldOf(field), Constant(Wallet.MaxBalance))),
             .. (counts ?? []).Select(field => (FieldOf(field), Constant(long.MaxValue))),
             .. (caps ?? []).Select(cap => (FieldOf(cap.Field), cap.Most))];

@@ -140,7 +140,8 @@ internal static class StorageCheck
 
         // A deleted account keeps its bare row, and neither rows nor a way in.
         return accounts.Where(account => owners.Contains(account.Key) || account.Value)
-            .SelectMany(account => holding.Where(kind => !kind.Value.Contains(account.Key)).Select(kind => (Id: account.Key, Kind: kind.Key)))
+            .SelectMany(account => holding.Where(kind => !kind.Value.Contains(account.Key))
+                .Select(kind => (Id: account.Key, Kind: kind.Key)))
             .Select(missing => $"account {missing.Id} has no {missing.Kind} row, which every account has")
             .FirstOrDefault();
     }
