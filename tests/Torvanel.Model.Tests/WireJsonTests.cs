@@ -27,6 +27,16 @@ public class WireJsonTests
         public void OnAfterDeserialize() => Doubled = time * 2;
     }
 
+    public sealed class Kept
+    {
+        public int count;
+        public string name = "";
+        public List<Cell> cells = [];
+
+        [AddedLater]
+        public int since = 7;
+    }
+
     [Fact]
     public void Writes_base_fields_first_and_blanks_for_what_is_missing()
     {
@@ -64,4 +74,23 @@ public class WireJsonTests
     [Fact]
     public void Strict_reading_catches_a_mistyped_key() =>
         Assert.Throws<JsonException>(() => WireJson.Read("""[{"slto":1}]""", typeof(Cell[]), strict: true));
+
+    /// <summary>A stored record, and what it writes once read; null where it is not whole.</summary>
+    [Theory]
+    [InlineData("""{"count":1,"name":"a","cells":[{"slot":2}],"since":3,"gone":0}""",
+        """{"count":1,"name":"a","cells":[{"slot":2}],"since":3}""")]
+    [InlineData("""{"count":1,"name":"a","cells":[]}""", """{"count":1,"name":"a","cells":[],"since":7}""")]
+    [InlineData("""{"name":"a","cells":[]}""", null)]
+    [InlineData("""{"count":1,"name":"a","cells":[{}]}""", null)]
+    [InlineData("""{"count":1,"name":"a","cells":[],"count":2}""", null)]
+    [InlineData("""{"count":"1","name":"a","cells":[]}""", null)]
+    [InlineData("""{"count":1,"name":null,"cells":[]}""", null)]
+    [InlineData("""{"count":1,"name":"a","cells":null}""", null)]
+    public void A_whole_record_holds_each_field_as_the_writer_writes_it_but_those_added_later(string json, string? written)
+    {
+        if (written is null)
+            Assert.Throws<JsonException>(() => WireJson.ReadWhole(json, typeof(Kept)));
+        else
+            Assert.Equal(written, WireJson.Write(WireJson.ReadWhole(json, typeof(Kept))));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Torvanel.Server.Tests;
@@ -70,7 +71,17 @@ public sealed class StorageTests : SmallWorld
     public static TheoryData<string, string, string> DamagedRows => new()
     {
         { "usr_entry", "substr(json, 1, length(json) / 2)", "is not a whole usr_entry row (" },
-        { "usr_entry", "'{}'", "holds user_id 0, which is not its account" },
+        { "usr_entry", "'{}'", "lacks its fields user_id, token, guid and " },
+        { "usr_entry", "json_object('user_id', user_id)", "lacks its fields token, guid, password and " },
+        { "usr_entry", "json_set(json, '$.user_id', 7)", "holds user_id 7, which is not its account" },
+        { "usr_entry", "substr(json, 1, length(json) - 1) || ',\"game_money\":7}'", "repeats its field game_money" },
+        { "usr_entry", "json_set(json, '$.game_jewel', '123')", "holds game_jewel as text, not as a number" },
+        { "usr_entry", "json_set(json, '$.user_name', json('null'))", "is not a whole usr_entry row (The field user_name is null" },
+        { "usr_entry", "CAST(json AS BLOB)", "is kept as a blob, not as text" },
+        { "usr_entry", "json_set(json, '$.user_lv', 6)", "holds user_lv 6, above the most that it can be (5)" },
+        { "usr_item", "json_remove(json, '$.item_num')", "lacks its field item_num" },
+        { "usr_player", "json_set(json, '$.level', 99)", "holds level 99, above the most that it can be (" },
+        { "usr_player", "json_set(json, '$.awake_level', 5)", "holds awake_level 5, above the most that it can be (4)" },
         { "usr_entry", "json_set(json, '$.game_jewel', -5)", "holds game_jewel -5, below zero" },
         { "usr_entry", "json_set(json, '$.game_money', 1000000000)", "holds game_money 1000000000, above the most that it can be" },
         { "usr_item", "json_set(json, '$.item_num', -1)", "holds item_num -1, below zero" },
@@ -108,6 +119,101 @@ public sealed class StorageTests : SmallWorld
         Assert.Equal(Errors.ServerFault, reply.Error);
         Assert.Null(reply[table]);
         Assert.Single(World.Log, line => line.Contains($"the {table} row of account {client.UserId} with key {key} {problem}"));
+    }
+
+    /// <summary>What the file loses past the rows' own text (SQL, where {0} is the account), and the words that name it.</summary>
+    public static TheoryData<string, string> LostParts => new()
+    {
+        { "its file", "it is missing, while a copy of it lies beside it: 'server-backup-20270105-030000.db'" },
+        { "DROP TABLE account_tokens", "its table account_tokens is missing" },
+        {
+            "DROP TABLE anonymous_replies; CREATE TABLE anonymous_replies (request_hash BLOB, sealed_reply BLOB)",
+            "its table anonymous_replies does not have the columns and keys that the server keeps in it"
+        },
+        {
+            "DROP TABLE account_tokens; CREATE TABLE account_tokens (user_id INTEGER NOT NULL, hash BLOB NOT NULL)",
+            "its table account_tokens does not have the columns and keys that the server keeps in it"
+        },
+        {
+            "ALTER TABLE master_versions DROP COLUMN fingerprint",
+            "its table master_versions does not have the columns and keys that the server keeps in it"
+        },
+        {
+            "DELETE FROM rows WHERE table_name = 'usr_entry' AND user_id = {0}",
+            "account {0} has no usr_entry row, which every account has"
+        },
+        {
+            "UPDATE rows SET table_name = 'usr_entries' WHERE table_name = 'usr_entry' AND user_id = {0}",
+            "account {0} has no usr_entry row, which every account has"
+        },
+        { "DELETE FROM accounts WHERE user_id = {0}", "the usr_entry row of account {0} with key {0} belongs to no account" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostParts))]
+    public void A_database_that_lost_its_file_a_table_or_a_row_of_an_account_is_refused_and_its_backup_brings_it_back(
+        string damage, string problem)
+    {
+        World.Backstage.CreateAccount();
+        var player = World.Backstage.CreateAccount(account => account.GrantZeni(234));
+        World.Restart();
+        World.Server.Dispose();
+        if (damage == "its file")
+            File.Delete(Database);
+        else
+            Execute(string.Format(CultureInfo.InvariantCulture, damage, player.UserId));
+        var damaged = DatabaseFiles();
+
+        var refusal = Assert.Throws<DamagedStorageException>(() => World.Restart());
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, problem, player.UserId), refusal.Problem);
+        Assert.Equal(Path.Combine(World.DataDirectory, "server-backup-20270105-030000.db"), refusal.LastGoodBackup?.File);
+        Assert.Equal(damaged, DatabaseFiles());
+
+        World.Restart(options => options with { RestoreBackup = refusal.LastGoodBackup!.File });
+        Assert.Equal(1234, World.Backstage.Read(player.UserId, account => account.Entry.game_money));
+    }
+
+    [Fact]
+    public void An_account_that_loses_its_main_row_while_the_server_runs_is_refused_at_log_in_and_in_its_session()
+    {
+        var key = World.Backstage.CreateAccount();
+        var client = World.Connect().SignIn(key);
+        Execute($"DELETE FROM rows WHERE table_name = 'usr_entry' AND user_id = {key.UserId}");
+
+        var inSession = client.Send(ANO.USR_DATA, new { tbls = new[] { "usr_item" } });
+        var atLogIn = client.Send(ANO.BSC_LOG_IN, new { actk = key.Token });
+        Assert.Equal((Errors.ServerFault, Errors.ServerFault), (inSession.Error, atLogIn.Error));
+        Assert.Null(inSession["usr_item"]);
+        Assert.Equal(2, World.Log.Count(line => line.Contains($"account {key.UserId} has no usr_entry row, which every account has")));
+    }
+
+    [Fact]
+    public void A_database_that_a_restore_moved_aside_leaves_no_first_start()
+    {
+        World.Backstage.CreateAccount();
+        World.Server.Dispose();
+        File.Move(Database, Database + ".replaced-20270104-000000");
+
+        var refusal = Assert.Throws<DamagedStorageException>(() => World.Restart());
+        Assert.Equal("it is missing, while a copy of it lies beside it: 'server.db.replaced-20270104-000000'", refusal.Problem);
+        Assert.False(File.Exists(Database));
+    }
+
+    [Fact]
+    public void A_file_from_before_a_table_or_a_field_was_added_starts_with_them_empty()
+    {
+        var player = World.Backstage.CreateAccount();
+        World.Restart();
+        World.Server.Dispose();
+        Execute("DROP TABLE anonymous_replies");
+        Execute($$"""
+            INSERT INTO rows (user_id, table_name, key, json) VALUES ({{player.UserId}}, 'OpenBattle', 0, '{"stage_id":0,"formation_no":2}')
+            """);
+
+        World.Restart();
+        var battle = World.Backstage.Read(player.UserId, account => account.State<OpenBattle>());
+        Assert.Equal((2, 0, 0), (battle.formation_no, battle.team.Count, battle.continues));
+        Assert.False(World.Backstage.Read(0, any => any.Transaction.Database.Any("SELECT 1 FROM anonymous_replies")));
     }
 
     [Fact]
@@ -212,6 +318,15 @@ public sealed class StorageTests : SmallWorld
         File.Copy(Database, Path.Combine(copy, "server.db"));
         File.Copy(Log, Path.Combine(copy, "server.db-wal"));
         return Path.Combine(copy, "server.db");
+    }
+
+    private void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     /// <summary>Damages the first row of the table that the account holds, past the server, and returns its key.</summary>

@@ -19,7 +19,10 @@ public sealed class Account
     /// <summary>UTC in whole seconds.</summary>
     public DateTime Now => Transaction.Now;
 
-    public UserDataParams_Entry Entry => Entries.Get(Id);
+    /// <exception cref="Refusal">The account has lost its main row: a server fault, as for any other damage.</exception>
+    public UserDataParams_Entry Entry =>
+        Entries.Find(Id)
+        ?? throw new Refusal(Errors.ServerFault, $"account {Id} has no {StoredTables.Entries.Name} row, which every account has");
     public Table<UserDataParams_Entry> Entries => Open<UserDataParams_Entry>(StoredTables.Entries);
     public Table<UserDataParams_Player> Kenki => Open<UserDataParams_Player>(StoredTables.Kenki);
     public Table<UserDataParams_Item> Items => Open<UserDataParams_Item>(StoredTables.Items);

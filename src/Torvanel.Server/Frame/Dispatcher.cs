@@ -84,7 +84,9 @@ internal sealed class Dispatcher(Realm realm, IRequestHooks hooks)
         if (!IsInSession(call.Request, call.Transaction))
             return credentials.FindReply(userId, payload) ?? throw new Refusal(Errors.SessionLost, $"no such session of user {userId}");
 
+        // An account that has lost its main row is damaged, and is never served as one that has none.
         call.Account = call.Transaction.Open(userId);
+        _ = call.Account.Entry;
         call.Reply["tid"] = credentials.RenewSession(userId);
         foreach (var settlement in Handlers.Settlements)
             settlement.Settle(call);

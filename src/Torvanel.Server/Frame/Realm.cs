@@ -22,9 +22,9 @@ internal sealed class Realm : IDisposable
         if (options.RestoreBackup is { } backup)
             Backups.Restore(databaseFile, backup, Now.UtcDateTime);
 
-        database = Database.Open(databaseFile, Now.UtcDateTime);
+        database = Database.Open(databaseFile, Now.UtcDateTime, Tables.Data);
 
-        // A new file holds nothing yet, and copying it would push out the backups of one that went missing.
+        // A new file holds nothing yet: its first backup is made a day later.
         lastBackup = Backups.All(databaseFile).FirstOrDefault()?.Made ?? Now.UtcDateTime;
         if (!database.IsNew)
             BackUp(isChecked: true);
@@ -94,7 +94,7 @@ internal sealed class Realm : IDisposable
         lastBackup = Now.UtcDateTime;
         try
         {
-            Backups.Make(database, databaseFile, lastBackup, isChecked);
+            Backups.Make(database, databaseFile, lastBackup, isChecked, Tables.Data);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)
         {

@@ -3,7 +3,8 @@ namespace Torvanel.Server;
 /// <summary>One unit of work: a moment in time, the master tables of that moment, and the accounts opened during it.</summary>
 internal sealed class Transaction(Database database, ServerOptions options, MasterTables tables, DateTime now, IRandomSource random)
 {
-    private const int NobodysId = 0;
+    /// <summary>The account that holds the state of the whole server; it is never registered.</summary>
+    public const int NobodysId = 0;
     private readonly Dictionary<int, Account> accounts = [];
 
     public Database Database => database;

@@ -17,6 +17,9 @@ internal static class Backups
 
     public static readonly TimeSpan Interval = TimeSpan.FromDays(1);
 
+    /// <summary>What follows the database's name in the name of a file that a restore moved aside.</summary>
+    public const string AsideMark = ".replaced-";
+
     private const string Prefix = "server-backup-";
     private const string Suffix = ".db";
     private const string TimeFormat = "yyyyMMdd-HHmmss";
@@ -34,22 +37,22 @@ internal static class Backups
             .OrderByDescending(backup => backup.Made)];
     }
 
-    public static Backup? LastGood(string databaseFile) =>
-        All(databaseFile).FirstOrDefault(backup => StorageCheck.Problem(backup.File) is null);
+    public static Backup? LastGood(string databaseFile, MasterData? master = null) =>
+        All(databaseFile).FirstOrDefault(backup => StorageCheck.Problem(backup.File, master) is null);
 
     /// <param name="isChecked">The database has passed <see cref="StorageCheck"/> since it was opened, and nothing has changed it.</param>
     /// <exception cref="DamagedStorageException">The copy does not pass the check, so none is kept and none is pushed out.</exception>
-    public static void Make(Database database, string databaseFile, DateTime now, bool isChecked)
+    public static void Make(Database database, string databaseFile, DateTime now, bool isChecked, MasterData? master = null)
     {
         var name = Prefix + now.ToString(TimeFormat, CultureInfo.InvariantCulture) + Suffix;
         var file = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(databaseFile))!, name);
         var fresh = file + ".new";
         File.Delete(fresh);
         database.CopyTo(fresh);
-        if (!isChecked && StorageCheck.Problem(fresh) is { } problem)
+        if (!isChecked && StorageCheck.Problem(fresh, master) is { } problem)
         {
             File.Delete(fresh);
-            throw new DamagedStorageException(databaseFile, problem, LastGood(databaseFile));
+            throw new DamagedStorageException(databaseFile, problem, LastGood(databaseFile, master));
         }
 
         File.Move(fresh, file, overwrite: true);
@@ -67,7 +70,7 @@ internal static class Backups
         if (StorageCheck.Problem(backupFile) is { } problem)
             throw new DamagedStorageException(backupFile, problem, LastGood(databaseFile));
 
-        var aside = $"{databaseFile}.replaced-{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}";
+        var aside = $"{databaseFile}{AsideMark}{now.ToString(TimeFormat, CultureInfo.InvariantCulture)}";
         foreach (var part in new[] { "", "-wal", "-shm" })
         {
             if (File.Exists(databaseFile + part))

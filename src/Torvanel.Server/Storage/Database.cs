@@ -6,7 +6,7 @@ namespace Torvanel.Server;
 internal sealed class Database : IDisposable
 {
     // Game rows are JSON, so that a feature adds a table or a field without a migration.
-    private const string Schema = """
+    internal const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             user_id INTEGER PRIMARY KEY,
             has_signed_in INTEGER NOT NULL DEFAULT 0,
@@ -48,14 +48,23 @@ internal sealed class Database : IDisposable
     /// <summary>The tables that tell this server's file from any other SQLite file.</summary>
     internal static string[] OwnTables { get; } = ["accounts", "rows"];
 
-    /// <summary>Opens the file after checking it, or makes it when there is none. A damaged file throws and stays as it is.</summary>
-    public static Database Open(string path, DateTime now)
+    /// <summary>Tables that files made before them lack, and that the start then makes empty. Every other one is always there.</summary>
+    /// <remarks>Made empty, the sign-up replies only let a sign-up sent again before make a second account.</remarks>
+    internal static string[] LaterTables { get; } = ["anonymous_replies"];
+
+    /// <summary>
+    /// Opens the file after checking it, or makes it when there never was one. A damaged file throws and stays as it is, and so
+    /// does a missing one whose backups lie beside it.
+    /// </summary>
+    /// <param name="master">The tables that bound some numbers of the rows.</param>
+    public static Database Open(string path, DateTime now, MasterData? master = null)
     {
         var isNew = !File.Exists(path);
+        if ((isNew ? StorageCheck.MissingProblem(path) : StorageCheck.Problem(path, master)) is { } problem)
+            throw new DamagedStorageException(path, problem, Backups.LastGood(path, master));
+
         if (isNew)
             CreateInPlace(path, now);
-        else if (StorageCheck.Problem(path) is { } problem)
-            throw new DamagedStorageException(path, problem, Backups.LastGood(path));
 
         return new Database(path) { IsNew = isNew };
     }

@@ -9,8 +9,35 @@ internal static class StorageCheck
 {
     private const int MostFindings = 3;
 
+    // Each table of the server's own as the schema makes it: its kind, columns and keys, in words that SQLite's own pragmas give.
+    private const string ShapeSql = """
+        SELECT type || ' ' || wr || ' ' || strict FROM pragma_table_list WHERE schema = 'main' AND name = $table
+        UNION ALL
+        SELECT 'column ' || cid || ' ' || name || ' ' || type || ' ' || "notnull" || ' ' || ifnull(dflt_value, '-') || ' ' || pk
+            FROM pragma_table_xinfo($table)
+        UNION ALL
+        SELECT 'key ' || origin || ' ' || "unique" || ' ' || partial || ' '
+                || (SELECT group_concat(name, ',') FROM (SELECT name FROM pragma_index_info(list.name) ORDER BY seqno))
+            FROM pragma_index_list($table) AS list WHERE origin <> 'c'
+        ORDER BY 1
+        """;
+
+    private static readonly Lazy<Dictionary<string, List<string>>> Shapes = new(() =>
+    {
+        using var made = Database.Connect(":memory:");
+        using (var command = made.CreateCommand())
+        {
+            command.CommandText = Database.Schema;
+            command.ExecuteNonQuery();
+        }
+
+        return Lines(made, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY rowid")
+            .ToDictionary(table => table, table => Shape(made, table));
+    });
+
     /// <summary>What is wrong with the file, in words for its owner; null when it is sound.</summary>
-    public static string? Problem(string path)
+    /// <param name="master">The tables that bound some numbers of the rows; without them only the rows' own bounds are checked.</param>
+    public static string? Problem(string path, MasterData? master = null)
     {
         if (new FileInfo(path).Length == 0)
             return "it is empty (0 bytes)";
@@ -33,7 +60,21 @@ internal static class StorageCheck
             if (!Database.OwnTables.All(tables.Contains))
                 return "it is the SQLite database of some other program";
 
-            return RowProblem(connection);
+            foreach (var (table, shape) in Shapes.Value)
+            {
+                if (!tables.Contains(table))
+                {
+                    if (Database.LaterTables.Contains(table))
+                        continue;
+
+                    return $"its table {table} is missing";
+                }
+
+                if (!Shape(connection, table).SequenceEqual(shape))
+                    return $"its table {table} does not have the columns and keys that the server keeps in it";
+            }
+
+            return RowProblem(connection, master);
         }
         catch (SqliteException exception)
         {
@@ -41,12 +82,35 @@ internal static class StorageCheck
         }
     }
 
+    /// <summary>What is wrong with the file of this name, which is missing, in words for its owner; null when it was never there.</summary>
+    /// <remarks>Only a first start finds no backup of it and no file that a restore moved aside.</remarks>
+    public static string? MissingProblem(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string[] copies = [.. Backups.All(path).Select(backup => Path.GetFileName(backup.File)),
+            .. Directory.EnumerateFiles(folder, Path.GetFileName(path) + Backups.AsideMark + "*")
+                .Select(Path.GetFileName).OfType<string>().Where(name => !name.EndsWith("-wal", StringComparison.Ordinal)
+                    && !name.EndsWith("-shm", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        var named = string.Join(", ", copies.Take(MostFindings).Select(name => $"'{name}'"))
+            + (copies.Length > MostFindings ? $" and {copies.Length - MostFindings} more" : "");
+        return copies switch
+        {
+            [] => null,
+            [_] => $"it is missing, while a copy of it lies beside it: {named}",
+            _ => $"it is missing, while copies of it lie beside it: {named}",
+        };
+    }
+
     /// <summary>
     /// Reads each stored row as its kind, in one pass: SQLite's check sees whole pages, and a page can be whole with a row in it
-    /// cut, emptied or changed.
+    /// cut, emptied or changed. Each row belongs to an account, and each account that is not deleted has the rows that every
+    /// account has.
     /// </summary>
-    private static string? RowProblem(SqliteConnection connection)
+    private static string? RowProblem(SqliteConnection connection, MasterData? master)
     {
+        var accounts = Accounts(connection);
+        var holding = StoredTables.EveryAccountHas.ToDictionary(kind => kind.Name, _ => new HashSet<int>());
+        HashSet<int> owners = [];
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT position, user_id, table_name, key, json FROM rows";
         using var reader = command.ExecuteReader();
@@ -55,10 +119,15 @@ internal static class StorageCheck
             string? problem;
             try
             {
-                var (userId, table, key, json) = (reader.GetInt32(1), reader.GetString(2), reader.GetInt64(3), reader.GetString(4));
-                problem = StoredTables.Find(table) is { } kind
-                    ? (kind.TryRead(json, userId, key, out var found) is null ? found : null)
-                    : JsonProblem(json, $"the {table} row of account {userId} with key {key}");
+                var (userId, table, key, json) = (reader.GetInt32(1), reader.GetString(2), reader.GetInt64(3), reader.GetValue(4));
+                problem = userId != Transaction.NobodysId && !accounts.ContainsKey(userId)
+                    ? $"the {table} row of account {userId} with key {key} belongs to no account"
+                    : StoredTables.Find(table) is { } kind
+                        ? (kind.TryRead(json, userId, key, master, out var found) is null ? found : null)
+                        : JsonProblem(json, $"the {table} row of account {userId} with key {key}");
+                owners.Add(userId);
+                if (holding.TryGetValue(table, out var holders))
+                    holders.Add(userId);
             }
             catch (Exception exception) when (exception is InvalidCastException or OverflowException or FormatException)
             {
@@ -69,12 +138,37 @@ internal static class StorageCheck
                 return problem;
         }
 
-        return null;
+        // A deleted account keeps its bare row, and neither rows nor a way in.
+        return accounts.Where(account => owners.Contains(account.Key) || account.Value)
+            .SelectMany(account => holding.Where(kind => !kind.Value.Contains(account.Key))
+                .Select(kind => (Id: account.Key, Kind: kind.Key)))
+            .Select(missing => $"account {missing.Id} has no {missing.Kind} row, which every account has")
+            .FirstOrDefault();
+    }
+
+    /// <summary>Each registered account, and whether a token, a session or a take-over id still leads into it.</summary>
+    private static Dictionary<int, bool> Accounts(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            SELECT user_id, session_hash IS NOT NULL OR takeover_id_hash IS NOT NULL
+                OR EXISTS (SELECT 1 FROM account_tokens WHERE account_tokens.user_id = accounts.user_id)
+            FROM accounts
+            """;
+        using var reader = command.ExecuteReader();
+        Dictionary<int, bool> accounts = [];
+        while (reader.Read())
+            accounts[reader.GetInt32(0)] = reader.GetBoolean(1);
+
+        return accounts;
     }
 
     // A table that this server no longer keeps has no kind to read it as, but its rows are still whole JSON.
-    private static string? JsonProblem(string json, string naming)
+    private static string? JsonProblem(object stored, string naming)
     {
+        if (stored is not string json)
+            return $"{naming} is not kept as text";
+
         try
         {
             using var _ = JsonDocument.Parse(json);
@@ -84,6 +178,19 @@ internal static class StorageCheck
         {
             return $"{naming} is not whole JSON";
         }
+    }
+
+    private static List<string> Shape(SqliteConnection connection, string table)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = ShapeSql;
+        command.Parameters.AddWithValue("$table", table);
+        using var reader = command.ExecuteReader();
+        List<string> lines = [];
+        while (reader.Read())
+            lines.Add(reader.GetString(0));
+
+        return lines;
     }
 
     private static bool HasSqliteHeader(string path)

@@ -10,10 +10,17 @@ public interface IAccountState;
 internal static class StoredTables
 {
     public static readonly RowKind Entries = new("usr_entry", typeof(UserDataParams_Entry), "user_id",
-        balances: ["game_money", "game_jewel", "social_jewel", "zerva_jewel"], counts: ["user_exp", "user_lv"]);
+        balances: ["game_money", "game_jewel", "social_jewel", "zerva_jewel"], counts: ["user_exp"],
+        caps: [("user_lv", (_, master) => master?.mdr1001.GetSystemParams()?.level_cap)]);
 
     public static readonly RowKind Kenki = new("usr_player", typeof(UserDataParams_Player), "player_id",
-        counts: ["exp", "level", "like_exp"]);
+        counts: ["exp", "like_exp"],
+        caps:
+        [
+            ("level", (row, _) => KenkiMath.MaxLevel((UserDataParams_Player)row)),
+            ("awake_level", (_, _) => KenkiMath.MaxAwakeLevel),
+            ("like_rank", (_, _) => GameConst.Misc.kenkiLikeLevelMax),
+        ]);
 
     public static readonly RowKind Items = new("usr_item", typeof(UserDataParams_Item), "item_id", balances: ["item_num"]);
     public static readonly RowKind Collection = new("usr_collection", typeof(UserDataParams_Collection), "item_id");
@@ -53,6 +60,9 @@ internal static class StoredTables
     }.Concat(typeof(StoredTables).Assembly.GetTypes()
         .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IAccountState)))
         .Select(NewState)).ToFrozenDictionary(kind => kind.Name);
+
+    /// <summary>The kinds of which every account keeps a row from its first request to its deletion.</summary>
+    public static readonly RowKind[] EveryAccountHas = [Entries];
 
     /// <summary>The kind of the rows kept under this name, or null for a name that this server does not keep.</summary>
     /// <remarks>A name can be left over from a state class that has since been renamed; its rows are forgotten, not damage.</remarks>

@@ -31,10 +31,10 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
         this.account = account;
         this.kind = kind;
         var stored = account.Transaction.Database.Query(
-            row => (Key: row.GetInt64(0), Json: row.GetString(1)),
+            row => (Key: row.GetInt64(0), Json: row.GetValue(1)),
             "SELECT key, json FROM rows WHERE table_name = $1 AND user_id = $2 ORDER BY position", kind.Name, account.Id);
         foreach (var (key, json) in stored)
-            slots[key] = new Slot((TRow)kind.Read(json, account.Id, key)) { StoredJson = json };
+            slots[key] = new Slot((TRow)kind.Read(json, account.Id, key, account.Master)) { StoredJson = (string)json };
     }
 
     public int Count => slots.Count;
@@ -84,7 +84,7 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
                 continue;
 
             // What would be refused when it is read again is not written: the request fails instead, and the account stays whole.
-            if (kind.Problem(slot.Row, account.Id, key) is { } problem)
+            if (kind.Problem(slot.Row, account.Id, key, account.Master) is { } problem)
                 throw new Refusal(Errors.ServerFault, $"{problem}; it is not stored");
 
             Stamp(kind.Modified, slot.Row);

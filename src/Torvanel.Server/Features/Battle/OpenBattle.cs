@@ -9,9 +9,11 @@ public sealed class OpenBattle : IAccountState
     public int formation_no;
 
     /// <summary>The kenki of the team as it set out; empty for a battle opened before they were kept.</summary>
+    [AddedLater]
     public List<int> team = [];
 
     /// <summary>How often the battle was continued. Each defeat before a continue drew the packs once more on the client.</summary>
+    [AddedLater]
     public int continues;
 }
 
