@@ -81,8 +81,13 @@ internal sealed class Pupil(Journey journey, RunningGame game)
 
     private void TapHole()
     {
-        // The guide stays up while what was tapped begins to play.
-        Game.Wait(1);
+        // The guide stays up while what was tapped begins to play; its frame meanwhile swells and shrinks once.
+        for (var frame = 0; frame < App.FramesPerSecond; frame++)
+        {
+            Game.Frames(1);
+            AssertHoleInsideWindow();
+        }
+
         if (!Game.Sees("TutorialHole") || Game.IsBusy)
             return;
 
@@ -97,6 +102,21 @@ internal sealed class Pupil(Journey journey, RunningGame game)
             Game.Tap(Game.Find("Courses").FindAll<Button>().First(button => button.Node.ActiveInTree).Node);
         else
             Game.TapAt(Game.Find("TutorialHole").WorldRect.Center);
+    }
+
+    /// <summary>The frame of the hole, with the sparkles at its corners, lies wholly inside the window.</summary>
+    private void AssertHoleInsideWindow()
+    {
+        if (!Game.Sees("TutorialHole"))
+            return;
+
+        var frame = Game.Find("TutorialHole");
+        foreach (var part in (Node[])[frame, .. frame.Children])
+        {
+            Assert.True(
+                part.WorldRect is { X: >= 0, Y: >= 0, Right: <= 1136, Top: <= 640 },
+                $"At step {Step} the tutorial's highlight reaches out of the window: {part.Name} at {part.WorldRect}.");
+        }
     }
 
     /// <summary>The hand points at the hole from beside it, and so must leave every label, badge and count readable.</summary>
