@@ -86,6 +86,7 @@ internal sealed class Pupil(Journey journey, RunningGame game)
         {
             Game.Frames(1);
             AssertHoleInsideWindow();
+            AssertBandsMeet();
         }
 
         if (!Game.Sees("TutorialHole") || Game.IsBusy)
@@ -116,6 +117,32 @@ internal sealed class Pupil(Journey journey, RunningGame game)
             Assert.True(
                 part.WorldRect is { X: >= 0, Y: >= 0, Right: <= 1136, Top: <= 640 },
                 $"At step {Step} the tutorial's highlight reaches out of the window: {part.Name} at {part.WorldRect}.");
+        }
+    }
+
+    /// <summary>
+    /// The darkening bands, left, right, below and above, meet the frame and each other edge to edge, to the bit: where two drawn
+    /// edges differ by the least amount, a row of pixels may be darkened twice or not at all.
+    /// </summary>
+    private void AssertBandsMeet()
+    {
+        if (!Game.Sees("TutorialHole"))
+            return;
+
+        var frame = Game.Find("TutorialHole");
+        var hole = frame.WorldRect;
+        var bands = frame.Parent!.Children;
+        var (left, right, below, above) = (bands[0], bands[1], bands[2], bands[3]);
+        (Node Band, string Edge, Func<Rect, float> OfBand, float OfHole)[] edges =
+        [
+            (left, "right", band => band.Right, hole.X), (left, "foot", band => band.Y, hole.Y), (left, "head", band => band.Top, hole.Top),
+            (right, "left", band => band.X, hole.Right), (right, "foot", band => band.Y, hole.Y), (right, "head", band => band.Top, hole.Top),
+            (below, "head", band => band.Top, hole.Y), (above, "foot", band => band.Y, hole.Top),
+        ];
+        foreach (var (band, edge, ofBand, ofHole) in edges.Where(edge => edge.Band.Active))
+        {
+            var at = ofBand(band.WorldRect);
+            Assert.True(at == ofHole, $"At step {Step} the {edge} of band {band.SiblingIndex} lies at {at}, the hole's edge at {ofHole}.");
         }
     }
 
