@@ -2,6 +2,8 @@ namespace Torvanel.Game;
 
 public static partial class Kit
 {
+    private const float DisabledAlpha = 0.45f;
+
     /// <summary>The action that the screen leads to; a screen has one.</summary>
     public static Button MainButton(string caption, Action? onClick = null, string? glyph = null) =>
         Button(caption, onClick, Tone.Main, glyph);
@@ -97,6 +99,15 @@ public static partial class Kit
             face.Sprite = tone.Button;
 
         button.Caption?.OutlineColor = tone.Shadow;
+    }
+
+    /// <summary>
+    /// Greys the button and fades it half away while it leads nowhere, so that its shape alone does not offer a press; it takes none.
+    /// </summary>
+    public static void Disable(Button button, bool disabled)
+    {
+        button.Interactable = !disabled;
+        (button.Node.Find<Group>() ?? button.With(new Group())).Alpha = disabled ? DisabledAlpha : 1;
     }
 
     private static Button Clicking(this Button button, Action? onClick)

@@ -25,6 +25,9 @@ public sealed partial class TermTests
         ["the reward of a first clear is 初回報酬, as the drops write it"] = ("初回(ボーナス|クリア報酬)", []),
         ["the notice of the commercial law is 特定商取引法の表記, as its window writes it"] = ("特定商取引法(?!の表記)", []),
         ["the items that the player holds are in the 倉庫"] = ("持ち?物", ["^持物$"]),
+        ["the enemies are ガラクタ, but in the battle's log lines"] = ("モンスター|魔物|エネミー|怪物|化け物", [@"^エネミー\[\{0\}\]"]),
+        ["the battle's button is バトル開始, as it reads"] = ("戦闘開始", []),
+        ["a level is Lv, but on the team icons of the expedition"] = (@"(?<![A-Za-z_])(?!Lv)[Ll][Vv](?![A-Za-z_])", [@"^LV\{kenki\.level\}$"]),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];

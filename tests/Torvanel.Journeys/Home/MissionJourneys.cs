@@ -29,6 +29,9 @@ public sealed class MissionJourneys : HomeJourney
         game.Tap("ミッション");
         game.WaitFor("MissionMenu");
         game.Shot("home/missions");
+
+        // The login is the first of the four daily missions that the checker counts.
+        Assert.Contains("1 / 4", game.Texts("MissionMenu"));
         int[] achieved = [LogInDaily, TapTwice, NameTheTower];
         Backstage.RefuseNext(ANO.MISSION_FINALIZE);
         game.Tap("一括受取");

@@ -142,6 +142,22 @@ public sealed class BookJourneys : KenkiJourney
     }
 
     [Fact]
+    public void Each_skill_of_the_book_carries_the_glyph_of_its_kind()
+    {
+        // The pliers' kenki heals the team each turn and at once, and sprays her enemies.
+        var game = Start();
+        Enter(game, "建姫一覧");
+        game.LongPress("Lv 15", within: "KenkiList");
+        game.WaitFor(Book);
+        game.Settle();
+        string[] kinds = ["heal", "heal", "sword", "hammer"];
+        Assert.Equal(
+            kinds.Select(kind => game.Inside(() => Kit.GlyphSprite(kind))),
+            kinds.Select((_, slot) => game.Find(StatusSheetLayout.SkillGlyph, within: $"Skill {slot}").Get<Image>().Sprite));
+        game.Shot("book/status-heals");
+    }
+
+    [Fact]
     public void The_library_shows_what_has_been_collected_and_turns_the_music_down_for_voices()
     {
         var game = Start(account => account.Collection.Get(MainCharaId.pench).spa_flag = 2);

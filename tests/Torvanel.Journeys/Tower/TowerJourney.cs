@@ -34,13 +34,28 @@ public abstract class TowerJourney : IDisposable
         game.Wait(0.5f);
     }
 
+    /// <summary>Sends the sign away with a tap; a sign that is pictured is first seen to hang alone.</summary>
     protected static void Dismiss(RunningGame game, string sign, string? shot = null)
     {
         game.WaitFor(sign);
         if (shot is not null)
+        {
             game.Shot(shot, settle: 1);
+            AssertAlone(game, sign);
+        }
+
         game.TapAt(568, 320);
         game.WaitUntilGone(sign);
+    }
+
+    /// <summary>Around the sign's plank and under its prompt to tap, no text shows but the sign's own.</summary>
+    private static void AssertAlone(RunningGame game, string sign)
+    {
+        const float margin = 80;
+        var (plank, prompt) = (game.Find("Board", within: sign).WorldRect, game.Find("タップして次へ", within: sign).WorldRect);
+        var around = new Rect(plank.X - margin, prompt.Y - margin, plank.Width + 2 * margin, plank.Top - prompt.Y + 2 * margin);
+        var seen = game.TextsOver(around, apartFrom: sign).Select(text => text.Text).ToList();
+        Assert.True(seen.Count == 0, $"Around the {sign} show {string.Join(", ", seen)}.");
     }
 
     protected static void Choose(RunningGame game, int kind)

@@ -81,8 +81,14 @@ internal sealed class Pupil(Journey journey, RunningGame game)
 
     private void TapHole()
     {
-        // The guide stays up while what was tapped begins to play.
-        Game.Wait(1);
+        // The guide stays up while what was tapped begins to play; its frame meanwhile swells and shrinks once.
+        for (var frame = 0; frame < App.FramesPerSecond; frame++)
+        {
+            Game.Frames(1);
+            AssertHoleInsideWindow();
+            AssertBandsMeet();
+        }
+
         if (!Game.Sees("TutorialHole") || Game.IsBusy)
             return;
 
@@ -97,6 +103,47 @@ internal sealed class Pupil(Journey journey, RunningGame game)
             Game.Tap(Game.Find("Courses").FindAll<Button>().First(button => button.Node.ActiveInTree).Node);
         else
             Game.TapAt(Game.Find("TutorialHole").WorldRect.Center);
+    }
+
+    /// <summary>The frame of the hole, with the sparkles at its corners, lies wholly inside the window.</summary>
+    private void AssertHoleInsideWindow()
+    {
+        if (!Game.Sees("TutorialHole"))
+            return;
+
+        var frame = Game.Find("TutorialHole");
+        foreach (var part in (Node[])[frame, .. frame.Children])
+        {
+            Assert.True(
+                part.WorldRect is { X: >= 0, Y: >= 0, Right: <= 1136, Top: <= 640 },
+                $"At step {Step} the tutorial's highlight reaches out of the window: {part.Name} at {part.WorldRect}.");
+        }
+    }
+
+    /// <summary>
+    /// The darkening bands, left, right, below and above, meet the frame and each other edge to edge, to the bit: where two drawn
+    /// edges differ by the least amount, a row of pixels may be darkened twice or not at all.
+    /// </summary>
+    private void AssertBandsMeet()
+    {
+        if (!Game.Sees("TutorialHole"))
+            return;
+
+        var frame = Game.Find("TutorialHole");
+        var hole = frame.WorldRect;
+        var bands = frame.Parent!.Children;
+        var (left, right, below, above) = (bands[0], bands[1], bands[2], bands[3]);
+        (Node Band, string Edge, Func<Rect, float> OfBand, float OfHole)[] edges =
+        [
+            (left, "right", band => band.Right, hole.X), (left, "foot", band => band.Y, hole.Y), (left, "head", band => band.Top, hole.Top),
+            (right, "left", band => band.X, hole.Right), (right, "foot", band => band.Y, hole.Y), (right, "head", band => band.Top, hole.Top),
+            (below, "head", band => band.Top, hole.Y), (above, "foot", band => band.Y, hole.Top),
+        ];
+        foreach (var (band, edge, ofBand, ofHole) in edges.Where(edge => edge.Band.Active))
+        {
+            var at = ofBand(band.WorldRect);
+            Assert.True(at == ofHole, $"At step {Step} the {edge} of band {band.SiblingIndex} lies at {at}, the hole's edge at {ofHole}.");
+        }
     }
 
     /// <summary>The hand points at the hole from beside it, and so must leave every label, badge and count readable.</summary>

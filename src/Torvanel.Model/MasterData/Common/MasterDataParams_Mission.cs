@@ -74,7 +74,10 @@ public sealed class MasterDataParams_Mission
 
     public bool IsInvalid => invalid == 1 || (TYPE1)mission_type1 is < TYPE1.ONCE or > TYPE1.BEGINNER;
 
-    /// <summary>The target count, or -1 for a mission that a single event completes.</summary>
+    /// <summary>
+    /// The target count, or -1 for a mission that a single event completes. A free checker counts the missions achieved beside it,
+    /// one by one, and so shows its count as the others do.
+    /// </summary>
     public int ProgMax => IsCounted ? option_2 : -1;
 
     private bool IsCounted => (CTRL)mission_ctl_no
@@ -82,5 +85,6 @@ public sealed class MasterDataParams_Mission
         or CTRL.SEARCH_STAGE_CLEAR_CNT or CTRL.SEARCH_EMENY_KILL_CNT
         or (>= CTRL.KENKI_BOOK_REGISTER_NUM and <= CTRL.KENKI_EXTRA_ENFORCE_CNT) or CTRL.KENKI_GACHA_CNT
         or CTRL.EVENT_POINT_REACH or CTRL.EVENT_ITEM_CNT
-        or CTRL.ARCH_ENFORCE_CNT or CTRL.ARCH_SKILLED_RENOVATE_CNT or CTRL.ARCH_QUICKEN_CNT;
+        or CTRL.ARCH_ENFORCE_CNT or CTRL.ARCH_SKILLED_RENOVATE_CNT or CTRL.ARCH_QUICKEN_CNT
+        or CTRL.CHECKER_FREE;
 }

@@ -7,6 +7,9 @@ public sealed class TutorialGuide : Component
     private const float PulseSpeed = 0.5f;
     private const float MaskRate = 1.25f;
 
+    /// <summary>The edges of what is drawn lie on this fraction of a unit, so that panels which meet at an edge meet exactly.</summary>
+    private const float EdgeGrid = 64;
+
     private static readonly GuideArea OffScreen = new(-256, -256, 1, 1, 135);
 
     private GuideArea area = OffScreen;
@@ -36,6 +39,9 @@ public sealed class TutorialGuide : Component
     public required Sprite GuideMaskSpriteNormal { get; init; }
     public required Sprite GuideMaskSpriteRectMode { get; init; }
     public required Node GuideCursor { get; init; }
+
+    /// <summary>How far the ornaments at the frame's corners reach beyond it; the frame keeps that far inside the screen.</summary>
+    public required float FrameReach { get; init; }
 
     /// <summary>Without an area the whole screen is blocked, unseen.</summary>
     public void Show(GuideArea? open)
@@ -85,10 +91,26 @@ public sealed class TutorialGuide : Component
     private static void Span(Node panel, float left, float bottom, float right, float top) =>
         panel.At(left, bottom, right - left, top - bottom).Active = right > left && top > bottom;
 
+    /// <summary>
+    /// The frame of a control at the screen's edge swells no further than the screen allows, its ornaments included; its edges lie on
+    /// the grid, where the darkening panels share them to the bit and so neither overlap nor part in any frame.
+    /// </summary>
+    private Rect Drawable(Rect hole)
+    {
+        var (width, height) = (AppSys.Define.screenSize.X, AppSys.Define.screenSize.Y);
+        var left = OnGrid(Math.Max(hole.X, FrameReach));
+        var bottom = OnGrid(Math.Max(hole.Y, FrameReach));
+        var right = OnGrid(Math.Min(hole.Right, width - FrameReach));
+        var top = OnGrid(Math.Min(hole.Top, height - FrameReach));
+        return new Rect(left, bottom, right - left, top - bottom);
+
+        static float OnGrid(float value) => MathF.Round(value * EdgeGrid) / EdgeGrid;
+    }
+
     private void UpdateGuideAreaCore(float rate)
     {
         var excess = rate - 1;
-        var hole = area.Grown(excess * 24);
+        var hole = Drawable(area.Grown(excess * 24));
         Surround(GuideMaskL, GuideMaskR, GuideMaskB, GuideMaskT, hole);
         Span(GuideMaskC.Node, hole.X, hole.Y, hole.Right, hole.Top);
 

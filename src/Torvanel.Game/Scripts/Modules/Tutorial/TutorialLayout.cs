@@ -3,6 +3,7 @@ namespace Torvanel.Game;
 internal static class TutorialLayout
 {
     private const float HandSize = 68;
+    private const float SparkleSize = 26;
 
     public static TutorialControlModule Build()
     {
@@ -30,7 +31,7 @@ internal static class TutorialLayout
         var shades = Four(() => new Image { Color = Palette.Scrim });
         var frame = new Image(Skins.GuideHole).Named("TutorialHole");
         foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight })
-            frame.Node.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(26)));
+            frame.Node.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(SparkleSize)));
 
         // At rest the hand points up and to the left. It is kept small, so that it hides little of what lies beside the hole.
         var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(HandSize, HandSize).Rotated(30)).At(0, 0, 0, 0);
@@ -51,6 +52,7 @@ internal static class TutorialLayout
                 GuideMaskSpriteNormal = Skins.GuideHole,
                 GuideMaskSpriteRectMode = Skins.GuideHoleRect,
                 GuideCursor = cursor,
+                FrameReach = SparkleSize / 2,
             });
     }
 

@@ -41,7 +41,7 @@ public sealed class BattleScreenEffect : Component, IScreenEffect
 
     public void PlayWarning() => Play(WarningLayout.Build());
 
-    public void PlayEncounterEnemy() => Play(BannerLayout.Sweep("Encounter", "魔物出現！", Tone.Main, Tone.Violet, "sword"));
+    public void PlayEncounterEnemy() => Play(BannerLayout.Sweep("Encounter", "ガラクタ出現！", Tone.Main, Tone.Violet, "sword"));
 
     public void PlayEncounterBoss() => Play(BannerLayout.Sweep("BossEncounter", "強敵襲来！", Tone.Gold, Tone.Alert, "crown"));
 

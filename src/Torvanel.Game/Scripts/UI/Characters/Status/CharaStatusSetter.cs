@@ -29,14 +29,21 @@ public static class CharaStatusSetter
     public static void GoodAtRange(MasterDataParams_Chara mdc, Label[] goodat_text_obj) => goodat_text_obj[1].Text =
         MasterDataReader_CharaParamDef.GetRangeName(MasterDataManager.mdr1023.GetRange(mdc.range_id)?.id ?? NoSuchRow);
 
+    /// <summary>The glyph beside a skill's name: the hammer of the building skill, a drop for a heal, a sword for any other.</summary>
+    public static string SkillGlyph(MasterDataParams_Chara mdc, int slot) =>
+        slot == BuildingSkillSlot ? "hammer" : MasterDataManager.mdr1031.GetSkill(mdc.GetSkillId(slot)) is { } skill && Heals(skill) ? "heal" : "sword";
+
     /// <summary>Three battle skills, then the building skill.</summary>
     public static void GetSkillName(MasterDataParams_Chara mdc, NamePlate[] skill_icon_obj)
     {
         for (var i = 0; i < BuildingSkillSlot; i++)
-            skill_icon_obj[i].Show(MasterDataManager.mdr1031.GetSkill(mdc.GetSkillId(i))?.name);
+            skill_icon_obj[i].Show(MasterDataManager.mdr1031.GetSkill(mdc.GetSkillId(i))?.name, SkillGlyph(mdc, i));
 
-        skill_icon_obj[BuildingSkillSlot].Show(MasterDataManager.mdr1041.GetSkill(mdc.skill_4)?.name);
+        skill_icon_obj[BuildingSkillSlot].Show(MasterDataManager.mdr1041.GetSkill(mdc.skill_4)?.name, SkillGlyph(mdc, BuildingSkillSlot));
     }
+
+    // A passive heal restores through its effects, and is known by its picture.
+    private static bool Heals(MasterDataParams_BtlSkill skill) => skill.IsHealSkill || skill.image == "skill_heal";
 
     public static void CharacteristicSet(MasterDataParams_Chara mdc, CharacteristicPlate[] characteristic_obj)
     {

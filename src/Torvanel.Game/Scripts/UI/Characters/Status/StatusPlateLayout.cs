@@ -5,7 +5,8 @@ internal static class StatusPlateLayout
 {
     public static NamePlate[] Attributes() => [.. Enumerable.Range(0, 4).Select(_ => Attribute())];
 
-    public static NamePlate[] Skills() => [Skill("sword"), Skill("sword"), Skill("sword"), Skill("hammer")];
+    /// <summary>Each plate gets the glyph of its skill when it is shown.</summary>
+    public static NamePlate[] Skills() => [.. Enumerable.Range(0, CharaStatusSetter.BuildingSkillSlot + 1).Select(_ => Skill())];
 
     public static CharacteristicPlate[] Characteristics() => [Characteristic(), Characteristic()];
 
@@ -17,11 +18,11 @@ internal static class StatusPlateLayout
         return Kit.Tag(name, Tone.Sky).Named("Attribute").With(new NamePlate { Caption = name });
     }
 
-    private static NamePlate Skill(string glyph)
+    private static NamePlate Skill()
     {
-        var name = Kit.Text(size: TypeSize.Small, align: Anchor.Left);
-        return Kit.Card(Kit.Glyph(glyph).Pin(Anchor.Left, 7, 0, 22, 22), name.Fill(34, 0, 8, 0)).Named("Skill").Sized(180, 32)
-            .With(new NamePlate { Caption = name });
+        var (name, glyph) = (Kit.Text(size: TypeSize.Small, align: Anchor.Left), Kit.Glyph("sword"));
+        return Kit.Card(glyph.Pin(Anchor.Left, 7, 0, 22, 22), name.Fill(34, 0, 8, 0)).Named("Skill").Sized(180, 32)
+            .With(new NamePlate { Caption = name, Glyph = glyph });
     }
 
     private static CharacteristicPlate Characteristic()

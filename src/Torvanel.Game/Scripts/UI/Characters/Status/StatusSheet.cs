@@ -48,7 +48,12 @@ public sealed class StatusSheet : Component
         {
             var (name, comment) = SkillText(form, slot);
             row.Set(name, comment.ReplaceLineEndings(" "));
-            row.Node.Find(StatusSheetLayout.SkillGlyph)?.Active = name.Length > 0;
+            if (row.Node.Find(StatusSheetLayout.SkillGlyph) is { } glyph)
+            {
+                glyph.Active = name.Length > 0;
+                glyph.Get<Image>().Sprite = Kit.GlyphSprite(CharaStatusSetter.SkillGlyph(form, slot));
+            }
+
             // A slot without a skill reads as an empty hollow rather than as a card whose words went missing.
             row.Node.Get<Image>().Sprite = name.Length > 0 ? Skins.Card : Skins.Well;
         }

@@ -87,7 +87,7 @@ internal static class StatusSheetLayout
     {
         var name = Kit.Text(size: TypeSize.Small, align: Anchor.Left).Fill(44, 2, 8, 20);
         var comment = Kit.Text(size: TypeSize.Tiny, align: Anchor.Left, color: Palette.SoftInk).Fill(44, 20, 8, 3);
-        var glyph = Kit.Glyph(slot == CharaStatusSetter.BuildingSkillSlot ? "hammer" : "sword").Named(SkillGlyph)
+        var glyph = Kit.Glyph("sword").Named(SkillGlyph)
             .Pin(Anchor.Left, 9, 0, 28, 28);
         var card = Kit.Card(glyph, name, comment).Named($"Skill {slot}");
         if (onSkill is not null)

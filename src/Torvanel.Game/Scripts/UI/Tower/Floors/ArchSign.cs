@@ -11,6 +11,9 @@ public sealed class ArchSign(ArchSign.SignMode signMode) : Component
 
     public static void SEPlay() => AudioControlModule.Instance.PlaySe("Sounds/se/se_014");
 
+    /// <summary>Set from the tap that sends it away.</summary>
+    public bool Leaving => Node.Get<Animator>().GetBool(OutParameter);
+
     public void ArchSignOut() => Node.Get<Animator>().SetBool(OutParameter, true);
 
     public void ArchDestroy()

@@ -127,11 +127,34 @@ public sealed partial class ArchBg
         FloorTapAction(after, Math.Abs(after.floor_no));
         finish_action = false;
         BuildLimitCheck();
-        yield return Wait.While(() => arch_sign.Exists());
-        AnnounceResult(before, after, speaker);
+
+        yield return Alone(Signs());
+
+        // The floor's panel, opened behind the signs, shows as the last of them leaves.
+        IEnumerator Signs()
+        {
+            yield return Wait.While(() => arch_sign.Exists());
+            if (AnnounceResult(before, after, speaker) is { } rank_sign)
+                yield return Hanging(rank_sign);
+        }
     }
 
-    private void AnnounceResult(UserDataParams_ArchFloor before, UserDataParams_ArchFloor after, UserDataParams_Player? speaker)
+    private static IEnumerator Hanging(ArchSign sign)
+    {
+        yield return Wait.While(() => sign.Exists() && !sign.Leaving);
+    }
+
+    /// <summary>A sign hangs alone: the tower's controls step aside while it does, so that none stands out around it.</summary>
+    private IEnumerator Alone(IEnumerator hanging)
+    {
+        var controlsShown = ui_obj.Active;
+        ui_obj.Active = false;
+        yield return hanging;
+        ui_obj.Active = controlsShown && architect;
+    }
+
+    /// <summary>Gives the rank sign, when the floor has risen.</summary>
+    private ArchSign? AnnounceResult(UserDataParams_ArchFloor before, UserDataParams_ArchFloor after, UserDataParams_Player? speaker)
     {
         var isFirstBuild = new_build || before is { arch_point: 0, rank: 1 };
         var hasRisen = after.rank > (isFirstBuild ? 1 : before.rank);
@@ -139,12 +162,12 @@ public sealed partial class ArchBg
         new_build = renovation_flg = false;
 
         // The rank sign tells the tutorial itself, when it has gone.
-        if (hasRisen)
-            Overlay.Add(ArchSignLayout.RankedUp(before, after));
-        else
+        var rank_sign = hasRisen ? Overlay.Add(ArchSignLayout.RankedUp(before, after)) : null;
+        if (!hasRisen)
             Tutorial.SetEvent(TutorialControlModule.Event.Home_FinishCutIn_BuildResult);
         if (speaker is not null)
             Audio.LoadAndPlaySceneVoice(speaker, VoicesOf(speaker)[(int)result], 0);
         Tutorial.SetEvent(TutorialControlModule.Event.Home_EndBuild);
+        return rank_sign;
     }
 }

@@ -42,6 +42,7 @@ public sealed partial class ArchBg
         var arch_sign = Overlay.Add(ArchSignLayout.Started());
         foreach (var (kenki, _) in skilledMembers)
             AssetLoaderModule.Instance.LoadRequest(PictureOf(kenki), null, Slot.SCENE);
+        yield return Alone(Hanging(arch_sign));
         yield return Wait.While(() => arch_sign.Exists());
 
         if (skilledMembers.Count > 0)

@@ -44,6 +44,7 @@ public sealed class CharacterBookWindow_Lib : CharacterBookWindow_Unit
             button.Interactable = HasPicture(mdCharaStatus, (GameConst.KenkiStandImageType)type);
 
         EvoStatusText.Text = EvolutionName(mdCharaStatus.GetEvoIdx());
-        EvoSelectButtonL.Interactable = EvoSelectButtonR.Interactable = mdCharaList.Count > 1;
+        foreach (var arrow in (Button[])[EvoSelectButtonL, EvoSelectButtonR])
+            Kit.Disable(arrow, mdCharaList.Count < 2);
     }
 }
