@@ -60,7 +60,8 @@ internal static class CharacterIconLayout
             .Holding(level.Named("Level").Fill(4, 0, 4, 0));
         icon.Node.Add(plate);
         plate.Node.SiblingIndex = icon.AdditionalTextBg.SiblingIndex + 1;
-        icon.AdditionalTextBg.AlongBottom(PlateHeight, -HangingPlate, 4);
+        // Below the picture, it is pressed as a part of the icon.
+        icon.AdditionalTextBg.AlongBottom(PlateHeight, -HangingPlate, 4).Get<Image>().TakesHits = true;
         return (icon, level);
     }
 
