@@ -60,6 +60,14 @@ static class Features
         foreach (var file in Baked.Content.Files("art/figures", "*.svg"))
             File.Copy(Baked.Content.FullPath(file), Path.Combine(figures.FullName, Path.GetFileName(file)));
         File.WriteAllText(Path.Combine(figures.FullName, "zz-blank.svg"), """<svg><g id="eyes-blank"/><g id="mouth-blank"/></svg>""");
-        return new PartLibrary(new ContentFolder(folder.FullName));
+        try
+        {
+            // The library reads its files at once.
+            return new PartLibrary(new ContentFolder(folder.FullName));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }
