@@ -82,4 +82,26 @@ public class FigureTests
         static bool Near(SKColor colour, SKColor target) =>
             colour.Alpha == 255 && Math.Abs(colour.Red - target.Red) + Math.Abs(colour.Green - target.Green) + Math.Abs(colour.Blue - target.Blue) < 24;
     }
+
+    /// <summary>The lists keep their plates and marks off the face's box in an icon, so every form's eyes and mouth must lie in it.</summary>
+    [Fact]
+    public void Every_icon_shows_her_eyes_and_mouth_inside_the_box_that_the_lists_keep_clear()
+    {
+        const float Density = 2;
+        var box = SKRect.Create(
+            IconFace.Left * Density, (IconFace.PictureSize - IconFace.Bottom - IconFace.Height) * Density,
+            IconFace.Width * Density, IconFace.Height * Density);
+        var forms = from recipe in FigureSource.ReadCast(Baked.Content)
+                    from form in Enumerable.Range(0, recipe.Forms)
+                    select (Recipe: recipe, Form: form);
+        var outside = forms.AsParallel().Select(entry =>
+        {
+            using var icon = Features.Draw(new Portraits(Features.Parts, entry.Recipe, entry.Form).Icon(), Density);
+            using var bare = Features.Draw(new Portraits(Features.Parts, Features.Faceless(entry.Recipe), entry.Form).Icon(), Density);
+            var face = Features.Differences(icon, bare);
+            return (Id: entry.Recipe.Id + entry.Form, Face: face);
+        }).Where(entry => entry.Face.IsEmpty || !box.Contains(entry.Face)).Select(entry => $"{entry.Id}: {entry.Face}").ToList();
+        Assert.NotEmpty(forms);
+        Assert.Empty(outside.Order());
+    }
 }

@@ -32,7 +32,8 @@ sealed class Portraits(PartLibrary parts, Recipe recipe, int form)
         NewDoll(canvas, Build.Full).DrawBathing();
     });
 
-    public Portrait Icon() => CloseUp(128, 128, 0.47f, Standing, "backdrop");
+    // Her face sits high enough that the lists' plates along the foot of an icon keep off it (IconFace).
+    public Portrait Icon() => CloseUp(128, 128, 0.45f, Standing, "backdrop", rise: 7);
 
     public Portrait BattleFace() => CloseUp(128, 128, 0.54f, Standing with { Mood = Mood.Keen, Turn = 8, HeadTilt = -4 }, "backdrop");
 
@@ -51,14 +52,14 @@ sealed class Portraits(PartLibrary parts, Recipe recipe, int form)
         }
     });
 
-    Portrait CloseUp(float width, float height, float zoom, Pose pose, string? backdrop) => new(width, height, 2, canvas =>
+    Portrait CloseUp(float width, float height, float zoom, Pose pose, string? backdrop, float rise = 0) => new(width, height, 2, canvas =>
     {
         var doll = new Doll(canvas, parts, recipe with { Tool = null }, form, Build.Full with { LineWidth = 3.4f });
         canvas.Translate(width / 2, height / 2);
         canvas.Scale(zoom);
         if (backdrop is not null)
             doll.DrawPart(backdrop);
-        canvas.Translate(0, doll.HeadHeight + 6);
+        canvas.Translate(0, doll.HeadHeight + 6 - rise / zoom);
         doll.Draw(pose with { Lean = 0, FreeArm = default });
     });
 

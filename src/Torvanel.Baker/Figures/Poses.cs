@@ -18,6 +18,9 @@ static class Poses
         _ => throw new KeyNotFoundException($"There is no stance '{stance}'."),
     };
 
+    /// <summary>Her standing pose with the tool held high, as the leading figure of a poster shows it off.</summary>
+    public static Pose Raising(string stance) => Standing(stance) with { ToolArm = new(140, 20), ToolAngle = -10 };
+
     public static Pose Hurt { get; } = new(Mood.Hurt, new(22, 20), AtChest) { HeadTilt = 10, ToolAngle = -17, LeftLeg = -3, RightLeg = -9 };
 
     public static Pose Tipsy { get; } = new(Mood.Tipsy, new(45, 85), new(42, 30)) { HeadTilt = 10, Lean = -3, RightLeg = 5, Holds = "cup" };

@@ -3,7 +3,10 @@ using Svg.Skia;
 
 namespace Torvanel.Baker;
 
-/// <summary>Paints a poster in several formats. The game writes the title on them.</summary>
+/// <summary>
+/// Paints a poster in several formats. The game writes the title on them. The leading figure holds her tool up above the heads,
+/// and the two beside her stand far enough out that her hair keeps off their faces.
+/// </summary>
 sealed class PosterPainter(Poster poster, string sceneSvg, Portrait[] figures)
 {
     const int RayCount = 14;
@@ -18,7 +21,7 @@ sealed class PosterPainter(Poster poster, string sceneSvg, Portrait[] figures)
     {
         DrawScene(canvas, left: -180, scale: 0.83f);
         DrawRays(canvas, new SKPoint(292, 230), 480);
-        DrawSeconds(canvas, middle: 292, spread: 178, top: 84, scale: 0.66f);
+        DrawSeconds(canvas, middle: 292, spread: 212, top: 90, scale: 0.63f);
         DrawFigure(canvas, figures[0], middle: 292, top: -4, scale: 0.86f);
         DrawShade(canvas, SKRect.Create(0, 350, 584, 180));
     }));
@@ -27,7 +30,7 @@ sealed class PosterPainter(Poster poster, string sceneSvg, Portrait[] figures)
     {
         DrawScene(canvas, left: 0, scale: 0.24f);
         DrawRays(canvas, new SKPoint(132, 60), 200);
-        DrawSeconds(canvas, middle: 132, spread: 84, top: -6, scale: 0.27f);
+        DrawSeconds(canvas, middle: 132, spread: 94, top: -6, scale: 0.27f);
         DrawFigure(canvas, figures[0], middle: 132, top: -30, scale: 0.36f);
         DrawShade(canvas, SKRect.Create(0, 62, 264, 54));
     }));

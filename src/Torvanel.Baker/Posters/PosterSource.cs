@@ -8,35 +8,54 @@ sealed record Poster(string Name, string Scene, string Light, string Dark, int[]
 /// <summary>Bakes the main picture, banner and background of each gacha page, and the wallpaper of each event.</summary>
 sealed class PosterSource : IAssetSource
 {
+    public const string GachaFile = "art/gacha/posters.json";
+    public const string EventFile = "art/events/posters.json";
+
     public IEnumerable<BakeJob> Plan(ContentFolder content) =>
     [
-        .. Plan(content, "art/gacha/posters.json", (name, painter) =>
+        .. Plan(content, GachaFile, (name, painter) =>
         [
             ($"Gacha/{name}_main", painter.Main()),
             ($"Gacha/{name}_banner", painter.Banner()),
             ($"Gacha/{name}_bg", painter.Background()),
         ]),
-        .. Plan(content, "art/events/posters.json", (name, painter) => [($"EventBg/{name}", painter.Wallpaper())]),
+        .. Plan(content, EventFile, (name, painter) => [($"EventBg/{name}", painter.Wallpaper())]),
     ];
 
     static IEnumerable<BakeJob> Plan(ContentFolder content, string file, Func<string, PosterPainter, (string, Portrait)[]> formats)
     {
+        var parts = new PartLibrary(content);
+        var code = Fingerprints.Of(Fingerprints.OfCode("Posters"), Fingerprints.OfCode("Figures"), Raster.Fingerprint, parts.Fingerprint);
+        foreach (var (poster, scene, recipes) in Posters(content, file))
+        {
+            var inputs = Fingerprints.Of(code, scene, JsonSerializer.Serialize(poster), JsonSerializer.Serialize(recipes));
+            var figures = Figures(parts, recipes);
+            var painter = new PosterPainter(poster, scene, figures);
+            foreach (var (key, picture) in formats(poster.Name, painter))
+                yield return Job(file, key, inputs, picture);
+        }
+    }
+
+    /// <summary>The cast as a poster shows it: the leading figure holds her tool high, above the faces beside her.</summary>
+    public static Portrait[] Figures(PartLibrary parts, Recipe[] cast) => [.. cast.Index().Select(entry =>
+    {
+        var portraits = new Portraits(parts, entry.Item, form: 0);
+        return entry.Index == 0 ? portraits.Stand(Poses.Raising(entry.Item.Stance)) : portraits.Stand();
+    })];
+
+    /// <summary>The posters of a list, each with its backdrop drawing and the recipes of its cast in order.</summary>
+    public static IEnumerable<(Poster Poster, string Scene, Recipe[] Cast)> Posters(ContentFolder content, string file)
+    {
         if (!content.Exists(file))
             yield break;
-        var (parts, defs, cast) = (new PartLibrary(content), new SharedDefs(content), FigureSource.ReadCast(content));
-        var code = Fingerprints.Of(Fingerprints.OfCode("Posters"), Fingerprints.OfCode("Figures"), Raster.Fingerprint, parts.Fingerprint);
+        var (defs, cast) = (new SharedDefs(content), FigureSource.ReadCast(content));
         foreach (var poster in Read(content, file))
         {
             if (!content.Exists(poster.Scene))
                 throw new ContentException(file, $"There is no drawing '{poster.Scene}'.");
             var recipes = Array.ConvertAll(poster.Cast, id => Array.Find(cast, recipe => recipe.Id == id)
                 ?? throw new ContentException(file, $"There is no kenki {id}."));
-            var scene = defs.AddTo(content.ReadText(poster.Scene));
-            var inputs = Fingerprints.Of(code, scene, JsonSerializer.Serialize(poster), JsonSerializer.Serialize(recipes));
-            var figures = Array.ConvertAll(recipes, recipe => new Portraits(parts, recipe, form: 0).Stand());
-            var painter = new PosterPainter(poster, scene, figures);
-            foreach (var (key, picture) in formats(poster.Name, painter))
-                yield return Job(file, key, inputs, picture);
+            yield return (poster, defs.AddTo(content.ReadText(poster.Scene)), recipes);
         }
     }
 

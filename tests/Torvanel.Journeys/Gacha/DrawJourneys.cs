@@ -27,11 +27,13 @@ public sealed class DrawJourneys : GachaJourney
         Game.WaitFor("スキップ");
         Game.Shot("gacha/basket-down", settle: 0.9f);
         Game.Shot("gacha/basket-sky", settle: 2.6f);
-        Game.WaitFor("cloak_plain");
+        Game.WaitFor("Cloak", within: "Basket");
+        var hauled = Colours("Basket").Single();
         Game.Shot("gacha/basket-up", settle: 1.8f);
         Game.WaitFor("タップして開けよう！");
         Game.Shot("gacha/cards-covered");
         Assert.Equal(11, Game.FindAll("Card").Count);
+        Assert.Equal(hauled, Colours("Results").Max());
         OpenCards("gacha/description");
         Assert.True(Game.Sees("みがきの砥石×2"));
         Game.Shot("gacha/bonus");
@@ -94,6 +96,9 @@ public sealed class DrawJourneys : GachaJourney
             ForceHints(Game, sky, lamp);
             Game.WaitFor($"Lamp{(lamp > 4 ? 4 : lamp)}");
             Game.Shot($"gacha/hint-{lamp}", settle: 1.6f);
+            var hauled = Colours("Basket");
+            Game.WaitFor("タップして開けよう！");
+            Assert.Equal(hauled, Colours("Results"));
             OpenCards("gacha/description");
             Assert.Equal(lamp == 1, Game.Sees("NEW"));
             Assert.Equal(lamp == 6 ? (0, true) : (lamp - 1, false), (Game.FindAll("Star").Count, Game.Sees("Keys")));
@@ -160,7 +165,18 @@ public sealed class DrawJourneys : GachaJourney
     }
 
     private static void DealWithoutPicture(RunningGame game, Node card) =>
-        game.Inside(() => card.Get<GachaResultCard>().InitCharacter(null, new GachaManager.GachaItem(Drill, 0), () => { }, () => { }));
+        game.Inside(() => card.Get<GachaResultCard>().InitCharacter(null, new GachaManager.GachaItem(Drill, 0), 3, () => { }, () => { }));
+
+    /// <summary>
+    /// The colour of each full basket shown, by the pictures of its basket and its cloth, which must agree: the crane's, or the cards'.
+    /// </summary>
+    private List<int> Colours(string within)
+    {
+        var colours = Enumerable.Range(1, 3).SelectMany(colour => Enumerable.Repeat(colour, Game.FindAll($"basket_{colour}", within).Count)).ToList();
+        var cloths = Enumerable.Range(1, 3).SelectMany(colour => Enumerable.Repeat(colour, Game.FindAll($"cloak_{colour}", within).Count));
+        Assert.Equal(colours, cloths);
+        return colours;
+    }
 
     private static int Jewels(Account account) => account.Entry.game_jewel + account.Entry.social_jewel;
 

@@ -34,6 +34,24 @@ public sealed class KenkiListJourneys : KenkiJourney
         Assert.Equal(byHp.Select(kenki => kenki.player_id), Ranked(game));
     }
 
+    [Theory]
+    [InlineData("建姫一覧")]
+    [InlineData("図鑑")]
+    public void Under_every_sort_the_plates_leave_every_face_whole(string entry)
+    {
+        var game = Start();
+        Enter(game, entry);
+        foreach (var key in Enumerable.Range(0, KenkiMarks.SortButtons.Length).Select(key => (KenkiSortUtil.SortKey)key))
+        {
+            Assert.Contains(KenkiSortUtil.GetSortKeyName(key), game.Read("Status", within: "KenkiList"));
+            Assert.Equal(7, IconFaces.AssertWhole(game, "KenkiList", $"{entry} by {key}"));
+            if (key == KenkiSortUtil.SortKey.Atk)
+                game.Shot($"kenki/faces-{(entry == "図鑑" ? "collection" : "list")}-by-attack");
+            game.Tap("Sort");
+            game.Settle();
+        }
+    }
+
     [Fact]
     public void The_favourite_is_preselected_and_can_be_changed()
     {
@@ -68,6 +86,7 @@ public sealed class KenkiListJourneys : KenkiJourney
 
         game.Tap("イベントボーナス優先");
         Assert.Equal([6, 2, 7, 5, 4, 3, 1], Ranked(game));
+        Assert.Equal(7, IconFaces.AssertWhole(game, "KenkiList", "with the bonus first"));
         game.Shot("kenki/picker-event");
     }
 

@@ -44,6 +44,7 @@ public sealed class BuildMenuJourneys : TowerJourney
         game.Tap("TapArea", within: "Slot2");
         game.Tap("Kenki 7");
         game.Tap("Sort");
+        Assert.Equal(7, IconFaces.AssertWhole(game, "KenkiList", "the crew picker by HP"));
         game.Shot("tower/crew_picker");
         game.Tap("建築開始");
         game.WaitFor("StartSign");

@@ -18,6 +18,7 @@ public sealed partial class SceneGacha : SceneBase
     private bool GetNext;
     private int FocusNo;
     private IRandomSource RandomGenerator = null!;
+    private int[] basketColors = [];
 
     public required GachaExecute GachaExecuteObj { get; init; }
     public required Image MaskObj { get; init; }
@@ -52,6 +53,10 @@ public sealed partial class SceneGacha : SceneBase
         result = GachaManager.Instance.GachaResult!;
         RandomGenerator = GameRandom.Source;
         GachaExecuteObj.SetHints(GachaHints.Draw(GetRarest(), RandomGenerator));
+
+        // The cards' baskets are chosen before the crane hauls up, so that it brings the best of them as the player will find it.
+        basketColors = [.. result.gacha_items.Select(item => GachaHints.DrawBasketColor(item.Form.init_rarity_id, RandomGenerator))];
+        GachaExecuteObj.SetBasketColor(basketColors.Max());
         Audio.LoadBgm(GameConst.BgmId.gachaPlay);
         LoadVoice(Favourite, home_checking_trap_basic, home_checking_trap_drunk);
         LoadAssets();
@@ -112,11 +117,11 @@ public sealed partial class SceneGacha : SceneBase
     private void SetGachaResult()
     {
         GameResultObj.Active = true;
-        foreach (var (item, card) in result.gacha_items.Zip(ResultChibis))
+        foreach (var (item, card, color) in result.gacha_items.Zip(ResultChibis, basketColors))
         {
             card.Node.Active = true;
             var chibi = Loader.GetSpriteAsset(item.Form.GetImageAddr_Chibi(), SceneSlot);
-            card.InitCharacter(chibi, item, () => descriptionDue = true, () => cardEnded = true);
+            card.InitCharacter(chibi, item, color, () => descriptionDue = true, () => cardEnded = true);
         }
 
         if (result.gacha_items.Length == 1)

@@ -4,6 +4,10 @@ internal static class SceneGachaMenuLayout
 {
     private const int ButtonsAColumn = 3;
 
+    // The glitter twinkles in the sky of the picture, where the tool of the leading kenki rises, and keeps off the faces below it.
+    private const float GlitterTop = 24;
+    private const float GlitterHeight = 110;
+
     private static readonly string[] TabNames = ["スペシャル", "ピックアップ", "ゴールド", "ステップアップ", "チケット"];
 
     public static IEnumerable<IElement> Build()
@@ -13,7 +17,7 @@ internal static class SceneGachaMenuLayout
         var error = Kit.OutlinedText("画像を読み込めませんでした", TypeSize.Heading).Named("MainError").Fill().Hidden();
         var picture = Kit.Picture().Named("MainPicture").Sized(584, 530).Hidden();
         var page = new Group().Named("Page").At(302, 28, 584, 530).Holding(
-            picture.Holding(Glitter().Fill(30), Kit.Ribbon(title.Named("PageTitle")).Pin(Anchor.Bottom, 0, 40, 520, 62)),
+            picture.Holding(Glitter().AlongTop(GlitterHeight, GlitterTop, 30), Kit.Ribbon(title.Named("PageTitle")).Pin(Anchor.Bottom, 0, 40, 520, 62)),
             end.Named("EndTime").Pin(Anchor.BottomRight, 24, 12, 300, 26),
             error);
 

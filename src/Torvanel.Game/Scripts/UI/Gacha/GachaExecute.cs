@@ -16,12 +16,24 @@ public sealed class GachaExecute : Component
 
     public required Animator Animator { get; init; }
 
+    /// <summary>The full basket and its cloth, one of each for every colour.</summary>
+    public required Node[] Baskets { get; init; }
+
+    public required Node[] Cloaks { get; init; }
+
     public bool HasEnded => Animator.Layers[0].State == End;
 
     /// <summary>Plays the effect at this place in the audio module's table.</summary>
     public static void PlaySE(int se_no) => AudioControlModule.Instance.PlaySe(AudioControlModule.allSeKeys[se_no]);
 
     public void SetHints(GachaHints drawn) => hints = drawn;
+
+    /// <summary>Dresses the basket that comes up in the colours of a card's basket, 1 to 3.</summary>
+    public void SetBasketColor(int color)
+    {
+        Baskets.ShowOnly(color);
+        Cloaks.ShowOnly(color);
+    }
 
     public void Play() => Animator.Play($"Base Layer.{Down}");
 

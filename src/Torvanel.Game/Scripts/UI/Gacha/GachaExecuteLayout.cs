@@ -12,7 +12,12 @@ internal sealed class GachaExecuteLayout
     private readonly Image rope = new Image { Color = Palette.Ink }.Named("Rope").Pin(Anchor.Top, 0, 0, 7, Hanging);
     private readonly Node load = new Node("Load").Sized(0, 0);
     private readonly Node pendulum = new Node("Pendulum").Centered(0, 250, 0, 0);
-    private readonly Image cloak = Art("cloak_plain").Centered(0, -112, 240, 165);
+    // It goes down empty and comes up covered, in the colours of the best basket that the cards then show.
+    private readonly Image empty = Art("basket_plain").Centered(0, -195, 240, 135);
+    private readonly Node[] baskets = Each(colour => Art($"basket_{colour}").Centered(0, -195, 240, 135));
+    private readonly Node[] cloaks = Each(colour => Art($"cloak_{colour}").Sized(240, 165));
+    private readonly Node cloak = new Node("Cloak").Centered(0, -112, 0, 0);
+    private readonly Node full = new Node("Full").Sized(0, 0);
     private readonly Image wheel = Art("wheel").Centered(0, 250, 76, 76);
     private readonly Node stage = Node.Filling("Stage");
     private readonly Image[] skies = [.. Enumerable.Range(1, 4).Select(hint => Art($"sky_{hint}").Fill())];
@@ -51,7 +56,7 @@ internal sealed class GachaExecuteLayout
 
     private GachaExecute Assemble(Button skip)
     {
-        load.Holding(auras).Holding(Art("sling").Centered(0, -75, 220, 170), cloak, Art("basket_plain").Centered(0, -195, 240, 135));
+        load.Holding(auras).Holding(Art("sling").Centered(0, -75, 220, 170), cloak.Holding(cloaks), empty, full.Holding(baskets));
         stage.Holding(
             Clouds(-150, 70, 14).Scaled(-1, 1), Art("crane").Pin(Anchor.BottomLeft, 0, 0, 640, 640),
             Kit.Picture(BuiltInAssets.Sprite("Ui/navigator")).Named("Navigator").At(150, 138, 215, 300))
@@ -66,12 +71,15 @@ internal sealed class GachaExecuteLayout
         Array.ForEach(GachaExecute.LampStates, state => basket.AtEnd(state, GachaExecute.End));
         var skyEnd = () => execute.OnBgPerformanceEnd();
         var sky = new AnimatorLayer("BG Layer", [Calm(), .. GachaExecute.SkyStates.Select((state, turns) => Sky(state, turns, skyEnd))]);
-        execute = new GachaExecute { Animator = new Animator(basket, sky) };
+        execute = new GachaExecute { Animator = new Animator(basket, sky), Baskets = baskets, Cloaks = cloaks };
         return execute.Named("Basket").Fill().Also(execute.Animator).Holding(skies)
             .Holding(meteors.Centered(300, 300, 1100, 120), stage, skip);
     }
 
     private void LetOut(float length) => (rope.Node.Height, load.Y) = (length, -length);
+
+    /// <summary>Shows the empty basket, or the full one under its cloth; <see cref="GachaExecute"/> has chosen its colour.</summary>
+    private void Cover(bool full) => (empty.Node.Active, cloak.Active, this.full.Active) = (!full, full, full);
 
     private void SetLamp(int lamp)
     {
@@ -79,12 +87,12 @@ internal sealed class GachaExecuteLayout
         auras.ShowOnly(lamp);
     }
 
-    private Clip Idle() => new Clip("Idle", 0).Pose(_ => LetOut(Hanging));
+    private Clip Idle() => new Clip("Idle", 0).Pose(_ => LetOut(Hanging)).Pose(_ => Cover(false));
 
     private Clip Calm() => new Clip("Calm", 0).Pose(_ => Array.ForEach(skies, sky => sky.Node.Active = sky == skies[0]));
 
     private Clip Down(Action onEnd) => new Clip(GachaExecute.Down, 2.1f)
-        .Pose(_ => cloak.Node.Active = false)
+        .Pose(_ => Cover(false))
         .Track(LetOut, (0, Hanging), (0.6f, Hanging), (0.9f, Hanging - 40, Ease.Out), (1.7f, Sunk, Ease.In))
         .Rotation(pendulum, (0, -7), (0.5f, 6, Ease.InOut), (1, -3, Ease.InOut), (1.6f, 0, Ease.InOut))
         .Rotation(wheel, (0.6f, 0), (0.9f, 60, Ease.Out), (1.7f, -720, Ease.In))
@@ -119,11 +127,11 @@ internal sealed class GachaExecuteLayout
         var (lamp, haul) = flares ? (index - 2, 0.7f + Sputter) : (index + 1, 0.7f);
         var clip = new Clip(state, haul + 2.2f)
             .Pose(time => SetLamp(!flares || time < 0.7f ? lamp : time > haul - 0.3f ? RainbowLamp : Flicker(time - 0.7f) ? lamp : 0))
-            .Pose(_ => cloak.Node.Active = true)
+            .Pose(_ => Cover(true))
             .Track(LetOut, (haul, Sunk), (haul + 0.9f, Hanging - 30, Ease.Out), (haul + 1.2f, Hanging - 10, Ease.InOut))
             .Rotation(wheel, (haul, 0), (haul + 0.9f, 900, Ease.Out))
             .Rotation(pendulum, (haul + 0.4f, 0), (haul + 0.9f, 6, Ease.InOut), (haul + 1.4f, -4, Ease.InOut), (haul + 2, 1, Ease.InOut))
-            .Pose(time => cloak.Node.Scale = new Vector2(1, 1 + 0.07f * MathF.Abs(MathF.Sin(time * 11))))
+            .Pose(time => cloak.Scale = new Vector2(1, 1 + 0.07f * MathF.Abs(MathF.Sin(time * 11))))
             .Scale(stage, (haul + 1, 1), (haul + 2.2f, 1.45f, Ease.In))
             .Event(0, () => GachaExecute.PlaySE(Se.Lamp))
             .Event(haul, () => GachaExecute.PlaySE(Se.Winch))

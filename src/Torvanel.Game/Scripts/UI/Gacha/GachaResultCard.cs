@@ -33,13 +33,15 @@ public sealed class GachaResultCard : Component
 
     public bool ShouldShowDescription() => CharacterParam.IsNew || RealRarity > 2;
 
-    public void InitCharacter(Sprite? chibi_sprite, GachaManager.GachaItem param, Action fade_out_callback, Action animation_end_callback)
+    /// <summary>Deals her into a basket of the colour that it shows first (<see cref="GachaHints.DrawBasketColor"/>).</summary>
+    public void InitCharacter(
+        Sprite? chibi_sprite, GachaManager.GachaItem param, int basket_color, Action fade_out_callback, Action animation_end_callback)
     {
         (CharacterParam, FadeOutCallback, AnimationEndCallback) = (param, fade_out_callback, animation_end_callback);
         CharacterObj.Texture = chibi_sprite?.Texture;
         CharacterObj.Enabled = CharacterObj.Texture is not null;
         HaloObjs.ShowOnly(RealRarity);
-        SetBasketColor(GachaHints.DrawBasketColor(RealRarity, GameRandom.Source));
+        SetBasketColor(basket_color);
         Animator.SetBool(DescriptionParameter, ShouldShowDescription());
     }
 

@@ -164,7 +164,7 @@ public sealed partial class CharacterListWindowA : Component
             entry.iconCell.Node.SiblingIndex = place + 1;
             entry.iconCell.SetStatusText(sortType);
 
-            // Sorted by level, the status line would repeat the level plate above it: the plate gives way to it.
+            // Sorted by level, the status line would repeat the level plate: the plate gives way to it.
             entry.iconCell.Node.Find(CharacterIconLayout.LevelPlate)?.Active = sortType != KenkiSortUtil.SortKey.Level;
         }
     }

@@ -9,6 +9,9 @@ internal static class CharacterPickerLayout
     {
         var scene = home.Scene;
         var list = Kit.ScrollGrid(IconSize, IconSize, spacing: 12);
+        var grid = list.Content.Get<Grid>();
+        // Each icon's status line hangs below it, the last row's too.
+        (grid.Spacing, grid.Padding) = (new Vector2(12, 12 + CharacterIconLayout.HangingPlate), new Vector2(14, CharacterIconLayout.HangingPlate + 4));
         var removeMark = new Image(Skins.Selection).Named("Selection").Fill(-2);
         var remove = list.Content.Add(Kit.Pressable(new Image(Tone.Grey.Tile)).Named("Remove").Holding(
             Kit.Glyph("minus").Centered(0, 14, 44, 44), Kit.OutlinedText("はずす", TypeSize.Body - 2).AlongBottom(28, 8), removeMark));
