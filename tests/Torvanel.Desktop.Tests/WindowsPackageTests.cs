@@ -61,7 +61,7 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         window.Repeat($"{window.ClickAt(expected.Ok)} sleep 0.5", until: () => !window.Shows(expected.Registered));
         ReadToHome("home");
         output.WriteLine($"Home, past the sign-up, showed {clock.Elapsed.TotalSeconds:F0} s in.");
-        Follow(expected.Fight, expected.Result, "fight", "the first stage's result", TimeSpan.FromMinutes(3));
+        Follow(expected.Fight, expected.Result, "battle-result", "the first stage's result", TimeSpan.FromMinutes(3));
         output.WriteLine($"The first stage's result showed {clock.Elapsed.TotalSeconds:F0} s in.");
         Quit("quit");
         Assert.Equal(1L, Count($"SELECT count(*) FROM rows WHERE json LIKE '%\"battle_stage_id\":{FirstStage},\"status\":{UserDataParams_BattleStage.StatusCleared},%'"));
