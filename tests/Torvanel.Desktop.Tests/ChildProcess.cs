@@ -23,10 +23,10 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    public static void WaitUntil(Func<bool> condition, string what)
+    public static void WaitUntil(Func<bool> condition, string what, TimeSpan? patience = null)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
-            Assert.True(clock.Elapsed < Patience, $"Waited in vain for {what}.");
+            Assert.True(clock.Elapsed < (patience ?? Patience), $"Waited in vain for {what}.");
     }
 
     public string ReadLine() =>

@@ -2,24 +2,27 @@ using System.Diagnostics;
 using System.IO.Compression;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
+using Torvanel.Model;
 using Xunit.Abstractions;
 
 namespace Torvanel.Desktop.Tests;
 
 /// <summary>
-/// The Windows package played by Wine in a real window as a player plays it: started with no options, on its own server and in its own
-/// folders of a new Wine prefix, from the terms through the sign-up to home; then quit, started again and back at home with the account.
-/// TORVANEL_WINDOWS_PACKAGE names the package; CI sets it after ./run package.
+/// The Windows package played by Wine in a real window as a player plays it: started with no options and none of the tester's variables,
+/// on its own server and in its own folders of a new Wine prefix, from the terms through the sign-up to home and on through the first
+/// stage's battle to its result; then quit, started again and back at home with the account. TORVANEL_WINDOWS_PACKAGE names the
+/// package; CI sets it after ./run package.
 /// </summary>
 public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
 {
     private const int Width = 1136, Height = 640;
     private const string Name = "Wine";
+    private const int FirstStage = 100101;
 
     private static readonly string? Package = Environment.GetEnvironmentVariable("TORVANEL_WINDOWS_PACKAGE");
 
     [WineFact]
-    public void The_Windows_package_plays_on_its_own_server_from_the_terms_to_home_and_comes_back_to_the_same_account()
+    public void The_Windows_package_plays_on_its_own_server_from_the_terms_through_the_first_battle_and_comes_back_to_the_same_account()
     {
         var clock = Stopwatch.StartNew();
         var expected = ExpectedScreens.Play();
@@ -58,7 +61,10 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         window.Repeat($"{window.ClickAt(expected.Ok)} sleep 0.5", until: () => !window.Shows(expected.Registered));
         ReadToHome("home");
         output.WriteLine($"Home, past the sign-up, showed {clock.Elapsed.TotalSeconds:F0} s in.");
+        Follow(expected.Fight, expected.Result, "battle-result", "the first stage's result", TimeSpan.FromMinutes(3));
+        output.WriteLine($"The first stage's result showed {clock.Elapsed.TotalSeconds:F0} s in.");
         Quit("quit");
+        Assert.Equal(1L, Count($"SELECT count(*) FROM rows WHERE json LIKE '%\"battle_stage_id\":{FirstStage},\"status\":{UserDataParams_BattleStage.StatusCleared},%'"));
         output.WriteLine(File.ReadLines(Path.Combine(data, Log.FileName)).SingleOrDefault(line => line.Contains("Server: Made the server's certificate"))
             ?? "The server's certificate has the first kind of key.");
         Assert.Equal((1L, 1L), Accounts());
@@ -72,23 +78,26 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         window.Repeat("sleep 0.2", until: () => window.Differs(expected.Title, expected.StartCaption) < Screen.SameLabel, "the title's caption");
         window.Save("title-again");
         window.Repeat($"{window.ClickAt(expected.Start)} sleep 0.5", until: () => !window.Shows(expected.Title));
-        ReadToHome("home-again");
+        Follow(expected.Steps, expected.HomeAgain, "home-again", "home with the tutorial's pointer");
         output.WriteLine($"Home, after a second start, showed {clock.Elapsed.TotalSeconds:F0} s in.");
         Quit("quit-again");
         Assert.Equal((1L, 1L), Accounts());
         Assert.Equal(certificate, File.ReadAllText(Path.Combine(data, LocalServer.FolderName, "server-certificate.pem")));
 
         // The prologue, the tutorial's lines and what the first visit gives stand before home, which shows once the tutorial points at
-        // its first control. On each screen the click goes where the game played without a window was clicked on the nearest one.
-        void ReadToHome(string shot)
+        // its first control.
+        void ReadToHome(string shot) => Follow(expected.Steps, expected.Home, shot, "home with the tutorial's pointer");
+
+        // Until the goal shows, on each screen the click goes where the game played without a window was clicked on the nearest one.
+        void Follow(IReadOnlyList<Step> steps, Screen goal, string shot, string what, TimeSpan? patience = null)
         {
             var passed = new HashSet<Step>();
             window.Repeat("sleep 0.4", until: () =>
             {
-                if (window.Shows(expected.Home))
+                if (window.Shows(goal))
                     return true;
 
-                if (window.Nearest(expected.Steps) is { } step)
+                if (window.Nearest(steps) is { } step)
                 {
                     if (passed.Add(step))
                         window.Save($"{shot}-on-the-way-{passed.Count:00}");
@@ -97,7 +106,7 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
                 }
 
                 return false;
-            }, "home with the tutorial's pointer");
+            }, what, patience);
             window.Save(shot);
         }
 
@@ -111,19 +120,18 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             Assert.EndsWith("Quit.\n", File.ReadAllText(Path.Combine(data, Log.FileName)));
         }
 
-        // The server's database in the prefix's AppData: its accounts, and those of them with the name given at the sign-up.
-        (long All, long Named) Accounts()
+        // The accounts, and those of them with the name given at the sign-up.
+        (long All, long Named) Accounts() =>
+            (Count("SELECT count(*) FROM accounts"), Count($"SELECT count(*) FROM rows WHERE json LIKE '%\"user_name\":\"{Name}\"%'"));
+
+        // A count from the server's database in the prefix's AppData.
+        long Count(string sql)
         {
             using var database = new SqliteConnection($"Data Source={Path.Combine(data, LocalServer.FolderName, "server.db")};Mode=ReadOnly;Pooling=False");
             database.Open();
-            return (Count("SELECT count(*) FROM accounts"), Count($"SELECT count(*) FROM rows WHERE json LIKE '%\"user_name\":\"{Name}\"%'"));
-
-            long Count(string sql)
-            {
-                using var query = database.CreateCommand();
-                query.CommandText = sql;
-                return (long)query.ExecuteScalar()!;
-            }
+            using var query = database.CreateCommand();
+            query.CommandText = sql;
+            return (long)query.ExecuteScalar()!;
         }
     }
 
@@ -182,7 +190,7 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
 
         public void WaitFor(Screen screen) => Repeat("sleep 0.1", until: () => Shows(screen), $"the {screen.Name}");
 
-        public void Repeat(string commands, Func<bool> until, string? what = null)
+        public void Repeat(string commands, Func<bool> until, string? what = null, TimeSpan? patience = null)
         {
             try
             {
@@ -193,7 +201,8 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
                         display.Do(commands);
                         return until();
                     },
-                    what ?? $"an answer to '{commands}'");
+                    what ?? $"an answer to '{commands}'",
+                    patience);
             }
             catch (Exception exception) when (exception is not ObjectDisposedException)
             {
@@ -278,12 +287,13 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
 
     /// <summary>The screens on the way, and the places to click, from the same game played without a window.</summary>
     private sealed record ExpectedScreens(
-        Screen Terms, Screen Privacy, Screen Title, Screen Age, Screen NameEntry, Screen Named, Screen Registered, Screen Home, Screen Quit,
-        IReadOnlyList<Step> Steps)
+        Screen Terms, Screen Privacy, Screen Title, Screen Age, Screen NameEntry, Screen Named, Screen Registered, Screen Home, Screen Result,
+        Screen Quit, Screen HomeAgain, IReadOnlyList<Step> Steps, IReadOnlyList<Step> Fight)
     {
-        private const int MostMoves = 200;
+        private const int MostMoves = 200, MostBattleMoves = 2000;
 
-        public IReadOnlyList<Screen> All => [Terms, Privacy, Title, Age, NameEntry, Named, Registered, Home, Quit, .. Steps.Select(step => step.Screen)];
+        public IReadOnlyList<Screen> All =>
+            [Terms, Privacy, Title, Age, NameEntry, Named, Registered, Home, Result, Quit, HomeAgain, .. Steps.Select(step => step.Screen), .. Fight.Select(step => step.Screen)];
 
         public required Vector2 AgreementText { get; init; }
         public required Vector2 Agree { get; init; }
@@ -334,6 +344,9 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             var steps = new List<Step>();
             WalkHome();
             var home = Take("home");
+            var fight = new List<Step>();
+            WalkToResult();
+            var result = Take("battle result");
             game.PressEscape();
             game.WaitFor("はい", within: "QuitBox");
             var quit = Take("quit question");
@@ -344,7 +357,8 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             game = journey.Launch();
             game.PressStart();
             WalkHome();
-            return new(terms, privacy, title, age, nameEntry, named, registered, home, quit, steps)
+            var homeAgain = Take("home again");
+            return new(terms, privacy, title, age, nameEntry, named, registered, home, result, quit, homeAgain, steps, fight)
             {
                 AgreementText = text, Agree = agree, StartCaption = caption, Start = start, Teen = teen, Decide = decide, NameField = field,
                 Register = register, Ok = ok, Yes = yes,
@@ -367,6 +381,38 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
                     if (tap is { } point)
                     {
                         steps.Add(new Step(Take($"step {steps.Count + 1}"), point));
+                        game.TapAt(point);
+                    }
+                }
+            }
+
+            // From home the tutorial leads to the first stage: each of its lines read, each of its holes tapped once it stands still,
+            // and the battle begun, until the battle's result asks for a tap.
+            void WalkToResult()
+            {
+                for (var moves = 0; !(game.Sees("BattleResult") && game.Sees("タップして次へ", within: "BattleResult") && !game.IsBusy); moves++)
+                {
+                    Assert.True(moves < MostBattleMoves, $"The battle's result did not come within {MostBattleMoves} moves: {string.Join(" | ", game.Texts())}");
+                    game.Wait(0.25f);
+                    if (game.IsBusy)
+                        continue;
+
+                    if (game.Sees("TutorialHole") && !game.Sees("TutorialDialog"))
+                    {
+                        game.Wait(1);
+                        if (!game.Sees("TutorialHole") || game.IsBusy)
+                            continue;
+                    }
+
+                    Vector2? tap = game.Sees("TutorialDialog") ? NextLine
+                        : game.Sees("TutorialHole") ? Center("TutorialHole")
+                        : game.CanTap("スキップ") ? Center("スキップ")
+                        : game.CanTap("OK", within: "MessageBox") ? Center("OK", within: "MessageBox")
+                        : game.CanTap("BattleStart") ? Center("BattleStart")
+                        : null;
+                    if (tap is { } point)
+                    {
+                        fight.Add(new Step(Take($"fight {fight.Count + 1}"), point));
                         game.TapAt(point);
                     }
                 }
@@ -402,16 +448,22 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         public WinePrefix(string folder, string display)
         {
             Folder = folder;
-            // Wine's runtime cannot map memory both writable and executable in turn, as .NET does by default.
+
+            // As a player starts it: of the tester's variables only those that Wine itself needs to run and find its user, its
+            // prefix, its quiet and the display are kept, with the time zone of the game's days.
+            string[] kept = ["PATH", "HOME", "USER"];
             environment =
             [
-                ("WINEPREFIX", folder), ("WINEDEBUG", "-all"), ("DISPLAY", display), ("DOTNET_EnableWriteXorExecute", "0"),
-                ("SDL_AUDIO_DRIVER", "dummy"), ("TZ", "Asia/Tokyo"),
+                .. Environment.GetEnvironmentVariables().Keys.Cast<string>().Except(kept).Select(name => (name, (string?)null)),
+                ("WINEPREFIX", folder), ("WINEDEBUG", "-all"), ("DISPLAY", display), ("TZ", "Asia/Tokyo"),
             ];
 
-            // Without a display, making the prefix asks nothing, such as whether to fetch Wine's own .NET.
+            // Without a display, making the prefix asks nothing, such as whether to fetch Wine's own .NET. The desktop that it
+            // started without one has to end first, or the game's window would find no display either.
             using var boot = new ChildProcess("wineboot", ["--init"], [.. environment, ("DISPLAY", null)]);
             boot.AssertEndsWell();
+            using var settled = new ChildProcess("wineserver", ["--wait"], environment);
+            settled.AssertEndsWell();
         }
 
         public string Folder { get; }
