@@ -49,9 +49,9 @@ internal sealed class LocalServer : IDisposable
                     + $"start Torvanel with: {Invocation.Restoring(backup.File)} (what changed after it is lost; the damaged file is kept beside it)."
                 : $"{problem} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
         }
-        catch (FileNotFoundException missing)
+        catch (UnusableBackupException unusable)
         {
-            throw new StartupException($"{StartupException.Sentence(missing.Message)} Give --restore-backup a backup that the server named.");
+            throw new StartupException($"{StartupException.Sentence(unusable.Message)} Give --restore-backup a backup that the server named.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException or CryptographicException)
         {

@@ -84,18 +84,22 @@ internal sealed class Database : IDisposable
 
     public bool Any(string sql, params object[] arguments) => Query(_ => true, sql, arguments).Count > 0;
 
-    /// <summary>Copies the whole database, as one consistent moment, into a file of its own.</summary>
-    public void CopyTo(string path)
+    /// <summary>
+    /// Copies the whole database, as it stood at one moment, into a file of its own. It reads through a connection of its own, so
+    /// that the server goes on writing to its log meanwhile.
+    /// </summary>
+    public static void Snapshot(string databaseFile, string path, IStorageHooks hooks)
     {
-        using (var copy = Connect(path))
-        {
-            connection.BackupDatabase(copy);
+        using var source = Connect(databaseFile, SqliteOpenMode.ReadOnly);
+        using var copy = Connect(path);
+        hooks.Changing(path);
+        source.BackupDatabase(copy);
 
-            // The copy stands alone: it needs no log file beside it.
-            using var command = copy.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode = DELETE;";
-            command.ExecuteNonQuery();
-        }
+        // The copy stands alone: it needs no log file beside it.
+        hooks.Changing(path);
+        using var command = copy.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = DELETE;";
+        command.ExecuteNonQuery();
     }
 
     public void Dispose() => connection.Dispose();
