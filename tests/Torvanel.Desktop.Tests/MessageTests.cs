@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Torvanel.Desktop.Tests;
 
 public sealed class MessageTests : IDisposable
@@ -30,6 +32,28 @@ public sealed class MessageTests : IDisposable
         var start = new Invocation.Start(process, dll, folder.Replace("{clone}", clone), onLinux);
 
         Assert.Equal(expected.Replace("{clone}", clone), start.Program(byName: true));
+    }
+
+    [Theory]
+    [InlineData("/home/player/server-backup-20270105-030000.db", false, "/home/player/server-backup-20270105-030000.db")]
+    [InlineData("/home/a player/b.db", false, "'/home/a player/b.db'")]
+    [InlineData("/home/d$HOME/b.db", false, "'/home/d$HOME/b.db'")]
+    [InlineData("/home/it's/b.db", false, "'/home/it'\\''s/b.db'")]
+    [InlineData("/home/棟梁/`ls` \\ \"b\".db", false, "'/home/棟梁/`ls` \\ \"b\".db'")]
+    [InlineData(@"C:\Users\player\b.db", true, @"C:\Users\player\b.db")]
+    [InlineData(@"C:\Users\a player\it's $x\棟梁.db", true, @"""C:\Users\a player\it's $x\棟梁.db""")]
+    public void A_path_is_quoted_so_that_the_shell_of_its_system_reads_it_back_as_it_is(string path, bool forWindows, string quoted)
+    {
+        Assert.Equal(quoted, Invocation.Quoted(path, forWindows));
+        if (forWindows || OperatingSystem.IsWindows())
+            return;
+
+        foreach (var shell in (string[])["sh", "bash"])
+        {
+            using var echo = Process.Start(new ProcessStartInfo(shell, ["-c", $"printf %s {quoted}"]) { RedirectStandardOutput = true })!;
+            Assert.Equal(path, echo.StandardOutput.ReadToEnd());
+            echo.WaitForExit();
+        }
     }
 
     [Theory]
