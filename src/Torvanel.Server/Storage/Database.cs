@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Torvanel.Server;
 
@@ -33,6 +34,9 @@ internal sealed class Database : IDisposable
             version INTEGER NOT NULL,
             fingerprint BLOB NOT NULL);
         """;
+
+    // Enough that a copy takes few steps, and few enough that the disk has written each before a commit has to wait for it.
+    private const int PagesAStep = 2048;
 
     private readonly SqliteConnection connection;
 
@@ -85,21 +89,46 @@ internal sealed class Database : IDisposable
     public bool Any(string sql, params object[] arguments) => Query(_ => true, sql, arguments).Count > 0;
 
     /// <summary>
-    /// Copies the whole database, as it stood at one moment, into a file of its own. It reads through a connection of its own, so
-    /// that the server goes on writing to its log meanwhile.
+    /// Copies the whole database, as it stood at one moment, into a file of its own. It reads through a connection of its own, in a
+    /// read transaction that keeps that moment, so that the server goes on committing to its log meanwhile.
     /// </summary>
     public static void Snapshot(string databaseFile, string path, IStorageHooks hooks)
     {
-        using var source = Connect(databaseFile, SqliteOpenMode.ReadOnly);
-        using var copy = Connect(path);
-        hooks.Changing(path);
-        source.BackupDatabase(copy);
+        using var written = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+        using (var source = Connect(databaseFile, SqliteOpenMode.ReadOnly))
+        using (var copy = Connect(path))
+        {
+            // Until the copy is whole it is thrown away if anything stops it, so it needs no journal of its own.
+            Run(copy, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF;");
+            Run(source, "BEGIN; SELECT count(*) FROM sqlite_schema;");
+            var backup = raw.sqlite3_backup_init(copy.Handle, "main", source.Handle, "main");
+            try
+            {
+                int result;
+                do
+                {
+                    hooks.Changing(path);
+                    result = raw.sqlite3_backup_step(backup, PagesAStep);
 
-        // The copy stands alone: it needs no log file beside it.
-        hooks.Changing(path);
-        using var command = copy.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode = DELETE;";
-        command.ExecuteNonQuery();
+                    // A commit's sync waits for all that the file system has been given to write, a whole copy left in memory too.
+                    written.Flush(flushToDisk: true);
+                }
+                while (result is raw.SQLITE_OK or raw.SQLITE_BUSY or raw.SQLITE_LOCKED);
+
+                if (result != raw.SQLITE_DONE)
+                    SqliteException.ThrowExceptionForRC(result, copy.Handle);
+            }
+            finally
+            {
+                raw.sqlite3_backup_finish(backup);
+            }
+
+            // The copy stands alone: it needs no log file beside it.
+            hooks.Changing(path);
+            Run(copy, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL;");
+        }
+
+        written.Flush(flushToDisk: true);
     }
 
     public void Dispose() => connection.Dispose();
@@ -122,13 +151,16 @@ internal sealed class Database : IDisposable
         var fresh = path + ".new";
         File.Delete(fresh);
         using (var connection = Connect(fresh))
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = Schema;
-            command.ExecuteNonQuery();
-        }
+            Run(connection, Schema);
 
         File.Move(fresh, path);
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, object[] arguments)
