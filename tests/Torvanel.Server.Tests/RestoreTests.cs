@@ -191,6 +191,7 @@ public sealed class RestoreTests : SmallWorld
     [Theory]
     [InlineData("gone.db", "There is no backup '{folder}/gone.db'.")]
     [InlineData("server.db.new", "'{folder}/server.db.new' is a copy that the server had not finished, not a backup.")]
+    [InlineData("notes.db", "'{folder}/notes.db' cannot be restored from, as it is not an SQLite database; the database is left as it was.")]
     public void A_file_that_is_no_backup_is_refused_and_nothing_changes(string name, string message)
     {
         World.Backstage.CreateAccount();
@@ -198,6 +199,8 @@ public sealed class RestoreTests : SmallWorld
         World.Server.Dispose();
         if (name.EndsWith(".new", StringComparison.Ordinal))
             File.Copy(Database, Path.Combine(World.DataDirectory, name));
+        else if (name == "notes.db")
+            File.WriteAllText(Path.Combine(World.DataDirectory, name), "notes of a player\n");
         var before = FilesNow();
 
         var refusal = Assert.Throws<UnusableBackupException>(() =>

@@ -90,8 +90,9 @@ internal static class Backups
     /// checked before anything is moved; the file that it replaces, with its log, is then moved aside, not deleted, and the file
     /// given is left as it is. Returns the file restored from, or null when it was the database itself, which stays as it is.
     /// </summary>
-    /// <exception cref="UnusableBackupException">The file given is missing or is an unfinished copy; nothing has changed.</exception>
-    /// <exception cref="DamagedStorageException">The copy does not pass the check; nothing has changed.</exception>
+    /// <exception cref="UnusableBackupException">
+    /// The file given is missing, is an unfinished copy, or its copy does not pass the check; nothing has changed.
+    /// </exception>
     public static string? Restore(string databaseFile, string givenFile, DateTime now, IStorageHooks hooks, Action<string>? log)
     {
         var given = Path.GetFullPath(givenFile);
@@ -115,7 +116,10 @@ internal static class Backups
             Discard(fresh);
             CopyWhole(given, fresh, hooks);
             if (StorageCheck.Problem(fresh) is { } problem)
-                throw new DamagedStorageException(given, problem, LastGood(databaseFile));
+            {
+                throw new UnusableBackupException(
+                    $"'{given}' cannot be restored from, as {DamagedStorageException.Unstopped(problem)}; the database is left as it was.");
+            }
 
             // The check took in the log that came with the copy; what stands in the database's place needs none beside it.
             hooks.Changing(fresh);

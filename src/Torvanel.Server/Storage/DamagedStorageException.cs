@@ -12,5 +12,5 @@ public sealed class DamagedStorageException(string file, string problem, Backup?
     public Backup? LastGoodBackup => lastGoodBackup;
 
     // A reason quoted in brackets at the end, such as SQLite's, brings a full stop of its own, and the sentence ends after them.
-    private static string Unstopped(string problem) => problem.EndsWith(".)", StringComparison.Ordinal) ? problem[..^2] + ")" : problem;
+    internal static string Unstopped(string problem) => problem.EndsWith(".)", StringComparison.Ordinal) ? problem[..^2] + ")" : problem;
 }
