@@ -64,7 +64,7 @@ public sealed class RestoreTests : SmallWorld
                     throw new IOException(FullDisk);
             }),
         }));
-        Assert.Equal(FullDisk, full.Message);
+        Assert.Equal($"Nothing was restored, and the database is as it was: {FullDisk}", full.Message);
         AssertSame(before, FilesNow());
 
         World.Restart();

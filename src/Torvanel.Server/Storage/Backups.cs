@@ -127,6 +127,11 @@ internal static class Backups
             hooks.Changing(Pending(databaseFile, stamp));
             File.Move(fresh, Pending(databaseFile, stamp));
         }
+        catch (Exception exception) when (exception is IOException and not UnusableBackupException or SqliteException)
+        {
+            Discard(fresh);
+            throw new IOException($"Nothing was restored, and the database is as it was: {exception.Message}", exception);
+        }
         catch
         {
             Discard(fresh);
