@@ -52,7 +52,9 @@ internal static class Backups
         All(databaseFile).FirstOrDefault(backup => StorageCheck.Problem(backup.File) is null);
 
     /// <summary>Copies the database while the server goes on, and returns the backup made.</summary>
-    /// <param name="isChecked">The database has passed <see cref="StorageCheck"/> since it was opened, and nothing has changed it.</param>
+    /// <param name="isChecked">
+    /// The database has passed <see cref="StorageCheck"/> since it was opened, and nothing has changed it: this start has not yet served.
+    /// </param>
     /// <param name="spared">The file that this start restored from, which the rotation keeps, so that the same restore can be asked for again.</param>
     /// <exception cref="DamagedStorageException">The copy does not pass the check, so none is kept and none is pushed out.</exception>
     public static Backup Make(string databaseFile, DateTime now, bool isChecked, string? spared, IStorageHooks hooks)
@@ -62,7 +64,7 @@ internal static class Backups
         try
         {
             Discard(fresh);
-            Database.Snapshot(databaseFile, fresh, hooks);
+            Database.Snapshot(databaseFile, fresh, hooks, whileServing: !isChecked);
             if (!isChecked && StorageCheck.Problem(fresh) is { } problem)
                 throw new DamagedStorageException(databaseFile, problem, LastGood(databaseFile));
 

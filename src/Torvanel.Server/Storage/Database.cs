@@ -35,8 +35,9 @@ internal sealed class Database : IDisposable
             fingerprint BLOB NOT NULL);
         """;
 
-    // Enough that a copy takes few steps, and few enough that the disk has written each before a commit has to wait for it.
-    private const int PagesAStep = 2048;
+    // 4 MB: a commit that comes while a step is written out waits for that step at most, a few tens of milliseconds.
+    private const int PagesAStep = 1024;
+    private const int AllPages = -1;
 
     private readonly SqliteConnection connection;
 
@@ -92,7 +93,8 @@ internal sealed class Database : IDisposable
     /// Copies the whole database, as it stood at one moment, into a file of its own. It reads through a connection of its own, in a
     /// read transaction that keeps that moment, so that the server goes on committing to its log meanwhile.
     /// </summary>
-    public static void Snapshot(string databaseFile, string path, IStorageHooks hooks)
+    /// <param name="whileServing">Requests may come meanwhile, so the copy reaches the disk in steps, and no commit waits for much of it.</param>
+    public static void Snapshot(string databaseFile, string path, IStorageHooks hooks, bool whileServing)
     {
         using var written = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
         using (var source = Connect(databaseFile, SqliteOpenMode.ReadOnly))
@@ -108,7 +110,7 @@ internal sealed class Database : IDisposable
                 do
                 {
                     hooks.Changing(path);
-                    result = raw.sqlite3_backup_step(backup, PagesAStep);
+                    result = raw.sqlite3_backup_step(backup, whileServing ? PagesAStep : AllPages);
 
                     // A commit's sync waits for all that the file system has been given to write, a whole copy left in memory too.
                     written.Flush(flushToDisk: true);

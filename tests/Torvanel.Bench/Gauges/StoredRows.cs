@@ -61,6 +61,9 @@ internal sealed class StoredRows : Gauge
         }
         while (!world.Server.Realm.BackingUp.IsCompleted);
 
+        if (Directory.GetFiles(world.DataDirectory, "server-backup-*.db").Length != 2)
+            throw new InvalidOperationException("The daily backup was not made beside the one of the start.");
+
         return longest;
     }
 
