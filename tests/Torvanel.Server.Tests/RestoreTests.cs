@@ -113,7 +113,8 @@ public sealed class RestoreTests : SmallWorld
         {
             StorageHooks = new Steps(file =>
             {
-                if (armed && file.EndsWith(".db", StringComparison.Ordinal) && Path.GetFileName(file).StartsWith("server-backup-", StringComparison.Ordinal))
+                // Its first step, once the moment that it copies is chosen.
+                if (armed && !reached.IsSet && file.EndsWith(".db.new", StringComparison.Ordinal))
                 {
                     reached.Set();
                     release.Wait();
