@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Torvanel.Game;
+using Torvanel.Server;
 
 namespace Torvanel.Desktop;
 
@@ -26,7 +27,7 @@ internal static class PlayCommand
         RequireFont();
         using var window = new GameWindow(drawing);
         using var sound = SoundDevice.TryOpen();
-        var own = local?.WaitUntilListening();
+        var own = WaitUntilListening(local, serverLog, dataDirectory);
         var server = own is null ? remote! : new ServerAddress(own.BaseUrl, own.Certificate);
         using var app = new App(new AppOptions
         {
@@ -58,6 +59,22 @@ internal static class PlayCommand
                 Log.Info($"Server: {line}");
         });
         Log.Info("Quit.");
+    }
+
+    // What the server said before it failed, such as a restore that it made, belongs in the log before the reason.
+    private static GameServer? WaitUntilListening(LocalServer? local, ConcurrentQueue<string> serverLog, string dataDirectory)
+    {
+        try
+        {
+            return local?.WaitUntilListening();
+        }
+        catch (StartupException)
+        {
+            while (serverLog.TryDequeue(out var line))
+                Log.TryInfoIn(dataDirectory, $"Server: {line}");
+
+            throw;
+        }
     }
 
     private static void RunFrames(App app, GameWindow window, StopSignals stop, Action afterEach)

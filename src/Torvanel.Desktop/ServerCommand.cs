@@ -6,10 +6,19 @@ internal static class ServerCommand
     public static void Run(string dataDirectory, int port, string? restoreBackup)
     {
         using var stop = new StopSignals();
-        using var local = new LocalServer(dataDirectory, port, Console.WriteLine, restoreBackup);
+        var logged = new Lock();
+        using var local = new LocalServer(dataDirectory, port, Say, restoreBackup);
         var server = local.WaitUntilListening();
         var certificate = Path.GetFullPath(server.CertificateFile);
-        Console.WriteLine($"Listening. Play with: {Invocation.Fresh("--server", server.BaseUrl.ToString(), "--certificate", certificate)}");
+        Say($"Listening. Play with: {Invocation.Fresh("--server", server.BaseUrl.ToString(), "--certificate", certificate)}");
         stop.Received.Wait();
+
+        // As the game does, in the log of the same folder; the server speaks from several threads.
+        void Say(string line)
+        {
+            Console.WriteLine(line);
+            lock (logged)
+                Log.TryInfoIn(dataDirectory, $"Server: {line}");
+        }
     }
 }

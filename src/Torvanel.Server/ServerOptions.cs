@@ -27,7 +27,10 @@ public sealed record ServerOptions
     /// <summary>The PEM file of the store's public key, read at each purchase. Without it no receipt is accepted.</summary>
     public string? StorePublicKeyFile { get; init; }
 
-    /// <summary>A backup to put in place of the database before starting; the file that it replaces is moved aside.</summary>
+    /// <summary>
+    /// A backup to put in place of the database before starting; the file that it replaces is moved aside. A file that a restore
+    /// moved aside may be given too, and the database itself, which is then started on as it is.
+    /// </summary>
     public string? RestoreBackup { get; init; }
 
     /// <summary>Gets a line for each refusal and fault. No line holds the value of a request field.</summary>
@@ -35,4 +38,7 @@ public sealed record ServerOptions
 
     /// <summary>Around each request. The default lets every request through untouched.</summary>
     public IRequestHooks Hooks { get; init; } = NoRequestHooks.Instance;
+
+    /// <summary>Around each step that changes the database's files or its backups. The default adds nothing.</summary>
+    public IStorageHooks StorageHooks { get; init; } = NoStorageHooks.Instance;
 }

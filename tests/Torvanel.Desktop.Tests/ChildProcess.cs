@@ -32,6 +32,16 @@ internal sealed class ChildProcess : IDisposable
     public string ReadLine() =>
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result ?? throw new IOException($"The program ended: {errors.Result}");
 
+    /// <summary>The first line that begins with these words, past those before it, such as what a server says of its backups.</summary>
+    public string ReadLine(string startingWith)
+    {
+        var line = ReadLine();
+        while (!line.StartsWith(startingWith, StringComparison.Ordinal))
+            line = ReadLine();
+
+        return line;
+    }
+
     public string ReadToEnd() => process.StandardOutput.ReadToEndAsync().WaitAsync(Patience).Result;
 
     public (int Code, string Errors) WaitForExit()

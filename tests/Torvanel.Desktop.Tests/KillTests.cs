@@ -123,7 +123,7 @@ public class KillTests : ProgramTest
     private (ChildProcess Server, WireClient Client, string[] Connect) Start()
     {
         var server = Launch(["server"]);
-        var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
+        var advice = Regex.Match(server.ReadLine("Listening."), "--server (?<url>\\S+) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
         var certificate = Own(X509CertificateLoader.LoadCertificateFromFile(advice["file"].Value));
         var client = Own(new WireClient(new Uri(new Uri(advice["url"].Value), "api_call.php"), certificate));
         return (server, client, ["--server", advice["url"].Value, "--certificate", advice["file"].Value]);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Torvanel.Desktop.Tests;
 
 public sealed class MessageTests : IDisposable
@@ -46,6 +48,28 @@ public sealed class MessageTests : IDisposable
         var lines = parts.SelectMany(part => part.Split('\n')).ToList();
         Assert.All(lines, line => Assert.True(line.Sum(character => character > '\u2e80' ? 2 : 1) <= 72 || line.StartsWith(folder), line));
         Assert.Equal(["Torvanel はすでに", folder, "で起動しています。そちらを閉じるか、--data-dir", "で別のフォルダーを選んでください。"], parts[0].Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("/home/player/server-backup-20270105-030000.db", false, "/home/player/server-backup-20270105-030000.db")]
+    [InlineData("/home/a player/b.db", false, "'/home/a player/b.db'")]
+    [InlineData("/home/d$HOME/b.db", false, "'/home/d$HOME/b.db'")]
+    [InlineData("/home/it's/b.db", false, "'/home/it'\\''s/b.db'")]
+    [InlineData("/home/棟梁/`ls` \\ \"b\".db", false, "'/home/棟梁/`ls` \\ \"b\".db'")]
+    [InlineData(@"C:\Users\player\b.db", true, @"C:\Users\player\b.db")]
+    [InlineData(@"C:\Users\a player\it's $x\棟梁.db", true, @"""C:\Users\a player\it's $x\棟梁.db""")]
+    public void A_path_is_quoted_so_that_the_shell_of_its_system_reads_it_back_as_it_is(string path, bool forWindows, string quoted)
+    {
+        Assert.Equal(quoted, Invocation.Quoted(path, forWindows));
+        if (forWindows || OperatingSystem.IsWindows())
+            return;
+
+        foreach (var shell in (string[])["sh", "bash"])
+        {
+            using var echo = Process.Start(new ProcessStartInfo(shell, ["-c", $"printf %s {quoted}"]) { RedirectStandardOutput = true })!;
+            Assert.Equal(path, echo.StandardOutput.ReadToEnd());
+            echo.WaitForExit();
+        }
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
@@ -31,7 +32,7 @@ public class StartupTests : ProgramTest
     public void A_lone_server_shares_its_data_directory_with_one_game_and_both_stop_cleanly()
     {
         var server = Launch(["server"]);
-        var advice = Regex.Match(server.ReadLine(), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
+        var advice = Regex.Match(server.ReadLine("Listening."), "--server (?<url>\\S+:(?<port>[0-9]+)\\S*) --certificate \"?(?<file>[^\"]+)\"?$").Groups;
         AssertRefuses(Launch(["server"]), "already running");
         var other = Path.Combine(Folder, "other");
         AssertRefuses(Launch(["server", "--port", advice["port"].Value, "--data-dir", other]), "another --port", other);
@@ -52,25 +53,50 @@ public class StartupTests : ProgramTest
     }
 
     [LinuxFact]
-    public void An_emptied_database_is_refused_with_the_command_that_brings_its_last_backup_back()
+    public void An_emptied_database_is_refused_with_the_command_that_brings_its_last_backup_back_as_often_as_it_is_pasted()
     {
-        StartAndStopServer(times: 2);
-        var database = Path.Combine(Folder, "server", "server.db");
+        // A shell reads something into each of these, bare or in double quotes.
+        var data = Path.Combine(Folder, "d$HOME it's 棟梁");
+        StartAndStopServer(times: 2, data);
+        var database = Path.Combine(data, "server", "server.db");
         File.WriteAllBytes(database, []);
-        var refused = Launch(["server"]);
+        var refused = Launch(["server", "--data-dir", data]);
         var (code, errors) = refused.WaitForExit();
         var advice = Regex.Match(errors, "damaged: it is empty \\(0 bytes\\)\\..* start Torvanel with: (?<command>.+) \\(what changed").Groups;
         Assert.Equal(1, code);
         Assert.Contains($"'{database}'", errors);
 
-        string[] command = [.. Regex.Matches(advice["command"].Value, "\"(?<quoted>[^\"]*)\"|(?<bare>\\S+)")
-            .Select(word => word.Groups["quoted"].Success ? word.Groups["quoted"].Value : word.Groups["bare"].Value)];
-        Assert.Equal(["--restore-backup", Path.Combine(Folder, "server")], [command[^2], Path.GetDirectoryName(command[^1])!]);
-        var restored = Launch(command[1..]);
-        Assert.StartsWith("Listening.", restored.ReadLine());
-        restored.Terminate();
-        restored.AssertEndsWell();
-        Assert.Single(Directory.GetFiles(Path.Combine(Folder, "server"), "server.db.replaced-*"));
+        // Past the program, which here is the build under test rather than the one that the command names.
+        var words = ShellWords(advice["command"].Value);
+        string[] command = [.. words.Skip(words.IndexOf("server"))];
+        Assert.Equal(["--restore-backup", Path.Combine(data, "server")], [command[^2], Path.GetDirectoryName(command[^1])!]);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var restored = Launch(command);
+            restored.ReadLine("Listening.");
+            restored.Terminate();
+            restored.AssertEndsWell();
+        }
+
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(data, "server"), "server.db.replaced-*").Length);
+        Assert.Equal(2, Regex.Matches(LogOf(data), $" info: Server: The database was restored from '{Regex.Escape(command[^1])}'").Count);
+        Assert.Contains(" info: Server: A backup of the database was made: ", LogOf(data));
+    }
+
+    [LinuxFact]
+    public void A_lost_database_beside_its_backups_is_refused_with_the_command_that_brings_the_last_one_back()
+    {
+        var data = Path.Combine(Folder, "lost");
+        StartAndStopServer(times: 2, data);
+        var database = Path.Combine(data, "server", "server.db");
+        Array.ForEach(Directory.GetFiles(Path.GetDirectoryName(database)!, "server.db*"), File.Delete);
+
+        var (code, errors) = Launch(["server", "--data-dir", data]).WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Matches("is missing, while a copy of it lies beside it: 'server-backup-.+ start Torvanel with: .+ --restore-backup .+"
+            + @"\(what changed after it is lost\)\.", errors);
+        Assert.DoesNotContain("kept beside it", errors);
+        Assert.False(File.Exists(database));
     }
 
     [LinuxFact]
@@ -100,7 +126,7 @@ public class StartupTests : ProgramTest
     public void A_lone_server_stops_cleanly_on_ctrl_c_and_when_its_terminal_closes(string signal)
     {
         var server = Launch(["server"]);
-        Assert.StartsWith("Listening.", server.ReadLine());
+        server.ReadLine("Listening.");
 
         server.Terminate(signal);
         server.AssertEndsWell();
@@ -165,15 +191,24 @@ public class StartupTests : ProgramTest
         Assert.Contains("Choose another folder with --data-dir.", said[^1].Reason);
     }
 
-    private void StartAndStopServer(int times)
+    private void StartAndStopServer(int times, string? data = null)
     {
         for (var start = 0; start < times; start++)
         {
-            var server = Launch(["server"]);
-            server.ReadLine();
+            var server = Launch(["server", .. data is null ? [] : (string[])["--data-dir", data]]);
+            server.ReadLine("Listening.");
             server.Terminate();
             server.AssertEndsWell();
         }
+    }
+
+    /// <summary>The words of a command as the shell of this system reads them when it is pasted.</summary>
+    private static List<string> ShellWords(string command)
+    {
+        using var shell = Process.Start(new ProcessStartInfo("sh", ["-c", $"printf '%s\\0' {command}"]) { RedirectStandardOutput = true })!;
+        var words = shell.StandardOutput.ReadToEnd().Split('\0')[..^1];
+        shell.WaitForExit();
+        return [.. words];
     }
 
     private string AssertRefuses(ChildProcess program, string expected) => AssertRefuses(program, expected, Folder);

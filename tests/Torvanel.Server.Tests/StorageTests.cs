@@ -273,6 +273,7 @@ public sealed class StorageTests : SmallWorld
         // A day without a start: the server, still running, backs up on the first request a day after its last backup.
         World.Clock.Advance(TimeSpan.FromHours(2));
         World.Backstage.CreateAccount();
+        World.Backstage.WaitForBackup();
         Assert.Equal(["20270108-050000", "20270109-050000", "20270110-050000", "20270111-050000", "20270112-050000", "20270113-050000",
             "20270114-050000"], Backups());
 
@@ -289,6 +290,7 @@ public sealed class StorageTests : SmallWorld
 
         World.Clock.Advance(TimeSpan.FromDays(1));
         World.Backstage.CreateAccount();
+        World.Backstage.WaitForBackup();
         Assert.Equal(["20270105-030000"], Backups());
         Assert.Single(World.Log, line => line.StartsWith("No backup of the database was made: ", StringComparison.Ordinal)
             && line.Contains($"the usr_item row of account {player.UserId}"));

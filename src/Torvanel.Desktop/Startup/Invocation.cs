@@ -64,10 +64,15 @@ internal static class Invocation
         }
     }
 
-    // Double quotes read the same in the shells of all three systems, for paths without quotes of their own; a Windows path
-    // without spaces goes bare, as the command prompt and PowerShell both take it that way.
-    private static string Quoted(string argument) =>
-        argument.Length > 0 && argument.All(c => char.IsAsciiLetterOrDigit(c) || "-_./:=".Contains(c) || (c == '\\' && OperatingSystem.IsWindows()))
+    private static string Quoted(string argument) => Quoted(argument, OperatingSystem.IsWindows());
+
+    /// <summary>
+    /// The argument as the system's shell reads it back unchanged. An argument that no shell reads anything into goes bare. The
+    /// shells of macOS and Linux take everything between single quotes as it stands but the quote itself, which ends them and is
+    /// written as '\'' to be kept; Windows takes a path between double quotes, which no path of its own holds.
+    /// </summary>
+    internal static string Quoted(string argument, bool forWindows) =>
+        argument.Length > 0 && argument.All(c => char.IsAsciiLetterOrDigit(c) || "-_./:=".Contains(c) || (c == '\\' && forWindows))
             ? argument
-            : $"\"{argument}\"";
+            : forWindows ? $"\"{argument}\"" : $"'{argument.Replace("'", "'\\''", StringComparison.Ordinal)}'";
 }

@@ -44,27 +44,37 @@ internal sealed class LocalServer : IDisposable
         catch (DamagedStorageException damage)
         {
             var problem = StartupException.Sentence(damage.Message);
-            var damaged = $"サーバーのデータベース '{damage.File}' が壊れています。";
+            // A file that is gone leaves nothing beside its backups to keep, and a file that a restore moved aside can be given too.
+            var missing = !File.Exists(damage.File);
+            var damaged = missing ? $"サーバーのデータベース '{damage.File}' がありません。" : $"サーバーのデータベース '{damage.File}' が壊れています。";
             if (damage.LastGoodBackup is not { } backup)
             {
-                throw new StartupException(
-                    $"{damaged}正常なバックアップは見つかりませんでした。そこにあるアカウントを使わずに新しく始めるには、このファイルを '{directory}' の外へ移してください。",
-                    $"{problem} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
+                throw missing
+                    ? new StartupException(
+                        $"{damaged}正常なバックアップは見つかりませんでした。そばにあるファイルの一つを --restore-backup に指定して戻すか、アカウントを使わずに新しく始めるには、それらを '{directory}' の外へ移してください。",
+                        $"{problem} No good backup of it was found. Give one of the files beside it to --restore-backup to bring it back, "
+                            + $"or move them out of '{directory}' to start anew without its accounts.")
+                    : new StartupException(
+                        $"{damaged}正常なバックアップは見つかりませんでした。そこにあるアカウントを使わずに新しく始めるには、このファイルを '{directory}' の外へ移してください。",
+                        $"{problem} No good backup of it was found. Move it out of '{directory}' to start anew without its accounts.");
             }
 
             var made = backup.Made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
             var command = Invocation.Restoring(backup.File);
+            var (kept, lostInJapanese) = missing
+                ? ("", "それ以降の変更は失われます")
+                : ("; the damaged file is kept beside it", "それ以降の変更は失われ、壊れたファイルはその横に残ります");
             throw new StartupException(
                 $"{damaged}最後の正常なバックアップは '{backup.File}'（{made} UTC に作成）です。そこへ戻すには、次のコマンドで Torvanel を起動してください"
-                    + $"（それ以降の変更は失われ、壊れたファイルはその横に残ります）: {command}",
+                    + $"（{lostInJapanese}）: {command}",
                 $"{problem} The last good backup is '{backup.File}', made {made} UTC. To go back to it, "
-                    + $"start Torvanel with: {command} (what changed after it is lost; the damaged file is kept beside it).");
+                    + $"start Torvanel with: {command} (what changed after it is lost{kept}).");
         }
-        catch (FileNotFoundException missing)
+        catch (UnusableBackupException unusable)
         {
             throw new StartupException(
-                $"バックアップ '{missing.FileName}' が見つかりません。--restore-backup にはサーバーが示したバックアップを指定してください。",
-                $"{StartupException.Sentence(missing.Message)} Give --restore-backup a backup that the server named.");
+                $"バックアップ '{unusable.File}' からは戻せません。データベースはそのままです。--restore-backup にはサーバーが示したバックアップを指定してください。",
+                $"{StartupException.Sentence(unusable.Message)} Give --restore-backup a backup that the server named.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException or CryptographicException)
         {

@@ -30,7 +30,7 @@ public static class Log
     public static bool TryErrorIn(string directory, string message) =>
         TryAppend(Path.Combine(directory, FileName), DateTime.Now, "error", message);
 
-    /// <inheritdoc cref="TryErrorIn"/>
+    /// <summary>The same for a line of information, such as one of a server that runs without a game.</summary>
     public static bool TryInfoIn(string directory, string message) =>
         TryAppend(Path.Combine(directory, FileName), DateTime.Now, "info", message);
 

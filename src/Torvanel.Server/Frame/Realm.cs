@@ -11,6 +11,7 @@ internal sealed class Realm : IDisposable
     private readonly Database database;
     private readonly string databaseFile;
     private DateTime lastBackup;
+    private Task backingUp = Task.CompletedTask;
     private (DateTime Hour, MasterTables Tables)? served;
 
     public Realm(ServerOptions options)
@@ -19,15 +20,21 @@ internal sealed class Realm : IDisposable
         Random = new SeededRandom(options.Seed);
         Tables = MasterTables.Load(Path.Combine(options.BakedDirectory, "master"));
         databaseFile = Path.Combine(options.DataDirectory, DatabaseFileName);
+        string? restoredFrom = null;
         if (options.RestoreBackup is { } backup)
-            Backups.Restore(databaseFile, backup, Now.UtcDateTime);
+            restoredFrom = Backups.Restore(databaseFile, backup, Now.UtcDateTime, options.StorageHooks, options.Log, Tables.Data);
+        else
+            Backups.FinishInterrupted(databaseFile, options.StorageHooks, options.Log);
 
         database = Database.Open(databaseFile, Now.UtcDateTime, Tables.Data);
 
         // A new file holds nothing yet: its first backup is made a day later.
         lastBackup = Backups.All(databaseFile).FirstOrDefault()?.Made ?? Now.UtcDateTime;
         if (!database.IsNew)
-            BackUp(isChecked: true);
+        {
+            lastBackup = Now.UtcDateTime;
+            BackUp(lastBackup, isChecked: true, restoredFrom);
+        }
 
         Publish(Tables);
     }
@@ -51,8 +58,11 @@ internal sealed class Realm : IDisposable
             var result = work(transaction);
             transaction.Save();
             scope.Commit();
-            if (transaction.Now - lastBackup >= Backups.Interval)
-                BackUp(isChecked: false);
+            if (transaction.Now - lastBackup >= Backups.Interval && backingUp.IsCompleted)
+            {
+                var made = lastBackup = transaction.Now;
+                backingUp = Task.Run(() => BackUp(made, isChecked: false, spared: null));
+            }
 
             return result;
         }
@@ -87,16 +97,27 @@ internal sealed class Realm : IDisposable
         return tables;
     }
 
-    // A backup that fails must not fail the request that happened to come when it was due; the next is tried a day later. A file
-    // damaged while the server runs is found here too, and is not copied over the sound backups.
-    private void BackUp(bool isChecked)
+    /// <summary>The daily backup that runs beside the requests, or the last one, which has ended.</summary>
+    internal Task BackingUp
     {
-        lastBackup = Now.UtcDateTime;
+        get
+        {
+            lock (gate)
+                return backingUp;
+        }
+    }
+
+    // A backup that fails must not fail the request that happened to come when it was due; the next is tried a day later. A file
+    // damaged while the server runs is found here too, and is not copied over the sound backups. The daily one runs on a thread of
+    // its own, which only its log line leaves, so it reports whatever stopped it there.
+    private void BackUp(DateTime made, bool isChecked, string? spared)
+    {
         try
         {
-            Backups.Make(database, databaseFile, lastBackup, isChecked, Tables.Data);
+            var backup = Backups.Make(databaseFile, made, isChecked, spared, Options.StorageHooks, Tables.Data);
+            Options.Log?.Invoke($"A backup of the database was made: '{backup.File}'.");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DbException)
+        catch (Exception exception) when (!isChecked || exception is IOException or UnauthorizedAccessException or DbException)
         {
             Options.Log?.Invoke($"No backup of the database was made: {exception.Message}");
         }
@@ -105,6 +126,9 @@ internal sealed class Realm : IDisposable
     public void Dispose()
     {
         lock (gate)
+        {
+            backingUp.Wait();
             database.Dispose();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Torvanel.Server;
 
@@ -33,6 +34,10 @@ internal sealed class Database : IDisposable
             version INTEGER NOT NULL,
             fingerprint BLOB NOT NULL);
         """;
+
+    // 4 MB: a commit that comes while a step is written out waits for that step at most, a few tens of milliseconds.
+    private const int PagesAStep = 1024;
+    private const int AllPages = -1;
 
     private readonly SqliteConnection connection;
 
@@ -93,18 +98,48 @@ internal sealed class Database : IDisposable
 
     public bool Any(string sql, params object[] arguments) => Query(_ => true, sql, arguments).Count > 0;
 
-    /// <summary>Copies the whole database, as one consistent moment, into a file of its own.</summary>
-    public void CopyTo(string path)
+    /// <summary>
+    /// Copies the whole database, as it stood at one moment, into a file of its own. It reads through a connection of its own, in a
+    /// read transaction that keeps that moment, so that the server goes on committing to its log meanwhile.
+    /// </summary>
+    /// <param name="whileServing">Requests may come meanwhile, so the copy reaches the disk in steps, and no commit waits for much of it.</param>
+    public static void Snapshot(string databaseFile, string path, IStorageHooks hooks, bool whileServing)
     {
+        using var written = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+        using (var source = Connect(databaseFile, SqliteOpenMode.ReadOnly))
         using (var copy = Connect(path))
         {
-            connection.BackupDatabase(copy);
+            // Until the copy is whole it is thrown away if anything stops it, so it needs no journal of its own.
+            Run(copy, "PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF;");
+            Run(source, "BEGIN; SELECT count(*) FROM sqlite_schema;");
+            var backup = raw.sqlite3_backup_init(copy.Handle, "main", source.Handle, "main");
+            try
+            {
+                int result;
+                do
+                {
+                    hooks.Changing(path);
+                    result = raw.sqlite3_backup_step(backup, whileServing ? PagesAStep : AllPages);
+
+                    // A commit's sync waits for all that the file system has been given to write, a whole copy left in memory too.
+                    written.Flush(flushToDisk: true);
+                }
+                while (result is raw.SQLITE_OK or raw.SQLITE_BUSY or raw.SQLITE_LOCKED);
+
+                if (result != raw.SQLITE_DONE)
+                    SqliteException.ThrowExceptionForRC(result, copy.Handle);
+            }
+            finally
+            {
+                raw.sqlite3_backup_finish(backup);
+            }
 
             // The copy stands alone: it needs no log file beside it.
-            using var command = copy.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode = DELETE;";
-            command.ExecuteNonQuery();
+            hooks.Changing(path);
+            Run(copy, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL;");
         }
+
+        written.Flush(flushToDisk: true);
     }
 
     public void Dispose() => connection.Dispose();
@@ -127,13 +162,16 @@ internal sealed class Database : IDisposable
         var fresh = path + ".new";
         File.Delete(fresh);
         using (var connection = Connect(fresh))
-        {
-            using var command = connection.CreateCommand();
-            command.CommandText = Schema;
-            command.ExecuteNonQuery();
-        }
+            Run(connection, Schema);
 
         File.Move(fresh, path);
+    }
+
+    private static void Run(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, object[] arguments)

@@ -11,8 +11,9 @@ internal sealed class StoredRows : Gauge
     private const int Checks = 3;
 
     private static readonly string First = $"check of {Accounts} accounts, first";
+    private const string Stall = "  longest request during the daily backup";
 
-    public override IEnumerable<string> Rows => [First, "  median", "  start on them, backup included", "  rows", "  file"];
+    public override IEnumerable<string> Rows => [First, "  median", "  start on them, backup included", Stall, "  rows", "  file"];
 
     protected override IEnumerable<Reading> Measure()
     {
@@ -34,14 +35,36 @@ internal sealed class StoredRows : Gauge
         var file = Path.Combine(world.DataDirectory, Realm.DatabaseFileName);
         var times = Enumerable.Range(0, Checks).Select(_ => Seconds(() => Assert(StorageCheck.Problem(file) is null))).ToList();
         var start = Seconds(() => world.Restart());
+        var stall = LongestRequestDuringDailyBackup(world);
         return
         [
             new(First, times[0], 10, "s"),
             new("  median", times.Order().ElementAt(Checks / 2), 10, "s"),
             new("  start on them, backup included", start, 15, "s"),
+            new(Stall, stall, 200, "ms"),
             new("  rows", rows, double.PositiveInfinity, ""),
             new("  file", new FileInfo(file).Length / (double)(1 << 20), double.PositiveInfinity, "MB"),
         ];
+    }
+
+    // A player who goes on playing as the day turns, while the whole file is copied and the copy checked.
+    private static double LongestRequestDuringDailyBackup(TestServer world)
+    {
+        var client = world.SignIn();
+        world.Clock.Advance(Backups.Interval);
+        var longest = 0.0;
+        do
+        {
+            var begun = Stopwatch.GetTimestamp();
+            client.Call(ANO.USR_DATA, new { tbls = new[] { "usr_entry", "usr_item" } });
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
+        }
+        while (!world.Server.Realm.BackingUp.IsCompleted);
+
+        if (Directory.GetFiles(world.DataDirectory, "server-backup-*.db").Length != 2)
+            throw new InvalidOperationException("The daily backup was not made beside the one of the start.");
+
+        return longest;
     }
 
     private static double Seconds(Action work)

@@ -56,6 +56,9 @@ public sealed class Backstage
     /// <summary>Looks at an account as stored, with no time settled. Rows may be returned; the account itself may not.</summary>
     public T Read<T>(int userId, Func<Account, T> read) => Realm.Transact(transaction => read(transaction.Open(userId)));
 
+    /// <summary>Waits for the daily backup, which runs beside the requests, if one has begun.</summary>
+    public void WaitForBackup() => Realm.BackingUp.Wait();
+
     public void ClearReceived() => switches.Received.Clear();
 
     public void RefuseNext(ANO operation, string errorId = Errors.NotAllowed) => switches.Refusals[operation] = errorId;
