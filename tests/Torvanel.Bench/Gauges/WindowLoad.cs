@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Torvanel.Bench;
 
 /// <summary>
-/// The processor time that the real program spends in its window on the title, at home, and at home as a new player first sees it,
-/// on each surface. The X server has no
-/// graphics card, so its OpenGL is drawn by the processor; it is measured once with OpenGL and once without.
+/// The processor time that the real program spends in its window on the title, at home, at home as a new player first sees it, in the
+/// first stage's battle and at the gacha's reveal, on each surface. The X server has no graphics card, so its OpenGL is drawn by the
+/// processor; it is measured once with OpenGL and once without.
 /// </summary>
 internal sealed class WindowLoad : Gauge
 {
@@ -42,6 +42,12 @@ internal sealed class WindowLoad : Gauge
 
         /// <summary>Home as a new player first sees it: through a pulsing hole, the tutorial's hand points to the first battle.</summary>
         HomeWithPointer,
+
+        /// <summary>The first stage's battle on auto, in the middle of its first wave.</summary>
+        Battle,
+
+        /// <summary>The gacha's reveal: the first newcomer of eleven draws stands before the turning rays of her rarity.</summary>
+        Gacha,
     }
 
     public override IEnumerable<string> Rows => Runs.SelectMany(run => run.Names);
@@ -53,24 +59,33 @@ internal sealed class WindowLoad : Gauge
             yield break;
 
         // A visit without a window takes each account's login bonus and news, so that the window's title leads straight home.
-        using var player = runs.Any(run => run.Screen != Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
+        using var player = runs.Any(run => run.Screen is Screen.Title or Screen.Home) ? new Journey { CompilesAhead = true } : null;
         player?.StartAtHome().Dispose();
         using var newcomer = runs.Any(run => run.Screen == Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
 
         // A new player past the opening story, whose first visit home the tutorial leads to the first battle.
         newcomer?.GiveAccount(account => account.Entry.tutorial_id = (int)TpStat.stage1_start, inTutorial: true);
         newcomer?.Restart().Dispose();
+
+        // The ways to a battle and to the gacha change the account, so each window takes them with a new one.
+        using var battle = runs.Any(run => run.Screen == Screen.Battle) ? WindowWays.ToBattle() : null;
+        using var reveal = runs.Any(run => run.Screen == Screen.Gacha) ? WindowWays.ToReveal() : null;
         foreach (var onDisplay in runs.GroupBy(run => run.WithOpenGl))
         {
             using var display = new Display(onDisplay.Key);
             foreach (var run in onDisplay)
-                yield return Measure(run.Screen == Screen.HomeWithPointer ? newcomer! : player!, display, run);
+            {
+                var way = run.Screen switch { Screen.Battle => battle, Screen.Gacha => reveal, _ => null };
+                way?.NewAccount();
+                var journey = way?.Journey ?? (run.Screen == Screen.HomeWithPointer ? newcomer! : player!);
+                yield return Measure(journey, display, run, way);
+            }
         }
     }
 
     protected override IEnumerable<Reading> Measure() => Measure(new RowFilter([]));
 
-    private static Reading Measure(Journey journey, Display display, Run run)
+    private static Reading Measure(Journey journey, Display display, Run run, Rehearsal? way)
     {
         File.WriteAllText(journey.PathOf(Log.FileName), "");
         journey.Backstage.ClearReceived();
@@ -89,9 +104,13 @@ internal sealed class WindowLoad : Gauge
             if (run.Screen == Screen.HomeWithPointer)
                 Tap(DialogPoint);
 
+            way?.Lead(Tap, (condition, what) => WaitFor(condition, game, what));
+
             Thread.Sleep(Settling);
             var before = game.TotalProcessorTime;
+            Shoot("a");
             Thread.Sleep(Measured);
+            Shoot("b");
             game.Refresh();
             var share = 100 * (game.TotalProcessorTime - before) / Measured;
             var log = LogText();
@@ -106,6 +125,8 @@ internal sealed class WindowLoad : Gauge
             game.Kill();
             game.WaitForExit();
         }
+
+        void Shoot(string when) => Process.Start(new ProcessStartInfo("import", ["-display", display.Name, "-window", display.Tool("search", "--sync", "--onlyvisible", "--name", "^Torvanel$"), $"/tmp/shot-{run.Screen}-{run.Surface}-{when}.png"]))!.WaitForExit();
 
         void Tap(Vector2 point)
         {
@@ -154,7 +175,9 @@ internal sealed class WindowLoad : Gauge
             {
                 Screen.Title => "title",
                 Screen.Home => "home",
-                _ => "home with pointer",
+                Screen.HomeWithPointer => "home with pointer",
+                Screen.Battle => "battle",
+                _ => "gacha",
             };
             return $"window CPU, {screen}, {drawing}{(WithOpenGl ? "" : ", no GLX")}";
         }
