@@ -10,7 +10,14 @@ namespace Torvanel.Bench;
 internal sealed class WindowLoad : Gauge
 {
     private const double ShareOfACore = 15;
+
+    /// <summary>Where much moves, in a battle or at the gacha, much of the window is drawn again every frame.</summary>
+    private const double ShareOfABusyScreen = 20;
+
     private const string SurfaceVariable = "TORVANEL_DRAWING";
+    private const string Unit = "% of a core";
+    /// <summary>The limit of a figure that is shown only to tell where the time went.</summary>
+    private const double Shown = double.PositiveInfinity;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
@@ -78,14 +85,16 @@ internal sealed class WindowLoad : Gauge
                 var way = run.Screen switch { Screen.Battle => battle, Screen.Gacha => reveal, _ => null };
                 way?.NewAccount();
                 var journey = way?.Journey ?? (run.Screen == Screen.HomeWithPointer ? newcomer! : player!);
-                yield return Measure(journey, display, run, way);
+                foreach (var reading in Measure(journey, display, run, way))
+                    yield return reading;
             }
         }
     }
 
     protected override IEnumerable<Reading> Measure() => Measure(new RowFilter([]));
 
-    private static Reading Measure(Journey journey, Display display, Run run, Rehearsal? way)
+    /// <summary>The row of one run, and below a row over its limit the threads that took the time.</summary>
+    private static IEnumerable<Reading> Measure(Journey journey, Display display, Run run, Rehearsal? way)
     {
         File.WriteAllText(journey.PathOf(Log.FileName), "");
         journey.Backstage.ClearReceived();
@@ -107,26 +116,26 @@ internal sealed class WindowLoad : Gauge
             way?.Lead(Tap, (condition, what) => WaitFor(condition, game, what));
 
             Thread.Sleep(Settling);
-            var before = game.TotalProcessorTime;
-            Shoot("a");
+            var (before, threadsBefore) = (game.TotalProcessorTime, ThreadTimes.Of(game.Id));
             Thread.Sleep(Measured);
-            Shoot("b");
             game.Refresh();
             var share = 100 * (game.TotalProcessorTime - before) / Measured;
+            var threads = ThreadTimes.Of(game.Id).Since(threadsBefore, Measured).ToList();
             var log = LogText();
             var drawing = log.Split("Drawing: ")[1].Split('.')[0];
 
             // OpenGL that the processor draws is what the choice avoids; forced on, it is measured for comparison alone.
-            var limit = drawing == "OpenGL" && log.Contains("which draws with the processor") ? double.PositiveInfinity : ShareOfACore;
-            return new(run.NameOf(run.Surface == "" ? $"chosen {drawing}" : drawing), share, limit, "% of a core");
+            var limit = drawing == "OpenGL" && log.Contains("which draws with the processor")
+                ? double.PositiveInfinity
+                : run.Screen is Screen.Battle or Screen.Gacha ? ShareOfABusyScreen : ShareOfACore;
+            var row = new Reading(run.NameOf(run.Surface == "" ? $"chosen {drawing}" : drawing), share, limit, Unit);
+            return row.IsOver ? [row, .. threads.Select(thread => new Reading($"  thread {thread.Name}", thread.Share, Shown, Unit))] : [row];
         }
         finally
         {
             game.Kill();
             game.WaitForExit();
         }
-
-        void Shoot(string when) => Process.Start(new ProcessStartInfo("import", ["-display", display.Name, "-window", display.Tool("search", "--sync", "--onlyvisible", "--name", "^Torvanel$"), $"/tmp/shot-{run.Screen}-{run.Surface}-{when}.png"]))!.WaitForExit();
 
         void Tap(Vector2 point)
         {
