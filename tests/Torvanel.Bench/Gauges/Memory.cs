@@ -5,8 +5,9 @@ namespace Torvanel.Bench;
 /// <summary>
 /// The memory of game and server together, and what each round trip from home to a battle and back leaves behind. The heap takes
 /// a while to settle: the shared array pool keeps the buffers of the requests for a minute before it lets them go, and caches
-/// fill. So the growth is the slope of the live objects between two points after that, each taken after full compacting
-/// collections; a leak adds the same every trip, for good.
+/// fill. So the growth is the slope of the live objects over the trips from <see cref="Trips"/> to twice as many after that, each
+/// looked at after full compacting collections, fitted as a line so that no single look decides it; a leak adds the same every
+/// trip, for good.
 /// </summary>
 internal sealed class Memory : Gauge
 {
@@ -34,14 +35,18 @@ internal sealed class Memory : Gauge
             RoundTrips(1);
 
         RoundTrips(Trips);
-        var halfway = LiveBytes();
-        RoundTrips(Trips);
-        var end = LiveBytes();
+        var looks = new List<double> { LiveBytes() };
+        for (var trip = 0; trip < Trips; trip++)
+        {
+            RoundTrips(1);
+            looks.Add(LiveBytes());
+        }
+
         return
         [
             new(Total, Environment.WorkingSet / Megabyte, 400, "MB"),
-            new(Live, end / Megabyte, double.PositiveInfinity, "MB"),
-            new(Growth, (end - halfway) / Trips / Kilobyte, 50, "KB"),
+            new(Live, looks[^1] / Megabyte, double.PositiveInfinity, "MB"),
+            new(Growth, Slope(looks) / Kilobyte, 50, "KB"),
         ];
 
         void RoundTrips(int count)
@@ -56,6 +61,15 @@ internal sealed class Memory : Gauge
                 journey.Backstage.ClearReceived();
             }
         }
+    }
+
+    /// <summary>The least-squares slope of values taken at even steps.</summary>
+    private static double Slope(IReadOnlyList<double> values)
+    {
+        var middle = (values.Count - 1) / 2.0;
+        var mean = values.Average();
+        var across = values.Select((value, step) => (step - middle) * (value - mean)).Sum();
+        return across / values.Select((_, step) => (step - middle) * (step - middle)).Sum();
     }
 
     /// <summary>What the objects still reachable take, once everything else has been collected and the heap compacted.</summary>
