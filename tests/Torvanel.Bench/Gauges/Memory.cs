@@ -11,7 +11,7 @@ namespace Torvanel.Bench;
 /// </summary>
 internal sealed class Memory : Gauge
 {
-    private const int WarmUpTrips = 10;
+    private const int WarmUpTrips = 40;
     private const int Trips = 30;
     private const double Megabyte = 1 << 20;
     private const double Kilobyte = 1 << 10;
@@ -19,8 +19,10 @@ internal sealed class Memory : Gauge
     private const string Live = "  of which live objects";
     private const string Growth = "  live objects added by a round trip";
 
-    /// <summary>The pool lets go of a buffer that has not been used for a minute.</summary>
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(75);
+    /// <summary>
+    /// The pool lets go of a buffer that has not been used for a minute, and what it keeps then goes on creeping up for about as long.
+    /// </summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(120);
 
     public override IEnumerable<string> Rows => [Total, Live, Growth];
 
