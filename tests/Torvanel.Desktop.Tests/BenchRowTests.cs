@@ -13,8 +13,9 @@ public sealed class BenchRowTests
             ["home with pointer", "NO GLX"],
             ["window CPU, home with pointer, chosen OpenGL, no GLX", "window CPU, home with pointer, chosen software, no GLX"]
         },
-        { ["memory"], ["memory, server included", "  more after 50 round trips", "  of which live objects"] },
-        { ["round trips"], ["  more after 50 round trips"] },
+        { ["memory"], ["memory, server included", "  of which live objects", "  live objects added by a round trip"] },
+        { ["round trip"], ["  live objects added by a round trip"] },
+        { ["battle", "software"], ["window CPU, battle, chosen software", "window CPU, battle, software", "window CPU, battle, chosen software, no GLX"] },
         { ["home to battle"], ["home to battle, first time", "home to battle, median"] },
         { ["WindowLoad"], [] },
     };

@@ -18,8 +18,12 @@ public partial class Player
 
     public void LongPress(Node node) => HoldAt(Aim(() => [node], node.Path, Patience), seconds: 1);
 
+    /// <summary>Each point pressed, as it is pressed.</summary>
+    public event Action<Vector2>? Pressing;
+
     public void HoldAt(Vector2 point, float seconds)
     {
+        Pressing?.Invoke(point);
         App.Input.MoveTo(point);
         SetButton(true);
         Wait(seconds);

@@ -3,14 +3,21 @@ using System.Diagnostics;
 namespace Torvanel.Bench;
 
 /// <summary>
-/// The processor time that the real program spends in its window on the title, at home, and at home as a new player first sees it,
-/// on each surface. The X server has no
-/// graphics card, so its OpenGL is drawn by the processor; it is measured once with OpenGL and once without.
+/// The processor time that the real program spends in its window on the title, at home, at home as a new player first sees it, in the
+/// first stage's battle and at the gacha's reveal, on each surface. The X server has no graphics card, so its OpenGL is drawn by the
+/// processor; it is measured once with OpenGL and once without.
 /// </summary>
 internal sealed class WindowLoad : Gauge
 {
     private const double ShareOfACore = 15;
+
+    /// <summary>Where much moves, in a battle or at the gacha, much of the window is drawn again every frame.</summary>
+    private const double ShareOfABusyScreen = 20;
+
     private const string SurfaceVariable = "TORVANEL_DRAWING";
+    private const string Unit = "% of a core";
+    /// <summary>The limit of a figure that is shown only to tell where the time went.</summary>
+    private const double Shown = double.PositiveInfinity;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
@@ -42,6 +49,12 @@ internal sealed class WindowLoad : Gauge
 
         /// <summary>Home as a new player first sees it: through a pulsing hole, the tutorial's hand points to the first battle.</summary>
         HomeWithPointer,
+
+        /// <summary>The first stage's battle on auto, in the middle of its first wave.</summary>
+        Battle,
+
+        /// <summary>The gacha's reveal: the first newcomer of eleven draws stands before the turning rays of her rarity.</summary>
+        Gacha,
     }
 
     public override IEnumerable<string> Rows => Runs.SelectMany(run => run.Names);
@@ -53,24 +66,35 @@ internal sealed class WindowLoad : Gauge
             yield break;
 
         // A visit without a window takes each account's login bonus and news, so that the window's title leads straight home.
-        using var player = runs.Any(run => run.Screen != Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
+        using var player = runs.Any(run => run.Screen is Screen.Title or Screen.Home) ? new Journey { CompilesAhead = true } : null;
         player?.StartAtHome().Dispose();
         using var newcomer = runs.Any(run => run.Screen == Screen.HomeWithPointer) ? new Journey { CompilesAhead = true } : null;
 
         // A new player past the opening story, whose first visit home the tutorial leads to the first battle.
         newcomer?.GiveAccount(account => account.Entry.tutorial_id = (int)TpStat.stage1_start, inTutorial: true);
         newcomer?.Restart().Dispose();
+
+        // The ways to a battle and to the gacha change the account, so each window takes them with a new one.
+        using var battle = runs.Any(run => run.Screen == Screen.Battle) ? WindowWays.ToBattle() : null;
+        using var reveal = runs.Any(run => run.Screen == Screen.Gacha) ? WindowWays.ToReveal() : null;
         foreach (var onDisplay in runs.GroupBy(run => run.WithOpenGl))
         {
             using var display = new Display(onDisplay.Key);
             foreach (var run in onDisplay)
-                yield return Measure(run.Screen == Screen.HomeWithPointer ? newcomer! : player!, display, run);
+            {
+                var way = run.Screen switch { Screen.Battle => battle, Screen.Gacha => reveal, _ => null };
+                way?.NewAccount();
+                var journey = way?.Journey ?? (run.Screen == Screen.HomeWithPointer ? newcomer! : player!);
+                foreach (var reading in Measure(journey, display, run, way))
+                    yield return reading;
+            }
         }
     }
 
     protected override IEnumerable<Reading> Measure() => Measure(new RowFilter([]));
 
-    private static Reading Measure(Journey journey, Display display, Run run)
+    /// <summary>The row of one run, and below a row over its limit the threads that took the time.</summary>
+    private static IEnumerable<Reading> Measure(Journey journey, Display display, Run run, Rehearsal? way)
     {
         File.WriteAllText(journey.PathOf(Log.FileName), "");
         journey.Backstage.ClearReceived();
@@ -89,17 +113,23 @@ internal sealed class WindowLoad : Gauge
             if (run.Screen == Screen.HomeWithPointer)
                 Tap(DialogPoint);
 
+            way?.Lead(Tap, (condition, what) => WaitFor(condition, game, what));
+
             Thread.Sleep(Settling);
-            var before = game.TotalProcessorTime;
+            var (before, threadsBefore) = (game.TotalProcessorTime, ThreadTimes.Of(game.Id));
             Thread.Sleep(Measured);
             game.Refresh();
             var share = 100 * (game.TotalProcessorTime - before) / Measured;
+            var threads = ThreadTimes.Of(game.Id).Since(threadsBefore, Measured).ToList();
             var log = LogText();
             var drawing = log.Split("Drawing: ")[1].Split('.')[0];
 
             // OpenGL that the processor draws is what the choice avoids; forced on, it is measured for comparison alone.
-            var limit = drawing == "OpenGL" && log.Contains("which draws with the processor") ? double.PositiveInfinity : ShareOfACore;
-            return new(run.NameOf(run.Surface == "" ? $"chosen {drawing}" : drawing), share, limit, "% of a core");
+            var limit = drawing == "OpenGL" && log.Contains("which draws with the processor")
+                ? double.PositiveInfinity
+                : run.Screen is Screen.Battle or Screen.Gacha ? ShareOfABusyScreen : ShareOfACore;
+            var row = new Reading(run.NameOf(run.Surface == "" ? $"chosen {drawing}" : drawing), share, limit, Unit);
+            return row.IsOver ? [row, .. threads.Select(thread => new Reading($"  thread {thread.Name}", thread.Share, Shown, Unit))] : [row];
         }
         finally
         {
@@ -154,7 +184,9 @@ internal sealed class WindowLoad : Gauge
             {
                 Screen.Title => "title",
                 Screen.Home => "home",
-                _ => "home with pointer",
+                Screen.HomeWithPointer => "home with pointer",
+                Screen.Battle => "battle",
+                _ => "gacha",
             };
             return $"window CPU, {screen}, {drawing}{(WithOpenGl ? "" : ", no GLX")}";
         }
