@@ -20,10 +20,16 @@ internal sealed class Renderer : IDisposable
     private readonly Changes changes = new();
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
+
+    // What the paint holds: each setting costs a call into the library, and most draws of a frame share one.
+    private SKColor paintColor;
+    private SKColorFilter? paintFilter;
     private bool onGraphicsCard;
     private float windowScale;
     private Inherited at;
     private (Graphic? Graphic, int Order) drawing;
+
+    public Renderer() => paintColor = paint.Color;
 
     /// <summary>Draws the frame, and gives the parts of the canvas that it drew: none when it looks as the frame before.</summary>
     /// <param name="keptLastFrame">
@@ -31,7 +37,10 @@ internal sealed class Renderer : IDisposable
     /// </param>
     public IReadOnlyList<SKRectI> Draw(SKCanvas target, Viewport viewport, List<Node> roots, bool keptLastFrame = false)
     {
-        (canvas, windowScale, onGraphicsCard) = (target, viewport.Scale, target.Context is not null);
+        if (target != canvas)
+            (canvas, onGraphicsCard) = (target, target.Context is not null);
+
+        windowScale = viewport.Scale;
         changes.BeginFrame();
         List(viewport, roots);
         var changed = changes.Compare(target.DeviceClipBounds.Size, keptLastFrame && !onGraphicsCard);
@@ -79,7 +88,7 @@ internal sealed class Renderer : IDisposable
     {
         Enter(rect);
         Prepare(graphic, Color.White);
-        paint.Color = graphic.Color.WithAlpha(paint.ColorF.Alpha);
+        Tone(graphic.Color.WithAlpha(paintColor.Alpha / 255f), paintFilter);
         canvas.DrawRect(0, 0, rect.Width, rect.Height, paint);
         if (at.Matrix is { M12: 0, M21: 0 })
             Solid(rect.Transformed(at.Matrix));
@@ -137,7 +146,7 @@ internal sealed class Renderer : IDisposable
         }
 
         if (paintedIn is not null)
-            paint.ColorFilter = null;
+            Tone(paintColor, null);
 
         if (copied)
             Copy(raster, rect, mirror);
@@ -170,7 +179,7 @@ internal sealed class Renderer : IDisposable
                 case Changes.ListedKind.EndClip:
                     canvas.Restore();
                     break;
-                case Changes.ListedKind.Draw when within is not null && !within.Intersects(listed.Reach):
+                case Changes.ListedKind.Draw when within is not null && !within.Intersects(listed.Reach!.Value):
                     rasters.Keep(listed.Graphic!.LastRaster);
                     break;
                 default:
@@ -293,7 +302,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>Notes pixels that the graphic being drawn has just painted solid, within the clip, if nothing blended them.</summary>
     private void Solid(Rect pixels)
     {
-        if (!occlusion.Enabled || paint is not { Color.Alpha: byte.MaxValue, ColorFilter: null, Shader: null, BlendMode: SKBlendMode.SrcOver })
+        // The paint's shader and blending stay as they were made.
+        if (!occlusion.Enabled || paintColor.Alpha != byte.MaxValue || paintFilter is not null)
             return;
 
         var inside = pixels.Intersection(at.Clip);
@@ -316,8 +326,18 @@ internal sealed class Renderer : IDisposable
 
     private SKColorFilter? Prepare(Graphic graphic, Color tint)
     {
-        paint.Color = Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1));
-        return paint.ColorFilter = filters.Get(tint, at.Shade);
+        var filter = filters.Get(tint, at.Shade);
+        Tone(Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1)), filter);
+        return filter;
+    }
+
+    private void Tone(SKColor color, SKColorFilter? filter)
+    {
+        if (color != paintColor)
+            paint.Color = paintColor = color;
+
+        if (filter != paintFilter)
+            paint.ColorFilter = paintFilter = filter;
     }
 
     /// <summary>Puts the raster, already turned over as the node is, with its first corner on that of the rectangle.</summary>
@@ -332,7 +352,7 @@ internal sealed class Renderer : IDisposable
         if (raster.Pieces is null)
         {
             canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
-            if (raster.Image.AlphaType == SKAlphaType.Opaque)
+            if (raster.Opaque)
                 Solid(new Rect(place.X, place.Y, raster.Image.Width, raster.Image.Height));
 
             return;
@@ -341,7 +361,7 @@ internal sealed class Renderer : IDisposable
         foreach (var piece in raster.Pieces)
         {
             canvas.DrawImage(piece.Image, place.X + piece.X, place.Y + piece.Y, Exact, paint);
-            if (piece.Image.AlphaType == SKAlphaType.Opaque)
+            if (piece.Opaque)
                 Solid(new Rect(place.X + piece.X, place.Y + piece.Y, piece.Image.Width, piece.Image.Height));
         }
     }
