@@ -24,6 +24,9 @@ internal sealed class Renderer : IDisposable
     // What the paint holds: each setting costs a call into the library, and most draws of a frame share one.
     private SKColor paintColor;
     private SKColorFilter? paintFilter;
+
+    // Whether the canvas's matrix is still the one that leaves pixels as they are, which most copies of a frame want in turn.
+    private bool matrixReset;
     private bool onGraphicsCard;
     private float windowScale;
     private Inherited at;
@@ -40,7 +43,7 @@ internal sealed class Renderer : IDisposable
         if (target != canvas)
             (canvas, onGraphicsCard) = (target, target.Context is not null);
 
-        windowScale = viewport.Scale;
+        (windowScale, matrixReset) = (viewport.Scale, false);
         changes.BeginFrame();
         List(viewport, roots);
         var changed = changes.Compare(target.DeviceClipBounds.Size, keptLastFrame && !onGraphicsCard);
@@ -55,7 +58,7 @@ internal sealed class Renderer : IDisposable
             occlusion.BeginFrame(enabled: false);
             DrawAll(viewport, changed);
             occlusion.EndFrame();
-            canvas.Restore();
+            Restore();
         }
         else
         {
@@ -177,7 +180,7 @@ internal sealed class Renderer : IDisposable
                     BeginClip(listed.State.Clip);
                     break;
                 case Changes.ListedKind.EndClip:
-                    canvas.Restore();
+                    Restore();
                     break;
                 case Changes.ListedKind.Draw when within is not null && !within.Intersects(listed.Reach!.Value):
                     rasters.Keep(listed.Graphic!.LastRaster);
@@ -189,7 +192,7 @@ internal sealed class Renderer : IDisposable
             }
         }
 
-        canvas.Restore();
+        Restore();
     }
 
     private static Rect ScreenOn(Viewport viewport) => new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
@@ -260,7 +263,7 @@ internal sealed class Renderer : IDisposable
                 if (!clipped)
                 {
                     canvas.Save();
-                    canvas.ResetMatrix();
+                    ResetMatrix();
                     clipped = true;
                 }
 
@@ -277,7 +280,7 @@ internal sealed class Renderer : IDisposable
         graphic.Unsettled = false;
         App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
         if (clipped)
-            canvas.Restore();
+            Restore();
     }
 
     /// <summary>
@@ -287,7 +290,7 @@ internal sealed class Renderer : IDisposable
     private void ClearUncovered()
     {
         canvas.Save();
-        canvas.ResetMatrix();
+        ResetMatrix();
         var covers = occlusion.AboveAll(out var order);
         foreach (ref var cover in covers)
         {
@@ -296,7 +299,7 @@ internal sealed class Renderer : IDisposable
         }
 
         canvas.Clear(SKColors.Black);
-        canvas.Restore();
+        Restore();
     }
 
     /// <summary>Notes pixels that the graphic being drawn has just painted solid, within the clip, if nothing blended them.</summary>
@@ -314,7 +317,7 @@ internal sealed class Renderer : IDisposable
     private void BeginClip(Rect pixels)
     {
         canvas.Save();
-        canvas.ResetMatrix();
+        ResetMatrix();
         canvas.ClipRect(new SKRect(pixels.X, pixels.Y, pixels.Right, pixels.Top));
     }
 
@@ -322,6 +325,22 @@ internal sealed class Renderer : IDisposable
     {
         var matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix;
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        matrixReset = false;
+    }
+
+    private void ResetMatrix()
+    {
+        if (!matrixReset)
+            canvas.ResetMatrix();
+
+        matrixReset = true;
+    }
+
+    /// <summary>Restores the canvas as it was saved, with whatever matrix it had then.</summary>
+    private void Restore()
+    {
+        canvas.Restore();
+        matrixReset = false;
     }
 
     private SKColorFilter? Prepare(Graphic graphic, Color tint)
@@ -348,7 +367,7 @@ internal sealed class Renderer : IDisposable
         var place = new Vector2(
             right ? corner.X - raster.Image.Width + raster.Margin : corner.X - raster.Margin,
             bottom ? corner.Y - raster.Image.Height + raster.Margin : corner.Y - raster.Margin);
-        canvas.ResetMatrix();
+        ResetMatrix();
         if (raster.Pieces is null)
         {
             canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
@@ -377,6 +396,7 @@ internal sealed class Renderer : IDisposable
     {
         var toRect = Matrix3x2.CreateTranslation(new Vector2(-raster.Margin)) * Matrix3x2.CreateScale(rect.Size / raster.Pixels);
         turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint, symmetry);
+        matrixReset = false;
     }
 
     private void PaintDirectly(IPicture picture, Rect rect)
@@ -384,7 +404,7 @@ internal sealed class Renderer : IDisposable
         Enter(rect);
         canvas.SaveLayer(SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), picture.Bleed, picture.Bleed), paint);
         picture.Paint(canvas, new SKSize(rect.Width, rect.Height));
-        canvas.Restore();
+        Restore();
     }
 
     internal record struct Inherited(Matrix3x2 Matrix, Rect Clip, float Alpha, Shade Shade);
