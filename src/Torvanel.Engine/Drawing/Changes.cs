@@ -83,8 +83,7 @@ internal sealed class Changes : IDisposable
                 latestBefore = Math.Max(latestBefore, at);
                 if (reordered)
                 {
-                    Add(reach);
-                    Add(ReachOf(ref was));
+                    Add(reach, ReachOf(ref was));
                 }
                 else if (!LooksAlike(now, was))
                 {
@@ -111,7 +110,8 @@ internal sealed class Changes : IDisposable
                 Add(ReachOf(ref gone));
         }
 
-        return Area(changed) > largest ? null : changed;
+        // What the marks add up to bounds what they cover, and the region need only be measured when that is past the largest.
+        return marked > largest && Area(changed) > largest ? null : changed;
     }
 
     /// <summary>The rectangles of a region in the window's pixels, all of it for the whole window.</summary>
@@ -171,8 +171,7 @@ internal sealed class Changes : IDisposable
             var outer = SKRectI.Union(shown.Outer, shownBefore.Outer);
             if (inner.IsEmpty || shown.Inner.IsEmpty || shownBefore.Inner.IsEmpty)
             {
-                Add(shown.Outer);
-                Add(shownBefore.Outer);
+                Add(shown.Outer, shownBefore.Outer);
                 return;
             }
 
@@ -184,8 +183,7 @@ internal sealed class Changes : IDisposable
             return;
         }
 
-        Add(ReachOf(ref now));
-        Add(ReachOf(ref was));
+        Add(ReachOf(ref now), ReachOf(ref was));
     }
 
     /// <summary>The pixels that a plain rectangle touches, and those that it covers wholly.</summary>
@@ -205,17 +203,36 @@ internal sealed class Changes : IDisposable
             return;
 
         changed.Op(inside, SKRegionOperation.Union);
-        marked += (long)inside.Width * inside.Height;
+        marked += Area(inside);
     }
 
     /// <summary>
-    /// Whether what changed so far is too much to draw only there. Measuring the region costs about as much as adding to it, so it is
-    /// measured only once the marks could cover that much, and again once they could cover an eighth of that more.
+    /// Marks where a draw was and where it is. What moved a little is marked as the one rectangle that holds both, which covers next to
+    /// nothing more and costs the region half as much.
+    /// </summary>
+    private void Add(SKRectI now, SKRectI was)
+    {
+        var both = SKRectI.Union(now, was);
+        if (!now.IsEmpty && !was.IsEmpty && Area(both) <= Area(now) + Area(was))
+        {
+            Add(both);
+            return;
+        }
+
+        Add(now);
+        Add(was);
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>
+    /// Whether what changed so far is too much to draw only there. Measuring the region costs as much as adding to it several times,
+    /// so it is measured only once the marks could cover that much, and again once they could cover half as much again.
     /// </summary>
     private bool IsMuch(ref long measureAt)
     {
         marked = Area(changed);
-        measureAt = Math.Max(largest, marked + largest / 8);
+        measureAt = Math.Max(largest, marked + largest / 2);
         return marked > largest;
     }
 
