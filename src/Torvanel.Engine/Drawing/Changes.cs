@@ -208,12 +208,13 @@ internal sealed class Changes : IDisposable
 
     /// <summary>
     /// Marks where a draw was and where it is. What moved a little is marked as the one rectangle that holds both, which covers next to
-    /// nothing more and costs the region half as much.
+    /// nothing more (a sixteenth at most) and costs the region half as much.
     /// </summary>
     private void Add(SKRectI now, SKRectI was)
     {
         var both = SKRectI.Union(now, was);
-        if (!now.IsEmpty && !was.IsEmpty && Area(both) <= Area(now) + Area(was))
+        var covered = Area(now) + Area(was) - Area(SKRectI.Intersect(now, was));
+        if (!now.IsEmpty && !was.IsEmpty && Area(both) - covered <= Area(both) / 16)
         {
             Add(both);
             return;
