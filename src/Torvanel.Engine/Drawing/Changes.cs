@@ -61,7 +61,7 @@ internal sealed class Changes : IDisposable
             return null;
 
         (largest, marked) = ((long)(LargestShare * window.Width * window.Height), 0);
-        var measureAt = largest;
+        var (measureAt, step) = (largest, largest / 2);
         var all = Current;
         var before = CollectionsMarshal.AsSpan(previous);
         var latestBefore = -1;
@@ -100,8 +100,13 @@ internal sealed class Changes : IDisposable
                 Add(reach);
             }
 
-            if (marked > measureAt && IsMuch(ref measureAt))
-                return null;
+            if (marked > measureAt)
+            {
+                if (IsMuch())
+                    return null;
+
+                (measureAt, step) = (Math.Max(largest, marked + step), 2 * step);
+            }
         }
 
         foreach (ref var gone in before)
@@ -110,8 +115,7 @@ internal sealed class Changes : IDisposable
                 Add(ReachOf(ref gone));
         }
 
-        // What the marks add up to bounds what they cover, and the region need only be measured when that is past the largest.
-        return marked > largest && Area(changed) > largest ? null : changed;
+        return marked > largest && IsMuch() ? null : changed;
     }
 
     /// <summary>The rectangles of a region in the window's pixels, all of it for the whole window.</summary>
@@ -227,13 +231,17 @@ internal sealed class Changes : IDisposable
     private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     /// <summary>
-    /// Whether what changed so far is too much to draw only there. Measuring the region costs as much as adding to it several times,
-    /// so it is measured only once the marks could cover that much, and again once they could cover half as much again.
+    /// Whether what changed so far is too much to draw only there, with what the marks are known to cover brought down to the region's
+    /// bounds, which hold all of it, and past the largest to the region itself. Measuring the region costs as much as adding to it
+    /// several times, so the comparison asks only once the marks could cover that much, and again once they could cover half as much
+    /// more, then as much more, and so on.
     /// </summary>
-    private bool IsMuch(ref long measureAt)
+    private bool IsMuch()
     {
-        marked = Area(changed);
-        measureAt = Math.Max(largest, marked + largest / 2);
+        marked = Math.Min(marked, Area(changed.Bounds));
+        if (marked > largest)
+            marked = Area(changed);
+
         return marked > largest;
     }
 
