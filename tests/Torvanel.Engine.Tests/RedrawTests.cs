@@ -107,6 +107,26 @@ public class RedrawTests : EngineTest
         Assert.Equal([new SKRectI(0, 0, Width, Height)], App.Frame(FrameSeconds, canvas, Viewport.Fit(Width, Height)));
     }
 
+    [Fact]
+    public void A_frame_is_drawn_whole_when_what_changed_covers_over_half_of_the_window_and_not_when_its_marks_only_add_up_to_that()
+    {
+        // Ten panels on one place: when all of them change, their marks add up to more than the window, but cover one place alone.
+        var panels = Enumerable.Range(0, 10).Select(_ => new Image { Color = Color.Grey(0.5f) }.At(300, 200, 200, 200)).ToList();
+        backdrop.Node.Parent!.Holding(panels);
+        KeptFrame();
+        KeptFrame();
+        foreach (var panel in panels)
+            panel.Color = Color.Grey(0.6f);
+
+        Assert.InRange(Area(KeptFrame()), 1, 100_000);
+        AssertLooksWhole("the panels tinted");
+
+        KeptFrame();
+        backdrop.Color = Color.Grey(0.9f);
+        Assert.Equal([new SKRectI(0, 0, Width, Height)], KeptFrame());
+        AssertLooksWhole("the backdrop tinted");
+    }
+
     private static long Area(IReadOnlyList<SKRectI> parts) => parts.Sum(part => (long)part.Width * part.Height);
 
     private void Change(string change)

@@ -21,6 +21,10 @@ internal sealed class Changes : IDisposable
     private SKRectI window;
     private long frame;
 
+    // The area past which a frame is drawn whole, and the areas of this frame's marks added up: as much as they cover, or more.
+    private long largest;
+    private long marked;
+
     /// <summary>The draws of this frame, in order, with where each clip begins and ends.</summary>
     public Span<Listed> Current => CollectionsMarshal.AsSpan(current);
 
@@ -33,26 +37,31 @@ internal sealed class Changes : IDisposable
 
     public void Add(Graphic graphic, Rect rect, in Renderer.Inherited state)
     {
-        var look = graphic.LookOf(rect);
-        var reach = look is { } known
-            ? PixelsOf(known.Area.Inflated(Math.Max(Margin, known.Bleed)).Transformed(state.Matrix).Intersection(state.Clip))
-            : PixelsOf(state.Clip);
-        current.Add(new Listed(ListedKind.Draw, graphic, rect, state, look, reach));
+        // Where the graphic stood in the list before, if it was drawn then; the comparison finds it there.
+        var before = graphic.ListedFrame == frame - 1 ? graphic.ListedAt : -1;
+        (graphic.ListedAt, graphic.ListedFrame) = (current.Count, frame);
+        current.Add(new Listed(ListedKind.Draw, graphic, rect, state, graphic.LookOf(rect), before));
     }
 
-    public void BeginClip(in Renderer.Inherited state) => current.Add(new Listed(ListedKind.BeginClip, null, default, state, null, default));
+    public void BeginClip(in Renderer.Inherited state) => current.Add(new Listed(ListedKind.BeginClip, null, default, state, null, -1));
 
-    public void EndClip() => current.Add(new Listed(ListedKind.EndClip, null, default, default, null, default));
+    public void EndClip() => current.Add(new Listed(ListedKind.EndClip, null, default, default, null, -1));
 
     /// <summary>
     /// The parts of the window that this frame must draw: all of it when the window holds nothing of the frame before or when much
-    /// changed, and none when nothing did. Null stands for the whole window.
+    /// changed, and none when nothing did. Null stands for the whole window. A frame that is drawn whole is not compared further
+    /// than it takes to know that, and then <see cref="Listed.Reach"/> stays unknown.
     /// </summary>
     public SKRegion? Compare(SKSizeI pixels, bool keptLastFrame)
     {
-        var whole = !keptLastFrame || window.Size != pixels;
+        var sameWindow = window.Size == pixels;
         window = new SKRectI(0, 0, pixels.Width, pixels.Height);
         changed.SetEmpty();
+        if (!keptLastFrame || !sameWindow)
+            return null;
+
+        (largest, marked) = ((long)(LargestShare * window.Width * window.Height), 0);
+        var (measureAt, step) = (largest, largest / 2);
         var all = Current;
         var before = CollectionsMarshal.AsSpan(previous);
         var latestBefore = -1;
@@ -62,48 +71,51 @@ internal sealed class Changes : IDisposable
             if (now.Graphic is not { } graphic)
                 continue;
 
-            var found = graphic.ListedFrame == frame - 1 && graphic.ListedAt < before.Length && before[graphic.ListedAt].Graphic == graphic;
-            var was = found ? before[graphic.ListedAt] : default;
-            if (found)
+            var reach = ReachOf(ref now);
+            var at = now.Before;
+            if (at >= 0 && at < before.Length && before[at].Graphic == graphic)
             {
-                before[graphic.ListedAt].Seen = true;
+                ref var was = ref before[at];
+                was.Seen = true;
 
                 // What is now drawn before something that it was drawn after changes where the two meet.
-                var reordered = graphic.ListedAt < latestBefore;
-                latestBefore = Math.Max(latestBefore, graphic.ListedAt);
+                var reordered = at < latestBefore;
+                latestBefore = Math.Max(latestBefore, at);
                 if (reordered)
                 {
-                    Add(now.Reach);
-                    Add(was.Reach);
+                    Add(reach, ReachOf(ref was));
                 }
                 else if (!LooksAlike(now, was))
                 {
-                    Mark(now, was);
+                    Mark(ref now, ref was);
                 }
                 else if (graphic.Unsettled)
                 {
                     // Drawn last in passing, as a picture is while it grows: now it is painted as it will stay.
-                    Add(now.Reach);
+                    Add(reach);
                 }
             }
             else
             {
-                Add(now.Reach);
+                Add(reach);
             }
 
-            (graphic.ListedAt, graphic.ListedFrame) = (i, frame);
+            if (marked > measureAt)
+            {
+                if (IsMuch())
+                    return null;
+
+                (measureAt, step) = (Math.Max(largest, marked + step), 2 * step);
+            }
         }
 
         foreach (ref var gone in before)
         {
             if (gone.Graphic is not null && !gone.Seen)
-                Add(gone.Reach);
+                Add(ReachOf(ref gone));
         }
 
-        if (whole || Area(changed) > LargestShare * window.Width * window.Height)
-            return null;
-
-        return changed;
+        return marked > largest && IsMuch() ? null : changed;
     }
 
     /// <summary>The rectangles of a region in the window's pixels, all of it for the whole window.</summary>
@@ -151,7 +163,7 @@ internal sealed class Changes : IDisposable
     /// Marks what a draw changed in its own place in the order. A plain colour that only moved or grew changes along its edges;
     /// anything else all that it covered and covers.
     /// </summary>
-    private void Mark(in Listed now, in Listed was)
+    private void Mark(ref Listed now, ref Listed was)
     {
         if (now.Look is { Even: true } plain && was.Look is { Even: true } plainBefore && now.Color == was.Color
             && now.State with { Matrix = default } == was.State with { Matrix = default }
@@ -163,8 +175,7 @@ internal sealed class Changes : IDisposable
             var outer = SKRectI.Union(shown.Outer, shownBefore.Outer);
             if (inner.IsEmpty || shown.Inner.IsEmpty || shownBefore.Inner.IsEmpty)
             {
-                Add(shown.Outer);
-                Add(shownBefore.Outer);
+                Add(shown.Outer, shownBefore.Outer);
                 return;
             }
 
@@ -176,8 +187,7 @@ internal sealed class Changes : IDisposable
             return;
         }
 
-        Add(now.Reach);
-        Add(was.Reach);
+        Add(ReachOf(ref now), ReachOf(ref was));
     }
 
     /// <summary>The pixels that a plain rectangle touches, and those that it covers wholly.</summary>
@@ -193,8 +203,60 @@ internal sealed class Changes : IDisposable
     private void Add(SKRectI pixels)
     {
         var inside = SKRectI.Intersect(pixels, window);
-        if (!inside.IsEmpty)
-            changed.Op(inside, SKRegionOperation.Union);
+        if (inside.IsEmpty)
+            return;
+
+        changed.Op(inside, SKRegionOperation.Union);
+        marked += Area(inside);
+    }
+
+    /// <summary>
+    /// Marks where a draw was and where it is. What moved a little is marked as the one rectangle that holds both, which covers next to
+    /// nothing more (a sixteenth at most) and costs the region half as much.
+    /// </summary>
+    private void Add(SKRectI now, SKRectI was)
+    {
+        var both = SKRectI.Union(now, was);
+        var covered = Area(now) + Area(was) - Area(SKRectI.Intersect(now, was));
+        if (!now.IsEmpty && !was.IsEmpty && Area(both) - covered <= Area(both) / 16)
+        {
+            Add(both);
+            return;
+        }
+
+        Add(now);
+        Add(was);
+    }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
+    /// <summary>
+    /// Whether what changed so far is too much to draw only there, with what the marks are known to cover brought down to the region's
+    /// bounds, which hold all of it, and past the largest to the region itself. Measuring the region costs as much as adding to it
+    /// several times, so the comparison asks only once the marks could cover that much, and again once they could cover half as much
+    /// more, then as much more, and so on.
+    /// </summary>
+    private bool IsMuch()
+    {
+        marked = Math.Min(marked, Area(changed.Bounds));
+        if (marked > largest)
+            marked = Area(changed);
+
+        return marked > largest;
+    }
+
+    /// <summary>The window's pixels that a draw may touch: as far as its look reaches, or all of its clip when it has none.</summary>
+    private static SKRectI ReachOf(ref Listed listed)
+    {
+        if (listed.Reach is { } known)
+            return known;
+
+        var state = listed.State;
+        var reach = listed.Look is { } look
+            ? PixelsOf(look.Area.Inflated(Math.Max(Margin, look.Bleed)).Transformed(state.Matrix).Intersection(state.Clip))
+            : PixelsOf(state.Clip);
+        listed.Reach = reach;
+        return reach;
     }
 
     internal enum ListedKind
@@ -207,7 +269,7 @@ internal sealed class Changes : IDisposable
     }
 
     /// <summary>One draw of the frame, or where a clip begins or ends.</summary>
-    internal struct Listed(ListedKind kind, Graphic? graphic, Rect rect, Renderer.Inherited state, Look? look, SKRectI reach)
+    internal struct Listed(ListedKind kind, Graphic? graphic, Rect rect, Renderer.Inherited state, Look? look, int before)
     {
         public readonly ListedKind Kind = kind;
         public readonly Graphic? Graphic = graphic;
@@ -217,8 +279,11 @@ internal sealed class Changes : IDisposable
         public readonly Color Color = graphic?.Color ?? default;
         public readonly int Symmetry = graphic?.Symmetry ?? 0;
 
-        /// <summary>The window's pixels that the draw may touch.</summary>
-        public readonly SKRectI Reach = reach;
+        /// <summary>Where the graphic stood in the list of the frame before; -1 when it was not drawn then.</summary>
+        public readonly int Before = before;
+
+        /// <summary>The window's pixels that the draw may touch, once a comparison has needed to know.</summary>
+        public SKRectI? Reach;
 
         /// <summary>Whether a draw of the next frame was found to be this one.</summary>
         public bool Seen;

@@ -171,7 +171,7 @@ internal sealed class RasterCache : IDisposable
     {
         var info = pixels.Info.WithSize(area.Width, area.Height).WithAlphaType(solid ? SKAlphaType.Opaque : pixels.AlphaType);
         var start = pixels.GetPixels() + (area.Top * pixels.RowBytes) + (area.Left * sizeof(uint));
-        return new Piece(SKImage.FromPixels(info, start, pixels.RowBytes), area.Left, area.Top);
+        return new Piece(SKImage.FromPixels(info, start, pixels.RowBytes), area.Left, area.Top, solid);
     }
 
     // Alpha is the top byte of each pixel.
@@ -213,6 +213,9 @@ internal sealed class RasterCache : IDisposable
     {
         public long LastDraw { get; set; }
 
+        /// <summary>Whether nothing of the image shows through, kept since asking the image costs a call into the library.</summary>
+        public bool Opaque { get; } = Image.AlphaType == SKAlphaType.Opaque;
+
         /// <summary>What to copy instead of the whole image, placed from its top left corner; they share its pixels.</summary>
         public Piece[]? Pieces { get; init; }
 
@@ -225,5 +228,5 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    internal readonly record struct Piece(SKImage Image, int X, int Y);
+    internal readonly record struct Piece(SKImage Image, int X, int Y, bool Opaque);
 }

@@ -20,10 +20,19 @@ internal sealed class Renderer : IDisposable
     private readonly Changes changes = new();
     private readonly SKPaint paint = new();
     private SKCanvas canvas = null!;
+
+    // What the paint holds: each setting costs a call into the library, and most draws of a frame share one.
+    private SKColor paintColor;
+    private SKColorFilter? paintFilter;
+
+    // Whether the canvas's matrix is still the one that leaves pixels as they are, which most copies of a frame want in turn.
+    private bool matrixReset;
     private bool onGraphicsCard;
     private float windowScale;
     private Inherited at;
     private (Graphic? Graphic, int Order) drawing;
+
+    public Renderer() => paintColor = paint.Color;
 
     /// <summary>Draws the frame, and gives the parts of the canvas that it drew: none when it looks as the frame before.</summary>
     /// <param name="keptLastFrame">
@@ -31,7 +40,10 @@ internal sealed class Renderer : IDisposable
     /// </param>
     public IReadOnlyList<SKRectI> Draw(SKCanvas target, Viewport viewport, List<Node> roots, bool keptLastFrame = false)
     {
-        (canvas, windowScale, onGraphicsCard) = (target, viewport.Scale, target.Context is not null);
+        if (target != canvas)
+            (canvas, onGraphicsCard) = (target, target.Context is not null);
+
+        (windowScale, matrixReset) = (viewport.Scale, false);
         changes.BeginFrame();
         List(viewport, roots);
         var changed = changes.Compare(target.DeviceClipBounds.Size, keptLastFrame && !onGraphicsCard);
@@ -46,7 +58,7 @@ internal sealed class Renderer : IDisposable
             occlusion.BeginFrame(enabled: false);
             DrawAll(viewport, changed);
             occlusion.EndFrame();
-            canvas.Restore();
+            Restore();
         }
         else
         {
@@ -79,7 +91,7 @@ internal sealed class Renderer : IDisposable
     {
         Enter(rect);
         Prepare(graphic, Color.White);
-        paint.Color = graphic.Color.WithAlpha(paint.ColorF.Alpha);
+        Tone(graphic.Color.WithAlpha(paintColor.Alpha / 255f), paintFilter);
         canvas.DrawRect(0, 0, rect.Width, rect.Height, paint);
         if (at.Matrix is { M12: 0, M21: 0 })
             Solid(rect.Transformed(at.Matrix));
@@ -137,7 +149,7 @@ internal sealed class Renderer : IDisposable
         }
 
         if (paintedIn is not null)
-            paint.ColorFilter = null;
+            Tone(paintColor, null);
 
         if (copied)
             Copy(raster, rect, mirror);
@@ -168,9 +180,9 @@ internal sealed class Renderer : IDisposable
                     BeginClip(listed.State.Clip);
                     break;
                 case Changes.ListedKind.EndClip:
-                    canvas.Restore();
+                    Restore();
                     break;
-                case Changes.ListedKind.Draw when within is not null && !within.Intersects(listed.Reach):
+                case Changes.ListedKind.Draw when within is not null && !within.Intersects(listed.Reach!.Value):
                     rasters.Keep(listed.Graphic!.LastRaster);
                     break;
                 default:
@@ -180,7 +192,7 @@ internal sealed class Renderer : IDisposable
             }
         }
 
-        canvas.Restore();
+        Restore();
     }
 
     private static Rect ScreenOn(Viewport viewport) => new Rect(0, 0, App.ScreenSize.X, App.ScreenSize.Y).Transformed(viewport.Matrix);
@@ -251,7 +263,7 @@ internal sealed class Renderer : IDisposable
                 if (!clipped)
                 {
                     canvas.Save();
-                    canvas.ResetMatrix();
+                    ResetMatrix();
                     clipped = true;
                 }
 
@@ -268,7 +280,7 @@ internal sealed class Renderer : IDisposable
         graphic.Unsettled = false;
         App.Guard((graphic, this, rect), static call => call.graphic.Draw(call.Item2, call.rect));
         if (clipped)
-            canvas.Restore();
+            Restore();
     }
 
     /// <summary>
@@ -278,7 +290,7 @@ internal sealed class Renderer : IDisposable
     private void ClearUncovered()
     {
         canvas.Save();
-        canvas.ResetMatrix();
+        ResetMatrix();
         var covers = occlusion.AboveAll(out var order);
         foreach (ref var cover in covers)
         {
@@ -287,13 +299,14 @@ internal sealed class Renderer : IDisposable
         }
 
         canvas.Clear(SKColors.Black);
-        canvas.Restore();
+        Restore();
     }
 
     /// <summary>Notes pixels that the graphic being drawn has just painted solid, within the clip, if nothing blended them.</summary>
     private void Solid(Rect pixels)
     {
-        if (!occlusion.Enabled || paint is not { Color.Alpha: byte.MaxValue, ColorFilter: null, Shader: null, BlendMode: SKBlendMode.SrcOver })
+        // The paint's shader and blending stay as they were made.
+        if (!occlusion.Enabled || paintColor.Alpha != byte.MaxValue || paintFilter is not null)
             return;
 
         var inside = pixels.Intersection(at.Clip);
@@ -304,7 +317,7 @@ internal sealed class Renderer : IDisposable
     private void BeginClip(Rect pixels)
     {
         canvas.Save();
-        canvas.ResetMatrix();
+        ResetMatrix();
         canvas.ClipRect(new SKRect(pixels.X, pixels.Y, pixels.Right, pixels.Top));
     }
 
@@ -312,12 +325,38 @@ internal sealed class Renderer : IDisposable
     {
         var matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix;
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        matrixReset = false;
+    }
+
+    private void ResetMatrix()
+    {
+        if (!matrixReset)
+            canvas.ResetMatrix();
+
+        matrixReset = true;
+    }
+
+    /// <summary>Restores the canvas as it was saved, with whatever matrix it had then.</summary>
+    private void Restore()
+    {
+        canvas.Restore();
+        matrixReset = false;
     }
 
     private SKColorFilter? Prepare(Graphic graphic, Color tint)
     {
-        paint.Color = Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1));
-        return paint.ColorFilter = filters.Get(tint, at.Shade);
+        var filter = filters.Get(tint, at.Shade);
+        Tone(Color.White.WithAlpha(at.Alpha * Math.Min(graphic.Color.A, 1)), filter);
+        return filter;
+    }
+
+    private void Tone(SKColor color, SKColorFilter? filter)
+    {
+        if (color != paintColor)
+            paint.Color = paintColor = color;
+
+        if (filter != paintFilter)
+            paint.ColorFilter = paintFilter = filter;
     }
 
     /// <summary>Puts the raster, already turned over as the node is, with its first corner on that of the rectangle.</summary>
@@ -328,11 +367,11 @@ internal sealed class Renderer : IDisposable
         var place = new Vector2(
             right ? corner.X - raster.Image.Width + raster.Margin : corner.X - raster.Margin,
             bottom ? corner.Y - raster.Image.Height + raster.Margin : corner.Y - raster.Margin);
-        canvas.ResetMatrix();
+        ResetMatrix();
         if (raster.Pieces is null)
         {
             canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
-            if (raster.Image.AlphaType == SKAlphaType.Opaque)
+            if (raster.Opaque)
                 Solid(new Rect(place.X, place.Y, raster.Image.Width, raster.Image.Height));
 
             return;
@@ -341,7 +380,7 @@ internal sealed class Renderer : IDisposable
         foreach (var piece in raster.Pieces)
         {
             canvas.DrawImage(piece.Image, place.X + piece.X, place.Y + piece.Y, Exact, paint);
-            if (piece.Image.AlphaType == SKAlphaType.Opaque)
+            if (piece.Opaque)
                 Solid(new Rect(place.X + piece.X, place.Y + piece.Y, piece.Image.Width, piece.Image.Height));
         }
     }
@@ -357,6 +396,7 @@ internal sealed class Renderer : IDisposable
     {
         var toRect = Matrix3x2.CreateTranslation(new Vector2(-raster.Margin)) * Matrix3x2.CreateScale(rect.Size / raster.Pixels);
         turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint, symmetry);
+        matrixReset = false;
     }
 
     private void PaintDirectly(IPicture picture, Rect rect)
@@ -364,7 +404,7 @@ internal sealed class Renderer : IDisposable
         Enter(rect);
         canvas.SaveLayer(SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), picture.Bleed, picture.Bleed), paint);
         picture.Paint(canvas, new SKSize(rect.Width, rect.Height));
-        canvas.Restore();
+        Restore();
     }
 
     internal record struct Inherited(Matrix3x2 Matrix, Rect Clip, float Alpha, Shade Shade);

@@ -78,14 +78,26 @@ public sealed class Label(string? text = "") : Graphic, IFitsContent
     internal override void Draw(Renderer renderer, Rect rect)
     {
         if (Text.Length > 0)
-            renderer.DrawPicture(this, Block, Placed(rect), Color.White);
+        {
+            var shown = Block;
+            renderer.DrawPicture(this, shown, Placed(rect, shown), Color.White);
+        }
     }
 
-    internal override Look? LookOf(Rect rect) => Text.Length > 0 ? new Look(Block, Placed(rect)) : new Look(null, default);
-
-    private Rect Placed(Rect rect)
+    internal override Look? LookOf(Rect rect)
     {
-        var size = Block.Size;
+        if (Text.Length == 0)
+            return new Look(null, default);
+
+        var shown = Block;
+        return new Look(shown, Placed(rect, shown));
+    }
+
+    private Rect Placed(Rect rect) => Placed(rect, Block);
+
+    private Rect Placed(Rect rect, TextBlock shown)
+    {
+        var size = shown.Size;
         if (Squeeze && rect.Width > 0)
             size.X = Math.Min(size.X, rect.Width);
 
