@@ -23,8 +23,9 @@ public sealed class StageSelectJourneys : IDisposable
 
         game.Tap("第1章 はじまりの丘");
         game.Shot("expedition/stages");
-        game.Tap("arrow_right", within: "TimesBonus");
-        game.Tap("arrow_left", within: "TimesBonus");
+        // The count of runs stays at one: its arrows answer no tap.
+        Assert.All(["arrow_left", "arrow_right"], arrow => Assert.False(game.CanTap(arrow, within: "TimesBonus"), arrow));
+        game.TapAt(game.Find("arrow_right", within: "TimesBonus").WorldRect.Center);
         Assert.Equal("✖1", game.Read("BonusTimes"));
         Assert.True(game.CanTap("探索開始"));
         Assert.False(game.Sees("BeforeEpisode"));

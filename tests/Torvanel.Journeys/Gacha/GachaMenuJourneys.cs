@@ -35,6 +35,26 @@ public sealed class GachaMenuJourneys : GachaJourney
     }
 
     [Fact]
+    public void The_banner_arrows_page_only_while_there_is_more_to_see_their_way()
+    {
+        OpenMenu();
+        Choose("ゴールド");
+        Assert.Single(Game.FindAll("Banner", within: "Banners"));
+        Assert.Equal((false, false), Arrows());
+        Game.HoldAt(Game.Find("arrow_down").WorldRect.Center, seconds: 1);
+        Assert.Equal(1, Game.Find("Banners").Get<ScrollView>().Position);
+
+        Choose("ピックアップ");
+        Assert.Equal(5, Game.FindAll("Banner", within: "Banners").Count);
+        Assert.Equal((false, true), Arrows());
+        Game.LongPress("arrow_down");
+        Assert.Equal((0, true, false), (Game.Find("Banners").Get<ScrollView>().Position, Arrows().Up, Arrows().Down));
+        Game.LongPress("arrow_up");
+        Assert.Equal((1, false, true), (Game.Find("Banners").Get<ScrollView>().Position, Arrows().Up, Arrows().Down));
+        Game.Shot("gacha/menu-arrows");
+    }
+
+    [Fact]
     public void The_free_draw_comes_once_and_the_daily_draw_returns_the_next_day()
     {
         OpenMenu(account => account.GrantPaidJewels(120));
@@ -134,4 +154,6 @@ public sealed class GachaMenuJourneys : GachaJourney
         Game.SettleAtHome();
         EnterMenu();
     }
+
+    private (bool Up, bool Down) Arrows() => (Game.CanTap("arrow_up"), Game.CanTap("arrow_down"));
 }

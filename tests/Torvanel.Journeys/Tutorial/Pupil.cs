@@ -10,6 +10,11 @@ internal sealed class Pupil(Journey journey, RunningGame game)
     private const int MostShots = 99;
     private const float HandShare = 0.7f;
 
+    /// <summary>What a band may overlap a control by, in units: less than a pixel's sliver at any window size.</summary>
+    private const float Slack = 0.01f;
+
+    private static readonly Rect Window = new(0, 0, 1136, 640);
+
     /// <summary>What is tapped when the tutorial shows nothing, and the screen on which it is.</summary>
     private static readonly (string What, string? Within)[] FreeMoves =
     [
@@ -87,6 +92,7 @@ internal sealed class Pupil(Journey journey, RunningGame game)
             Game.Frames(1);
             AssertHoleInsideWindow();
             AssertBandsMeet();
+            AssertPointedControlsUndimmed();
         }
 
         if (!Game.Sees("TutorialHole") || Game.IsBusy)
@@ -143,6 +149,21 @@ internal sealed class Pupil(Journey journey, RunningGame game)
         {
             var at = ofBand(band.WorldRect);
             Assert.True(at == ofHole, $"At step {Step} the {edge} of band {band.SiblingIndex} lies at {at}, the hole's edge at {ofHole}.");
+        }
+    }
+
+    /// <summary>Each control that the hole leaves within reach lies wholly out of the darkening bands, as far as it lies in the window.</summary>
+    private void AssertPointedControlsUndimmed()
+    {
+        if (!Game.Sees("TutorialHole"))
+            return;
+
+        var bands = Game.Find("TutorialHole").Parent!.Children.Take(4).Where(band => band.Active).Select(band => band.WorldRect).ToList();
+        foreach (var (control, _) in Game.WithinReach().Where(reached => reached.Node.Find<Control>() is not null))
+        {
+            var shown = control.WorldRect.Intersection(Window);
+            var dimmed = bands.Select(shown.Intersection).FirstOrDefault(over => over is { Width: > Slack, Height: > Slack });
+            Assert.True(dimmed == default, $"At step {Step} the darkening covers {dimmed} of {control.Path}, which the tutorial points at.");
         }
     }
 

@@ -40,8 +40,11 @@ public sealed class TutorialGuide : Component
     public required Sprite GuideMaskSpriteRectMode { get; init; }
     public required Node GuideCursor { get; init; }
 
-    /// <summary>How far the ornaments at the frame's corners reach beyond it; the frame keeps that far inside the screen.</summary>
+    /// <summary>How far the ornaments at the frame's corners reach beyond it; they keep that far inside the screen.</summary>
     public required float FrameReach { get; init; }
+
+    /// <summary>The ornaments, each centred on the corner of the frame that its anchor names.</summary>
+    public required Node[] FrameCorners { get; init; }
 
     /// <summary>Without an area the whole screen is blocked, unseen.</summary>
     public void Show(GuideArea? open)
@@ -92,19 +95,34 @@ public sealed class TutorialGuide : Component
         panel.At(left, bottom, right - left, top - bottom).Active = right > left && top > bottom;
 
     /// <summary>
-    /// The frame of a control at the screen's edge swells no further than the screen allows, its ornaments included; its edges lie on
-    /// the grid, where the darkening panels share them to the bit and so neither overlap nor part in any frame.
+    /// The frame of a control at the screen's edge swells no further than the screen allows, its ornaments included, but never shrinks
+    /// inside the control: what the guide points at stays wholly out of the darkening. Its edges lie on the grid, where the darkening
+    /// panels share them to the bit and so neither overlap nor part in any frame.
     /// </summary>
     private Rect Drawable(Rect hole)
     {
         var (width, height) = (AppSys.Define.screenSize.X, AppSys.Define.screenSize.Y);
-        var left = OnGrid(Math.Max(hole.X, FrameReach));
-        var bottom = OnGrid(Math.Max(hole.Y, FrameReach));
-        var right = OnGrid(Math.Min(hole.Right, width - FrameReach));
-        var top = OnGrid(Math.Min(hole.Top, height - FrameReach));
+        var left = Math.Min(Down(Math.Max(hole.X, FrameReach)), Down(Math.Max(area.X, 0)));
+        var bottom = Math.Min(Down(Math.Max(hole.Y, FrameReach)), Down(Math.Max(area.Y, 0)));
+        var right = Math.Max(Up(Math.Min(hole.Right, width - FrameReach)), Up(Math.Min(area.X + area.Width, width)));
+        var top = Math.Max(Up(Math.Min(hole.Top, height - FrameReach)), Up(Math.Min(area.Y + area.Height, height)));
         return new Rect(left, bottom, right - left, top - bottom);
 
-        static float OnGrid(float value) => MathF.Round(value * EdgeGrid) / EdgeGrid;
+        static float Down(float value) => MathF.Floor(value * EdgeGrid) / EdgeGrid;
+        static float Up(float value) => MathF.Ceiling(value * EdgeGrid) / EdgeGrid;
+    }
+
+    /// <summary>A frame that reaches the screen's edge keeps its ornaments inside: they slide in along the edge.</summary>
+    private void KeepCornersInside(Rect frame)
+    {
+        var (width, height) = (AppSys.Define.screenSize.X, AppSys.Define.screenSize.Y);
+        var (fromLeft, fromBottom) = (Math.Max(0, FrameReach - frame.X), Math.Max(0, FrameReach - frame.Y));
+        var (fromRight, fromTop) = (Math.Max(0, frame.Right + FrameReach - width), Math.Max(0, frame.Top + FrameReach - height));
+        foreach (var corner in FrameCorners)
+        {
+            var side = corner.AnchorMin;
+            corner.Position = new Vector2(side.X == 0 ? fromLeft : -fromRight, side.Y == 0 ? fromBottom : -fromTop);
+        }
     }
 
     private void UpdateGuideAreaCore(float rate)
@@ -113,6 +131,7 @@ public sealed class TutorialGuide : Component
         var hole = Drawable(area.Grown(excess * 24));
         Surround(GuideMaskL, GuideMaskR, GuideMaskB, GuideMaskT, hole);
         Span(GuideMaskC.Node, hole.X, hole.Y, hole.Right, hole.Top);
+        KeepCornersInside(hole);
 
         var size = new Vector2(area.Width, area.Height);
         var reach = new Vector2(50 + excess * 64) + size * (GuideMaskC.Sprite == GuideMaskSpriteRectMode ? 0.5f : 0.375f);

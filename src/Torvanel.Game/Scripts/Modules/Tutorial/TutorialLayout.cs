@@ -30,8 +30,8 @@ internal static class TutorialLayout
         var blockers = Four(Kit.Blocker);
         var shades = Four(() => new Image { Color = Palette.Scrim });
         var frame = new Image(Skins.GuideHole).Named("TutorialHole");
-        foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight })
-            frame.Node.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(SparkleSize)));
+        Node[] corners = [.. new[] { Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight }
+            .Select(corner => frame.Node.Add(Kit.Glyph("sparkle").Anchored(corner, corner, Anchor.Center, default, new(SparkleSize))).Node)];
 
         // At rest the hand points up and to the left. It is kept small, so that it hides little of what lies beside the hole.
         var cursor = new Node("TutorialHand", Kit.Glyph("tap").Sized(HandSize, HandSize).Rotated(30)).At(0, 0, 0, 0);
@@ -53,6 +53,7 @@ internal static class TutorialLayout
                 GuideMaskSpriteRectMode = Skins.GuideHoleRect,
                 GuideCursor = cursor,
                 FrameReach = SparkleSize / 2,
+                FrameCorners = corners,
             });
     }
 

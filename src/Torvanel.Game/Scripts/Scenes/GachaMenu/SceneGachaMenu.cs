@@ -20,6 +20,10 @@ public sealed partial class SceneGachaMenu : SceneBase
     public required GachaCategoryButton[] categoryButtonList { get; init; }
     public required Node gachaBannerListSlideInAnchor { get; init; }
     public required ScrollView gachaBannerListScrollRect { get; init; }
+
+    // The arrows beside the list, each disabled while there is nothing more to see its way.
+    public required Button bannerListUpArrow { get; init; }
+    public required Button bannerListDownArrow { get; init; }
     public required Func<GachaBannerButton> originGachaBaneer { get; init; }
     public required GachaCourseButton[] courseButtonList { get; init; }
     public required FundFrame fundFrame { get; init; }
@@ -83,6 +87,8 @@ public sealed partial class SceneGachaMenu : SceneBase
     protected override void OnUpdate()
     {
         var list = gachaBannerListScrollRect;
+        bannerListUpArrow.Interactable = list.Range > 0 && list.Position < 1;
+        bannerListDownArrow.Interactable = list.Range > 0 && list.Position > 0;
         if (bannerButtonListScrollSpeed == 0 || list.Range <= 0)
             return;
 

@@ -61,6 +61,8 @@ internal static class SceneGachaMenuLayout
             categoryButtonList = tabs,
             gachaBannerListSlideInAnchor = list,
             gachaBannerListScrollRect = banners,
+            bannerListUpArrow = up,
+            bannerListDownArrow = down,
             originGachaBaneer = GachaButtonLayout.Banner,
             courseButtonList = courses,
             fundFrame = funds,
@@ -105,10 +107,15 @@ internal static class SceneGachaMenuLayout
     private static Particles Glitter() =>
         new(Lights.Spark) { Rate = 7, Life = (0.8f, 1.6f), Speed = (4, 18), Size = (12, 34), Spin = (-60, 60) };
 
+    // A disabled arrow neither sounds nor scrolls; the release always stops the list.
     private static void ScrollWhileHeld(Button arrow, SceneGachaMenu menu, int direction)
     {
         var pointer = arrow.With(new PointerEvents());
-        pointer.Down += () => menu.ButtonEvent_BannerListScrollSpeedSet(direction);
+        pointer.Down += () =>
+        {
+            if (arrow.IsUsable)
+                menu.ButtonEvent_BannerListScrollSpeedSet(direction);
+        };
         pointer.Up += () => menu.ButtonEvent_BannerListScrollSpeedSet(0);
     }
 }

@@ -53,10 +53,12 @@ internal static class SearchWindowLayout
         var preview = Preview();
         var start = Kit.MainButton("探索開始", () => window.StartExpedition(), "compass");
         var timesText = Kit.OutlinedText("", TypeSize.Title, outline: Palette.Ink).Named("BonusTimes");
-        var timesBonus = Kit.Well(Kit.Row(2,
-            Kit.IconButton("arrow_left", () => window.TimesLeftButton()).Sized(40, 40),
-            timesText.Sized(56, 40),
-            Kit.IconButton("arrow_right", () => window.TimesRightButton()).Sized(40, 40)).Fill()).Named("TimesBonus");
+        var (fewerTimes, moreTimes) =
+            (Kit.IconButton("arrow_left", () => window.TimesLeftButton()), Kit.IconButton("arrow_right", () => window.TimesRightButton()));
+        // The count of runs always stays at one, so its arrows show, and are disabled.
+        fewerTimes.Interactable = moreTimes.Interactable = false;
+        var timesBonus = Kit.Well(Kit.Row(2, fewerTimes.Sized(40, 40), timesText.Sized(56, 40), moreTimes.Sized(40, 40)).Fill())
+            .Named("TimesBonus");
         var stageWindow = Node.Filling("StageWindow",
             Kit.Panel(Kit.Row(10, difficultyTabs.Select(entry => entry.Tab)).AlongTop(42, offset: 16),
                 Kit.InWell(stages).Fill(16, 58, 16, 18)).At(134, 42, 500, 526),

@@ -17,8 +17,12 @@ internal static class KenkiMarks
     // Pictures of fixed words, shared by every game in the process and made on whichever thread first asks.
     private static readonly ConcurrentDictionary<(string, Tone), Sprite> Lettered = [];
 
-    /// <summary>By condition, from worn out to the very best.</summary>
-    public static Sprite?[] Conditions() => [.. Enumerable.Range(0, 6).Select(level => BuiltInAssets.Sprite($"Kenki/condition_{level}"))];
+    /// <summary>
+    /// By condition, from worn out to the very best. A kenki in her usual mood shows none, in the lists as in the crews and teams, so
+    /// that a face beside an icon always tells of something.
+    /// </summary>
+    public static Sprite?[] Conditions() => [.. Enumerable.Range(0, 6)
+        .Select(level => level == GameConst.CharaCond.normal ? null : BuiltInAssets.Sprite($"Kenki/condition_{level}"))];
 
     /// <summary>By range id: close, all-round, long.</summary>
     public static Sprite?[] Ranges() => [.. Enumerable.Range(0, 3).Select(range => BuiltInAssets.Sprite($"Kenki/range_{range}"))];

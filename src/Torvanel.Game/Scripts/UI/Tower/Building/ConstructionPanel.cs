@@ -5,12 +5,21 @@ public sealed class ConstructionPanel : Component
 {
     private const float ShortAlpha = 0.5f;
 
+    /// <summary>How far all below the effect lines rises into their place when a floor has none, as a bath has.</summary>
+    private const float EffectsHeight = 60;
+
     public required Image Picture { get; init; }
     public required Label Name { get; init; }
     public required Label Rank { get; init; }
     public required (Label Caption, Label Value)[] Effects { get; init; }
+
+    /// <summary>The time, the materials and the progress, with the dividers before them.</summary>
+    public required Node BelowEffects { get; init; }
     public required Label Duration { get; init; }
     public required MaterialLine[] Materials { get; init; }
+    /// <summary>Parts the costs from the progress, and goes with it.</summary>
+    public required Node ProgressDivider { get; init; }
+
     public required Node Progress { get; init; }
     public required Slider Before { get; init; }
     public required Slider After { get; init; }
@@ -22,6 +31,7 @@ public sealed class ConstructionPanel : Component
         Name.Text = MasterDataManager.mdr1041.GetFlooeData(work.req_floor_id)?.name ?? "";
         Rank.Text = $"Rank{work.req_rank}";
         FloorEffects.Show(Effects, work.req_floor_id, work.req_rank, bathNumber: 1);
+        BelowEffects.Y = Effects.Any(line => line.Caption.Text.Length > 0) ? 0 : EffectsHeight;
 
         Duration.Text = TimeSpan.FromSeconds(BuildMath.GetBuildSeconds(work.RankRow, skillPoint)).ToString("c");
         Duration.Color = Ink(skillPoint, BuildSkillIndex.TimeCut);
@@ -39,7 +49,7 @@ public sealed class ConstructionPanel : Component
 
     private void ShowProgress(Construction work, int gain)
     {
-        Progress.Active = work.NextRankRow is not null;
+        Progress.Active = ProgressDivider.Active = work.NextRankRow is not null;
         if (work.NextRankRow is not { } next)
             return;
 

@@ -102,18 +102,22 @@ internal static class CrewPickerLayout
         var points = Line("建築ポイント", "Points", 54);
         var progress = Node.Filling("Progress", points.Caption, points.Value, after, before);
 
-        return Kit.DarkPanel(
-            new Image(Tone.Sky.Tile).At(14, 322, 156, 90).Holding(picture), name, rank, Kit.Divider().At(20, 243, 300, 10),
-            time.Caption, time.Value, Kit.Divider().At(20, 90, 300, 10), progress)
-            .Named("Construction").Holding(effects.SelectMany(line => new[] { line.Caption, line.Value })).Holding(materials)
+        var progressDivider = Kit.Divider().At(20, 90, 300, 10);
+        var belowEffects = Node.Filling("BelowEffects", Kit.Divider().At(20, 243, 300, 10), time.Caption, time.Value, progressDivider)
+            .Holding(materials).Holding(progress);
+
+        return Kit.DarkPanel(new Image(Tone.Sky.Tile).At(14, 322, 156, 90).Holding(picture), name, rank, belowEffects)
+            .Named("Construction").Holding(effects.SelectMany(line => new[] { line.Caption, line.Value }))
             .With(new ConstructionPanel
             {
                 Picture = picture,
                 Name = name,
                 Rank = rank,
                 Effects = effects,
+                BelowEffects = belowEffects,
                 Duration = time.Value,
                 Materials = materials,
+                ProgressDivider = progressDivider.Node,
                 Progress = progress,
                 Before = before,
                 After = after,

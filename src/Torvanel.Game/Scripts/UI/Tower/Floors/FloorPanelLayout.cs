@@ -2,7 +2,7 @@ namespace Torvanel.Game;
 
 internal static class FloorPanelLayout
 {
-    /// <summary>The panel hangs on a point beside its floor; from there the extend button lies under the tutorial's guide.</summary>
+    /// <summary>The panel hangs on a point beside its floor; from there the extend button fills the tutorial's hole exactly.</summary>
     public static FloorPanel Build()
     {
         var name = Kit.LightText(size: TypeSize.Heading, align: Anchor.Left).Named("FloorName").At(22, 236, 240, 36);
@@ -16,7 +16,7 @@ internal static class FloorPanelLayout
         var costs = Node.Filling("Costs", new Image(Skins.Smoke).At(16, 102, 366, 60), Kit.Glyph("clock").At(18, 20, 28, 28), time)
             .Holding(materials.SelectMany(slot => new IElement[] { slot.Icon, slot.Name, slot.Quantity }));
 
-        var extend = Kit.MainButton("増築").At(142, 9, 114, 50);
+        var extend = Kit.MainButton("増築").At(149, 10, 100, 46);
         var renovate = Kit.Button("改築").At(266, 9, 114, 50);
         var notice = Kit.Tag(Kit.LightText("すべての班が建築中です", TypeSize.Small), Tone.Alert).Named("NoCrew").At(150, 18, 230, 34);
         // Three lines fit between the gauge and the panel's edge.
