@@ -9,8 +9,12 @@ public sealed partial class TermTests
     // Each rule: what may not be written, and the texts that the game's own wording keeps as they are.
     private static readonly Dictionary<string, (string Forbidden, string[] Kept)> Rules = new()
     {
-        ["a count is written with ×"] = (@"(?<![\w:])x(?=\d|\{)",
-            [@"^\{slot\.strName\}x\{present\.item_num\}$", @"^\{cost\.Name\}x\{cost\.Required(:#,0)?\}$", @"^x\{reward\.intNum(:#,0)?\}$", @"^x\{Reward\.qty_min(:#,0)?\}"]),
+        ["a count is written with ×, as the rewards write it"] = (@"(?<![\w:])x(?=\d|\{)",
+            [@"^\{slot\.strName\}x\{present\.item_num\}$", @"^\{cost\.Name\}x\{cost\.Required(:#,0)?\}$", @"^x\{Reward\.qty_min(:#,0)?\}"]),
+        ["a count follows its name with no space"] = (@"\S\s+×(?=\d|\{)", []),
+        ["a level is written Lv before its number"] = (@"レベル\s*(\d|\{)", []),
+        ["the player's level is the オヤカタランク, as the home top writes it"] =
+            (@"オヤカタ\s*(Lv|LV|レベル|\d|\{)|(プレイヤー|ユーザー)\s*(ランク|レベル|Lv)", []),
         ["jewels are 有償 or 無償"] = ("有料|無料",
             [@"^ジュエル（有料）を\{0(:#,0)?\}個消費して", "^ジュエル（有料）が不足しています", @"^ジュエル\(有料\)$", "^有料ジュエル$", @"^無料でガチャ\{0\}回分", "^無料$"]),
         ["the nomination ticket is 指名券"] = ("指名チケット|ご指名券", ["^ご指名券$"]),

@@ -135,12 +135,12 @@ public sealed class OfferJourneys : ShopJourney
         var game = OpenShop(Journey.StartAtHome(account => account.GrantZeni(10_000_000)), "ゼニーで購入");
         var room = game.Inside(() => ProfileWindow.Stock()[0] - UserDataManager.GetItemList().GetItemNum(1));
         game.Tap("Tab2");
-        game.Tap("食料 ×100");
+        game.Tap("食料×100");
         Assert.Equal($"最大{(room + 99) / 100}", game.Read("Max"));
         var slider = game.Find("Slider").WorldPosition;
         game.Drag(slider, slider with { X = slider.X + 200 });
         ConfirmOffer(game);
-        game.Tap("食料 ×100");
+        game.Tap("食料×100");
         Acknowledge(game, "備蓄数を超えている為");
     }
 

@@ -66,7 +66,7 @@ internal static class BattleResultBonusLayout
             icon.Pin(Anchor.Left, 10, 0, 64, 64),
             Kit.Text(reward.pointStr, TypeSize.Small, Anchor.Left, Palette.Accent).Fill(88, 8, 130, 44),
             Kit.Text(reward.strName, align: Anchor.Left).Fill(88, 34, 130, 10),
-            Kit.Text($"x{reward.intNum:#,0}", TypeSize.Heading, Anchor.Right).Pin(Anchor.Right, 20, 0, 104, 36))
+            Kit.Text($"×{reward.intNum:#,0}", TypeSize.Heading, Anchor.Right).Pin(Anchor.Right, 20, 0, 104, 36))
                 .Named("EventReward").Sized(600, 80);
     }
 }

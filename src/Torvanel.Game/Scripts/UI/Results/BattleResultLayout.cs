@@ -85,9 +85,9 @@ internal static class BattleResultLayout
         bar.LevelUpMark.Position = new Vector2(0, 24);
         return Kit.PopIn(Kit.DarkPanel(
             Kit.Glyph("helmet").Pin(Anchor.Left, 22, 0, 52, 52),
-            Kit.Text("オヤカタ", color: Palette.Cream).Pin(Anchor.Left, 80, 0, 92, 30),
-            bar.LevelText.Pin(Anchor.Left, 176, 0, 100, 40),
-            Placed(bar, 420).Pin(Anchor.Right, 30, -2, 420, 16))).Named("Oyakata").Centered(0, -210, 740, 88);
+            Kit.Text("オヤカタランク", align: Anchor.Left, color: Palette.Cream).Pin(Anchor.Left, 80, 0, 146, 30),
+            bar.LevelText.Pin(Anchor.Left, 228, 0, 96, 40),
+            Placed(bar, 370).Pin(Anchor.Right, 30, -2, 370, 16))).Named("Oyakata").Centered(0, -210, 740, 88);
     }
 
     private static BattleResult.UiSet Bar(Tone tone, Texture mark, Label level, Color quiet, Color gain) => new()
