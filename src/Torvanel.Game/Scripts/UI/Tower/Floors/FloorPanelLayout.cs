@@ -17,7 +17,7 @@ internal static class FloorPanelLayout
             .Holding(materials.SelectMany(slot => new IElement[] { slot.Icon, slot.Name, slot.Quantity }));
 
         var extend = Kit.MainButton("増築").At(149, 10, 100, 46);
-        var renovate = Kit.Button("改築").At(266, 9, 114, 50);
+        var renovate = Kit.Button("改築").At(268, 10, 100, 46);
         var notice = Kit.Tag(Kit.LightText("すべての班が建築中です", TypeSize.Small), Tone.Alert).Named("NoCrew").At(150, 18, 230, 34);
         // Three lines fit between the gauge and the panel's edge.
         var message = Kit.Paragraph(size: TypeSize.Tiny, align: Anchor.Center, color: Palette.Cream).Named("Message").At(140, 4, 246, 64);
