@@ -58,7 +58,9 @@ public sealed class FloorLookTests : ShellTest
                 var picture = card.IconPlace.FindAll<Image>().Single(image => image.Node.Name == "FloorIcon");
                 var frame = card.IconPlace.Parent!.WorldRect.Inflated(-Skins.TileRim);
                 var locked = card.LockNotice.FindAll<Image>().First().Node.WorldRect;
-                var drawn = picture.Node.Children.Select(child => child.WorldRect).Append(DrawnBounds(picture, FloorArt.PathOf(kind, rank: 1))).ToList();
+                // The twinkle over the picture counts at its full size.
+                var drawn = picture.Node.Children.Select(child => child.WorldRect)
+                    .Append(DrawnBounds(picture, FloorArt.PathOf(kind, rank: 1))).ToList();
                 outside.AddRange(drawn.Where(part => !Holds(frame, part) || (whyLocked is not null && !Holds(locked, part)))
                     .Select(part => $"{kind}{(whyLocked is null ? "" : " locked")}: {part} outside {frame}"));
                 card.Node.DestroyNow();
@@ -104,7 +106,8 @@ public sealed class FloorLookTests : ShellTest
     {
         var folder = Path.Combine(Artifacts.Baked, shelf);
         using var catalog = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, "catalog.json")));
-        var entry = catalog.RootElement.GetProperty("entries").EnumerateArray().Single(entry => entry.GetProperty("key").GetString() == key);
+        var entry = catalog.RootElement.GetProperty("entries").EnumerateArray()
+            .Single(entry => entry.GetProperty("key").GetString() == key);
         return SKBitmap.Decode(Path.Combine(folder, entry.GetProperty("file").GetString()!));
     }
 

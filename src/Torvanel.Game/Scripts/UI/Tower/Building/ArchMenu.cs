@@ -37,7 +37,8 @@ public sealed class ArchMenu : Component
     private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
 
     /// <summary>Every kind that the menu offers, on any of its tabs and pages.</summary>
-    internal static IEnumerable<int> EveryKind => [.. Production, .. Stockpile, .. AuxiliaryPages.SelectMany(kinds => kinds), .. Facilities];
+    internal static IEnumerable<int> EveryKind =>
+        [.. Production, .. Stockpile, .. AuxiliaryPages.SelectMany(kinds => kinds), .. Facilities];
 
     /// <summary>The next free number below the facilities (-1) or above the tower (1).</summary>
     public static int NewFloorNumber(int num) =>
