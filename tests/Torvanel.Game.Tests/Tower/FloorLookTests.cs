@@ -1,5 +1,3 @@
-using System.Text.Json;
-using SkiaSharp;
 using Torvanel.Testing;
 
 namespace Torvanel.Game.Tests;
@@ -47,7 +45,7 @@ public sealed class FloorLookTests : ShellTest
     {
         var screen = new Node("Screen").Fill();
         Scenes.LoadNow("Menu", screen);
-        var outside = new List<string>();
+        var (pictures, outside) = (new BakedPictures("builtin"), new List<string>());
         foreach (var kind in ArchMenu.EveryKind)
         {
             foreach (var whyLocked in (string?[])[null, "建築には事務所の建築許可証が必要です"])
@@ -60,8 +58,9 @@ public sealed class FloorLookTests : ShellTest
                 var locked = card.LockNotice.FindAll<Image>().First().Node.WorldRect;
                 // The twinkle over the picture counts at its full size.
                 var drawn = picture.Node.Children.Select(child => child.WorldRect)
-                    .Append(DrawnBounds(picture, FloorArt.PathOf(kind, rank: 1))).ToList();
-                outside.AddRange(drawn.Where(part => !Holds(frame, part) || (whyLocked is not null && !Holds(locked, part)))
+                    .Append(pictures.Visible(FloorArt.PathOf(kind, rank: 1), picture.Node.WorldRect)).ToList();
+                outside.AddRange(drawn
+                    .Where(part => !BakedPictures.Inside(part, frame) || (whyLocked is not null && !BakedPictures.Inside(part, locked)))
                     .Select(part => $"{kind}{(whyLocked is null ? "" : " locked")}: {part} outside {frame}"));
                 card.Node.DestroyNow();
             }
@@ -82,36 +81,4 @@ public sealed class FloorLookTests : ShellTest
         var x = worker.Node.WorldScale.X < 0 ? ChibiFace.CellSize - left - width : left;
         return new Rect(place.X + x * unit, place.Y + bottom * unit, width * unit, height * unit);
     }
-
-    /// <summary>Where the picture's visible pixels lie on the screen.</summary>
-    private static Rect DrawnBounds(Image picture, string key)
-    {
-        using var pixels = Baked("builtin", key);
-        var (left, top, right, bottom) = (pixels.Width, pixels.Height, 0, 0);
-        for (var y = 0; y < pixels.Height; y++)
-        {
-            for (var x = 0; x < pixels.Width; x++)
-            {
-                if (pixels.GetPixel(x, y).Alpha > 0)
-                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-            }
-        }
-
-        var place = picture.Node.WorldRect;
-        var (across, down) = (place.Width / pixels.Width, place.Height / pixels.Height);
-        return new Rect(place.X + left * across, place.Top - bottom * down, (right - left) * across, (bottom - top) * down);
-    }
-
-    private static SKBitmap Baked(string shelf, string key)
-    {
-        var folder = Path.Combine(Artifacts.Baked, shelf);
-        using var catalog = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, "catalog.json")));
-        var entry = catalog.RootElement.GetProperty("entries").EnumerateArray()
-            .Single(entry => entry.GetProperty("key").GetString() == key);
-        return SKBitmap.Decode(Path.Combine(folder, entry.GetProperty("file").GetString()!));
-    }
-
-    // A hair's breadth for the sums of a rectangle that lies on another's edge.
-    private static bool Holds(Rect outer, Rect inner) =>
-        inner.X >= outer.X - 0.01f && inner.Y >= outer.Y - 0.01f && inner.Right <= outer.Right + 0.01f && inner.Top <= outer.Top + 0.01f;
 }
