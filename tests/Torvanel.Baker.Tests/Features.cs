@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Torvanel.Baker.Tests;
@@ -9,7 +10,10 @@ static class Features
     const int Tolerance = 16;
 
     /// <summary>The real figure parts, with a pair of eyes and a mouth that draw nothing.</summary>
-    public static PartLibrary Parts { get; } = WithBlankFeatures();
+    public static PartLibrary Parts { get; } = Library(text => text);
+
+    /// <summary>The real figure parts with every pair of eyes and every mouth drawing nothing, a mood's own among them.</summary>
+    public static PartLibrary Featureless { get; } = Library(WithoutFeatures);
 
     public static Recipe Faceless(Recipe recipe) => recipe with { Eyes = "blank", Mouth = "blank" };
 
@@ -53,12 +57,22 @@ static class Features
         Math.Abs(a.Red - b.Red) > Tolerance || Math.Abs(a.Green - b.Green) > Tolerance || Math.Abs(a.Blue - b.Blue) > Tolerance
         || Math.Abs(a.Alpha - b.Alpha) > Tolerance;
 
-    static PartLibrary WithBlankFeatures()
+    static string WithoutFeatures(string svg)
+    {
+        var sheet = XDocument.Parse(svg);
+        var features = sheet.Root!.Elements()
+            .Where(part => (string?)part.Attribute("id") is { } id && (id.StartsWith("eyes-") || id.StartsWith("mouth-")));
+        foreach (var part in features.ToList())
+            part.ReplaceWith(new XElement(part.Name.Namespace + "g", new XAttribute("id", (string)part.Attribute("id")!)));
+        return sheet.ToString();
+    }
+
+    static PartLibrary Library(Func<string, string> edit)
     {
         var folder = Directory.CreateTempSubdirectory("figures-");
         var figures = Directory.CreateDirectory(Path.Combine(folder.FullName, "art", "figures"));
         foreach (var file in Baked.Content.Files("art/figures", "*.svg"))
-            File.Copy(Baked.Content.FullPath(file), Path.Combine(figures.FullName, Path.GetFileName(file)));
+            File.WriteAllText(Path.Combine(figures.FullName, Path.GetFileName(file)), edit(File.ReadAllText(Baked.Content.FullPath(file))));
         File.WriteAllText(Path.Combine(figures.FullName, "zz-blank.svg"), """<svg><g id="eyes-blank"/><g id="mouth-blank"/></svg>""");
         try
         {

@@ -104,4 +104,43 @@ public class FigureTests
         Assert.NotEmpty(forms);
         Assert.Empty(outside.Order());
     }
+
+    /// <summary>
+    /// The tower keeps its marks off the face's box in each cell of a chibi sheet, so every kenki's eyes and mouth must lie in it.
+    /// </summary>
+    [Fact]
+    public void Every_chibi_cell_shows_her_eyes_and_mouth_inside_the_box_that_the_tower_keeps_clear()
+    {
+        const float Density = 1.25f;
+        var side = (int)(ChibiFace.CellSize * Density);
+        var kenki = FigureSource.ReadCast(Baked.Content)
+            .Where(recipe => Baked.Entries.Any(entry => entry.Key == $"Character_{recipe.Id}_img_chibi")).ToList();
+        var outside = kenki.AsParallel().SelectMany(recipe =>
+        {
+            using var sheet = Features.Draw(new Portraits(Features.Parts, recipe, 0).ChibiSheet(), Density);
+            using var bare = Features.Draw(new Portraits(Features.Featureless, recipe, 0).ChibiSheet(), Density);
+            return Enumerable.Range(0, ChibiFace.Columns * ChibiFace.Rows).Select(cell =>
+            {
+                var (left, bottom, width, height) = ChibiFace.InCell(cell);
+                var (x, y) = (cell % ChibiFace.Columns * side, cell / ChibiFace.Columns * side);
+                var box = SKRect.Create(
+                    x + left * Density, y + (ChibiFace.CellSize - bottom - height) * Density, width * Density, height * Density);
+                using var shown = Cell(sheet, x, y, side);
+                using var blank = Cell(bare, x, y, side);
+                var face = Features.Differences(shown, blank);
+                face.Offset(x, y);
+                return (Id: $"{recipe.Id} cell {cell}", Face: face, Box: box);
+            }).Where(entry => entry.Face.IsEmpty || !entry.Box.Contains(entry.Face))
+                .Select(entry => $"{entry.Id}: {entry.Face} outside {entry.Box}").ToList();
+        }).ToList();
+        Assert.NotEmpty(kenki);
+        Assert.Empty(outside.Order());
+
+        static SKBitmap Cell(SKBitmap sheet, int x, int y, int side)
+        {
+            var cell = new SKBitmap(side, side);
+            sheet.ExtractSubset(cell, SKRectI.Create(x, y, side, side));
+            return cell;
+        }
+    }
 }

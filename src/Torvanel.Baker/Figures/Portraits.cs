@@ -39,6 +39,7 @@ sealed class Portraits(PartLibrary parts, Recipe recipe, int form)
 
     public Portrait AffairFace() => CloseUp(128, 128, 0.44f, Standing, backdrop: null);
 
+    // The tower lays its marks beside each cell's face, which must stay inside its box (ChibiFace).
     public Portrait ChibiSheet() => new(ChibiCell * ChibiColumns, ChibiCell * Poses.Chibi.Count / ChibiColumns, 1.25, canvas =>
     {
         foreach (var (cell, pose) in Poses.Chibi.Index())

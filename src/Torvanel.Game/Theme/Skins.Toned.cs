@@ -8,6 +8,9 @@ public static partial class Skins
     /// <summary>How far a button's dark lip shows beneath its face.</summary>
     internal const float Lip = 4;
 
+    /// <summary>How wide the coloured rim of a tile is, inside which its picture lies.</summary>
+    internal const float TileRim = 5;
+
     internal static Sprite PaintedButton(Tone tone, float roundness) => Skin(200, 60, bleed: 8, (canvas, rect) =>
     {
         var radius = Math.Min(roundness, rect.Height / 2);
@@ -52,7 +55,7 @@ public static partial class Skins
     internal static Sprite PaintedTile(Tone tone) => Skin(80, 80, bleed: 0, (canvas, rect) =>
     {
         canvas.FillRound(rect.Inset(1), 12, tone.Top, tone.Bottom);
-        canvas.FillRound(rect.Inset(5), 8, Palette.Paper, Color.Lerp(Palette.Paper, tone.Top, 0.55f));
+        canvas.FillRound(rect.Inset(TileRim), 8, Palette.Paper, Color.Lerp(Palette.Paper, tone.Top, 0.55f));
         canvas.StrokeRound(rect, 12, Palette.Ink, 2);
     });
 

@@ -72,12 +72,13 @@ internal static class SceneBattleLayout
         });
     }
 
-    // The rows lean towards the middle as they go back, so that no figure stands right behind another.
-    private static BattleFieldUnitAnchor Grid(string name, int facing)
+    // The rows lean towards the middle as they go back, so that no figure stands right behind another. The lowest cell of the
+    // rear column lies nearest the window's side, and leaves room there for a whole picture as it sways.
+    internal static BattleFieldUnitAnchor Grid(string name, int facing)
     {
         var grid = new BattleFieldUnitAnchor
         {
-            offsetCenter = new Vector2(-298 * facing, -6),
+            offsetCenter = new Vector2(-288 * facing, -6),
             offsetToFront = new Vector2(134 * facing, 0),
             offsetToTop = new Vector2(67 * facing, 82),
         }.Named(name).Fill();

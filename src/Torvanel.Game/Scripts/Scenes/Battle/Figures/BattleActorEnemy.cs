@@ -24,6 +24,11 @@ public sealed partial class BattleActorEnemy : BattleActorBase, IEnemyFigure
     private UnitType? Kind => unit?.unitType;
 
     /// <summary>The pictures but the last share the HP range evenly; the last is for 0.</summary>
+    /// <summary>How large a picture is shown: by its own size, and a material by how much of it is left.</summary>
+    public static Vector2 ShownScale(UnitType? kind, Vector2? pictureSize, float leftShare) => kind == UnitType.MATERIAL
+        ? new Vector2(WholeMaterialScale * (0.5f + 0.5f * leftShare))
+        : pictureSize / PlainPictureSize ?? Vector2.One;
+
     public static int PictureOfBand(int imageNum, float hpRate)
     {
         var last = imageNum - 1;
@@ -37,7 +42,7 @@ public sealed partial class BattleActorEnemy : BattleActorBase, IEnemyFigure
         rotateAnchor.Rotation = 0;
 
         var picture = LoadedTexture(Row.GetImageAddr(0));
-        scaleAnchor.Scale = picture?.Size / PlainPictureSize ?? Vector2.One;
+        scaleAnchor.Scale = ShownScale(Kind, picture?.Size, unit.HpRate);
         chibiChara.SetTexture(picture);
         SetCurrentHp(unit.HpValue.Now, unit.HpValue.Max);
 
@@ -78,7 +83,7 @@ public sealed partial class BattleActorEnemy : BattleActorBase, IEnemyFigure
     protected override void SetCurrentHp(int now, int max)
     {
         if (Kind == UnitType.MATERIAL)
-            scaleAnchor.Scale = new Vector2(WholeMaterialScale * (0.5f + 0.5f * now / Math.Max(max, 1)));
+            scaleAnchor.Scale = ShownScale(Kind, pictureSize: null, (float)now / Math.Max(max, 1));
     }
 
     protected override void SetMotion(ChibiCharaAnimator.Motion mot) { }

@@ -7,8 +7,13 @@ public enum ArchMenuType { Production, Stockpile, Auxiliary, Facility }
 /// <summary>The build menu: the kinds of floor, by tab, each open or locked by <see cref="BuildRules"/>.</summary>
 public sealed class ArchMenu : Component
 {
+    private static readonly int[] Production = [factoryFood, factoryMana, factoryGold, factoryGem, factoryFuel];
+    private static readonly int[] Stockpile = [storageFood, storageMana, storageGold, storageGem, storageFuel];
+
     // The shrine of experience, 4037, is not on offer.
     private static readonly int[][] AuxiliaryPages = [[buffToFactory, buffToBath, 4031, 4032, 4033, 4034, 4035], [4036]];
+
+    private static readonly int[] Facilities = [subOffice, subBath];
 
     private ArchMenuType menu_type;
     private int req_floor_no;
@@ -30,6 +35,10 @@ public sealed class ArchMenu : Component
     public required Button[] tab { get; init; }
 
     private static UserDataParams_ArchFloor[] Floors => UserDataManager.GetArchFloor().GetFloorDataList();
+
+    /// <summary>Every kind that the menu offers, on any of its tabs and pages.</summary>
+    internal static IEnumerable<int> EveryKind =>
+        [.. Production, .. Stockpile, .. AuxiliaryPages.SelectMany(kinds => kinds), .. Facilities];
 
     /// <summary>The next free number below the facilities (-1) or above the tower (1).</summary>
     public static int NewFloorNumber(int num) =>
@@ -87,9 +96,9 @@ public sealed class ArchMenu : Component
 
     private int[] KindsOnShow() => menu_type switch
     {
-        ArchMenuType.Production => [factoryFood, factoryMana, factoryGold, factoryGem, factoryFuel],
-        ArchMenuType.Stockpile => [storageFood, storageMana, storageGold, storageGem, storageFuel],
+        ArchMenuType.Production => Production,
+        ArchMenuType.Stockpile => Stockpile,
         ArchMenuType.Auxiliary => AuxiliaryPages[page],
-        _ => [subOffice, subBath],
+        _ => Facilities,
     };
 }

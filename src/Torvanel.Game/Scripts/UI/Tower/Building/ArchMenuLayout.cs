@@ -48,10 +48,12 @@ internal static class ArchMenuLayout
 
     private static T OnTab<T>(T element, int index) where T : IElement => element.At(166 + 101 * index, 585, 96, 38);
 
-    private static ArchMenuItem Card(int place)
+    internal static ArchMenuItem Card(int place)
     {
         var name = Kit.Text().Named("Name").AlongTop(30, 6, 8);
-        var icon = new Node("Icon").Centered(0, 12, 176, 88);
+        // A floor keeps within 116 units of its picture's middle, which puts it inside the tile's rim; the empty sky above its
+        // roof may reach beyond the tile's top.
+        var icon = new Node("Icon").Centered(0, 12, 168, 84);
         var materials = Enumerable.Range(0, 3)
             .Select(line => MaterialLine.Build(Palette.Ink, TypeSize.Small).At(14, 70 - 29 * line, 143, 28)).ToArray();
         var costs = Node.Filling("Costs", materials);

@@ -59,9 +59,10 @@ public static class FloorArt
             .Holding(workers).Holding(dust.Centered(0, -50, 190, 6), sparks.Centered(0, -36, 190, 16));
         var animator = new Animator(new AnimatorLayer("Site", working, finished)
             .When("Working", "Finished", site => site.GetBool(FloorObject.EndParameter)));
-        var marker = Kit.Pulsing(Kit.Tag(Kit.OutlinedText("完成！", outline: Tone.Alert.Shadow), Tone.Alert));
-        // Inside the floor's outline, where the tutorial's highlight of the floor holds the whole of it.
-        return Assemble(picture.Also(animator), animator, marker.Named("Finished").Centered(50, -14, 84, 34).Hidden().Node);
+        // Across the crew's feet, under their faces (ChibiFace) even while they jump and it swells, and inside the floor's outline,
+        // where the tutorial's highlight of the floor holds the whole of it.
+        var marker = Kit.Pulsing(Kit.Tag("完成！", Tone.Alert)).Named("Finished").Centered(0, -54, 72, 22);
+        return Assemble(picture.Also(animator), animator, marker.Hidden().Node);
     }
 
     private static RawImage Worker(UserDataParams_Player kenki, int place, int crewSize)
