@@ -9,7 +9,6 @@ namespace Torvanel.Desktop.Tests;
 public class StartupTests : ProgramTest
 {
     [LinuxTheory]
-    [InlineData("", "no display")]
     [InlineData("--colour red", "--help")]
     [InlineData("server --port 70000", "--help")]
     [InlineData("--server http://127.0.0.1:1", "not an https address")]
@@ -18,6 +17,21 @@ public class StartupTests : ProgramTest
     public void What_prevents_a_start_is_said_in_one_line_and_logged(string arguments, string expected) =>
         AssertRefuses(
             Launch(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)), expected, arguments.Contains("/dev/null") ? null : Folder);
+
+    // The variables as a player's shell may leave them; the first is what a start from a text console or a service has.
+    [LinuxTheory]
+    [InlineData(null, null, "No window could be opened: there is no display to open it on, as neither DISPLAY nor WAYLAND_DISPLAY is set.")]
+    [InlineData("{gone}", "", "No window could be opened: the X display '{gone}' that DISPLAY names did not answer.")]
+    [InlineData("{gone}", "torvanel-gone", "No window could be opened: neither the X display '{gone}' nor the Wayland display 'torvanel-gone' answered.")]
+    public void A_display_that_cannot_be_opened_is_named_with_what_to_do(string? x, string? wayland, string expected)
+    {
+        var gone = $":{Enumerable.Range(400, 100).First(number => !File.Exists($"/tmp/.X{number}-lock"))}";
+        var program = Launch([], ("DISPLAY", x?.Replace("{gone}", gone)), ("WAYLAND_DISPLAY", wayland));
+
+        var reason = AssertRefuses(program, expected.Replace("{gone}", gone));
+
+        Assert.EndsWith(" Start Torvanel from a desktop session, or set DISPLAY or WAYLAND_DISPLAY to a display that is running.", reason);
+    }
 
     [LinuxFact]
     public void Without_a_Japanese_font_it_says_which_to_install()
