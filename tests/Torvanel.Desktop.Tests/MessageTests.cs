@@ -50,6 +50,37 @@ public sealed class MessageTests : IDisposable
         Assert.Equal(["Torvanel はすでに", folder, "で起動しています。そちらを閉じるか、--data-dir", "で別のフォルダーを選んでください。"], parts[0].Split('\n'));
     }
 
+    // Under Wine the window fails as on Linux without a display, and SDL gives no reason; a display that answered is named as such.
+    [Theory]
+    [InlineData("Wine", "windows", null, null, "there is no display to open it on, as neither DISPLAY nor WAYLAND_DISPLAY is set",
+        "DISPLAY も WAYLAND_DISPLAY も設定されておらず")]
+    [InlineData("Wine", "windows", ":7", "", "the X display ':7' that DISPLAY names did not answer", "DISPLAY が指す X のディスプレイ ':7' が応答")]
+    [InlineData("Linux", null, "", "wayland-1", "the Wayland display 'wayland-1' that WAYLAND_DISPLAY names did not answer",
+        "WAYLAND_DISPLAY が指す Wayland のディスプレイ 'wayland-1'")]
+    [InlineData("Linux", "x11", ":0", "wayland-0", "on the X display ':0'. Start Torvanel from a desktop session", "X のディスプレイ ':0' にウィンドウを開けませんでした")]
+    [InlineData("Linux", "wayland", ":0", null, "on the Wayland display 'wayland-0'.", "Wayland のディスプレイ 'wayland-0' に")]
+    [InlineData("Windows", "windows", null, null, "on the desktop of this session. Start Torvanel from the desktop of a signed-in user.",
+        "サインインしているユーザーのデスクトップから")]
+    [InlineData("MacOS", "cocoa", null, null, "on the screen of this Mac.", "この Mac の画面に")]
+    public void A_window_that_cannot_be_opened_is_explained_by_the_display_that_was_tried(
+        string host, string? driver, string? x, string? wayland, string english, string japanese)
+    {
+        var refusal = NoWindow.Explain(Enum.Parse<NoWindow.Host>(host), driver, x, wayland);
+
+        Assert.StartsWith("No window could be opened", refusal.Message);
+        Assert.Contains(english, refusal.Message);
+        Assert.Contains("ウィンドウを開けませんでした。", refusal.Japanese);
+        Assert.Contains(japanese, refusal.Japanese);
+    }
+
+    [Theory]
+    [InlineData("Settings, Time & language", true, "Settings, Time && language")]
+    [InlineData("A && B &", true, "A &&&& B &&")]
+    [InlineData("日本語のフォント", true, "日本語のフォント")]
+    [InlineData("Settings, Time & language", false, "Settings, Time & language")]
+    public void A_box_on_Windows_shows_an_ampersand_rather_than_a_shortcut_mark(string text, bool forWindows, string given) =>
+        Assert.Equal(given, Refusal.AsWritten(text, forWindows));
+
     [Theory]
     [InlineData("/home/player/server-backup-20270105-030000.db", false, "/home/player/server-backup-20270105-030000.db")]
     [InlineData("/home/a player/b.db", false, "'/home/a player/b.db'")]

@@ -9,7 +9,6 @@ namespace Torvanel.Desktop.Tests;
 public class StartupTests : ProgramTest
 {
     [LinuxTheory]
-    [InlineData("", "no display")]
     [InlineData("--colour red", "--help")]
     [InlineData("server --port 70000", "--help")]
     [InlineData("--server http://127.0.0.1:1", "not an https address")]
@@ -18,6 +17,21 @@ public class StartupTests : ProgramTest
     public void What_prevents_a_start_is_said_in_one_line_and_logged(string arguments, string expected) =>
         AssertRefuses(
             Launch(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)), expected, arguments.Contains("/dev/null") ? null : Folder);
+
+    // The variables as a player's shell may leave them; the first is what a start from a text console or a service has.
+    [LinuxTheory]
+    [InlineData(null, null, "No window could be opened: there is no display to open it on, as neither DISPLAY nor WAYLAND_DISPLAY is set.")]
+    [InlineData("{gone}", "", "No window could be opened: the X display '{gone}' that DISPLAY names did not answer.")]
+    [InlineData("{gone}", "torvanel-gone", "No window could be opened: neither the X display '{gone}' nor the Wayland display 'torvanel-gone' answered.")]
+    public void A_display_that_cannot_be_opened_is_named_with_what_to_do(string? x, string? wayland, string expected)
+    {
+        var gone = $":{Enumerable.Range(400, 100).First(number => !File.Exists($"/tmp/.X{number}-lock"))}";
+        var program = Launch([], ("DISPLAY", x?.Replace("{gone}", gone)), ("WAYLAND_DISPLAY", wayland));
+
+        var reason = AssertRefuses(program, expected.Replace("{gone}", gone));
+
+        Assert.EndsWith(" Start Torvanel from a desktop session, or set DISPLAY or WAYLAND_DISPLAY to a display that is running.", reason);
+    }
 
     [LinuxFact]
     public void Without_a_Japanese_font_it_says_which_to_install()
@@ -41,7 +55,9 @@ public class StartupTests : ProgramTest
         string[] connect = ["--server", advice["url"].Value, "--certificate", advice["file"].Value];
         var game = Launch(connect, ("DISPLAY", display.Name));
         display.WaitForWindow(game);
-        Assert.Contains("already running", RefusalInBox(display, Launch(connect, ("DISPLAY", display.Name))));
+        var running = RefusalInBox(display, Launch(connect, ("DISPLAY", display.Name)),
+            _ => $"Torvanel はすでに '{Folder}' で起動しています。そちらを閉じるか、--data-dir で別のフォルダーを選んでください。");
+        Assert.Contains("already running", running);
 
         foreach (var program in (ChildProcess[])[game, server])
         {
@@ -139,11 +155,19 @@ public class StartupTests : ProgramTest
         File.WriteAllBytes(Path.Combine(Folder, "server", "server.db"), []);
         var display = Own(new VirtualDisplay(1280, 800));
 
-        var reason = RefusalInBox(display, Launch([], ("DISPLAY", display.Name)), picture: "startup/damaged_database_box");
+        const string damaged = "^The database '(?<database>[^']+server.db)' is damaged: .+ The last good backup is '(?<backup>[^']+)', made "
+            + @"(?<made>[^U]+) UTC\. To go back to it, start Torvanel with: (?<command>.+ --restore-backup .+) \(what changed after it is lost; "
+            + @"the damaged file is kept beside it\)\.$";
+        var reason = RefusalInBox(display, Launch([], ("DISPLAY", display.Name)), InJapanese, picture: "startup/damaged_database_box");
 
-        Assert.Matches(
-            "^The database '[^']+server.db' is damaged: .+ The last good backup is '[^']+', made .+ start Torvanel with: .+ --restore-backup .+",
-            reason);
+        Assert.Matches(damaged, reason);
+
+        static string InJapanese(string logged)
+        {
+            var said = Regex.Match(logged, damaged).Groups;
+            return $"サーバーのデータベース '{said["database"]}' が壊れています。最後の正常なバックアップは '{said["backup"]}'（{said["made"]} UTC に作成）です。"
+                + $"そこへ戻すには、次のコマンドで Torvanel を起動してください（それ以降の変更は失われ、壊れたファイルはその横に残ります）: {said["command"]}";
+        }
     }
 
     [LinuxFact]
@@ -170,7 +194,9 @@ public class StartupTests : ProgramTest
             ("server", AssertRefuses(Launch(["server", "--port", $"{((IPEndPoint)busy.LocalEndpoint).Port}"]), "failed")),
             ("", AssertRefuses(Launch(["--restore-backup", "gone.db", "--server", "https://127.0.0.1:1"]), "--restore-backup")),
             ("", AssertRefuses(Launch(["--certificate", "server.pem"]), "--certificate")),
-            ("", RefusalInBox(display, Launch(["--restore-backup", "gone.db"], ("DISPLAY", display.Name)))),
+            ("", RefusalInBox(display, Launch(["--restore-backup", "gone.db"], ("DISPLAY", display.Name)), logged =>
+                $"バックアップ '{Regex.Match(logged, "There is no backup '([^']+)'").Groups[1]}' からは戻せません。データベースはそのままです。"
+                + "--restore-backup にはサーバーが示したバックアップを指定してください。")),
         ];
 
         // A certificate that cannot be read fails the server of either command, which has no port of its own in a game.
@@ -178,7 +204,8 @@ public class StartupTests : ProgramTest
             File.WriteAllText(Path.Combine(Folder, "server", $"server-certificate.{part}"), "damaged");
 
         said.Add(("server", AssertRefuses(Launch(["server"]), "failed")));
-        said.Add(("", RefusalInBox(display, Launch([], ("DISPLAY", display.Name)))));
+        said.Add(("", RefusalInBox(display, Launch([], ("DISPLAY", display.Name)), logged =>
+            LocalServer.FailureInJapanese(Regex.Match(logged, "^The server in '([^']+)' failed").Groups[1].Value, port: 0))));
 
         Assert.All(said, refusal =>
         {
@@ -229,24 +256,27 @@ public class StartupTests : ProgramTest
 
     /// <summary>
     /// Waits for the box that says why the game cannot start, which holds the program until the player closes it, checks that it
-    /// shows the reason in Japanese above as many lines as the reason that was logged, and closes it as a player would. Returns the
-    /// reason from standard error.
+    /// shows the reason in Japanese, as <paramref name="japanese"/> makes it of the reason that was logged, and then that reason, line
+    /// for line, and closes it as a player would. Returns the reason from standard error.
     /// </summary>
-    private string RefusalInBox(VirtualDisplay display, ChildProcess program, string? picture = null)
+    private string RefusalInBox(VirtualDisplay display, ChildProcess program, Func<string, string> japanese, string? picture = null)
     {
         var box = display.WaitForTitled(Refusal.BoxTitle, program);
         var bounds = display.BoundsOf(box);
 
         // The log has it before the box is shown, in English alone.
         var logged = Regex.Matches(LogText, "error: Could not start\\. (?<reason>.+)\n")[^1].Groups["reason"].Value;
-        var lines = Refusal.ForBox(logged, japanese: null, isLinux: true).Split('\n').Length;
-        ChildProcess.WaitUntil(
-            () =>
-            {
-                using var shown = display.Capture(bounds);
-                return TextRows(shown) > lines + 1;
-            },
-            $"the box to show lines in Japanese above {lines} lines in English and its button");
+        var told = japanese(logged);
+        Assert.NotEmpty(told);
+        var expected = Lines(Refusal.ForBox(logged, told, isLinux: true).Split('\n').Select(line => line.Length > 0));
+        var seen = "";
+        for (var clock = Stopwatch.StartNew(); seen != expected && clock.Elapsed < ChildProcess.Patience; Thread.Sleep(50))
+        {
+            using var shown = display.Capture(bounds);
+            seen = ShownLines(shown);
+        }
+
+        Assert.Equal(expected, seen);
         Assert.False(program.HasExited);
 
         if (picture is not null)
@@ -264,19 +294,39 @@ public class StartupTests : ProgramTest
         return reason;
     }
 
-    /// <summary>The bands of dark rows right of the box's icon: one a line of text, and one for the button.</summary>
-    private static int TextRows(SKBitmap box)
+    /// <summary>
+    /// The lines of text right of the box's icon and above its button, '#' for one with text and '.' for an empty one. Lines of
+    /// Japanese run into each other, as its glyphs fill the whole height of a line, so the lines are read off a grid whose pitch is
+    /// that of the bands of text which stand apart, such as those in English.
+    /// </summary>
+    private static string ShownLines(SKBitmap box)
     {
         const int iconWidth = 50;
-        var (bands, inBand) = (0, false);
-        for (var y = 0; y < box.Height; y++)
+        var dark = Enumerable.Range(0, box.Height)
+            .Select(y => Enumerable.Range(iconWidth, box.Width - iconWidth).Any(x => box.GetPixel(x, y) is { Red: < 80, Green: < 80, Blue: < 80 }))
+            .ToArray();
+        List<(int Top, int Bottom)> bands = [];
+        for (var y = 0; y < dark.Length; y++)
         {
-            var dark = Enumerable.Range(iconWidth, box.Width - iconWidth)
-                .Any(x => box.GetPixel(x, y) is { Red: < 80, Green: < 80, Blue: < 80 });
-            bands += dark && !inBand ? 1 : 0;
-            inBand = dark;
+            if (dark[y] && (y == 0 || !dark[y - 1]))
+                bands.Add((y, y));
+            if (dark[y])
+                bands[^1] = (bands[^1].Top, y);
         }
 
-        return bands;
+        // The last band is the button. Two bands of text at least give the pitch.
+        if (bands.Count < 3)
+            return $"{bands.Count} bands";
+
+        var text = bands[..^1];
+
+        var steps = text.Zip(text[1..], (above, below) => below.Top - above.Top).ToList();
+        var oneLine = steps.Where(step => step < 1.5 * steps.Min()).Order().ToList();
+        var pitch = oneLine[oneLine.Count / 2];
+        var (top, bottom) = (text[0].Top, text[^1].Bottom);
+        return Lines(Enumerable.Range(0, (bottom - top) / pitch + 1).Select(line => top + line * pitch)
+            .Select(lineTop => dark[(lineTop + pitch / 4)..Math.Min(lineTop + 3 * pitch / 4, bottom + 1)].Any(ink => ink)));
     }
+
+    private static string Lines(IEnumerable<bool> inked) => string.Concat(inked.Select(ink => ink ? '#' : '.'));
 }

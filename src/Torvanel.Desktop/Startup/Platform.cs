@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Torvanel.Desktop;
 
 /// <summary>What a player of this platform types or does, for the messages that tell them.</summary>
@@ -7,6 +9,10 @@ internal static class Platform
 
     public static string BuildAgainInJapanese =>
         OperatingSystem.IsLinux() ? "./run か 'dotnet build' でもう一度ビルドしてください。" : "'dotnet build' でもう一度ビルドしてください。";
+
+    /// <summary>Whether this Windows program runs under Wine, whose system library alone has this export.</summary>
+    public static bool IsWine =>
+        OperatingSystem.IsWindows() && NativeLibrary.TryLoad("ntdll.dll", out var system) && NativeLibrary.TryGetExport(system, "wine_get_version", out _);
 
     public static string InstallJapaneseFont =>
         OperatingSystem.IsWindows() ? "Add the Japanese language under Settings, Time & language, which brings its fonts."

@@ -36,7 +36,7 @@ internal static unsafe class Refusal
         if (windowed || !Terminal.HasStandardError)
         {
             // Without a display SDL says so at once, and the terminal and the log have the reason.
-            var text = ForBox(reason, japanese, OperatingSystem.IsLinux());
+            var text = AsWritten(ForBox(reason, japanese, OperatingSystem.IsLinux()), OperatingSystem.IsWindows());
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, BoxTitle, text, null);
         }
     }
@@ -49,6 +49,12 @@ internal static unsafe class Refusal
         string[] parts = japanese is null ? [reason] : [japanese, reason];
         return string.Join("\n\n", isLinux ? parts.Select(part => Folded(part, BoxLineLength)) : parts);
     }
+
+    /// <summary>
+    /// Windows' dialogs take "&amp;" as the mark of a shortcut key: they underline the letter after it and drop the mark, so that
+    /// "Time &amp; language" would show as "Time _language". A doubled one shows as one.
+    /// </summary>
+    public static string AsWritten(string text, bool forWindows) => forWindows ? text.Replace("&", "&&", StringComparison.Ordinal) : text;
 
     /// <summary>
     /// Breaks after a space or a Japanese comma or full stop, and leaves a piece longer than a line, such as a path, whole on a line

@@ -32,9 +32,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(Handle);
             Handle = Create(Style);
             if (Handle is null)
-                throw new StartupException(
-                    "ウィンドウを開けませんでした。グラフィカルなデスクトップから Torvanel を起動してください。",
-                    $"No window could be opened ({SDL_GetError()}). Start Torvanel from a graphical desktop.");
+                throw NoWindow.Here(SDL_GetCurrentVideoDriver());
 
             surface = new SoftwareSurface(Handle);
         }
@@ -139,9 +137,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new StartupException(
-                "ウィンドウを開くディスプレイがありません。グラフィカルなデスクトップから Torvanel を起動するか、DISPLAY を設定してください。",
-                "There is no display to open a window on. Start Torvanel from a graphical desktop, or set DISPLAY.");
+            throw NoWindow.Here(driver: null);
     }
 
     private SDL_Window* Create(SDL_WindowFlags style)

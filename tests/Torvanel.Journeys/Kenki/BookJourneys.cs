@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Torvanel.Model.GameConst;
 
 namespace Torvanel.Journeys;
@@ -109,6 +110,8 @@ public sealed class BookJourneys : KenkiJourney
         var costs = game.FindAll("Cost", Book).Select(cost => cost.FindAll<Label>().Single()).ToList();
         Assert.NotEmpty(costs);
         Assert.All(costs, label => Assert.Equal((Color.White, true), (label.Color, label.Text.Contains('/'))));
+        var money = Journey.Stored(account => account.Entry.game_money);
+        Assert.Contains(costs, label => Regex.IsMatch(label.Text, $"^{money}/[0-9]+$"));
         Assert.Matches(@"^Lv[1-9][0-9]*以上で進化できます$", game.Read("RequiredLevel"));
         game.Tap("進化する");
         game.Tap("はい");

@@ -216,8 +216,16 @@ public sealed class SignInJourneys : IDisposable
         new Random(35).NextBytes(damaged);
         File.WriteAllBytes(journey.PathOf("sd_local.bin"), damaged);
 
-        // The terms were agreed to when the account was made: only the age, which is asked each month anyway, comes again.
+        // Which texts were agreed to went with the file, so both are read and agreed to again before the same account signs in.
         var game = journey.Launch();
+        game.WaitFor("利用規約");
+        Assert.False(game.CanTap("同意する"));
+        game.Shot("title/terms-again");
+        Agree(game);
+        game.WaitFor("プライバシーポリシー");
+        Assert.False(game.CanTap("同意する"));
+        game.Shot("title/privacy-again");
+        Agree(game);
         game.PressStart();
         game.Tap("16～19歳");
         game.Tap("決定");

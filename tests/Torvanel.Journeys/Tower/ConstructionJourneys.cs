@@ -156,7 +156,12 @@ public sealed class ConstructionJourneys : TowerJourney
     {
         var game = OpenTower(Journey.StartAtHome(account => account.Rich().WithUserLevel(20).AddFinishedFloor(1, factoryFuel, rank: 5)));
         var before = StoredFloor(1).arch_point;
-        Start(game, 1, factoryFuel);
+        TapFloor(game, 1);
+        game.Tap("増築");
+        game.WaitFor("CrewPicker");
+        Assert.Matches("^[0-9]+/2000$", game.Read("Points", within: "Construction"));
+        game.Tap("建築開始");
+        game.WaitFor("StartSign");
 
         game = OpenTower(Journey.Restart());
         TapFloor(game, 1);
@@ -168,7 +173,7 @@ public sealed class ConstructionJourneys : TowerJourney
 
         game.WaitUntil(() => IsSpoken(game, VoiceId.home_build_result_normal_basic));
         Assert.False(game.Sees("RankSign"));
-        Assert.Equal($"{StoredFloor(1).arch_point - before:#,0}/2,000", game.Read("Points"));
+        Assert.Equal($"{StoredFloor(1).arch_point - before}/2000", game.Read("Points"));
     }
 
     private static void Quicken(RunningGame game, int number)

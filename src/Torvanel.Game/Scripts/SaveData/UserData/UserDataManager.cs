@@ -51,9 +51,6 @@ public static partial class UserDataManager
 
     public static bool isFoundAccountDataOld => userIdOld != 0;
 
-    /// <summary>Whether this start found a settings file that could not be read, and so began with none.</summary>
-    public static bool isSettingsFileLost => IsInit && held.Value.IsSettingsFileLost;
-
     /// <summary>Why this device's account file is there but gave no account; <see cref="AccountFile.Problem.None"/> otherwise.</summary>
     internal static AccountFile.Problem accountFileProblem => IsInit ? sdUserNow.LoadProblem : AccountFile.Problem.None;
 
@@ -71,13 +68,10 @@ public static partial class UserDataManager
             yield return null;
             sdUserNow.Load();
             yield return null;
-            var hasFile = sdLocal.CheckExist();
-            var hasSettings = hasFile && sdLocal.TryLoad();
+            var hasSettings = sdLocal.CheckExist() && sdLocal.TryLoad();
             yield return null;
             if (!hasSettings)
                 sdLocal.savedata.Conversion(_v2opFile);
-
-            held.Value.IsSettingsFileLost = hasFile && !hasSettings;
         }
 
         InitDataReader();
@@ -151,6 +145,5 @@ public static partial class UserDataManager
         public readonly SaveManager<SaveDataLocal> sdLocal = new(AppSys.Define.FilePrefix + _v3opFile);
 
         public bool IsInit;
-        public bool IsSettingsFileLost;
     }
 }

@@ -19,14 +19,6 @@ public sealed class AgreementDialog : Component
         if (GetAgreementHist(type) >= AgreementTextYYYYMMDD(type))
             yield break;
 
-        // Which dates were agreed to went with a settings file that could not be read. An account on this device was made or
-        // taken over only after agreeing, so its player is not asked again as a new one would be.
-        if (isSettingsFileLost && isFoundAccountData)
-        {
-            Remember(type);
-            yield break;
-        }
-
         shown = type;
         Node.Active = true;
         Title.Text = type == AgreementType.Policy ? "利用規約" : "プライバシーポリシー";

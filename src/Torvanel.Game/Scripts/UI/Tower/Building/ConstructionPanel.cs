@@ -57,6 +57,6 @@ public sealed class ConstructionPanel : Component
         var reached = work is { IsRenovation: false, Floor: { } floor } ? floor.arch_point - work.RankRow.achievement : 0;
         Before.Max = After.Max = span;
         (Before.Value, After.Value) = (reached, reached + gain);
-        Points.Text = $"{Math.Min(reached + gain, span):#,0}/{span:#,0}";
+        Points.Text = $"{Math.Min(reached + gain, span):0}/{span:0}";
     }
 }

@@ -100,7 +100,7 @@ public sealed class FloorPanel : Component
         var needed = RankOf(floor, above: 1)?.achievement - start;
         Gauge.Max = needed ?? 1;
         Gauge.Value = needed is null ? 1 : floor.arch_point - start;
-        Points.Text = needed is null ? "-/-" : $"{floor.arch_point - start:#,0}/{needed:#,0}";
+        Points.Text = needed is null ? "-/-" : $"{floor.arch_point - start:0}/{needed:0}";
     }
 
     private void ShowActions(UserDataParams_ArchFloor floor, MasterDataParams_ArchFloorRank? next, bool crewIsFree)

@@ -20,8 +20,7 @@ public abstract class PaidTab : BookTab
                 continue;
 
             AssetLoaderModule.Instance.LoadAndSetSprite(cost.Icon, icon.Picture, objResize: false);
-            // Grouped as every amount from 1,000 is, so that a large count held does not run into the count needed as one number.
-            icon.Amount.Text = string.Format(CultureInfo.InvariantCulture, "{0:#,0}/{1:#,0}", cost.Owned, cost.Required);
+            icon.Amount.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}/{1:0}", cost.Owned, cost.Required);
             icon.Amount.Color = cost.IsCovered ? Color.White : Palette.Shortfall;
         }
 
