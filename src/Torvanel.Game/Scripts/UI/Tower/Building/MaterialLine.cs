@@ -23,6 +23,6 @@ public sealed class MaterialLine : Component
 
         AssetLoaderModule.Instance.LoadAndSetSprite(ItemDataSlot.ItemIconAddr(item), Icon, objResize: false);
         Name.Text = MasterDataManager.mdr1011.GetItemData(item)?.item_name ?? "";
-        Quantity.Text = $"{quantity:#,0}";
+        Quantity.Text = $"{quantity:0}";
     }
 }

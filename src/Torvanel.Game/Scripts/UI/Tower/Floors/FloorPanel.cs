@@ -85,7 +85,7 @@ public sealed class FloorPanel : Component
         {
             icon.Node.Active = name.Node.Active = id > 0;
             quantity.Node.Active = id > 0 || plan is null;
-            quantity.Text = plan is null ? "---" : $"{needed:#,0}";
+            quantity.Text = plan is null ? "---" : $"{needed:0}";
             quantity.Alpha = UserDataManager.GetItemList().GetItemNum(id) >= needed ? 1 : LackingAlpha;
             if (id <= 0)
                 continue;
