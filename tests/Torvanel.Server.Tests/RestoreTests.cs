@@ -232,6 +232,11 @@ public sealed class RestoreTests : SmallWorld
         var full = Assert.Throws<SqliteException>(() => command.ExecuteNonQuery());
         Assert.True(Disk.IsFull(full));
         Assert.Equal("SQLite Error 13: 'database or disk is full'.", Disk.Plain(full));
+
+        // A step that SQLite answers with a code alone, such as a backup's, gets the wrapper's words for every code.
+        var bare = Assert.Throws<SqliteException>(() => SqliteException.ThrowExceptionForRC(SQLitePCL.raw.SQLITE_FULL, null));
+        Assert.Contains("For more information", bare.Message);
+        Assert.Equal("SQLite Error 13: 'database or disk is full'.", Disk.Plain(bare));
     }
 
     [Fact]

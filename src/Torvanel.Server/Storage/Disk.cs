@@ -21,7 +21,7 @@ internal static unsafe partial class Disk
     private const int WindowsDiskFull = unchecked((int)0x80070070);
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    // What the SQLite wrapper adds to every message, the same for each error whatever it is.
+    // What the SQLite wrapper says where SQLite gave no message, the same for each error whatever it is.
     private const string SqliteBoilerplate = "For more information on this error code";
 
     /// <summary>
@@ -105,14 +105,11 @@ internal static unsafe partial class Disk
         return false;
     }
 
-    /// <summary>The fault's own words, without what a library adds to each of its messages.</summary>
-    public static string Plain(Exception fault)
-    {
-        var message = fault.Message;
-        return fault is SqliteException && message.IndexOf(SqliteBoilerplate, StringComparison.Ordinal) is > 0 and var at
-            ? message[..at].TrimEnd()
-            : message;
-    }
+    /// <summary>The fault's own words, without what a library says in their place when it has none.</summary>
+    public static string Plain(Exception fault) =>
+        fault is SqliteException sqlite && fault.Message.Contains(SqliteBoilerplate, StringComparison.Ordinal)
+            ? $"SQLite Error {sqlite.SqliteErrorCode}: '{raw.sqlite3_errstr(sqlite.SqliteErrorCode).utf8_to_string()}'."
+            : fault.Message;
 
     public static string FullIn(string folder) => $"the disk that holds '{folder}' is full";
 
