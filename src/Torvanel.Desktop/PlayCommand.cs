@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
 using Torvanel.Game;
 using Torvanel.Server;
 
@@ -20,10 +21,12 @@ internal static class PlayCommand
         var baked = Folders.FindBaked();
         var packaged = Path.Combine(baked, "remote");
         var cache = Folders.AssetCache(dataDirectory, dataDirectoryNamed);
-        var serverLog = new ConcurrentQueue<string>();
+        var serverLog = new ConcurrentQueue<(LogLevel Level, string Line)>();
         using var stop = new StopSignals();
         using var claim = Folders.Claim(dataDirectory);
-        using var local = remote is null ? new LocalServer(dataDirectory, log: serverLog.Enqueue, restoreBackup: restoreBackup) : null;
+        using var local = remote is null
+            ? new LocalServer(dataDirectory, log: (level, line) => serverLog.Enqueue((level, line)), restoreBackup: restoreBackup)
+            : null;
         RequireFont();
         using var window = new GameWindow(drawing);
         using var sound = SoundDevice.TryOpen();
@@ -55,14 +58,19 @@ internal static class PlayCommand
             sound?.Update();
 
             // The log belongs to the game's thread.
-            while (serverLog.TryDequeue(out var line))
-                Log.Info($"Server: {line}");
+            while (serverLog.TryDequeue(out var said))
+            {
+                if (said.Level >= LogLevel.Error)
+                    Log.Error($"Server: {said.Line}");
+                else
+                    Log.Info($"Server: {said.Line}");
+            }
         });
         Log.Info("Quit.");
     }
 
     // What the server said before it failed, such as a restore that it made, belongs in the log before the reason.
-    private static GameServer? WaitUntilListening(LocalServer? local, ConcurrentQueue<string> serverLog, string dataDirectory)
+    private static GameServer? WaitUntilListening(LocalServer? local, ConcurrentQueue<(LogLevel Level, string Line)> serverLog, string dataDirectory)
     {
         try
         {
@@ -70,8 +78,8 @@ internal static class PlayCommand
         }
         catch (StartupException)
         {
-            while (serverLog.TryDequeue(out var line))
-                Log.TryInfoIn(dataDirectory, $"Server: {line}");
+            while (serverLog.TryDequeue(out var said))
+                _ = said.Level >= LogLevel.Error ? Log.TryErrorIn(dataDirectory, $"Server: {said.Line}") : Log.TryInfoIn(dataDirectory, $"Server: {said.Line}");
 
             throw;
         }

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Torvanel.Desktop;
 
 /// <summary>Runs the server alone until it is told to stop.</summary>
@@ -10,15 +12,15 @@ internal static class ServerCommand
         using var local = new LocalServer(dataDirectory, port, Say, restoreBackup);
         var server = local.WaitUntilListening();
         var certificate = Path.GetFullPath(server.CertificateFile);
-        Say($"Listening. Play with: {Invocation.Fresh("--server", server.BaseUrl.ToString(), "--certificate", certificate)}");
+        Say(LogLevel.Information, $"Listening. Play with: {Invocation.Fresh("--server", server.BaseUrl.ToString(), "--certificate", certificate)}");
         stop.Received.Wait();
 
         // As the game does, in the log of the same folder; the server speaks from several threads.
-        void Say(string line)
+        void Say(LogLevel level, string line)
         {
             Console.WriteLine(line);
             lock (logged)
-                Log.TryInfoIn(dataDirectory, $"Server: {line}");
+                _ = level >= LogLevel.Error ? Log.TryErrorIn(dataDirectory, $"Server: {line}") : Log.TryInfoIn(dataDirectory, $"Server: {line}");
         }
     }
 }

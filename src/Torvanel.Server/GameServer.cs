@@ -1,5 +1,6 @@
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 
 namespace Torvanel.Server;
 
@@ -17,7 +18,7 @@ public sealed class GameServer : IDisposable
         this.options = options;
         Directory.CreateDirectory(options.DataDirectory);
         CertificateFile = Path.Combine(options.DataDirectory, ServerCertificate.FileName);
-        identity = ServerCertificate.LoadOrCreate(CertificateFile, passedOver: options.Log);
+        identity = ServerCertificate.LoadOrCreate(CertificateFile, passedOver: options.Tell);
         Certificate = X509CertificateLoader.LoadCertificate(identity.RawData);
         realm = new Realm(options);
         var api = new ApiEndpoint(new Dispatcher(realm, options.Hooks));
@@ -47,17 +48,30 @@ public sealed class GameServer : IDisposable
     internal Realm Realm => realm;
 
     /// <summary>Opens the data directory and returns once the server is listening.</summary>
+    /// <exception cref="DiskFullException">The disk that holds the data directory is full; nothing has changed in it.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        var server = new GameServer(options);
+        GameServer? server = null;
         try
         {
+            server = new GameServer(options);
             server.Resume();
             return server;
         }
+        catch (Exception exception) when (exception is not DiskFullException && Disk.IsFull(exception))
+        {
+            server?.Dispose();
+            var folder = Path.GetFullPath(options.DataDirectory);
+            throw new DiskFullException(folder, $"The disk that holds '{folder}' is full, so the server could not start.", exception);
+        }
+        catch (SqliteException exception)
+        {
+            server?.Dispose();
+            throw new IOException(Disk.Plain(exception), exception);
+        }
         catch
         {
-            server.Dispose();
+            server?.Dispose();
             throw;
         }
     }

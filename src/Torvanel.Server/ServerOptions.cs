@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Torvanel.Server;
 
 /// <summary>What a <see cref="GameServer"/> is started with.</summary>
@@ -33,12 +35,20 @@ public sealed record ServerOptions
     /// </summary>
     public string? RestoreBackup { get; init; }
 
-    /// <summary>Gets a line for each refusal and fault. No line holds the value of a request field.</summary>
-    public Action<string>? Log { get; init; }
+    /// <summary>
+    /// Gets a line for each refusal, fault, backup and restore, with its level: <see cref="LogLevel.Error"/> for a fault, such as a
+    /// request that failed or a backup that was not made, and <see cref="LogLevel.Information"/> for the rest. No line holds the
+    /// value of a request field.
+    /// </summary>
+    public Action<LogLevel, string>? Log { get; init; }
 
     /// <summary>Around each request. The default lets every request through untouched.</summary>
     public IRequestHooks Hooks { get; init; } = NoRequestHooks.Instance;
 
     /// <summary>Around each step that changes the database's files or its backups. The default adds nothing.</summary>
     public IStorageHooks StorageHooks { get; init; } = NoStorageHooks.Instance;
+
+    internal void Tell(string line) => Log?.Invoke(LogLevel.Information, line);
+
+    internal void TellFault(string line) => Log?.Invoke(LogLevel.Error, line);
 }

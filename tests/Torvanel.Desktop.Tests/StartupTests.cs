@@ -116,6 +116,23 @@ public class StartupTests : ProgramTest
     }
 
     [LinuxFact]
+    public void A_database_lost_with_its_backups_is_refused_with_what_it_left_named_and_nothing_moved()
+    {
+        var data = Path.Combine(Folder, "lost");
+        StartAndStopServer(times: 2, data);
+        var folder = Path.Combine(data, "server");
+        Array.ForEach([.. Directory.GetFiles(folder, "server.db*"), .. Directory.GetFiles(folder, "server-backup-*")], File.Delete);
+        var left = Directory.GetFiles(folder).Order().ToList();
+
+        var (code, errors) = Launch(["server", "--data-dir", data]).WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Matches("is missing, while the server's record of it 'server-database-made.txt' lies beside it, which shows that this folder "
+            + "held it. No backup of it was found. If the file was only moved, put it back as '[^']+/server.db'; to start anew without its "
+            + "accounts, move the files named out of '[^']+'.", errors);
+        Assert.Equal(left, Directory.GetFiles(folder).Order());
+    }
+
+    [LinuxFact]
     public void Data_that_an_earlier_version_kept_among_the_settings_moves_and_the_log_of_the_new_place_says_so()
     {
         var (config, data) = (Path.Combine(Folder, "config"), Path.Combine(Folder, "share"));

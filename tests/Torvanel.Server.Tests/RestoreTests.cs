@@ -1,8 +1,10 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
 namespace Torvanel.Server.Tests;
 
 public sealed class RestoreTests : SmallWorld
 {
-    private const string FullDisk = "No space left on device";
 
     private string Database => Path.Combine(World.DataDirectory, Realm.DatabaseFileName);
 
@@ -55,16 +57,16 @@ public sealed class RestoreTests : SmallWorld
         var before = FilesNow();
 
         var steps = 0;
-        var full = Assert.Throws<IOException>(() => World.Restart(options => options with
+        var full = Assert.Throws<DiskFullException>(() => World.Restart(options => options with
         {
             RestoreBackup = Assert.Single(BackupFiles()),
             StorageHooks = new Steps(file =>
             {
                 if (file == Database + ".new" && steps++ == failingStep)
-                    throw new IOException(FullDisk);
+                    FillDisk();
             }),
         }));
-        Assert.Equal($"Nothing was restored, and the database is as it was: {FullDisk}", full.Message);
+        Assert.Equal($"Nothing was restored, and the database is as it was: the disk that holds '{World.DataDirectory}' is full.", full.Message);
         AssertSame(before, FilesNow());
 
         World.Restart();
@@ -87,7 +89,7 @@ public sealed class RestoreTests : SmallWorld
             StorageHooks = new Steps(file =>
             {
                 if (armed && file.EndsWith(".db.new", StringComparison.Ordinal) && steps++ == failingStep)
-                    throw new IOException(FullDisk);
+                    FillDisk();
             }),
         });
         if (daily)
@@ -98,7 +100,7 @@ public sealed class RestoreTests : SmallWorld
             World.Backstage.WaitForBackup();
         }
 
-        Assert.Contains($"No backup of the database was made: {FullDisk}", World.Log);
+        Assert.Contains($"No backup of the database was made: the disk that holds '{World.DataDirectory}' is full.", World.FaultsLogged);
         Assert.Equal(backups, BackupFiles());
         Assert.DoesNotContain(FilesNow().Keys, file => file.Contains(".new", StringComparison.Ordinal));
     }
@@ -173,6 +175,70 @@ public sealed class RestoreTests : SmallWorld
         Assert.Contains($"'{Database}' is the database itself, so nothing was restored; the server starts on it as it is.", World.Log);
     }
 
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")]
+    public void Given_a_link_to_the_database_itself_after_a_kill_it_restores_nothing_and_serves_the_write_in_its_log(string kind)
+    {
+        var first = World.Backstage.CreateAccount();
+        World.Restart();
+        var answered = World.Backstage.CreateAccount();
+        var crashed = FilesNow().Where(file => !file.Key.EndsWith("-shm", StringComparison.Ordinal)).ToDictionary();
+        Assert.Contains(Realm.DatabaseFileName + "-wal", crashed.Keys);
+
+        var link = Path.Combine(Elsewhere(), "latest.db");
+        World.Restart(options =>
+        {
+            PutBack(crashed);
+            Link(kind, link, Database);
+            return options with { RestoreBackup = link };
+        });
+        Assert.Equal((true, true), (Exists(first), Exists(answered)));
+        Assert.Empty(MovedAside());
+        Assert.Contains($"'{link}' is the database itself, so nothing was restored; the server starts on it as it is.", World.Log);
+    }
+
+    [Fact]
+    public void Given_a_link_to_another_database_it_restores_the_file_that_the_link_leads_to_with_the_log_beside_that_file()
+    {
+        var first = World.Backstage.CreateAccount();
+        World.Restart();
+        var logged = World.Backstage.CreateAccount();
+
+        // The database as a kill leaves it, its last account only in its log, kept in another folder and reached by a link.
+        var kept = Path.Combine(Elsewhere(), "kept.db");
+        foreach (var part in (string[])["", "-wal"])
+            File.WriteAllBytes(kept + part, ReadShared(Database + part));
+        var link = Path.Combine(Elsewhere(), "latest.db");
+        File.CreateSymbolicLink(link, kept);
+        var after = World.Backstage.CreateAccount();
+
+        World.Restart(options => options with { RestoreBackup = link });
+        Assert.Equal((true, true, false), (Exists(first), Exists(logged), Exists(after)));
+        Assert.True(File.Exists(kept + "-wal"), "the file given and its log are left as they were");
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_as_one_by_SQLite_too_in_its_own_words_alone()
+    {
+        // A file that may grow no more is full as a disk is.
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Elsewhere(), "notes.db")};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "CREATE TABLE notes (text BLOB); PRAGMA max_page_count = 3;";
+        command.ExecuteNonQuery();
+        command.CommandText = "INSERT INTO notes VALUES (zeroblob(100000));";
+
+        var full = Assert.Throws<SqliteException>(() => command.ExecuteNonQuery());
+        Assert.True(Disk.IsFull(full));
+        Assert.Equal("SQLite Error 13: 'database or disk is full'.", Disk.Plain(full));
+
+        // A step that SQLite answers with a code alone, such as a backup's, gets the wrapper's words for every code.
+        var bare = Assert.Throws<SqliteException>(() => SqliteException.ThrowExceptionForRC(SQLitePCL.raw.SQLITE_FULL, null));
+        Assert.Contains("For more information", bare.Message);
+        Assert.Equal("SQLite Error 13: 'database or disk is full'.", Disk.Plain(bare));
+    }
+
     [Fact]
     public void Given_a_file_that_a_restore_moved_aside_it_brings_it_back_and_moves_the_current_one_aside()
     {
@@ -221,10 +287,31 @@ public sealed class RestoreTests : SmallWorld
         var refusal = Assert.Throws<DamagedStorageException>(() => World.Restart());
         Assert.StartsWith("SQLite cannot read it (SQLite Error 11", refusal.Problem);
         Assert.EndsWith(").", refusal.Message);
+        Assert.DoesNotContain("For more information", refusal.Message);
         Assert.DoesNotMatch(@"\.\W*\.$", refusal.Message);
     }
 
     private static TimeSpan ChildWait => TimeSpan.FromSeconds(30);
+
+    /// <summary>The error that the system gives for a write to a full disk.</summary>
+    private static void FillDisk() => File.WriteAllBytes("/dev/full", [0]);
+
+    /// <summary>A folder beside the data folder's files, which the test's kills and restores leave alone.</summary>
+    private string Elsewhere() => Directory.CreateDirectory(Path.Combine(World.DataDirectory, "elsewhere")).FullName;
+
+    private static void Link(string kind, string link, string target)
+    {
+        File.Delete(link);
+        if (kind == "symbolic")
+        {
+            File.CreateSymbolicLink(link, target);
+            return;
+        }
+
+        using var made = Process.Start("ln", [target, link]);
+        made.WaitForExit();
+        Assert.Equal(0, made.ExitCode);
+    }
 
     private bool Exists(AccountKey key) => World.Backstage.Read(0, any => any.Transaction.Credentials.IsRegistered(key.UserId));
 

@@ -6,6 +6,8 @@ namespace Torvanel.Server.Tests;
 public sealed class StorageTests : SmallWorld
 {
     private string Database => Path.Combine(World.DataDirectory, "server.db");
+    private const string Record = "server-database-made.txt";
+
     private string Log => Database + "-wal";
 
     [Theory]
@@ -53,18 +55,73 @@ public sealed class StorageTests : SmallWorld
         Assert.Equal((true, !cut), (Exists(kept), Exists(last)));
     }
 
-    [Fact]
-    public void A_log_whose_database_was_deleted_is_moved_aside_rather_than_played_into_the_new_one()
+    /// <summary>What a database lost with no backup beside it has left in its folder, and the words that name it.</summary>
+    public static TheoryData<string[], string?> LostWithoutBackups => new()
+    {
+        { ["server.db-wal"], "its log 'server.db-wal' lies beside it, which shows" },
+        { ["server.db-shm"], "its log's index 'server.db-shm' lies beside it, which shows" },
+        { [Record], "the server's record of it 'server-database-made.txt' lies beside it, which shows" },
+        {
+            ["server.db-wal", "server.db-shm", Record],
+            "its log 'server.db-wal', its log's index 'server.db-shm' and the server's record of it 'server-database-made.txt' lie beside it, which show"
+        },
+        { [], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostWithoutBackups))]
+    public void A_database_lost_with_no_backup_is_refused_while_what_it_left_shows_that_the_folder_held_one(string[] left, string? named)
     {
         var gone = World.Backstage.CreateAccount();
         var crashed = CopyWhileOpen();
         World.Server.Dispose();
-        File.Delete(Database);
-        File.Copy(crashed + "-wal", Log);
+        foreach (var file in Directory.GetFiles(World.DataDirectory, "server.db*").Append(Path.Combine(World.DataDirectory, Record)))
+            File.Delete(file);
+        foreach (var name in left)
+            File.Copy(name == Record ? crashed + "-record" : Path.Combine(Path.GetDirectoryName(crashed)!, name), Path.Combine(World.DataDirectory, name));
+        var before = DataFiles();
+
+        if (named is null)
+        {
+            World.Restart();
+            Assert.False(Exists(gone));
+            Assert.True(File.Exists(Path.Combine(World.DataDirectory, Record)), "a new database gets its record");
+            return;
+        }
+
+        var refusal = Assert.Throws<DamagedStorageException>(() => World.Restart());
+        Assert.Equal($"it is missing, while {named} that this folder held it", refusal.Problem);
+        Assert.True(refusal.HasNoCopy);
+        Assert.Null(refusal.LastGoodBackup);
+        Assert.Equal(before, DataFiles());
+    }
+
+    [Fact]
+    public void A_folder_of_an_earlier_version_gets_its_record_at_its_next_start_and_is_then_known_when_it_loses_its_database()
+    {
+        World.Backstage.CreateAccount();
+        World.Server.Dispose();
+        File.Delete(Path.Combine(World.DataDirectory, Record));
 
         World.Restart();
-        Assert.False(Exists(gone));
-        Assert.Single(Directory.GetFiles(World.DataDirectory, "server.db-wal.orphaned-*"));
+        World.Server.Dispose();
+        foreach (var file in Directory.GetFiles(World.DataDirectory, "server-backup-*").Append(Database))
+            File.Delete(file);
+        Assert.Equal("it is missing, while the server's record of it 'server-database-made.txt' lies beside it, which shows that this folder held it",
+            Assert.Throws<DamagedStorageException>(() => World.Restart()).Problem);
+    }
+
+    [Fact]
+    public void A_backup_dated_after_the_present_is_never_offered_as_the_last_good_one()
+    {
+        World.Backstage.CreateAccount();
+        World.Restart();
+        World.Server.Dispose();
+        var made = Path.Combine(World.DataDirectory, "server-backup-20270105-030000.db");
+        File.Copy(made, Path.Combine(World.DataDirectory, "server-backup-20270106-030000.db"));
+        File.WriteAllBytes(Database, []);
+
+        Assert.Equal(made, Assert.Throws<DamagedStorageException>(() => World.Restart()).LastGoodBackup?.File);
     }
 
     /// <summary>A table, how one row of it is damaged (an SQL expression of the stored text), and the words that name the damage.</summary>
@@ -118,7 +175,7 @@ public sealed class StorageTests : SmallWorld
         var reply = client.Send(ANO.USR_DATA, new { tbls = new[] { table } });
         Assert.Equal(Errors.ServerFault, reply.Error);
         Assert.Null(reply[table]);
-        Assert.Single(World.Log, line => line.Contains($"the {table} row of account {client.UserId} with key {key} {problem}"));
+        Assert.Single(World.FaultsLogged, line => line.Contains($"the {table} row of account {client.UserId} with key {key} {problem}"));
     }
 
     /// <summary>What the file loses past the rows' own text (SQL, where {0} is the account), and the words that name it.</summary>
@@ -319,6 +376,8 @@ public sealed class StorageTests : SmallWorld
         Directory.CreateDirectory(copy);
         File.Copy(Database, Path.Combine(copy, "server.db"));
         File.Copy(Log, Path.Combine(copy, "server.db-wal"));
+        File.Copy(Database + "-shm", Path.Combine(copy, "server.db-shm"));
+        File.Copy(Path.Combine(World.DataDirectory, Record), Path.Combine(copy, "server.db-record"));
         return Path.Combine(copy, "server.db");
     }
 
@@ -345,6 +404,8 @@ public sealed class StorageTests : SmallWorld
         command.Parameters.AddWithValue("$user", userId);
         return (long)command.ExecuteScalar()!;
     }
+
+    private Dictionary<string, byte[]> DataFiles() => Directory.GetFiles(World.DataDirectory).ToDictionary(file => file, File.ReadAllBytes);
 
     private Dictionary<string, byte[]> DatabaseFiles() => new[] { Database, Log }.Where(File.Exists).ToDictionary(file => file, File.ReadAllBytes);
 

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Globalization;
 using System.Security.Cryptography;
+using Microsoft.Extensions.Logging;
 using Torvanel.Server;
 
 namespace Torvanel.Desktop;
@@ -17,7 +18,7 @@ internal sealed class LocalServer : IDisposable
 
     /// <summary>Returns at once; the server starts on another thread.</summary>
     /// <param name="restoreBackup">A backup that the player has asked to go back to.</param>
-    public LocalServer(string dataDirectory, int port = 0, Action<string>? log = null, string? restoreBackup = null)
+    public LocalServer(string dataDirectory, int port = 0, Action<LogLevel, string>? log = null, string? restoreBackup = null)
     {
         directory = Path.Combine(dataDirectory, FolderName);
         this.port = port;
@@ -49,6 +50,15 @@ internal sealed class LocalServer : IDisposable
             var damaged = missing ? $"サーバーのデータベース '{damage.File}' がありません。" : $"サーバーのデータベース '{damage.File}' が壊れています。";
             if (damage.LastGoodBackup is not { } backup)
             {
+                if (missing && damage.HasNoCopy)
+                {
+                    throw new StartupException(
+                        $"{damaged}このフォルダーにデータベースがあったことを示すファイルが残っていますが、バックアップはありません。データベースを移しただけなら '{damage.File}' に戻してください。"
+                            + $"アカウントを使わずに新しく始めるには、示されたファイルを '{directory}' の外へ移してください。",
+                        $"{problem} No backup of it was found. If the file was only moved, put it back as '{damage.File}'; to start anew "
+                            + $"without its accounts, move the files named out of '{directory}'.");
+                }
+
                 throw missing
                     ? new StartupException(
                         $"{damaged}正常なバックアップは見つかりませんでした。そばにあるファイルの一つを --restore-backup に指定して戻すか、アカウントを使わずに新しく始めるには、それらを '{directory}' の外へ移してください。",
@@ -69,6 +79,12 @@ internal sealed class LocalServer : IDisposable
                     + $"（{lostInJapanese}）: {command}",
                 $"{problem} The last good backup is '{backup.File}', made {made} UTC. To go back to it, "
                     + $"start Torvanel with: {command} (what changed after it is lost{kept}).");
+        }
+        catch (DiskFullException full)
+        {
+            throw new StartupException(
+                $"'{full.Folder}' のあるディスクがいっぱいです。空きを作ってからもう一度起動するか、--data-dir で別のディスクのフォルダーを選んでください。",
+                $"{StartupException.Sentence(full.Message)} Free some space on that disk and start again, or choose a folder on another disk with --data-dir.");
         }
         catch (UnusableBackupException unusable)
         {

@@ -21,13 +21,18 @@ internal sealed class Dispatcher(Realm realm, IRequestHooks hooks)
         {
             var line = $"{operation} refused with {refusal.ErrorId}: {refusal.Message}";
             hooks.Refused(operation, refusal);
-            realm.Options.Log?.Invoke(line);
+            // A row that the server finds damaged is its own fault, not the request's.
+            if (refusal.ErrorId == Errors.ServerFault)
+                realm.Options.TellFault(line);
+            else
+                realm.Options.Tell(line);
             return ReplyWriter.Refused(refusal.ErrorId, realm.Now);
         }
         catch (Exception fault)
         {
             hooks.Faulted(operation, fault);
-            realm.Options.Log?.Invoke($"{operation} failed: {fault}");
+            // A full disk is no fault of the code, and its trace would only hide where the disk is full.
+            realm.Options.TellFault($"{operation} failed: {(Disk.IsFull(fault) ? Disk.FullIn(realm.Options.DataDirectory) + "." : fault.ToString())}");
             return ReplyWriter.Refused(Errors.ServerFault, realm.Now);
         }
     }

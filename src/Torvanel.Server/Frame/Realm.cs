@@ -22,9 +22,9 @@ internal sealed class Realm : IDisposable
         databaseFile = Path.Combine(options.DataDirectory, DatabaseFileName);
         string? restoredFrom = null;
         if (options.RestoreBackup is { } backup)
-            restoredFrom = Backups.Restore(databaseFile, backup, Now.UtcDateTime, options.StorageHooks, options.Log, Tables.Data);
+            restoredFrom = Backups.Restore(databaseFile, backup, Now.UtcDateTime, options.StorageHooks, options.Tell, Tables.Data);
         else
-            Backups.FinishInterrupted(databaseFile, options.StorageHooks, options.Log);
+            Backups.FinishInterrupted(databaseFile, options.StorageHooks, options.Tell);
 
         database = Database.Open(databaseFile, Now.UtcDateTime, Tables.Data);
 
@@ -115,11 +115,12 @@ internal sealed class Realm : IDisposable
         try
         {
             var backup = Backups.Make(databaseFile, made, isChecked, spared, Options.StorageHooks, Tables.Data);
-            Options.Log?.Invoke($"A backup of the database was made: '{backup.File}'.");
+            Options.Tell($"A backup of the database was made: '{backup.File}'.");
         }
         catch (Exception exception) when (!isChecked || exception is IOException or UnauthorizedAccessException or DbException)
         {
-            Options.Log?.Invoke($"No backup of the database was made: {exception.Message}");
+            var reason = Disk.IsFull(exception) ? $"{Disk.FullIn(Options.DataDirectory)}." : Disk.Plain(exception);
+            Options.TellFault($"No backup of the database was made: {reason}");
         }
     }
 

@@ -35,7 +35,7 @@ internal static class Backups
 
     // What SQLite keeps beside a database and reads as part of it: the log, its index, and the journal of the older mode. The log
     // goes first when a database is moved, as a database that kept its name without its log would lose what the log holds.
-    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+    internal static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
     /// <summary>Newest first. Only files named as this class names them count.</summary>
     public static List<Backup> All(string databaseFile)
@@ -49,8 +49,12 @@ internal static class Backups
             .OrderByDescending(backup => backup.Made)];
     }
 
-    public static Backup? LastGood(string databaseFile, MasterData? master = null) =>
-        All(databaseFile).FirstOrDefault(backup => StorageCheck.Problem(backup.File, master) is null);
+    /// <summary>
+    /// The newest backup that passes the check. One dated after <paramref name="now"/> cannot be told from one made by a clock that
+    /// was wrong, so it is never offered as the last good one.
+    /// </summary>
+    public static Backup? LastGood(string databaseFile, DateTime now, MasterData? master = null) =>
+        All(databaseFile).Where(backup => backup.Made <= now).FirstOrDefault(backup => StorageCheck.Problem(backup.File, master) is null);
 
     /// <summary>Copies the database while the server goes on, and returns the backup made.</summary>
     /// <param name="isChecked">
@@ -67,10 +71,10 @@ internal static class Backups
             Discard(fresh);
             Database.Snapshot(databaseFile, fresh, hooks, whileServing: !isChecked);
             if (!isChecked && StorageCheck.Problem(fresh, master) is { } problem)
-                throw new DamagedStorageException(databaseFile, problem, LastGood(databaseFile, master));
+                throw new DamagedStorageException(databaseFile, problem, LastGood(databaseFile, now, master));
 
             hooks.Changing(backup.File);
-            File.Move(fresh, backup.File, overwrite: true);
+            Disk.Move(fresh, backup.File, overwrite: true);
         }
         catch
         {
@@ -79,7 +83,7 @@ internal static class Backups
         }
 
         var kept = All(databaseFile).GroupBy(made => made.Made.Date).Take(DaysKept).Select(day => day.First()).ToHashSet();
-        foreach (var old in All(databaseFile).Where(made => !kept.Contains(made) && !(spared is not null && IsSameFile(made.File, spared))))
+        foreach (var old in All(databaseFile).Where(made => !kept.Contains(made) && !(spared is not null && Disk.IsSameFile(made.File, spared))))
         {
             hooks.Changing(old.File);
             File.Delete(old.File);
@@ -93,6 +97,10 @@ internal static class Backups
     /// checked before anything is moved; the file that it replaces, with its log, is then moved aside, not deleted, and the file
     /// given is left as it is. Returns the file restored from, or null when it was the database itself, which stays as it is.
     /// </summary>
+    /// <remarks>
+    /// The database is known by the file itself, so a link to it, or another name of it, restores nothing. A link to another file
+    /// copies the file that it leads to, with the log beside that file, which is what SQLite would read with it.
+    /// </remarks>
     /// <exception cref="UnusableBackupException">
     /// The file given is missing, is an unfinished copy, or its copy does not pass the check; nothing has changed.
     /// </exception>
@@ -103,11 +111,12 @@ internal static class Backups
         if (!File.Exists(given))
             throw new UnusableBackupException(given, $"There is no backup '{given}'.");
 
-        if (given.EndsWith(Unfinished, StringComparison.Ordinal) || IsPending(databaseFile, given))
+        var source = Disk.FinalPath(given);
+        if (new[] { given, source }.Any(name => name.EndsWith(Unfinished, StringComparison.Ordinal) || IsPending(databaseFile, name)))
             throw new UnusableBackupException(given, $"'{given}' is a copy that the server had not finished, not a backup.");
 
         FinishInterrupted(databaseFile, hooks, log);
-        if (IsSameFile(given, databaseFile))
+        if (File.Exists(databaseFile) && Disk.IsSameFile(given, databaseFile))
         {
             log?.Invoke($"'{given}' is the database itself, so nothing was restored; the server starts on it as it is.");
             return null;
@@ -118,7 +127,7 @@ internal static class Backups
         try
         {
             Discard(fresh);
-            CopyWhole(given, fresh, hooks);
+            CopyWhole(source, fresh, hooks);
             if (StorageCheck.Problem(fresh, master) is { } problem)
             {
                 throw new UnusableBackupException(
@@ -129,12 +138,16 @@ internal static class Backups
             hooks.Changing(fresh);
             Settle(fresh);
             hooks.Changing(Pending(databaseFile, stamp));
-            File.Move(fresh, Pending(databaseFile, stamp));
+            Disk.Move(fresh, Pending(databaseFile, stamp));
         }
         catch (Exception exception) when (exception is IOException and not UnusableBackupException or SqliteException)
         {
             Discard(fresh);
-            throw new IOException($"Nothing was restored, and the database is as it was: {exception.Message}", exception);
+            const string unchanged = "Nothing was restored, and the database is as it was";
+            var folder = Folder(databaseFile);
+            throw Disk.IsFull(exception)
+                ? new DiskFullException(folder, $"{unchanged}: {Disk.FullIn(folder)}.", exception)
+                : new IOException($"{unchanged}: {Disk.Plain(exception)}", exception);
         }
         catch
         {
@@ -143,9 +156,10 @@ internal static class Backups
         }
 
         var aside = Complete(databaseFile, stamp, hooks);
+        var from = source == given ? $"'{given}'" : $"'{source}', which '{given}' leads to";
         log?.Invoke(aside is null
-            ? $"The database was restored from '{given}'; there was none in its place."
-            : $"The database was restored from '{given}'; the file that it replaced is kept as '{aside}'.");
+            ? $"The database was restored from {from}; there was none in its place."
+            : $"The database was restored from {from}; the file that it replaced is kept as '{aside}'.");
         return given;
     }
 
@@ -182,12 +196,12 @@ internal static class Backups
             if (File.Exists(databaseFile + part))
             {
                 hooks.Changing(databaseFile + part);
-                File.Move(databaseFile + part, aside + part);
+                Disk.Move(databaseFile + part, aside + part);
             }
         }
 
         hooks.Changing(databaseFile);
-        File.Move(Pending(databaseFile, stamp), databaseFile);
+        Disk.Move(Pending(databaseFile, stamp), databaseFile);
         return replaced || File.Exists(aside) ? aside : null;
     }
 
@@ -244,11 +258,8 @@ internal static class Backups
 
     private static bool IsPending(string databaseFile, string file) =>
         Path.GetFileName(file).StartsWith(Path.GetFileName(databaseFile) + Restoring, StringComparison.Ordinal)
-        && IsSameFile(Folder(file), Folder(databaseFile))
+        && string.Equals(Folder(file), Folder(databaseFile), OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase)
         && !Companions.Any(part => file.EndsWith(part, StringComparison.Ordinal));
-
-    private static bool IsSameFile(string one, string other) =>
-        string.Equals(Path.GetFullPath(one), Path.GetFullPath(other), OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
 
     private static string Pending(string databaseFile, string stamp) => databaseFile + Restoring + stamp;
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -59,20 +60,29 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Opens the file after checking it, or makes it when there never was one. A damaged file throws and stays as it is, and so
-    /// does a missing one whose backups lie beside it.
+    /// does a missing one whose backups, log or <see cref="RecordOf">record</see> lie beside it.
     /// </summary>
     /// <param name="master">The tables that bound some numbers of the rows.</param>
     public static Database Open(string path, DateTime now, MasterData? master = null)
     {
         var isNew = !File.Exists(path);
         if ((isNew ? StorageCheck.MissingProblem(path) : StorageCheck.Problem(path, master)) is { } problem)
-            throw new DamagedStorageException(path, problem, Backups.LastGood(path, master));
+            throw new DamagedStorageException(path, problem, Backups.LastGood(path, now, master)) { HasNoCopy = isNew && StorageCheck.Copies(path) is [] };
 
         if (isNew)
-            CreateInPlace(path, now);
+            CreateInPlace(path);
 
+        // A folder of an earlier version, which kept no record, gets it at its first start on a sound file.
+        KeepRecord(path);
         return new Database(path) { IsNew = isNew };
     }
+
+    /// <summary>
+    /// The file that says that the folder holds a database, written once there is one: a folder that lost the database with its
+    /// log and backups is still known as one that held accounts, and is never given a new, empty database in silence.
+    /// </summary>
+    public static string RecordOf(string path) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path) + "-database-made.txt");
 
     /// <summary>True when this start made the file.</summary>
     public bool IsNew { get; private init; }
@@ -151,20 +161,37 @@ internal sealed class Database : IDisposable
         return connection;
     }
 
-    // Made under another name and then moved: a start cut short leaves no empty file that would pass for a database.
-    private static void CreateInPlace(string path, DateTime now)
+    // Made under another name and then moved: a start cut short leaves no empty file that would pass for a database. No log lies
+    // beside it, which a database that was there would have left, as the start refuses such a folder.
+    private static void CreateInPlace(string path)
     {
-        // A log left by a database that was deleted would be played into the new one.
-        if (File.Exists(path + "-wal"))
-            File.Move(path + "-wal", $"{path}-wal.orphaned-{now.Ticks}");
-
-        File.Delete(path + "-shm");
         var fresh = path + ".new";
         File.Delete(fresh);
         using (var connection = Connect(fresh))
             Run(connection, Schema);
 
-        File.Move(fresh, path);
+        // The name reaches the disk before the record does, so that no power cut leaves the record without the database.
+        Disk.Move(fresh, path);
+    }
+
+    private static void KeepRecord(string path)
+    {
+        var record = RecordOf(path);
+        if (File.Exists(record))
+            return;
+
+        var name = Path.GetFileName(path);
+        using (var file = new FileStream(record, FileMode.Create, FileAccess.Write))
+        {
+            file.Write(Encoding.UTF8.GetBytes($"""
+                サーバーはこのフォルダーにデータベース {name} を置いています。このファイルがある間は、{name} が見つからない起動は止まり、アカウントのない空のデータベースを作りません。
+                The server keeps its database, {name}, in this folder. While this file lies here, a start that does not find {name} stops rather than make a new, empty one without its accounts.
+
+                """));
+            file.Flush(flushToDisk: true);
+        }
+
+        Disk.ForceFolder(Path.GetDirectoryName(record)!);
     }
 
     private static void Run(SqliteConnection connection, string sql)

@@ -78,27 +78,52 @@ internal static class StorageCheck
         }
         catch (SqliteException exception)
         {
-            return $"SQLite cannot read it ({exception.Message})";
+            return $"SQLite cannot read it ({Disk.Plain(exception)})";
         }
     }
 
     /// <summary>What is wrong with the file of this name, which is missing, in words for its owner; null when it was never there.</summary>
-    /// <remarks>Only a first start finds no backup of it and no file that a restore moved aside.</remarks>
+    /// <remarks>
+    /// Only a first start finds no backup of it, no file that a restore moved aside, and nothing that it leaves beside it: its log,
+    /// the log's index, its journal, or the record that the server writes once it has made it.
+    /// </remarks>
     public static string? MissingProblem(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        string[] copies = [.. Backups.All(path).Select(backup => Path.GetFileName(backup.File)),
-            .. Directory.EnumerateFiles(folder, Path.GetFileName(path) + Backups.AsideMark + "*")
-                .Select(Path.GetFileName).OfType<string>().Where(name => !name.EndsWith("-wal", StringComparison.Ordinal)
-                    && !name.EndsWith("-shm", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+        var copies = Copies(path);
         var named = string.Join(", ", copies.Take(MostFindings).Select(name => $"'{name}'"))
             + (copies.Length > MostFindings ? $" and {copies.Length - MostFindings} more" : "");
         return copies switch
         {
-            [] => null,
+            [] => Traces(path) switch
+            {
+                [] => null,
+                [var one] => $"it is missing, while {one} lies beside it, which shows that this folder held it",
+                var all => $"it is missing, while {string.Join(", ", all[..^1])} and {all[^1]} lie beside it, which show that this folder held it",
+            },
             [_] => $"it is missing, while a copy of it lies beside it: {named}",
             _ => $"it is missing, while copies of it lie beside it: {named}",
         };
+    }
+
+    /// <summary>The names of the backups of the file, and of the files that a restore moved aside, which a restore can take.</summary>
+    public static string[] Copies(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        return [.. Backups.All(path).Select(backup => Path.GetFileName(backup.File)),
+            .. Directory.EnumerateFiles(folder, Path.GetFileName(path) + Backups.AsideMark + "*")
+                .Select(Path.GetFileName).OfType<string>().Where(name => !name.EndsWith("-wal", StringComparison.Ordinal)
+                    && !name.EndsWith("-shm", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>What a database leaves beside it that outlasts it, each named for its owner.</summary>
+    private static string[] Traces(string path)
+    {
+        (string File, string Name)[] traces =
+        [
+            (path + "-wal", "its log"), (path + "-shm", "its log's index"), (path + "-journal", "its journal"),
+            (Database.RecordOf(path), "the server's record of it"),
+        ];
+        return [.. traces.Where(trace => File.Exists(trace.File)).Select(trace => $"{trace.Name} '{Path.GetFileName(trace.File)}'")];
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Torvanel.Testing;
 
 /// <summary>A real server on a scratch folder, with a standing clock and a fixed seed. Disposing it fails if a handler threw.</summary>
@@ -17,7 +19,12 @@ public sealed class TestServer : IDisposable
             Clock = Clock,
             Seed = 1,
             StorePublicKeyFile = StoreKeyFile,
-            Log = Log.Add,
+            Log = (level, line) =>
+            {
+                Log.Add(line);
+                if (level >= LogLevel.Error)
+                    FaultsLogged.Add(line);
+            },
             Hooks = switches,
         };
         Server = GameServer.Start(options);
@@ -29,6 +36,9 @@ public sealed class TestServer : IDisposable
     public Backstage Backstage { get; }
     public JourneyClock Clock { get; } = new();
     public List<string> Log { get; } = [];
+
+    /// <summary>The lines of <see cref="Log"/> that the server logged as faults.</summary>
+    public List<string> FaultsLogged { get; } = [];
     public string DataDirectory => folder.Path;
 
     /// <summary>Where a test puts the public key of the store that it plays.</summary>
