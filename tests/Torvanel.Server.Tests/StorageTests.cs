@@ -78,7 +78,7 @@ public sealed class StorageTests : SmallWorld
         { "usr_entry", "json_set(json, '$.game_jewel', '123')", "holds game_jewel as text, not as a number" },
         { "usr_entry", "json_set(json, '$.user_name', json('null'))", "is not a whole usr_entry row (The field user_name is null" },
         { "usr_entry", "CAST(json AS BLOB)", "is kept as a blob, not as text" },
-        { "usr_entry", "json_set(json, '$.user_lv', 6)", "holds user_lv 6, above the most that it can be (5)" },
+        { "usr_entry", "json_set(json, '$.user_lv', 6)", "holds user_lv 6, above the level_cap of the master tables (5)" },
         { "usr_item", "json_remove(json, '$.item_num')", "lacks its field item_num" },
         { "usr_player", "json_set(json, '$.level', 99)", "holds level 99, above the most that it can be (" },
         { "usr_player", "json_set(json, '$.awake_level', 5)", "holds awake_level 5, above the most that it can be (4)" },

@@ -50,6 +50,35 @@ public sealed class Account
     internal Transaction Transaction { get; }
     internal IEnumerable<ITable> OpenTables => open.Values;
 
+    /// <summary>Made in this transaction: it is being given the rows that every account keeps.</summary>
+    internal bool IsNew { get; set; }
+
+    /// <summary>Whether the account has a row of this kind under this key, in its table if that is open and else as stored.</summary>
+    /// <remarks>A table loses no row, so an open one holds every stored row and those added since.</remarks>
+    /// <exception cref="Refusal">The row is missing because the account lacks rows that every account keeps, which are named.</exception>
+    internal bool Holds(RowKind kind, long key)
+    {
+        if (open.TryGetValue(kind.Name, out var table))
+            return table.Holds(key);
+
+        const string Stored = "FROM rows WHERE table_name = $1 AND user_id = $2";
+        if (Transaction.Database.Any($"SELECT 1 {Stored} AND key = $3", kind.Name, Id, key))
+            return true;
+
+        // The rows that every account keeps are named as missing, as they would be when their table is read.
+        if (kind.IsKept && KeepsRows)
+        {
+            HashSet<long> keys = [.. Transaction.Database.Query(row => row.GetInt64(0), $"SELECT key {Stored}", kind.Name, Id)];
+            if (kind.Lacking(Id, keys.Contains, keys.Count == 0 ? 0 : keys.Max()) is { } lacking)
+                throw new Refusal(Errors.ServerFault, lacking);
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the account should hold the rows that every account keeps: it has its main row and is not being made.</summary>
+    internal bool KeepsRows => !IsNew && Holds(StoredTables.Entries, Id);
+
     /// <summary>This account's one <typeparamref name="T"/>, which only the server sees. Its public fields are saved.</summary>
     /// <remarks>It is stored under the type's name: renaming the type forgets it.</remarks>
     public T State<T>() where T : class, IAccountState, new() => Open<T>(StoredTables.StateOf(typeof(T))).GetOrAdd(0);

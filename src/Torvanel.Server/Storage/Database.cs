@@ -66,7 +66,10 @@ internal sealed class Database : IDisposable
     {
         var isNew = !File.Exists(path);
         if ((isNew ? StorageCheck.MissingProblem(path) : StorageCheck.Problem(path, master)) is { } problem)
-            throw new DamagedStorageException(path, problem, Backups.LastGood(path, master));
+        {
+            throw new DamagedStorageException(path, problem, Backups.LastGood(path, master),
+                isAgainstTables: !isNew && master is not null && StorageCheck.Problem(path) is null);
+        }
 
         if (isNew)
             CreateInPlace(path, now);
