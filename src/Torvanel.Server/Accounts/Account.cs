@@ -1,10 +1,15 @@
+using System.Reflection;
+
 namespace Torvanel.Server;
 
 /// <summary>One player's data during one transaction. A table is read when it is first touched.</summary>
 /// <remarks>The rules that work on an account are extension methods, each beside its feature.</remarks>
 public sealed class Account
 {
+    private static readonly MethodInfo OpenMethod = typeof(Account).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Instance)!;
+
     private readonly Dictionary<string, ITable> open = [];
+    private readonly HashSet<string> opening = [];
 
     internal Account(int id, Transaction transaction)
     {
@@ -55,29 +60,21 @@ public sealed class Account
 
     /// <summary>Whether the account has a row of this kind under this key, in its table if that is open and else as stored.</summary>
     /// <remarks>A table loses no row, so an open one holds every stored row and those added since.</remarks>
-    /// <exception cref="Refusal">The row is missing because the account lacks rows that every account keeps, which are named.</exception>
+    /// <exception cref="Refusal">The row is missing as part of damage to its table, which is named as reading the table names it.</exception>
     internal bool Holds(RowKind kind, long key)
     {
-        if (open.TryGetValue(kind.Name, out var table))
-            return table.Holds(key);
-
-        const string Stored = "FROM rows WHERE table_name = $1 AND user_id = $2";
-        if (Transaction.Database.Any($"SELECT 1 {Stored} AND key = $3", kind.Name, Id, key))
+        if (IsStored(kind, key))
             return true;
 
-        // The rows that every account keeps are named as missing, as they would be when their table is read.
-        if (kind.IsKept && KeepsRows)
-        {
-            HashSet<long> keys = [.. Transaction.Database.Query(row => row.GetInt64(0), $"SELECT key {Stored}", kind.Name, Id)];
-            if (kind.Lacking(Id, keys.Contains, keys.Count == 0 ? 0 : keys.Max()) is { } lacking)
-                throw new Refusal(Errors.ServerFault, lacking);
-        }
+        // Read whole, the table names what it lacks or holds wrongly, as it would when a request reads it.
+        if (!open.ContainsKey(kind.Name) && !opening.Contains(kind.Name))
+            OpenMethod.MakeGenericMethod(kind.RowType).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [kind], null);
 
         return false;
     }
 
     /// <summary>Whether the account should hold the rows that every account keeps: it has its main row and is not being made.</summary>
-    internal bool KeepsRows => !IsNew && Holds(StoredTables.Entries, Id);
+    internal bool KeepsRows => !IsNew && IsStored(StoredTables.Entries, Id);
 
     /// <summary>This account's one <typeparamref name="T"/>, which only the server sees. Its public fields are saved.</summary>
     /// <remarks>It is stored under the type's name: renaming the type forgets it.</remarks>
@@ -91,10 +88,25 @@ public sealed class Account
 
     internal void Forget() => open.Clear();
 
+    private bool IsStored(RowKind kind, long key) => open.TryGetValue(kind.Name, out var table)
+        ? table.Holds(key)
+        : Transaction.Database.Any("SELECT 1 FROM rows WHERE table_name = $1 AND user_id = $2 AND key = $3", kind.Name, Id, key);
+
     private Table<TRow> Open<TRow>(RowKind kind) where TRow : class, new()
     {
         if (!open.TryGetValue(kind.Name, out var table))
-            open[kind.Name] = table = new Table<TRow>(this, kind);
+        {
+            // Rows of two tables can name each other, and each looks for the other while it is read.
+            opening.Add(kind.Name);
+            try
+            {
+                open[kind.Name] = table = new Table<TRow>(this, kind);
+            }
+            finally
+            {
+                opening.Remove(kind.Name);
+            }
+        }
 
         return (Table<TRow>)table;
     }
