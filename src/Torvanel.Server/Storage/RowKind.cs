@@ -66,6 +66,8 @@ internal sealed class RowKind
 
     public IEnumerable<OwnLink> Links => ownLinks.Select(named => named.Link);
 
+    public bool HasLinks => ownLinks.Length > 0;
+
     /// <summary>The row stored as <paramref name="stored"/>, the value of its json column, for this account under this key.</summary>
     /// <exception cref="Refusal">The row is damaged: the request fails with a server fault whose reason names the row.</exception>
     public object Read(object stored, int userId, long key, MasterData? master, Func<RowKind, long, bool>? holds = null)

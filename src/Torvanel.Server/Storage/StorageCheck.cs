@@ -137,11 +137,17 @@ internal static class StorageCheck
                 owners.Add(userId);
                 if (row is not null)
                 {
-                    links.AddRange(kind!.Named(row).Select(named => (userId, key!.Value, kind, named.Link, named.Key)));
+                    if (kind!.HasLinks)
+                    {
+                        foreach (var (link, named) in kind.Named(row))
+                            links.Add((userId, key!.Value, kind, link, named));
+                    }
+
                     if (held.TryGetValue(kind, out var keys))
                     {
                         keys.Add((userId, key!.Value));
-                        highest[(kind, userId)] = Math.Max(highest.GetValueOrDefault((kind, userId)), key.Value);
+                        if (kind.IsNumbered)
+                            highest[(kind, userId)] = Math.Max(highest.GetValueOrDefault((kind, userId)), key.Value);
                     }
                 }
             }
