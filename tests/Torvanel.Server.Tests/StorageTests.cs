@@ -135,7 +135,7 @@ public sealed class StorageTests : SmallWorld
         { "usr_entry", "json_set(json, '$.game_jewel', '123')", "holds game_jewel as text, not as a number" },
         { "usr_entry", "json_set(json, '$.user_name', json('null'))", "is not a whole usr_entry row (The field user_name is null" },
         { "usr_entry", "CAST(json AS BLOB)", "is kept as a blob, not as text" },
-        { "usr_entry", "json_set(json, '$.user_lv', 6)", "holds user_lv 6, above the most that it can be (5)" },
+        { "usr_entry", "json_set(json, '$.user_lv', 6)", "holds user_lv 6, above the level_cap of the master tables (5)" },
         { "usr_item", "json_remove(json, '$.item_num')", "lacks its field item_num" },
         { "usr_player", "json_set(json, '$.level', 99)", "holds level 99, above the most that it can be (" },
         { "usr_player", "json_set(json, '$.awake_level', 5)", "holds awake_level 5, above the most that it can be (4)" },
@@ -228,6 +228,141 @@ public sealed class StorageTests : SmallWorld
 
         World.Restart(options => options with { RestoreBackup = refusal.LastGoodBackup!.File });
         Assert.Equal(1234, World.Backstage.Read(player.UserId, account => account.Entry.game_money));
+    }
+
+    /// <summary>
+    /// How an account is broken past the server (SQL, where {0} is the account), the words that name it ({0} again), the table that a
+    /// request reads to meet it while the server runs (none where only a start can tell), and whether the file is sound without
+    /// the master tables, which may then be what changed.
+    /// </summary>
+    public static TheoryData<string, string, string?, bool> BrokenAccounts => new()
+    {
+        // What every account is given and keeps.
+        { Delete("usr_player"), "account {0} has no usr_player row with key 1, which every account has", "usr_player", false },
+        { Delete("usr_formation_btl"), "account {0} has no usr_formation_btl row with key 1, which every account has", "usr_formation_btl", false },
+        { Delete("usr_formation_arch"), "account {0} has no usr_formation_arch row with key 1, which every account has", "usr_formation_arch", false },
+        { Delete("usr_arch_floor"), "account {0} has no usr_arch_floor row with key 0, which every account has", "usr_arch_floor", false },
+        { Delete("usr_arch_floor", "key = -1"), "account {0} has no usr_arch_floor row with key -1, which every account has", "usr_arch_floor", false },
+        { Delete("usr_architecture"), "account {0} has no usr_architecture row with key 1, which every account has", "usr_architecture", false },
+        { Delete("usr_player", "key = 3"), "account {0} has no usr_player row with key 3, which every account has", "usr_formation_btl", false },
+        {
+            Change("usr_player", "key = 6", "key = 8, json = json_set(json, '$.player_id', 8)"),
+            "account {0} has no usr_player row with key 6, which it was given before the one with key 8", "usr_player", false
+        },
+
+        // What its rows name.
+        {
+            Change("usr_entry", "true", "json = json_set(json, '$.favorite_player_id', 99)"),
+            "the usr_entry row of account {0} with key {0} names kenki 99 in its field favorite_player_id, which the account does not have",
+            "usr_item", false
+        },
+        {
+            Change("usr_formation_btl", "key = 2", "json = json_set(json, '$.player_id_rear_lower', 42)"),
+            "the usr_formation_btl row of account {0} with key 2 names kenki 42 in its field player_id_rear_lower, which the account does not have",
+            "usr_formation_btl", false
+        },
+        {
+            Change("usr_formation_arch", "key = 1", "json = json_set(json, '$.now_building_floor_no', 7)"),
+            "the usr_formation_arch row of account {0} with key 1 names floor 7 in its field now_building_floor_no, which the account does not have",
+            "usr_formation_arch", false
+        },
+        {
+            Change("usr_arch_floor", "key = 0", "json = json_set(json, '$.formation_no', 3)"),
+            "the usr_arch_floor row of account {0} with key 0 names crew 3 in its field formation_no, which the account does not have",
+            "usr_arch_floor", false
+        },
+        {
+            Change("usr_player", "key = 2", "json = json_set(json, '$.character_id', 0)"),
+            "the usr_player row of account {0} with key 2 names character 0 in its field character_id, which the master tables do not have",
+            "usr_player", true
+        },
+        {
+            Change("usr_item", $"key = {Key}", $"key = 999999, json = json_set(json, '$.item_id', 999999)"),
+            "the usr_item row of account {0} with key 999999 names item 999999 in its field item_id, which the master tables do not have",
+            "usr_item", true
+        },
+        {
+            Change("usr_entry", "true", "json = json_set(json, '$.user_lv', 6)"),
+            "the usr_entry row of account {0} with key {0} holds user_lv 6, above the level_cap of the master tables (5)", "usr_item", true
+        },
+
+        // How its rows are kept.
+        {
+            Change("usr_player", "key = 1", "key = 1.5"),
+            "the usr_player row of account {0} is stored under a key that is not a whole number (1.5)", "usr_player", false
+        },
+        {
+            Change("usr_player", "key = 1", "key = 'k' || key"),
+            "the usr_player row of account {0} is stored under a key that is not a whole number ('k1', as text)", "usr_player", false
+        },
+
+        // Its way in.
+        { "DELETE FROM account_tokens WHERE user_id = {0}", "account {0} has its usr_entry row, but no token leads into it", null, false },
+        {
+            "UPDATE account_tokens SET user_id = 999999 WHERE user_id = {0}",
+            "a token in account_tokens leads into account 999999, which is not an account", null, false
+        },
+        {
+            "UPDATE account_tokens SET hash = hex(hash) WHERE user_id = {0}",
+            "a token of account {0} in account_tokens is kept as text of 64 bytes, not as its hash of 32 bytes, so that no token matches it",
+            null, false
+        },
+        {
+            "UPDATE account_tokens SET user_id = 'u' || user_id WHERE user_id = {0}",
+            "a token in account_tokens names its account as 'u{0}', as text, not as a whole number", null, false
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenAccounts))]
+    public void An_account_that_lacks_what_every_account_keeps_names_what_it_lacks_or_has_no_way_in_stops_the_start(
+        string damage, string problem, string? readWhileRunning, bool isAgainstTables)
+    {
+        _ = readWhileRunning;
+        World.Backstage.CreateAccount();
+        var player = World.Backstage.CreateAccount(Played);
+        World.Restart();
+        World.Server.Dispose();
+        Execute(string.Format(CultureInfo.InvariantCulture, damage, player.UserId));
+        var damaged = DatabaseFiles();
+
+        var refusal = Assert.Throws<DamagedStorageException>(() => World.Restart());
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, problem, player.UserId), refusal.Problem);
+        Assert.Equal(isAgainstTables, refusal.IsAgainstTables);
+        Assert.StartsWith(isAgainstTables ? "The database '" + Database + "' does not fit the master tables: " : "The database '" + Database + "' is damaged: ",
+            refusal.Message);
+        Assert.Equal(Path.Combine(World.DataDirectory, "server-backup-20270105-030000.db"), refusal.LastGoodBackup?.File);
+        Assert.Equal(damaged, DatabaseFiles());
+    }
+
+    /// <summary>Those of <see cref="BrokenAccounts"/> that a request meets.</summary>
+    public static TheoryData<string, string, string> BrokenWhileRunning
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, string>();
+            foreach (var row in BrokenAccounts)
+            {
+                if (row[2] is string table)
+                    cases.Add((string)row[0], (string)row[1], table);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenWhileRunning))]
+    public void An_account_broken_while_the_server_runs_is_answered_with_an_error_that_says_how_never_served(
+        string damage, string problem, string readWhileRunning)
+    {
+        var client = World.SignIn(Played);
+        Execute(string.Format(CultureInfo.InvariantCulture, damage, client.UserId));
+
+        var reply = client.Send(ANO.USR_DATA, new { tbls = new[] { readWhileRunning } });
+        Assert.Equal(Errors.ServerFault, reply.Error);
+        Assert.Null(reply[readWhileRunning]);
+        Assert.Single(World.Log, line => line.EndsWith(": " + string.Format(CultureInfo.InvariantCulture, problem, client.UserId), StringComparison.Ordinal));
     }
 
     [Fact]
@@ -362,7 +497,20 @@ public sealed class StorageTests : SmallWorld
         Assert.Equal($"the usr_entry row of account {player.UserId} with key {player.UserId} holds game_money -1, below zero; it is not stored",
             refusal.Message);
         Assert.Equal(1000, World.Backstage.Read(player.UserId, account => account.Entry.game_money));
+
+        var named = Assert.Throws<Refusal>(() => World.Backstage.Edit(player.UserId, account => account.Teams.Get(2).player_id_rear_lower = 42));
+        Assert.Equal($"the usr_formation_btl row of account {player.UserId} with key 2 names kenki 42 in its field player_id_rear_lower, "
+            + "which the account does not have; it is not stored", named.Message);
     }
+
+    // A sixth kenki beyond the founders, so that kenki are numbered past those that every account is given.
+    private static void Played(Account account) => account.WithKenki(Stranger).WithItem(Key, 2);
+
+    private static string Delete(string table, string which = "true") =>
+        $"DELETE FROM rows WHERE table_name = '{table}' AND user_id = {{0}} AND {which}";
+
+    private static string Change(string table, string which, string change) =>
+        $"UPDATE rows SET {change} WHERE table_name = '{table}' AND user_id = {{0}} AND {which}";
 
     private bool Exists(AccountKey key) => World.Backstage.Read(0, any => any.Transaction.Credentials.IsRegistered(key.UserId));
 

@@ -48,6 +48,9 @@ internal sealed class LocalServer : IDisposable
             // A file that is gone leaves nothing beside its backups to keep, and a file that a restore moved aside can be given too.
             var missing = !File.Exists(damage.File);
             var damaged = missing ? $"サーバーのデータベース '{damage.File}' がありません。" : $"サーバーのデータベース '{damage.File}' が壊れています。";
+            if (damage.IsAgainstTables)
+                throw AgainstTables(damage, problem);
+
             if (damage.LastGoodBackup is not { } backup)
             {
                 if (missing && damage.HasNoCopy)
@@ -96,6 +99,24 @@ internal sealed class LocalServer : IDisposable
         {
             throw new StartupException(FailureInJapanese(directory, port), Failure(directory, port, exception.Message));
         }
+    }
+
+    // The file is sound on its own, and holds every account: the tables may be what changed, so it is kept, and a backup comes second.
+    private static StartupException AgainstTables(DamagedStorageException damage, string problem)
+    {
+        const string KeptInJapanese = "ファイル自体は正常なので、そのまま残してあります。マスターテーブルを変えた場合は、その値を許すテーブルで起動し直してください。";
+        const string Kept = "The file itself is sound and is left as it was: if the master tables were changed, start again with tables that allow it.";
+        var head = $"サーバーのデータベース '{damage.File}' がマスターテーブルと合いません。{KeptInJapanese}";
+        if (damage.LastGoodBackup is not { } backup)
+            return new StartupException($"{head}これらのテーブルに合うバックアップもありません。", $"{problem} {Kept} No backup fits these tables either.");
+
+        var made = backup.Made.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        var command = Invocation.Restoring(backup.File);
+        return new StartupException(
+            $"{head}ファイルの側に誤りがある場合、最後の正常なバックアップは '{backup.File}'（{made} UTC に作成）です。そこへ戻すには、次のコマンドで Torvanel を起動してください"
+                + $"（それ以降の変更は失われ、今のファイルはその横に残ります）: {command}",
+            $"{problem} {Kept} If the file is at fault instead, the last good backup is '{backup.File}', made {made} UTC. To go back to it, "
+                + $"start Torvanel with: {command} (what changed after it is lost; the file is kept beside it).");
     }
 
     /// <summary>Only the lone server is given a port, so only there can another one help.</summary>

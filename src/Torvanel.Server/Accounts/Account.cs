@@ -1,10 +1,15 @@
+using System.Reflection;
+
 namespace Torvanel.Server;
 
 /// <summary>One player's data during one transaction. A table is read when it is first touched.</summary>
 /// <remarks>The rules that work on an account are extension methods, each beside its feature.</remarks>
 public sealed class Account
 {
+    private static readonly MethodInfo OpenMethod = typeof(Account).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Instance)!;
+
     private readonly Dictionary<string, ITable> open = [];
+    private readonly HashSet<string> opening = [];
 
     internal Account(int id, Transaction transaction)
     {
@@ -50,6 +55,27 @@ public sealed class Account
     internal Transaction Transaction { get; }
     internal IEnumerable<ITable> OpenTables => open.Values;
 
+    /// <summary>Made in this transaction: it is being given the rows that every account keeps.</summary>
+    internal bool IsNew { get; set; }
+
+    /// <summary>Whether the account has a row of this kind under this key, in its table if that is open and else as stored.</summary>
+    /// <remarks>A table loses no row, so an open one holds every stored row and those added since.</remarks>
+    /// <exception cref="Refusal">The row is missing as part of damage to its table, which is named as reading the table names it.</exception>
+    internal bool Holds(RowKind kind, long key)
+    {
+        if (IsStored(kind, key))
+            return true;
+
+        // Read whole, the table names what it lacks or holds wrongly, as it would when a request reads it.
+        if (!open.ContainsKey(kind.Name) && !opening.Contains(kind.Name))
+            OpenMethod.MakeGenericMethod(kind.RowType).Invoke(this, BindingFlags.DoNotWrapExceptions, null, [kind], null);
+
+        return false;
+    }
+
+    /// <summary>Whether the account should hold the rows that every account keeps: it has its main row and is not being made.</summary>
+    internal bool KeepsRows => !IsNew && IsStored(StoredTables.Entries, Id);
+
     /// <summary>This account's one <typeparamref name="T"/>, which only the server sees. Its public fields are saved.</summary>
     /// <remarks>It is stored under the type's name: renaming the type forgets it.</remarks>
     public T State<T>() where T : class, IAccountState, new() => Open<T>(StoredTables.StateOf(typeof(T))).GetOrAdd(0);
@@ -62,10 +88,25 @@ public sealed class Account
 
     internal void Forget() => open.Clear();
 
+    private bool IsStored(RowKind kind, long key) => open.TryGetValue(kind.Name, out var table)
+        ? table.Holds(key)
+        : Transaction.Database.Any("SELECT 1 FROM rows WHERE table_name = $1 AND user_id = $2 AND key = $3", kind.Name, Id, key);
+
     private Table<TRow> Open<TRow>(RowKind kind) where TRow : class, new()
     {
         if (!open.TryGetValue(kind.Name, out var table))
-            open[kind.Name] = table = new Table<TRow>(this, kind);
+        {
+            // Rows of two tables can name each other, and each looks for the other while it is read.
+            opening.Add(kind.Name);
+            try
+            {
+                open[kind.Name] = table = new Table<TRow>(this, kind);
+            }
+            finally
+            {
+                opening.Remove(kind.Name);
+            }
+        }
 
         return (Table<TRow>)table;
     }

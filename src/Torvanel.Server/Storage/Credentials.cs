@@ -9,6 +9,9 @@ internal sealed class Credentials(Database database)
 {
     public const int MaxTokenLength = 128;
 
+    /// <summary>The length of the hash that a token, a session or a take-over id is kept as.</summary>
+    public const int HashLength = SHA256.HashSizeInBytes;
+
     /// <summary>Names a request that comes before sign-in, so that it is answered again rather than applied again.</summary>
     public const string RequestIdField = "rqid";
 

@@ -1,10 +1,18 @@
 namespace Torvanel.Server;
 
 /// <summary>The database cannot be trusted, so the server does not start on it. The file is left as it was.</summary>
-public sealed class DamagedStorageException(string file, string problem, Backup? lastGoodBackup)
-    : IOException($"The database '{file}' is damaged: {Unstopped(problem)}.")
+/// <param name="isAgainstTables">
+/// The file is sound on its own and only the master tables refuse it, so that the tables may as well be what changed.
+/// </param>
+public sealed class DamagedStorageException(string file, string problem, Backup? lastGoodBackup, bool isAgainstTables = false)
+    : IOException(isAgainstTables
+        ? $"The database '{file}' does not fit the master tables: {Unstopped(problem)}."
+        : $"The database '{file}' is damaged: {Unstopped(problem)}.")
 {
     public string File => file;
+
+    /// <summary>The file is sound on its own: either it or the master tables changed, and it can be kept.</summary>
+    public bool IsAgainstTables => isAgainstTables;
 
     public string Problem => Unstopped(problem);
 

@@ -67,7 +67,11 @@ internal sealed class Database : IDisposable
     {
         var isNew = !File.Exists(path);
         if ((isNew ? StorageCheck.MissingProblem(path) : StorageCheck.Problem(path, master)) is { } problem)
-            throw new DamagedStorageException(path, problem, Backups.LastGood(path, now, master)) { HasNoCopy = isNew && StorageCheck.Copies(path) is [] };
+        {
+            throw new DamagedStorageException(path, problem, Backups.LastGood(path, now, master),
+                isAgainstTables: !isNew && master is not null && StorageCheck.Problem(path) is null)
+            { HasNoCopy = isNew && StorageCheck.Copies(path) is [] };
+        }
 
         if (isNew)
             CreateInPlace(path);

@@ -128,31 +128,53 @@ internal static class StorageCheck
 
     /// <summary>
     /// Reads each stored row as its kind, in one pass: SQLite's check sees whole pages, and a page can be whole with a row in it
-    /// cut, emptied or changed. Each row belongs to an account, and each account that is not deleted has the rows that every
-    /// account has.
+    /// cut, emptied or changed. Each row belongs to an account and names only rows that the account has; each account that is not
+    /// deleted has a way in and the rows that every account keeps; and each way in leads into an account.
     /// </summary>
     private static string? RowProblem(SqliteConnection connection, MasterData? master)
     {
         var accounts = Accounts(connection);
-        var holding = StoredTables.EveryAccountHas.ToDictionary(kind => kind.Name, _ => new HashSet<int>());
+        var held = StoredTables.Looked.ToDictionary(kind => kind, _ => new HashSet<(int User, long Key)>());
+        Dictionary<(RowKind Kind, int User), long> highest = [];
+        List<(int User, long Key, RowKind Kind, OwnLink Link, long Named)> links = [];
         HashSet<int> owners = [];
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT position, user_id, table_name, key, json FROM rows";
+        command.CommandText = "SELECT position, user_id, table_name, key, json, typeof(user_id) = 'integer', typeof(key) = 'integer' FROM rows";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
             string? problem;
             try
             {
-                var (userId, table, key, json) = (reader.GetInt32(1), reader.GetString(2), reader.GetInt64(3), reader.GetValue(4));
-                problem = userId != Transaction.NobodysId && !accounts.ContainsKey(userId)
-                    ? $"the {table} row of account {userId} with key {key} belongs to no account"
-                    : StoredTables.Find(table) is { } kind
-                        ? (kind.TryRead(json, userId, key, master, out var found) is null ? found : null)
-                        : JsonProblem(json, $"the {table} row of account {userId} with key {key}");
+                var (userId, table, json) = (reader.GetInt32(1), reader.GetString(2), reader.GetValue(4));
+                var kind = StoredTables.Find(table);
+                var key = reader.GetBoolean(6) ? reader.GetInt64(3) : (long?)null;
+                object? row = null;
+                problem = !reader.GetBoolean(5)
+                    ? $"the stored row at position {reader.GetInt64(0)} names its account as {RowKind.Shown(reader.GetValue(1))}, not as a whole number"
+                    : key is null
+                        ? RowKind.UnwholeKey(table, userId, reader.GetValue(3))
+                        : userId != Transaction.NobodysId && !accounts.ContainsKey(userId)
+                            ? $"the {table} row of account {userId} with key {key} belongs to no account"
+                            : kind is not null
+                                ? ((row = kind.TryRead(json, userId, key.Value, master, out var found)) is null ? found : null)
+                                : JsonProblem(json, $"the {table} row of account {userId} with key {key}");
                 owners.Add(userId);
-                if (holding.TryGetValue(table, out var holders))
-                    holders.Add(userId);
+                if (row is not null)
+                {
+                    if (kind!.HasLinks)
+                    {
+                        foreach (var (link, named) in kind.Named(row))
+                            links.Add((userId, key!.Value, kind, link, named));
+                    }
+
+                    if (held.TryGetValue(kind, out var keys))
+                    {
+                        keys.Add((userId, key!.Value));
+                        if (kind.IsNumbered)
+                            highest[(kind, userId)] = Math.Max(highest.GetValueOrDefault((kind, userId)), key.Value);
+                    }
+                }
             }
             catch (Exception exception) when (exception is InvalidCastException or OverflowException or FormatException)
             {
@@ -164,11 +186,14 @@ internal static class StorageCheck
         }
 
         // A deleted account keeps its bare row, and neither rows nor a way in.
-        return accounts.Where(account => owners.Contains(account.Key) || account.Value)
-            .SelectMany(account => holding.Where(kind => !kind.Value.Contains(account.Key))
-                .Select(kind => (Id: account.Key, Kind: kind.Key)))
-            .Select(missing => $"account {missing.Id} has no {missing.Kind} row, which every account has")
-            .FirstOrDefault();
+        var live = accounts.Where(account => owners.Contains(account.Key) || account.Value).Select(account => account.Key).Order();
+        return live.SelectMany(userId => StoredTables.EveryAccountHas.Select(kind =>
+                    kind.Lacking(userId, key => held[kind].Contains((userId, key)), highest.GetValueOrDefault((kind, userId)))))
+                .FirstOrDefault(lacking => lacking is not null)
+            ?? links.Where(link => !held[link.Link.Kind].Contains((link.User, link.Named)))
+                .Select(link => link.Kind.Unheld(link.User, link.Key, link.Link, link.Named))
+                .FirstOrDefault()
+            ?? WayInProblem(connection, [.. held[StoredTables.Entries].Select(entry => entry.User).Order()]);
     }
 
     /// <summary>Each registered account, and whether a token, a session or a take-over id still leads into it.</summary>
@@ -186,6 +211,44 @@ internal static class StorageCheck
             accounts[reader.GetInt32(0)] = reader.GetBoolean(1);
 
         return accounts;
+    }
+
+    // A token is found by its hash alone: one kept in another form, or for no account, leads nowhere, and an account with none
+    // is refused at every sign-in.
+    private static string? WayInProblem(SqliteConnection connection, IEnumerable<int> withEntries)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"""
+            SELECT user_id, typeof(user_id) = 'integer', typeof(hash) = 'blob' AND length(hash) = {Credentials.HashLength},
+                typeof(hash), length(CAST(hash AS BLOB))
+            FROM account_tokens
+            WHERE typeof(user_id) <> 'integer' OR typeof(hash) <> 'blob' OR length(hash) <> {Credentials.HashLength}
+                OR user_id NOT IN (SELECT user_id FROM accounts)
+            LIMIT 1
+            """;
+        using (var reader = command.ExecuteReader())
+        {
+            if (reader.Read())
+            {
+                return !reader.GetBoolean(1)
+                    ? $"a token in account_tokens names its account as {RowKind.Shown(reader.GetValue(0))}, not as a whole number"
+                    : !reader.GetBoolean(2)
+                        ? $"a token of account {reader.GetInt64(0)} in account_tokens is kept as {reader.GetString(3)} of {reader.GetInt64(4)} bytes, "
+                            + $"not as its hash of {Credentials.HashLength} bytes, so that no token matches it"
+                        : $"a token in account_tokens leads into account {reader.GetInt64(0)}, which is not an account";
+            }
+        }
+
+        using var owners = connection.CreateCommand();
+        owners.CommandText = "SELECT DISTINCT user_id FROM account_tokens";
+        using var found = owners.ExecuteReader();
+        HashSet<int> withToken = [];
+        while (found.Read())
+            withToken.Add(found.GetInt32(0));
+
+        return withEntries.Where(userId => !withToken.Contains(userId))
+            .Select(userId => $"account {userId} has its {StoredTables.Entries.Name} row, but no token leads into it")
+            .FirstOrDefault();
     }
 
     // A table that this server no longer keeps has no kind to read it as, but its rows are still whole JSON.

@@ -13,6 +13,8 @@ internal interface ITable
     void SendWhole();
 
     RawJson? RowsToSend(bool wholeIfAny);
+
+    bool Holds(long key);
 }
 
 /// <summary>One table of one account, oldest row first. Edit the rows in place: changes are found and sent.</summary>
@@ -25,16 +27,27 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
     private bool sendWhole;
 
     /// <summary>A kind without a key field is the server's own: its table holds one row and is never sent.</summary>
-    /// <exception cref="Refusal">A stored row is damaged; it is named in the reason, and nothing of the table is served.</exception>
+    /// <exception cref="Refusal">
+    /// A stored row is damaged or names a row that the account lacks, or the account lacks rows of this kind that every account
+    /// keeps; it is named in the reason, and nothing of the table is served.
+    /// </exception>
     internal Table(Account account, RowKind kind)
     {
         this.account = account;
         this.kind = kind;
         var stored = account.Transaction.Database.Query(
-            row => (Key: row.GetInt64(0), Json: row.GetValue(1)),
+            row => (Key: row.GetValue(0), Json: row.GetValue(1)),
             "SELECT key, json FROM rows WHERE table_name = $1 AND user_id = $2 ORDER BY position", kind.Name, account.Id);
         foreach (var (key, json) in stored)
-            slots[key] = new Slot((TRow)kind.Read(json, account.Id, key, account.Master)) { StoredJson = (string)json };
+        {
+            if (key is not long whole)
+                throw new Refusal(Errors.ServerFault, RowKind.UnwholeKey(kind.Name, account.Id, key));
+
+            slots[whole] = new Slot((TRow)kind.Read(json, account.Id, whole, account.Master, account.Holds)) { StoredJson = (string)json };
+        }
+
+        if (kind.IsKept && account.KeepsRows && kind.Lacking(account.Id, slots.ContainsKey, slots.Count == 0 ? 0 : slots.Keys.Max()) is { } lacking)
+            throw new Refusal(Errors.ServerFault, lacking);
     }
 
     public int Count => slots.Count;
@@ -84,7 +97,7 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
                 continue;
 
             // What would be refused when it is read again is not written: the request fails instead, and the account stays whole.
-            if (kind.Problem(slot.Row, account.Id, key, account.Master) is { } problem)
+            if (kind.Problem(slot.Row, account.Id, key, account.Master, account.Holds) is { } problem)
                 throw new Refusal(Errors.ServerFault, $"{problem}; it is not stored");
 
             Stamp(kind.Modified, slot.Row);
@@ -104,6 +117,8 @@ public sealed class Table<TRow> : ITable, IEnumerable<TRow> where TRow : class, 
         var rows = slots.Values.Where(slot => sendWhole || wholeIfAny || slot.IsDue).Select(slot => slot.StoredJson);
         return new RawJson($"[{string.Join(',', rows)}]");
     }
+
+    bool ITable.Holds(long key) => slots.ContainsKey(key);
 
     private long KeyOf(TRow row) => kind.KeyOf(row);
 

@@ -24,8 +24,11 @@ internal sealed class StoredRows : Gauge
             {
                 for (var i = 0; i < AccountsATransaction; i++)
                 {
-                    NewAccount.Create(transaction, transaction.Credentials.NextUserId(), $"棟梁{made + i}", inTutorial: false)
+                    var account = NewAccount.Create(transaction, transaction.Credentials.NextUserId(), $"棟梁{made + i}", inTutorial: false)
                         .Rich().WithTower(Floors).WithUserLevel(5);
+
+                    // As a sign-up gives it: an account with no way in is refused as damage.
+                    transaction.Credentials.AddAccountToken(account.Id);
                 }
             });
         }

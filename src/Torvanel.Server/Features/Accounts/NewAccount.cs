@@ -8,7 +8,11 @@ public static class NewAccount
     public const int FirstTutorialStep = (int)TpStat.opening;
     public const int TutorialFinished = (int)TpStat._end;
 
-    private const int TeamCount = 5;
+    internal const int TeamCount = 5;
+
+    /// <summary>The floor on which the tower stands, and the office below it.</summary>
+    internal const int RootFloor = 0, OfficeFloor = -1;
+
     private const int StartingMaterials = 400;
     private const int StartingZeni = 1000;
 
@@ -16,6 +20,7 @@ public static class NewAccount
     {
         transaction.Credentials.Register(userId);
         var account = transaction.Open(userId);
+        account.IsNew = true;
         account.Entries.Add(new UserDataParams_Entry
         {
             user_id = userId,
@@ -61,8 +66,8 @@ public static class NewAccount
 
     private static void AddTower(Account account)
     {
-        account.AddFinishedFloor(0, FloorTypeId.sysTowerRoot);
-        account.AddFinishedFloor(-1, FloorTypeId.subOffice);
+        account.AddFinishedFloor(RootFloor, FloorTypeId.sysTowerRoot);
+        account.AddFinishedFloor(OfficeFloor, FloorTypeId.subOffice);
         var limits = account.Master.mdr1041.GetArchBasicDataByIndex(0) ?? new();
         for (var material = ItemId.material_food; material <= ItemId.material_fuel; material++)
         {
