@@ -8,7 +8,7 @@ using Microsoft.Build.Utilities;
 
 /// <summary>
 /// Gives every Mach-O file of a bundle that has no code signature one made here, with no identity behind it, as the linker gives
-/// the code that it makes for Apple processors. Some libraries come from their packages signed only for one processor, and a Mac
+/// the code that it makes for Apple processors; a library for several processors has to come signed. Some libraries come from their packages signed only for one processor, and a Mac
 /// checks the signature of whatever it loads, so both bundles are signed alike. A signature that a file already has is kept.
 /// A signature here is a blob at the end of the file, inside its last segment and named by a load command: a code directory with
 /// a hash of every page up to the blob, an empty list of requirements, and an empty envelope where a signer's identity would go.
@@ -44,7 +44,7 @@ public sealed class MacSignatures : Task
 
             try
             {
-                var result = Big(file, 0) == Universal ? SignSlices(file, Path.GetFileName(path)) : Sign(file, Path.GetFileName(path));
+                var result = Big(file, 0) == Universal ? CheckSlices(file) : Sign(file, Path.GetFileName(path));
                 if (result == null)
                     continue;
 
@@ -64,57 +64,22 @@ public sealed class MacSignatures : Task
         return !Log.HasLoggedErrors;
     }
 
-    /// <summary>A library for several processors: each part is signed, and the parts are laid out again at their alignments.</summary>
-    private static byte[] SignSlices(byte[] file, string identifier)
+    /// <summary>
+    /// A library for several processors. Those that the bundles take come with each part signed; one that does not is refused, as
+    /// its parts would have to be laid out anew.
+    /// </summary>
+    private static byte[] CheckSlices(byte[] file)
     {
-        var count = (int)Big(file, 4);
-        var slices = new List<(uint Cpu, uint Subtype, uint Align, byte[] Data)>();
-        var changed = false;
-        for (var index = 0; index < count; index++)
+        for (var index = 0; index < (int)Big(file, 4); index++)
         {
             var entry = 8 + index * 20;
-            var (offset, size) = ((int)Big(file, entry + 8), (int)Big(file, entry + 12));
-            var slice = new byte[size];
-            Array.Copy(file, offset, slice, 0, size);
-            var signed = Sign(slice, identifier);
-            changed |= signed != null;
-            slices.Add((Big(file, entry), Big(file, entry + 4), Big(file, entry + 16), signed ?? slice));
+            var slice = new byte[Big(file, entry + 12)];
+            Array.Copy(file, Big(file, entry + 8), slice, 0, slice.Length);
+            if (Sign(slice, "") != null)
+                throw new InvalidDataException($"its part {index + 1}, for several processors, has no signature.");
         }
 
-        if (!changed)
-            return null;
-
-        var output = new MemoryStream();
-        output.Write(file, 0, 8);
-        var at = 8L + count * 20;
-        var places = new List<long>();
-        foreach (var slice in slices)
-        {
-            var alignment = 1L << (int)slice.Align;
-            at = (at + alignment - 1) / alignment * alignment;
-            places.Add(at);
-            at += slice.Data.Length;
-        }
-
-        var table = new byte[count * 20];
-        for (var index = 0; index < count; index++)
-        {
-            PutBig(table, index * 20, slices[index].Cpu);
-            PutBig(table, index * 20 + 4, slices[index].Subtype);
-            PutBig(table, index * 20 + 8, checked((uint)places[index]));
-            PutBig(table, index * 20 + 12, (uint)slices[index].Data.Length);
-            PutBig(table, index * 20 + 16, slices[index].Align);
-        }
-
-        output.Write(table, 0, table.Length);
-        for (var index = 0; index < count; index++)
-        {
-            output.SetLength(places[index]);
-            output.Position = places[index];
-            output.Write(slices[index].Data, 0, slices[index].Data.Length);
-        }
-
-        return output.ToArray();
+        return null;
     }
 
     /// <summary>The file with a signature of its own, or null when it has one already.</summary>
