@@ -112,6 +112,9 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
                     window.Save($"{shot}-on-the-way-{passed.Count:00}");
 
                 window.Do(window.ClickAt(step.Tap));
+                if (step == clicked)
+                    window.Repeated.Add(step.Screen.Name);
+
                 (clicked, since) = (step, Stopwatch.StartNew());
                 return false;
             }, what, patience);
@@ -123,6 +126,7 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         {
             window.Act(from, $"windowfocus --sync {window.Id} key Escape", done: () => window.Shows(expected.Quit), "the question to quit");
             window.Save(shot);
+            output.WriteLine($"Acts repeated on a screen that still stood {PlayedWindow.Unheard.TotalSeconds:F0} s after them: {(window.Repeated.Count == 0 ? "none" : string.Join(", ", window.Repeated))}.");
             window.Do(window.ClickAt(expected.Yes));
             window.Game.AssertEndsWell();
             Assert.EndsWith("Quit.\n", File.ReadAllText(Path.Combine(data, Log.FileName)));
@@ -168,6 +172,9 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         public static TimeSpan Unheard { get; } = TimeSpan.FromSeconds(20);
 
         public ChildProcess Game { get; }
+
+        /// <summary>The screens on which an act was repeated because they still stood: each is a click that the game may have missed.</summary>
+        public List<string> Repeated { get; } = [];
 
         public string Id { get; }
 
@@ -228,6 +235,7 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
                 {
                     display.Do(commands);
                     since.Restart();
+                    Repeated.Add(on.Name);
                 }
 
                 return false;
