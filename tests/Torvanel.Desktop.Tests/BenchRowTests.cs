@@ -15,7 +15,14 @@ public sealed class BenchRowTests
         },
         { ["memory"], ["memory, server included", "  of which live objects", "  live objects added by a round trip"] },
         { ["round trip"], ["  live objects added by a round trip"] },
-        { ["battle", "software"], ["window CPU, battle, chosen software", "window CPU, battle, software", "window CPU, battle, chosen software, no GLX"] },
+        {
+            ["battle", "software"],
+            [
+                "window CPU, battle against enemies of 100,000 HP and attack 1, chosen software",
+                "window CPU, battle against enemies of 100,000 HP and attack 1, software",
+                "window CPU, battle against enemies of 100,000 HP and attack 1, chosen software, no GLX",
+            ]
+        },
         { ["home to battle"], ["home to battle, first time", "home to battle, median"] },
         { ["WindowLoad"], [] },
     };

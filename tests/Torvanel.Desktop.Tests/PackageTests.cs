@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Formats.Tar;
 using System.IO.Compression;
+using System.Security.Cryptography;
 using System.Xml.Linq;
 
 namespace Torvanel.Desktop.Tests;
@@ -115,7 +116,7 @@ public class PackageTests
         var files = Package.Read(platform);
 
         Assert.Contains(launcher, files.Names);
-        var wrong = files.Names.Where(name => files.ModeOf(name) != (name == launcher ? Runnable : Readable) && files.ModeOf(name) != 0)
+        var wrong = files.Names.Where(name => files.ModeOf(name) != (name == launcher ? Runnable : Readable))
             .Select(name => $"{name} {Convert.ToString((int)files.ModeOf(name), 8)}").ToList();
         Assert.True(wrong.Count == 0, $"{wrong.Count} files have other modes, such as {string.Join(", ", wrong.Take(5))}.");
     }
@@ -148,9 +149,9 @@ public class PackageTests
     [PackagedTheory]
     [InlineData("osx-arm64")]
     [InlineData("osx-x64")]
-    public void A_mac_bundle_names_its_launcher_and_holds_code_that_its_processor_runs(string platform)
+    public void A_mac_bundle_names_its_launcher_and_holds_signed_code_that_its_processor_runs(string platform)
     {
-        var files = Package.Read(platform);
+        var files = Package.Read(platform, whole: name => name.StartsWith(Contents + "MacOS/") && !name.EndsWith(".dll"));
         var Value = Plist(files);
 
         Assert.Equal("Torvanel", Value("CFBundleExecutable"));
@@ -159,17 +160,23 @@ public class PackageTests
         Assert.NotEmpty(Value("CFBundleIdentifier"));
         Assert.True(files.Has(Contents + "MacOS/" + Value("CFBundleExecutable")));
 
-        // No code may be for another processor, and an Apple processor runs none without a signature, if only one that the build
-        // made itself. A library for several processors carries a signature in each part.
-        const uint CodeSignature = 0x1d;
+        // No code may be for another processor, and a Mac runs none whose signature does not match it, if only one that the build
+        // made itself; an Apple processor runs none without one. Both bundles are signed alike, and a library for several
+        // processors carries a signature in each part.
         var code = files.Names.Where(name => name.StartsWith(Contents + "MacOS/") && Binary.IsMachO(files[name])).ToList();
         Assert.Contains(Contents + "MacOS/libcoreclr.dylib", code);
+        var unsigned = new List<string>();
         foreach (var name in code)
         {
             Binary.For(platform).AssertLibrary(files[name]);
-            if (platform == "osx-arm64" && !Binary.IsUniversal(files[name]))
-                Assert.True(Binary.MachOCommands(files[name]).Contains(CodeSignature), $"{name} is not signed.");
+            foreach (var (part, slice) in Binary.Slices(files[name]))
+            {
+                if (Binary.SignatureFault(slice) is { } fault)
+                    unsigned.Add($"{name}{part}: {fault}");
+            }
         }
+
+        Assert.True(unsigned.Count == 0, $"Not signed as a Mac checks: {string.Join("; ", unsigned)}.");
     }
 
     /// <summary>The values in a bundle's Info.plist, by key.</summary>
@@ -228,13 +235,11 @@ public class PackageTests
 
         public bool Has(string name) => files.ContainsKey(name);
 
-        /// <summary>0 in a zip made on Windows.</summary>
         public UnixFileMode ModeOf(string name) => files[name].Mode;
 
         public string Text(string name) => System.Text.Encoding.UTF8.GetString(this[name]);
 
-        // A zip made on Windows keeps no modes, and Windows needs none.
-        public bool IsExecutable(string name) => files[name].Mode == 0 || files[name].Mode.HasFlag(UnixFileMode.UserExecute);
+        public bool IsExecutable(string name) => files[name].Mode.HasFlag(UnixFileMode.UserExecute);
 
         private static byte[] Start(Stream data, bool whole)
         {
@@ -273,15 +278,62 @@ public class PackageTests
 
         public static bool IsUniversal(byte[] file) => file.Length >= 4 && BinaryPrimitives.ReadUInt32BigEndian(file) == MachO.Universal;
 
-        public static HashSet<uint> MachOCommands(byte[] file)
+        /// <summary>The code for each processor in a Mach-O file, named by where it lies.</summary>
+        public static IEnumerable<(string Part, byte[] Code)> Slices(byte[] file)
+        {
+            if (!IsUniversal(file))
+                return [("", file)];
+
+            return Enumerable.Range(0, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4))).Select(index =>
+            {
+                var (offset, size) = (BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16 + index * 20)), BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20 + index * 20)));
+                return ($" at {offset}", file[offset..(offset + size)]);
+            });
+        }
+
+        /// <summary>
+        /// What is wrong with the signature of one processor's code, if anything: it has to be named by a load command, and its code
+        /// directory has to hold the hash of every page up to where the signature begins, as the code now stands.
+        /// </summary>
+        public static string? SignatureFault(byte[] code)
         {
             const int HeaderSize = 32;
-            var count = BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(16));
-            var commands = new HashSet<uint>();
-            for (var (at, left) = (HeaderSize, count); left > 0; left--, at += (int)BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at + 4)))
-                commands.Add(BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(at)));
+            const uint CodeSignature = 0x1d, DirectoryMagic = 0xfade0c02;
+            var count = BinaryPrimitives.ReadUInt32LittleEndian(code.AsSpan(16));
+            var signature = -1;
+            for (var (at, left) = (HeaderSize, count); left > 0; left--, at += (int)BinaryPrimitives.ReadUInt32LittleEndian(code.AsSpan(at + 4)))
+            {
+                if (BinaryPrimitives.ReadUInt32LittleEndian(code.AsSpan(at)) == CodeSignature)
+                    signature = (int)BinaryPrimitives.ReadUInt32LittleEndian(code.AsSpan(at + 8));
+            }
 
-            return commands;
+            if (signature < 0)
+                return "no signature";
+
+            // A set of blobs, each found by its slot; slot 0 is the code directory.
+            var directory = Enumerable.Range(0, (int)BinaryPrimitives.ReadUInt32BigEndian(code.AsSpan(signature + 8)))
+                .Where(index => BinaryPrimitives.ReadUInt32BigEndian(code.AsSpan(signature + 12 + index * 8)) == 0)
+                .Select(index => signature + (int)BinaryPrimitives.ReadUInt32BigEndian(code.AsSpan(signature + 16 + index * 8)))
+                .DefaultIfEmpty(-1).First();
+            if (directory < 0 || BinaryPrimitives.ReadUInt32BigEndian(code.AsSpan(directory)) != DirectoryMagic)
+                return "no code directory";
+
+            var header = code.AsSpan(directory);
+            var (hashes, slots, limit) = ((int)BinaryPrimitives.ReadUInt32BigEndian(header[16..]), (int)BinaryPrimitives.ReadUInt32BigEndian(header[28..]),
+                (int)BinaryPrimitives.ReadUInt32BigEndian(header[32..]));
+            var (hashSize, hashType, pageSize) = (header[36], header[37], 1 << header[39]);
+            if (limit > signature || slots != (limit + pageSize - 1) / pageSize)
+                return $"the code directory covers {limit} bytes in {slots} pages, where the signature begins at {signature}";
+
+            for (var page = 0; page < slots; page++)
+            {
+                var data = code.AsSpan(page * pageSize, Math.Min(pageSize, limit - page * pageSize));
+                byte[] hash = hashType switch { 1 => SHA1.HashData(data), 2 => SHA256.HashData(data), _ => [] };
+                if (!hash.AsSpan().SequenceEqual(header.Slice(hashes + page * hashSize, hashSize)))
+                    return $"page {page} does not match its hash";
+            }
+
+            return null;
         }
 
         private sealed record Pe : Binary

@@ -19,6 +19,9 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
     private const string Name = "Wine";
     private const int FirstStage = 100101;
 
+    /// <summary>Enough turns of the wheel to bring either legal text to its end.</summary>
+    private const int WheelNotches = 60;
+
     private static readonly string? Package = Environment.GetEnvironmentVariable("TORVANEL_WINDOWS_PACKAGE");
 
     [WineFact]
@@ -34,11 +37,13 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         output.WriteLine($"The expected screens and a new Wine prefix took {clock.Elapsed.TotalSeconds:F0} s.");
 
         var window = new PlayedWindow(display, Own(wine.Start(program, [])), expected.All, data);
-        foreach (var agreement in (Screen[])[expected.Terms, expected.Privacy])
+
+        // Each text is read to its end on its own screen before the button that agrees to it is clicked, once.
+        foreach (var (text, read) in (ValueTuple<Screen, Screen>[])[(expected.Terms, expected.TermsRead), (expected.Privacy, expected.PrivacyRead)])
         {
-            window.WaitFor(agreement);
-            window.Repeat($"{window.ClickAt(expected.AgreementText, button: 5, times: 60)} sleep 0.3 {window.ClickAt(expected.Agree)} sleep 0.5",
-                until: () => !window.Shows(agreement));
+            window.Act(text, window.ClickAt(expected.AgreementText, button: 5, times: WheelNotches), done: () => window.Shows(read), $"the {read.Name}");
+            window.Save(read.Name.Replace(' ', '-'));
+            window.Act(read, window.ClickAt(expected.Agree), done: () => !window.Shows(read), $"the {read.Name} to go");
         }
 
         window.WaitFor(expected.Title);
@@ -48,22 +53,22 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         // drawn with another font, or none, never matches the one drawn without a window.
         window.Repeat("sleep 0.2", until: () => window.Differs(expected.Title, expected.StartCaption) < Screen.SameLabel, "the title's caption in Japanese");
         window.Save("title");
-        window.Repeat($"{window.ClickAt(expected.Start)} sleep 0.5", until: () => window.Shows(expected.Age));
+        window.Act(expected.Title, window.ClickAt(expected.Start), done: () => window.Shows(expected.Age), "the age question");
         window.Save("age");
-        window.Do($"{window.ClickAt(expected.Teen)} sleep 0.3 {window.ClickAt(expected.Decide)}");
-        window.WaitFor(expected.NameEntry);
-        window.Do($"{window.ClickAt(expected.NameField)} sleep 0.3 type --delay 50 {Name}");
-        window.WaitFor(expected.Named);
+        // A chosen band differs from the others by its frame alone, too little to tell the screens apart as a whole.
+        window.Act(expected.Age, window.ClickAt(expected.Teen),
+            done: () => window.Shows(expected.Age) && window.Nearer(expected.AgeChosen, expected.Age, expected.AgeBands), "the age band chosen");
+        window.Act(expected.Age, window.ClickAt(expected.Decide), done: () => window.Shows(expected.NameEntry), "the name entry");
+        window.Act(expected.NameEntry, $"{window.ClickAt(expected.NameField)} sleep 0.3 type --delay 50 {Name}", done: () => window.Shows(expected.Named), "the name");
         window.Save("name");
-        window.Do(window.ClickAt(expected.Register));
-        window.WaitFor(expected.Registered);
+        window.Act(expected.Named, window.ClickAt(expected.Register), done: () => window.Shows(expected.Registered), "the account");
         window.Save("registered");
-        window.Repeat($"{window.ClickAt(expected.Ok)} sleep 0.5", until: () => !window.Shows(expected.Registered));
+        window.Act(expected.Registered, window.ClickAt(expected.Ok), done: () => !window.Shows(expected.Registered), "the message to go");
         ReadToHome("home");
         output.WriteLine($"Home, past the sign-up, showed {clock.Elapsed.TotalSeconds:F0} s in.");
         Follow(expected.Fight, expected.Result, "battle-result", "the first stage's result", TimeSpan.FromMinutes(3));
         output.WriteLine($"The first stage's result showed {clock.Elapsed.TotalSeconds:F0} s in.");
-        Quit("quit");
+        Quit(expected.Result, "quit");
         Assert.Equal(1L, Count($"SELECT count(*) FROM rows WHERE json LIKE '%\"battle_stage_id\":{FirstStage},\"status\":{UserDataParams_BattleStage.StatusCleared},%'"));
         output.WriteLine(File.ReadLines(Path.Combine(data, Log.FileName)).SingleOrDefault(line => line.Contains("Server: Made the server's certificate"))
             ?? "The server's certificate has the first kind of key.");
@@ -77,10 +82,10 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         window.WaitFor(expected.Title);
         window.Repeat("sleep 0.2", until: () => window.Differs(expected.Title, expected.StartCaption) < Screen.SameLabel, "the title's caption");
         window.Save("title-again");
-        window.Repeat($"{window.ClickAt(expected.Start)} sleep 0.5", until: () => !window.Shows(expected.Title));
+        window.Act(expected.Title, window.ClickAt(expected.Start), done: () => !window.Shows(expected.Title), "the title to go");
         Follow(expected.Steps, expected.HomeAgain, "home-again", "home with the tutorial's pointer");
         output.WriteLine($"Home, after a second start, showed {clock.Elapsed.TotalSeconds:F0} s in.");
-        Quit("quit-again");
+        Quit(expected.HomeAgain, "quit-again");
         Assert.Equal((1L, 1L), Accounts());
         Assert.Equal(certificate, File.ReadAllText(Path.Combine(data, LocalServer.FolderName, "server-certificate.pem")));
 
@@ -88,33 +93,40 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         // its first control.
         void ReadToHome(string shot) => Follow(expected.Steps, expected.Home, shot, "home with the tutorial's pointer");
 
-        // Until the goal shows, on each screen the click goes where the game played without a window was clicked on the nearest one.
+        // Until the goal shows, on each screen the click goes where the game played without a window was clicked on the nearest one:
+        // once on each screen as it comes, and again only if the same screen still stands long after, as a click that went unheard.
+        // Between screens, and while the one clicked on still shows, the window is only watched.
         void Follow(IReadOnlyList<Step> steps, Screen goal, string shot, string what, TimeSpan? patience = null)
         {
             var passed = new HashSet<Step>();
-            window.Repeat("sleep 0.4", until: () =>
+            var (clicked, since) = ((Step?)null, Stopwatch.StartNew());
+            window.Repeat("sleep 0.3", until: () =>
             {
                 if (window.Shows(goal))
                     return true;
 
-                if (window.Nearest(steps) is { } step)
-                {
-                    if (passed.Add(step))
-                        window.Save($"{shot}-on-the-way-{passed.Count:00}");
+                if (window.Nearest(steps) is not { } step || (step == clicked && since.Elapsed < PlayedWindow.Unheard))
+                    return false;
 
-                    window.Do(window.ClickAt(step.Tap));
-                }
+                if (passed.Add(step))
+                    window.Save($"{shot}-on-the-way-{passed.Count:00}");
 
+                window.Do(window.ClickAt(step.Tap));
+                if (step == clicked)
+                    window.Repeated.Add(step.Screen.Name);
+
+                (clicked, since) = (step, Stopwatch.StartNew());
                 return false;
             }, what, patience);
             window.Save(shot);
         }
 
         // As a player quits: Escape, and yes to the question.
-        void Quit(string shot)
+        void Quit(Screen from, string shot)
         {
-            window.Repeat($"windowfocus --sync {window.Id} key Escape sleep 0.5", until: () => window.Shows(expected.Quit));
+            window.Act(from, $"windowfocus --sync {window.Id} key Escape", done: () => window.Shows(expected.Quit), "the question to quit");
             window.Save(shot);
+            output.WriteLine($"Acts repeated on a screen that still stood {PlayedWindow.Unheard.TotalSeconds:F0} s after them: {(window.Repeated.Count == 0 ? "none" : string.Join(", ", window.Repeated))}.");
             window.Do(window.ClickAt(expected.Yes));
             window.Game.AssertEndsWell();
             Assert.EndsWith("Quit.\n", File.ReadAllText(Path.Combine(data, Log.FileName)));
@@ -156,7 +168,13 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             viewport = Viewport.Fit(size.Width, size.Height);
         }
 
+        /// <summary>Far longer than a busy machine takes to answer a click with a new screen.</summary>
+        public static TimeSpan Unheard { get; } = TimeSpan.FromSeconds(20);
+
         public ChildProcess Game { get; }
+
+        /// <summary>The screens on which an act was repeated because they still stood: each is a click that the game may have missed.</summary>
+        public List<string> Repeated { get; } = [];
 
         public string Id { get; }
 
@@ -170,6 +188,15 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         {
             using var shown = Capture();
             return screen.IsNearest(shown, screens, out seen);
+        }
+
+        /// <summary>Whether the region looks as it does on one screen rather than on another.</summary>
+        public bool Nearer(Screen like, Screen unlike, Rect region)
+        {
+            using var shown = Capture();
+            var (near, far) = (Difference(shown, like.Picture, Region(region)), Difference(shown, unlike.Picture, Region(region)));
+            seen = $"{near:F1} ({like.Name}) and {far:F1} ({unlike.Name}) in a region";
+            return near < far;
         }
 
         public double Differs(Screen screen, Rect region)
@@ -189,6 +216,31 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
         }
 
         public void WaitFor(Screen screen) => Repeat("sleep 0.1", until: () => Shows(screen), $"the {screen.Name}");
+
+        /// <summary>
+        /// As a player acts: once the screen shows, once, and then waits for what the act brings. It acts again only if the same
+        /// screen still shows long after, as a player repeats a click that went unheard, and never once the screen has changed.
+        /// </summary>
+        public void Act(Screen on, string commands, Func<bool> done, string what)
+        {
+            WaitFor(on);
+            var since = Stopwatch.StartNew();
+            display.Do(commands);
+            Repeat("sleep 0.2", until: () =>
+            {
+                if (done())
+                    return true;
+
+                if (since.Elapsed > Unheard && Shows(on))
+                {
+                    display.Do(commands);
+                    since.Restart();
+                    Repeated.Add(on.Name);
+                }
+
+                return false;
+            }, what);
+        }
 
         public void Repeat(string commands, Func<bool> until, string? what = null, TimeSpan? patience = null)
         {
@@ -287,13 +339,19 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
 
     /// <summary>The screens on the way, and the places to click, from the same game played without a window.</summary>
     private sealed record ExpectedScreens(
-        Screen Terms, Screen Privacy, Screen Title, Screen Age, Screen NameEntry, Screen Named, Screen Registered, Screen Home, Screen Result,
-        Screen Quit, Screen HomeAgain, IReadOnlyList<Step> Steps, IReadOnlyList<Step> Fight)
+        Screen Terms, Screen TermsRead, Screen Privacy, Screen PrivacyRead, Screen Title, Screen Age, Screen AgeChosen, Screen NameEntry,
+        Screen Named, Screen Registered, Screen Home, Screen Result, Screen Quit, Screen HomeAgain, IReadOnlyList<Step> Steps, IReadOnlyList<Step> Fight)
     {
         private const int MostMoves = 200, MostBattleMoves = 2000;
 
+        /// <summary>The screens that a screen is told among; the age question with a band chosen is told from it only by its bands.</summary>
         public IReadOnlyList<Screen> All =>
-            [Terms, Privacy, Title, Age, NameEntry, Named, Registered, Home, Result, Quit, HomeAgain, .. Steps.Select(step => step.Screen), .. Fight.Select(step => step.Screen)];
+        [
+            Terms, TermsRead, Privacy, PrivacyRead, Title, Age, NameEntry, Named, Registered, Home, Result, Quit, HomeAgain,
+            .. Steps.Select(step => step.Screen), .. Fight.Select(step => step.Screen),
+        ];
+
+        public required Rect AgeBands { get; init; }
 
         public required Vector2 AgreementText { get; init; }
         public required Vector2 Agree { get; init; }
@@ -317,9 +375,9 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             var game = journey.Launch();
             var terms = Agreement("terms");
             var (text, agree) = (Center("AgreementText"), Center("同意する"));
-            Agree();
+            var termsRead = Agree("terms");
             var privacy = Agreement("privacy");
-            Agree();
+            var privacyRead = Agree("privacy");
             game.WaitFor("タップしてスタート");
             var title = Take("title");
             var caption = game.Find("タップしてスタート").WorldRect;
@@ -328,7 +386,10 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             game.WaitFor("16～19歳");
             var age = Take("age question");
             var (teen, decide) = (Center("16～19歳"), Center("決定"));
+            var (youngest, oldest) = (game.Find("15歳以下").Parent!.WorldRect, game.Find("20歳以上").Parent!.WorldRect);
+            var bands = new Rect(youngest.X, youngest.Y, oldest.Right - youngest.X, oldest.Top - youngest.Y);
             game.Tap("16～19歳");
+            var ageChosen = Take("age chosen");
             game.Tap("決定");
             game.WaitFor("なまえを入力");
             var nameEntry = Take("name entry");
@@ -358,10 +419,10 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
             game.PressStart();
             WalkHome();
             var homeAgain = Take("home again");
-            return new(terms, privacy, title, age, nameEntry, named, registered, home, result, quit, homeAgain, steps, fight)
+            return new(terms, termsRead, privacy, privacyRead, title, age, ageChosen, nameEntry, named, registered, home, result, quit, homeAgain, steps, fight)
             {
                 AgreementText = text, Agree = agree, StartCaption = caption, Start = start, Teen = teen, Decide = decide, NameField = field,
-                Register = register, Ok = ok, Yes = yes,
+                Register = register, Ok = ok, Yes = yes, AgeBands = bands,
             };
 
             // As the tutorial's pupil does: skips the prologue, reads each line, and takes what the first visit gives.
@@ -426,10 +487,13 @@ public class WindowsPackageTests(ITestOutputHelper output) : ProgramTest
                 return Take(name);
             }
 
-            void Agree()
+            // Read to its end, which lets the button agree, and agreed to.
+            Screen Agree(string name)
             {
-                game.Wheel(game.Find("AgreementText").WorldRect.Center, notches: -50);
+                game.Wheel(game.Find("AgreementText").WorldRect.Center, notches: -WheelNotches);
+                var read = Take($"{name} read");
                 game.Tap("同意する");
+                return read;
             }
 
             Screen Take(string name)

@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Torvanel.Bench;
 
 /// <summary>
 /// The processor time that the real program spends in its window on the title, at home, at home as a new player first sees it, in the
-/// first stage's battle and at the gacha's reveal, on each surface. The X server has no graphics card, so its OpenGL is drawn by the
+/// first stage's battle against enemies made too tough to fall and too weak to win, and at the gacha's reveal, on each surface. The X server has no graphics card, so its OpenGL is drawn by the
 /// processor; it is measured once with OpenGL and once without.
 /// </summary>
 internal sealed class WindowLoad : Gauge
@@ -50,7 +51,7 @@ internal sealed class WindowLoad : Gauge
         /// <summary>Home as a new player first sees it: through a pulsing hole, the tutorial's hand points to the first battle.</summary>
         HomeWithPointer,
 
-        /// <summary>The first stage's battle on auto, in the middle of its first wave.</summary>
+        /// <summary>The first stage's battle on auto, in the middle of its first wave, against enemies that can neither fall nor win.</summary>
         Battle,
 
         /// <summary>The gacha's reveal: the first newcomer of eleven draws stands before the turning rays of her rarity.</summary>
@@ -185,7 +186,7 @@ internal sealed class WindowLoad : Gauge
                 Screen.Title => "title",
                 Screen.Home => "home",
                 Screen.HomeWithPointer => "home with pointer",
-                Screen.Battle => "battle",
+                Screen.Battle => string.Create(CultureInfo.InvariantCulture, $"battle against enemies of {WindowWays.EnemyHp:#,0} HP and attack {WindowWays.EnemyAttack}"),
                 _ => "gacha",
             };
             return $"window CPU, {screen}, {drawing}{(WithOpenGl ? "" : ", no GLX")}";

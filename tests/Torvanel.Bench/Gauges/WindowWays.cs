@@ -3,14 +3,21 @@ namespace Torvanel.Bench;
 /// <summary>The ways from home along which the window's gauge leads the real window.</summary>
 internal static class WindowWays
 {
-    /// <summary>To the first stage's battle, on auto and with the skills on auto, as it begins its first wave.</summary>
+    /// <summary>What the enemies of the measured battle have: too much to fall and too little to win while it is measured.</summary>
+    public const int EnemyHp = 100_000, EnemyAttack = 1;
+
+    /// <summary>
+    /// To the first stage's battle, on auto and with the skills on auto, as it begins its first wave; its enemies have
+    /// <see cref="EnemyHp"/> and <see cref="EnemyAttack"/>.
+    /// </summary>
     public static Rehearsal ToBattle() => new(
         backstage =>
         {
-            // Its first wave lasts a few seconds, so the enemies are made too tough and too weak for either side to win while it is
-            // measured; they look and act as before.
+            // As the stage is, its first wave falls within a few seconds, shorter than the measurement and the settling before it,
+            // and the stage is won soon after: the rest would measure the result. So its enemies can neither fall nor win; they
+            // look and act as before.
             backstage.EditMaster<MasterDataParams_BtlEnemy>(
-                "mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (100_000, 1)));
+                "mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (EnemyHp, EnemyAttack)));
             var stage = backstage.Master.mdr1031.GetStageParam(BattleMoves.FirstStage)!;
 
             // The chapter's story and the stage's are taken as read, so that the way leads straight into the fight.
