@@ -5,37 +5,50 @@ internal static class WindowWays
 {
     /// <summary>To the first stage's battle, on auto and with the skills on auto, as it begins its first wave.</summary>
     public static Rehearsal ToBattle() => new(
-        backstage =>
-        {
-            // Its first wave lasts a few seconds, so the enemies are made too tough and too weak for either side to win while it is
-            // measured; they look and act as before.
-            backstage.EditMaster<MasterDataParams_BtlEnemy>(
-                "mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (100_000, 1)));
-            var stage = backstage.Master.mdr1031.GetStageParam(BattleMoves.FirstStage)!;
+        // Its first wave lasts a few seconds, so the enemies are made too tough and too weak for either side to win while it is
+        // measured; they look and act as before.
+        backstage => IntoFirstStage(backstage, hp: 100_000),
+        game => FightFirstStage(game));
 
-            // The chapter's story and the stage's are taken as read, so that the way leads straight into the fight.
-            var chapter = backstage.Master.mdr1031.GetBattleExpedition(stage.expedition_id)!;
-            return account =>
-            {
-                account.Episodes.GetOrAdd(chapter.episode_id_start);
-                account.Episodes.GetOrAdd(stage.start_episode_at_first);
-            };
-        },
+    /// <summary>To the first stage's result, won on auto in a few blows, while it waits for a tap.</summary>
+    public static Rehearsal ToResult() => new(
+        backstage => IntoFirstStage(backstage, hp: 1),
         game =>
         {
-            var stage = game.Inside(() => MasterDataManager.mdr1031.GetStageParam(BattleMoves.FirstStage)!);
-            var chapter = game.Inside(() => MasterDataManager.mdr1031.GetBattleExpedition(stage.expedition_id)!.title);
-            game.Tap("探索", within: "SideMenu");
-            game.Tap("メインストーリー");
-            game.Tap(chapter);
-            game.Tap(stage.name, within: "Stage");
-            game.Tap("探索開始");
-            game.WaitForScene(SceneNames.Battle);
-            game.WaitFor("BattleStart");
-            game.Tap("オート開始");
-            game.Tap("オートスキル");
-            game.Tap("BattleStart");
+            FightFirstStage(game);
+            game.WaitFor("タップして次へ", within: "BattleResult", seconds: 120);
         });
+
+    /// <summary>Gives the enemies this many hit points and all but no attack, and takes the way's stories as read.</summary>
+    private static Action<Account> IntoFirstStage(Backstage backstage, int hp)
+    {
+        backstage.EditMaster<MasterDataParams_BtlEnemy>("mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (hp, 1)));
+        var stage = backstage.Master.mdr1031.GetStageParam(BattleMoves.FirstStage)!;
+
+        // The chapter's story and the stage's are taken as read, so that the way leads straight into the fight.
+        var chapter = backstage.Master.mdr1031.GetBattleExpedition(stage.expedition_id)!;
+        return account =>
+        {
+            account.Episodes.GetOrAdd(chapter.episode_id_start);
+            account.Episodes.GetOrAdd(stage.start_episode_at_first);
+        };
+    }
+
+    private static void FightFirstStage(RunningGame game)
+    {
+        var stage = game.Inside(() => MasterDataManager.mdr1031.GetStageParam(BattleMoves.FirstStage)!);
+        var chapter = game.Inside(() => MasterDataManager.mdr1031.GetBattleExpedition(stage.expedition_id)!.title);
+        game.Tap("探索", within: "SideMenu");
+        game.Tap("メインストーリー");
+        game.Tap(chapter);
+        game.Tap(stage.name, within: "Stage");
+        game.Tap("探索開始");
+        game.WaitForScene(SceneNames.Battle);
+        game.WaitFor("BattleStart");
+        game.Tap("オート開始");
+        game.Tap("オートスキル");
+        game.Tap("BattleStart");
+    }
 
     /// <summary>To the gacha's reveal: eleven draws, and the first newcomer among them before the turning rays of her rarity.</summary>
     public static Rehearsal ToReveal() => new(
