@@ -31,14 +31,15 @@ internal sealed partial class Turner
     public void EndFrame()
     {
         frames++;
-        Forget(pose => !pose.Graphic.IsLive || frames - pose.LastDraw > DrawsKept);
+        if (poses.Count > 0)
+            Forget(all: false);
     }
 
-    private void Forget(Func<Pose, bool> gone)
+    private void Forget(bool all)
     {
         foreach (var (graphic, pose) in poses)
         {
-            if (gone(pose) && poses.Remove(graphic))
+            if ((all || !graphic.IsLive || frames - pose.LastDraw > DrawsKept) && poses.Remove(graphic))
                 Drop(pose);
         }
 
@@ -81,7 +82,7 @@ internal sealed partial class Turner
                 Drop(pose);
 
             // A picture that moves every frame keeps nothing, and so costs nothing more.
-            poses[graphic] = new Pose(graphic, key, steps) { LastDraw = frames };
+            poses[graphic] = new Pose(key, steps) { LastDraw = frames };
             return null;
         }
 
@@ -297,10 +298,8 @@ internal sealed partial class Turner
     private sealed record Turn(SKBitmap Pixels, SKRectI Area, SKColor? Color);
 
     /// <summary>Where a repeating picture stands, and its turns there so far.</summary>
-    private sealed class Pose(Graphic graphic, PoseKey key, int steps) : IDisposable
+    private sealed class Pose(PoseKey key, int steps) : IDisposable
     {
-        public Graphic Graphic { get; } = graphic;
-
         public PoseKey Key { get; } = key;
 
         public Turn?[] Turns { get; } = new Turn?[steps];

@@ -58,7 +58,7 @@ internal sealed partial class Turner : IDisposable
     public void Dispose()
     {
         scratch?.Dispose();
-        Forget(_ => true);
+        Forget(all: true);
     }
 
     /// <summary>Resamples the turned raster into the scratch, over what of it the clip lets through; null when that is nothing.</summary>
