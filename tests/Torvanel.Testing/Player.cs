@@ -124,8 +124,8 @@ public partial class Player : IDisposable
         var surface = SKSurface.Create(new SKImageInfo((int)App.ScreenSize.X, (int)App.ScreenSize.Y));
 
         // Twice: only what has kept its size since the last drawing is painted at full sharpness.
-        App.Draw(surface.Canvas, new Viewport(1, 0, 0));
-        App.Draw(surface.Canvas, new Viewport(1, 0, 0));
+        App.Draw(surface, new Viewport(1, 0, 0));
+        App.Draw(surface, new Viewport(1, 0, 0));
         return surface;
     }
 

@@ -103,9 +103,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void RunFrame(App app, float seconds)
     {
-        var canvas = IsMinimized ? null : surface.Begin(PixelSize);
-        var drawn = app.Frame(seconds, canvas, Viewport, canvas is not null && surface.HoldsLastFrame);
-        if (canvas is null)
+        var target = IsMinimized ? null : surface.Begin(PixelSize);
+        var drawn = app.Frame(seconds, target, Viewport, target is not null && surface.HoldsLastFrame);
+        if (target is null)
         {
             showAll = true;
             return;

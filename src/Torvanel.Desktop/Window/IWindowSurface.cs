@@ -6,14 +6,14 @@ internal interface IWindowSurface : IDisposable
     string Name { get; }
 
     /// <summary>
-    /// Whether the canvas that <see cref="Begin"/> gave still holds the frame presented last, so that a frame need only draw what
+    /// Whether the surface that <see cref="Begin"/> gave still holds the frame presented last, so that a frame need only draw what
     /// changed.
     /// </summary>
     bool HoldsLastFrame { get; }
 
-    /// <summary>A canvas over the whole window, which has this many pixels now; null when there is none to be had.</summary>
-    SKCanvas? Begin(SKSizeI size);
+    /// <summary>A surface over the whole window, which has this many pixels now; null when there is none to be had.</summary>
+    SKSurface? Begin(SKSizeI size);
 
-    /// <summary>Shows the parts of the canvas that were drawn, in its pixels, or all of it.</summary>
+    /// <summary>Shows the parts of the surface that were drawn, in its pixels, or all of it.</summary>
     void Present(IReadOnlyList<SKRectI>? drawn);
 }

@@ -57,7 +57,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     /// <summary>What was shown is swapped away, and the buffer drawn on next holds nothing to count on.</summary>
     public bool HoldsLastFrame => false;
 
-    public SKCanvas? Begin(SKSizeI size)
+    public SKSurface? Begin(SKSizeI size)
     {
         if (size != surfaceSize)
         {
@@ -68,7 +68,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             surfaceSize = size;
         }
 
-        return surface?.Canvas;
+        return surface;
     }
 
     public void Present(IReadOnlyList<SKRectI>? drawn)

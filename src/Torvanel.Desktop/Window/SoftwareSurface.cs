@@ -30,7 +30,7 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
     public bool HoldsLastFrame { get; private set; }
 
-    public SKCanvas? Begin(SKSizeI size)
+    public SKSurface? Begin(SKSizeI size)
     {
         // SDL makes the window's pixels again when the window's size changes, maybe at the same address.
         var pixels = SDL_GetWindowSurface(window);
@@ -49,7 +49,7 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
                 surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888), frame->pixels, frame->pitch);
         }
 
-        return surface?.Canvas;
+        return surface;
     }
 
     public void Present(IReadOnlyList<SKRectI>? drawn)

@@ -19,7 +19,15 @@ internal sealed class Renderer : IDisposable
     private readonly Occlusion occlusion = new();
     private readonly Changes changes = new();
     private readonly SKPaint paint = new();
+
+    // The library does not tell a canvas's clip, so what is laid on its pixels takes it from what the renderer clipped: the frame's
+    // redrawn region, and what solid pictures cut from the graphic being drawn.
+    private readonly List<SKRectI> cuts = [];
+    private readonly SKRegion turnClip = new();
     private SKCanvas canvas = null!;
+    private SKPixmap? canvasPixels;
+    private SKRegion? redrawn;
+    private SKSizeI canvasSize;
 
     // What the paint holds: each setting costs a call into the library, and most draws of a frame share one.
     private SKColor paintColor;
@@ -35,10 +43,11 @@ internal sealed class Renderer : IDisposable
     public Renderer() => paintColor = paint.Color;
 
     /// <summary>Draws the frame, and gives the parts of the canvas that it drew: none when it looks as the frame before.</summary>
+    /// <param name="targetPixels">The canvas's own pixels, when the caller has them, for what is quicker laid on them directly.</param>
     /// <param name="keptLastFrame">
     /// Whether the canvas still holds what was drawn on it last. Without a graphics card only what changed is drawn then.
     /// </param>
-    public IReadOnlyList<SKRectI> Draw(SKCanvas target, Viewport viewport, List<Node> roots, bool keptLastFrame = false)
+    public IReadOnlyList<SKRectI> Draw(SKCanvas target, SKPixmap? targetPixels, Viewport viewport, List<Node> roots, bool keptLastFrame = false)
     {
         if (target != canvas)
             (canvas, onGraphicsCard) = (target, target.Context is not null);
@@ -46,9 +55,15 @@ internal sealed class Renderer : IDisposable
         (windowScale, matrixReset) = (viewport.Scale, false);
         changes.BeginFrame();
         List(viewport, roots);
-        var changed = changes.Compare(target.DeviceClipBounds.Size, keptLastFrame && !onGraphicsCard);
+        var size = target.DeviceClipBounds.Size;
+        var changed = changes.Compare(size, keptLastFrame && !onGraphicsCard);
         if (changed is { IsEmpty: true })
             return [];
+
+        canvasSize = size;
+        canvasPixels = targetPixels is { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul or SKAlphaType.Opaque }
+            && targetPixels.Width == size.Width && targetPixels.Height == size.Height && !onGraphicsCard ? targetPixels : null;
+        redrawn = changed;
 
         if (changed is not null)
         {
@@ -74,9 +89,14 @@ internal sealed class Renderer : IDisposable
         }
 
         rasters.EndDraw();
-        turner.EndDraw();
+        (canvasPixels, redrawn) = (null, null);
         return changes.PartsOf(changed);
     }
+
+    internal long KeptTurnBytes => turner.KeptBytes;
+
+    /// <summary>Ends a frame of the app, drawn or not: what pictures have gone from the screen no longer needs keeping.</summary>
+    public void EndFrame() => turner.EndFrame();
 
     public void Dispose()
     {
@@ -84,6 +104,7 @@ internal sealed class Renderer : IDisposable
         changes.Dispose();
         filters.Dispose();
         turner.Dispose();
+        turnClip.Dispose();
         paint.Dispose();
     }
 
@@ -248,6 +269,7 @@ internal sealed class Renderer : IDisposable
     {
         var covers = occlusion.Above(graphic, out var order);
         drawing = (graphic, order);
+        cuts.Clear();
         var clipped = false;
         if (!covers.IsEmpty && !graphic.MayOverflow)
         {
@@ -274,6 +296,7 @@ internal sealed class Renderer : IDisposable
                 }
 
                 canvas.ClipRect(pixels, SKClipOperation.Difference);
+                cuts.Add(cover.Pixels);
             }
         }
 
@@ -395,8 +418,32 @@ internal sealed class Renderer : IDisposable
     private void Turn(RasterCache.Raster raster, Rect rect, int symmetry)
     {
         var toRect = Matrix3x2.CreateTranslation(new Vector2(-raster.Margin)) * Matrix3x2.CreateScale(rect.Size / raster.Pixels);
-        turner.Draw(canvas, raster.Image, toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix, paint, symmetry);
+        var toCanvas = toRect * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix;
+        turner.Draw(TurnTarget(), drawing.Graphic!, raster.Image, toCanvas, paint, symmetry);
         matrixReset = false;
+    }
+
+    /// <summary>
+    /// The canvas, and unless a filter must tint on the way, its pixels with where its clip lets them be painted. What of the window
+    /// the graphic can show at all is the clip of its masks.
+    /// </summary>
+    private Turner.Target TurnTarget()
+    {
+        var clip = at.Clip;
+        var visible = SKRectI.Intersect(
+            SKRectI.Create(canvasSize),
+            new SKRectI((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Right), (int)MathF.Ceiling(clip.Top)));
+        if (canvasPixels is null || paintFilter is not null)
+            return new Turner.Target(canvas, null, null, visible);
+
+        turnClip.SetRect(canvas.DeviceClipBounds);
+        if (redrawn is not null)
+            turnClip.Op(redrawn, SKRegionOperation.Intersect);
+
+        foreach (var cut in cuts)
+            turnClip.Op(cut, SKRegionOperation.Difference);
+
+        return new Turner.Target(canvas, canvasPixels, turnClip, visible);
     }
 
     private void PaintDirectly(IPicture picture, Rect rect)

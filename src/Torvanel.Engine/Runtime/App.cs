@@ -74,7 +74,31 @@ public sealed class App : IDisposable
 
     /// <summary>Runs one frame, drawing it when there is a canvas, and gives the parts of the canvas that it drew.</summary>
     /// <param name="keptLastFrame">Whether the canvas still holds the frame drawn on it before, so that what did not change can stay.</param>
-    public IReadOnlyList<SKRectI> Frame(float seconds, SKCanvas? canvas = null, Viewport viewport = default, bool keptLastFrame = false)
+    public IReadOnlyList<SKRectI> Frame(float seconds, SKCanvas? canvas = null, Viewport viewport = default, bool keptLastFrame = false) =>
+        Frame(seconds, canvas, pixels: null, viewport, keptLastFrame);
+
+    /// <summary>
+    /// Runs one frame, drawing it when there is a surface, and gives the parts that it drew. Without a graphics card the surface's
+    /// pixels are at hand, and some pictures are laid on them quicker than its canvas would draw them.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Frame(float seconds, SKSurface? surface, Viewport viewport, bool keptLastFrame = false)
+    {
+        using var pixels = surface?.PeekPixels();
+        return Frame(seconds, surface?.Canvas, pixels, viewport, keptLastFrame);
+    }
+
+    /// <summary>Draws the screen as it stands, without advancing anything, and gives the parts of the canvas that it drew.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool keptLastFrame = false) =>
+        Draw(canvas, pixels: null, viewport, keptLastFrame);
+
+    /// <summary>Draws the screen as it stands on the surface, as <see cref="Frame(float, SKSurface?, Viewport, bool)"/> does.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKSurface surface, Viewport viewport, bool keptLastFrame = false)
+    {
+        using var pixels = surface.PeekPixels();
+        return Draw(surface.Canvas, pixels, viewport, keptLastFrame);
+    }
+
+    private IReadOnlyList<SKRectI> Frame(float seconds, SKCanvas? canvas, SKPixmap? pixels, Viewport viewport, bool keptLastFrame)
     {
         if (HasQuit)
             return [];
@@ -93,7 +117,8 @@ public sealed class App : IDisposable
         Lifecycle.RunLateUpdates();
         Lifecycle.DestroyDoomed();
         Lifecycle.ArrangeLayouts();
-        var drawn = canvas is null ? [] : Draw(canvas, viewport, keptLastFrame);
+        var drawn = canvas is null ? [] : Draw(canvas, pixels, viewport, keptLastFrame);
+        renderer.EndFrame();
         Routines.ResumeEndOfFrame();
         if (QuitRequested)
             ShutDown();
@@ -101,11 +126,13 @@ public sealed class App : IDisposable
         return drawn;
     }
 
-    /// <summary>Draws the screen as it stands, without advancing anything, and gives the parts of the canvas that it drew.</summary>
-    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, Viewport viewport, bool keptLastFrame = false)
+    /// <summary>What the renderer keeps of turning pictures, in bytes.</summary>
+    internal long KeptTurnBytes => renderer.KeptTurnBytes;
+
+    private IReadOnlyList<SKRectI> Draw(SKCanvas canvas, SKPixmap? pixels, Viewport viewport, bool keptLastFrame)
     {
         using var _ = Enter();
-        return renderer.Draw(canvas, viewport, Scenes.RootsInDrawOrder(), keptLastFrame);
+        return renderer.Draw(canvas, pixels, viewport, Scenes.RootsInDrawOrder(), keptLastFrame);
     }
 
     /// <summary>

@@ -5,14 +5,15 @@ namespace Torvanel.Bench;
 
 /// <summary>
 /// The processor time that the real program spends in its window on the title, at home, at home as a new player first sees it, in the
-/// first stage's battle against enemies made too tough to fall and too weak to win, and at the gacha's reveal, on each surface. The X server has no graphics card, so its OpenGL is drawn by the
-/// processor; it is measured once with OpenGL and once without.
+/// first stage's battle against enemies made too tough to fall and too weak to win, at the gacha's reveal and on a battle's result
+/// (the first stage won on auto), on each surface. The X server has no graphics card, so its OpenGL is drawn by the processor; it is
+/// measured once with OpenGL and once without.
 /// </summary>
 internal sealed class WindowLoad : Gauge
 {
     private const double ShareOfACore = 15;
 
-    /// <summary>Where much moves, in a battle or at the gacha, much of the window is drawn again every frame.</summary>
+    /// <summary>Where much moves, in a battle, at the gacha or on a battle's result, much of the window is drawn again each frame.</summary>
     private const double ShareOfABusyScreen = 20;
 
     private const string SurfaceVariable = "TORVANEL_DRAWING";
@@ -56,6 +57,9 @@ internal sealed class WindowLoad : Gauge
 
         /// <summary>The gacha's reveal: the first newcomer of eleven draws stands before the turning rays of her rarity.</summary>
         Gacha,
+
+        /// <summary>The first stage's result, won: the team's cards before the turning rays, waiting for a tap.</summary>
+        Result,
     }
 
     public override IEnumerable<string> Rows => Runs.SelectMany(run => run.Names);
@@ -75,15 +79,16 @@ internal sealed class WindowLoad : Gauge
         newcomer?.GiveAccount(account => account.Entry.tutorial_id = (int)TpStat.stage1_start, inTutorial: true);
         newcomer?.Restart().Dispose();
 
-        // The ways to a battle and to the gacha change the account, so each window takes them with a new one.
+        // The ways to a battle, its result and the gacha change the account, so each window takes them with a new one.
         using var battle = runs.Any(run => run.Screen == Screen.Battle) ? WindowWays.ToBattle() : null;
         using var reveal = runs.Any(run => run.Screen == Screen.Gacha) ? WindowWays.ToReveal() : null;
+        using var result = runs.Any(run => run.Screen == Screen.Result) ? WindowWays.ToResult() : null;
         foreach (var onDisplay in runs.GroupBy(run => run.WithOpenGl))
         {
             using var display = new Display(onDisplay.Key);
             foreach (var run in onDisplay)
             {
-                var way = run.Screen switch { Screen.Battle => battle, Screen.Gacha => reveal, _ => null };
+                var way = run.Screen switch { Screen.Battle => battle, Screen.Gacha => reveal, Screen.Result => result, _ => null };
                 way?.NewAccount();
                 var journey = way?.Journey ?? (run.Screen == Screen.HomeWithPointer ? newcomer! : player!);
                 foreach (var reading in Measure(journey, display, run, way))
@@ -128,7 +133,7 @@ internal sealed class WindowLoad : Gauge
             // OpenGL that the processor draws is what the choice avoids; forced on, it is measured for comparison alone.
             var limit = drawing == "OpenGL" && log.Contains("which draws with the processor")
                 ? double.PositiveInfinity
-                : run.Screen is Screen.Battle or Screen.Gacha ? ShareOfABusyScreen : ShareOfACore;
+                : run.Screen is Screen.Battle or Screen.Gacha or Screen.Result ? ShareOfABusyScreen : ShareOfACore;
             var row = new Reading(run.NameOf(run.Surface == "" ? $"chosen {drawing}" : drawing), share, limit, Unit);
             return row.IsOver ? [row, .. threads.Select(thread => new Reading($"  thread {thread.Name}", thread.Share, Shown, Unit))] : [row];
         }
@@ -187,7 +192,8 @@ internal sealed class WindowLoad : Gauge
                 Screen.Home => "home",
                 Screen.HomeWithPointer => "home with pointer",
                 Screen.Battle => string.Create(CultureInfo.InvariantCulture, $"battle against enemies of {WindowWays.EnemyHp:#,0} HP and attack {WindowWays.EnemyAttack}"),
-                _ => "gacha",
+                Screen.Gacha => "gacha",
+                _ => "battle result",
             };
             return $"window CPU, {screen}, {drawing}{(WithOpenGl ? "" : ", no GLX")}";
         }

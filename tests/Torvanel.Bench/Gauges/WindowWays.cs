@@ -11,38 +11,51 @@ internal static class WindowWays
     /// <see cref="EnemyHp"/> and <see cref="EnemyAttack"/>.
     /// </summary>
     public static Rehearsal ToBattle() => new(
-        backstage =>
-        {
-            // As the stage is, its first wave falls within a few seconds, shorter than the measurement and the settling before it,
-            // and the stage is won soon after: the rest would measure the result. So its enemies can neither fall nor win; they
-            // look and act as before.
-            backstage.EditMaster<MasterDataParams_BtlEnemy>(
-                "mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (EnemyHp, EnemyAttack)));
-            var stage = backstage.Master.mdr1031.GetStageParam(BattleMoves.FirstStage)!;
+        // As the stage is, its first wave falls within a few seconds, shorter than the measurement and the settling before it,
+        // and the stage is won soon after: the rest would measure the result. So its enemies can neither fall nor win; they
+        // look and act as before.
+        backstage => IntoFirstStage(backstage, EnemyHp, EnemyAttack),
+        game => FightFirstStage(game));
 
-            // The chapter's story and the stage's are taken as read, so that the way leads straight into the fight.
-            var chapter = backstage.Master.mdr1031.GetBattleExpedition(stage.expedition_id)!;
-            return account =>
-            {
-                account.Episodes.GetOrAdd(chapter.episode_id_start);
-                account.Episodes.GetOrAdd(stage.start_episode_at_first);
-            };
-        },
+    /// <summary>To the first stage's result, won on auto in a few blows, while it waits for a tap.</summary>
+    public static Rehearsal ToResult() => new(
+        backstage => IntoFirstStage(backstage, hp: 1, attack: EnemyAttack),
         game =>
         {
-            var stage = game.Inside(() => MasterDataManager.mdr1031.GetStageParam(BattleMoves.FirstStage)!);
-            var chapter = game.Inside(() => MasterDataManager.mdr1031.GetBattleExpedition(stage.expedition_id)!.title);
-            game.Tap("探索", within: "SideMenu");
-            game.Tap("メインストーリー");
-            game.Tap(chapter);
-            game.Tap(stage.name, within: "Stage");
-            game.Tap("探索開始");
-            game.WaitForScene(SceneNames.Battle);
-            game.WaitFor("BattleStart");
-            game.Tap("オート開始");
-            game.Tap("オートスキル");
-            game.Tap("BattleStart");
+            FightFirstStage(game);
+            game.WaitFor("タップして次へ", within: "BattleResult", seconds: 120);
         });
+
+    /// <summary>Gives the enemies these hit points and attack, and takes the way's stories as read.</summary>
+    private static Action<Account> IntoFirstStage(Backstage backstage, int hp, int attack)
+    {
+        backstage.EditMaster<MasterDataParams_BtlEnemy>("mst_enemy", enemies => enemies.ForEach(enemy => (enemy.hp, enemy.atk) = (hp, attack)));
+        var stage = backstage.Master.mdr1031.GetStageParam(BattleMoves.FirstStage)!;
+
+        // The chapter's story and the stage's are taken as read, so that the way leads straight into the fight.
+        var chapter = backstage.Master.mdr1031.GetBattleExpedition(stage.expedition_id)!;
+        return account =>
+        {
+            account.Episodes.GetOrAdd(chapter.episode_id_start);
+            account.Episodes.GetOrAdd(stage.start_episode_at_first);
+        };
+    }
+
+    private static void FightFirstStage(RunningGame game)
+    {
+        var stage = game.Inside(() => MasterDataManager.mdr1031.GetStageParam(BattleMoves.FirstStage)!);
+        var chapter = game.Inside(() => MasterDataManager.mdr1031.GetBattleExpedition(stage.expedition_id)!.title);
+        game.Tap("探索", within: "SideMenu");
+        game.Tap("メインストーリー");
+        game.Tap(chapter);
+        game.Tap(stage.name, within: "Stage");
+        game.Tap("探索開始");
+        game.WaitForScene(SceneNames.Battle);
+        game.WaitFor("BattleStart");
+        game.Tap("オート開始");
+        game.Tap("オートスキル");
+        game.Tap("BattleStart");
+    }
 
     /// <summary>To the gacha's reveal: eleven draws, and the first newcomer among them before the turning rays of her rarity.</summary>
     public static Rehearsal ToReveal() => new(

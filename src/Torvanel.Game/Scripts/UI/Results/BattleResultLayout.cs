@@ -37,7 +37,7 @@ internal static class BattleResultLayout
 
     /// <summary>Falling stars, and a sunburst that turns about this point.</summary>
     public static Node Festive(float x, float y) => Node.Filling("Festive",
-        Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold.WithAlpha(0.4f) }.Centered(x, y, 900, 900), 24),
+        Kit.Spinning(new RawImage(Lights.Rays) { Color = Palette.Gold.WithAlpha(0.4f), Symmetry = Lights.RayCount }.Centered(x, y, 900, 900), 24),
         Confetti(Tone.Gold), Confetti(Tone.Pink), Confetti(Tone.Sky));
 
     private static Particles Confetti(Tone tone) => new Particles(Lights.Spark)
