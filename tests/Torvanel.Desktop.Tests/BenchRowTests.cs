@@ -19,10 +19,14 @@ public sealed class BenchRowTests
             ["battle", "software"],
             [
                 "window CPU, battle against enemies of 100,000 HP and attack 1, chosen software",
+                "window CPU, battle result, chosen software",
                 "window CPU, battle against enemies of 100,000 HP and attack 1, software",
+                "window CPU, battle result, software",
                 "window CPU, battle against enemies of 100,000 HP and attack 1, chosen software, no GLX",
+                "window CPU, battle result, chosen software, no GLX",
             ]
         },
+        { ["battle result", "no GLX"], ["window CPU, battle result, chosen OpenGL, no GLX", "window CPU, battle result, chosen software, no GLX"] },
         { ["home to battle"], ["home to battle, first time", "home to battle, median"] },
         { ["WindowLoad"], [] },
     };
