@@ -125,6 +125,25 @@ internal sealed class Renderer : IDisposable
         return (canvas, at.Alpha * Math.Min(graphic.Color.A, 1));
     }
 
+    /// <summary>
+    /// Draws a bitmap placed by <paramref name="within"/> in the rectangle, with (0, 0) at its top left corner and y down, as the
+    /// canvas would draw it smoothed. Without a graphics card it is resampled here and copied upright, which costs far less.
+    /// </summary>
+    public void DrawTurned(SKImage image, Matrix3x2 within, Rect rect, float alpha)
+    {
+        var toCanvas = within * new Matrix3x2(1, 0, 0, -1, rect.X, rect.Top) * at.Matrix;
+        Tone(Color.White.WithAlpha(alpha), null);
+        matrixReset = false;
+        if (onGraphicsCard)
+        {
+            canvas.SetMatrix(new SKMatrix(toCanvas.M11, toCanvas.M21, toCanvas.M31, toCanvas.M12, toCanvas.M22, toCanvas.M32, 0, 0, 1));
+            canvas.DrawImage(image, 0, 0, Smooth, paint);
+            return;
+        }
+
+        turner.Draw(new Turner.Target(canvas, null, null, default), drawing.Graphic!, image, toCanvas, paint);
+    }
+
     public void DrawPicture(Graphic graphic, IPicture picture, Rect rect, Color tint)
     {
         if (rect.Width <= 0 || rect.Height <= 0)

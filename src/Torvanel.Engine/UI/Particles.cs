@@ -6,12 +6,9 @@ public sealed class Particles(Texture texture) : Graphic
     // How far a turning square reaches from its middle, as a share of half its side.
     private const float TurnedReach = 1.4143f;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     // Decoration must not draw from the game's random source, whose order the rules depend on.
     private readonly Random random = new(1);
     private readonly List<Particle> alive = [];
-    private readonly SKPaint paint = new();
     private float owed;
 
     /// <summary>Births a second; 0 for bursts only.</summary>
@@ -57,18 +54,18 @@ public sealed class Particles(Texture texture) : Graphic
 
     internal override void Draw(Renderer renderer, Rect rect)
     {
-        var (canvas, alpha) = renderer.Open(this, rect);
+        var alpha = renderer.Open(this, rect).Alpha;
+        var image = texture.Image;
+        var size = new Vector2(image.Width, image.Height);
         foreach (var particle in alive)
         {
             var (age, share) = (particle.Age, particle.Age / particle.Life);
             var place = particle.Place + particle.Velocity * age;
             var half = particle.Size * float.Lerp(1, Growth, share) / 2;
-            paint.Color = Color.White.WithAlpha(alpha * Math.Min(Math.Min(share * 8, 1), (1 - share) * 2));
-            canvas.Save();
-            canvas.Translate(place.X, rect.Height - place.Y);
-            canvas.RotateDegrees(particle.Spin * (age + particle.Life));
-            canvas.DrawImage(texture.Image, new SKRect(-half, -half, half, half), Smooth, paint);
-            canvas.Restore();
+            var placed = Matrix3x2.CreateScale(new Vector2(2 * half) / size) * Matrix3x2.CreateTranslation(-half, -half)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Spin * (age + particle.Life)))
+                * Matrix3x2.CreateTranslation(place.X, rect.Height - place.Y);
+            renderer.DrawTurned(image, placed, rect, alpha * Math.Min(Math.Min(share * 8, 1), (1 - share) * 2));
         }
     }
 
