@@ -146,8 +146,11 @@ internal sealed partial class Turner : IDisposable
     }
 
     // The four channels of a pixel, each in sixteen bits of its own so that they can be weighed together.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Spread(uint pixel) => (pixel & 0x00FF00FFu) | ((ulong)(pixel & 0xFF00FF00u) << 24);
 
+    // Three times a sample; left to itself the compiler kept it a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong a, ulong b, ulong weight) => ((a * (256 - weight)) + (b * weight) + Half) >> 8 & Lanes;
 
     /// <summary>The pixels of a row, from <paramref name="start"/> on, whose samples may touch a raster of this size.</summary>
