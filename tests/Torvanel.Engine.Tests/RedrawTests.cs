@@ -8,7 +8,8 @@ public class RedrawTests : EngineTest
     private const int Width = 1136, Height = 640;
 
     private readonly SKBitmap kept = new(Width, Height);
-    private readonly SKCanvas keptCanvas;
+    // The window's pixels, which the renderer lays some pictures on itself.
+    private readonly SKSurface keptSurface;
     private readonly Image backdrop, shade, hero, inGroup, bar;
     private readonly Group group;
     private readonly Label label;
@@ -17,7 +18,7 @@ public class RedrawTests : EngineTest
 
     public RedrawTests()
     {
-        keptCanvas = new SKCanvas(kept);
+        keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
         var sky = new VectorSprite(new Vector2(Width, Height), (canvas, size) =>
         {
             using var paint = new SKPaint();
@@ -50,7 +51,7 @@ public class RedrawTests : EngineTest
 
     public override void Dispose()
     {
-        keptCanvas.Dispose();
+        keptSurface.Dispose();
         kept.Dispose();
         base.Dispose();
     }
@@ -151,13 +152,13 @@ public class RedrawTests : EngineTest
     }
 
     /// <summary>Runs a frame drawn on the canvas that keeps its pixels, and gives the parts that it drew.</summary>
-    private IReadOnlyList<SKRectI> KeptFrame() => [.. App.Frame(FrameSeconds, keptCanvas, Viewport.Fit(Width, Height), keptLastFrame: true)];
+    private IReadOnlyList<SKRectI> KeptFrame() => [.. App.Frame(FrameSeconds, keptSurface, Viewport.Fit(Width, Height), keptLastFrame: true)];
 
     private void AssertLooksWhole(string after)
     {
         using var whole = new SKBitmap(Width, Height);
-        using (var canvas = new SKCanvas(whole))
-            App.Draw(canvas, Viewport.Fit(Width, Height));
+        using (var surface = SKSurface.Create(whole.Info, whole.GetPixels(), whole.RowBytes))
+            App.Draw(surface, Viewport.Fit(Width, Height));
 
         var (differing, first) = (0, (X: -1, Y: -1));
         for (var y = 0; y < Height; y++)

@@ -80,4 +80,67 @@ public class SparkTests : EngineTest
             worst <= 24 && over * 20 < drawn,
             $"{over} of {drawn} pixels differ by more than 3; at {at} by {worst}: {expected.GetPixel(at.X, at.Y)} and {shown.GetPixel(at.X, at.Y)}.");
     }
+
+    /// <summary>
+    /// Laid straight on the window's pixels, sparks keep to what the canvas would let them touch: inside their mask, and inside the
+    /// window at its corner.
+    /// </summary>
+    [Theory]
+    [InlineData("in a mask")]
+    [InlineData("at the window's corner")]
+    public void Sparks_laid_on_the_window_keep_to_what_the_canvas_shows(string where)
+    {
+        var backdrop = new Image(new VectorSprite(new Vector2(Width, Height), (canvas, size) =>
+        {
+            using var paint = new SKPaint();
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0), new SKPoint(size.Width, size.Height), [SKColors.Navy, SKColors.DarkOrange], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, size.Width, size.Height, paint);
+        })).At(0, 0, Width, Height);
+        var sparks = new Particles(Star) { Rate = 0, Speed = (10, 40), Size = (12, 60), Spin = (-200, 200), Life = (Life, Life) };
+        var field = where switch
+        {
+            "in a mask" => new ClipMask().At(350, 200, 230, 150).Holding(sparks.At(-100, -80, 400, 300)).Node,
+            _ => sparks.At(-30, Height - 120, 200, 160).Node,
+        };
+        Show(Node.Filling("Root", backdrop, field));
+        App.Frame(FrameSeconds);
+        sparks.Burst(60);
+        for (var i = 0; i < 20; i++)
+            App.Frame(FrameSeconds);
+
+        using var through = new SKBitmap(Width, Height);
+        using var laid = new SKBitmap(Width, Height);
+        using (var canvas = new SKCanvas(through))
+        using (var surface = SKSurface.Create(laid.Info, laid.GetPixels(), laid.RowBytes))
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                App.Draw(canvas, Viewport.Fit(Width, Height));
+                App.Draw(surface, Viewport.Fit(Width, Height));
+            }
+        }
+
+        var (worst, at, sparked) = (0, (X: 0, Y: 0), 0);
+        using var plain = new SKBitmap(Width, Height);
+        sparks.Node.Active = false;
+        using (var canvas = new SKCanvas(plain))
+            App.Draw(canvas, Viewport.Fit(Width, Height));
+
+        for (var row = 0; row < Height; row++)
+        {
+            for (var column = 0; column < Width; column++)
+            {
+                var (a, b) = (through.GetPixel(column, row), laid.GetPixel(column, row));
+                var differs = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+                sparked += a != plain.GetPixel(column, row) ? 1 : 0;
+                if (differs > worst)
+                    (worst, at) = (differs, (column, row));
+            }
+        }
+
+        Assert.True(sparked > 2000, $"Only {sparked} pixels show sparks.");
+        // The two round the spark's opacity apart by a few levels; a spark laid where the canvas would not let it differs by far more.
+        Assert.True(worst <= 6, $"At {at} the pixels differ by {worst}: {through.GetPixel(at.X, at.Y)} and {laid.GetPixel(at.X, at.Y)}.");
+    }
 }

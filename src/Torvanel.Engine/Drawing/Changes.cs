@@ -246,7 +246,7 @@ internal sealed class Changes : IDisposable
     }
 
     /// <summary>The window's pixels that a draw may touch: as far as its look reaches, or all of its clip when it has none.</summary>
-    private static SKRectI ReachOf(ref Listed listed)
+    internal static SKRectI ReachOf(ref Listed listed)
     {
         if (listed.Reach is { } known)
             return known;

@@ -171,7 +171,10 @@ internal sealed class RasterCache : IDisposable
     {
         var info = pixels.Info.WithSize(area.Width, area.Height).WithAlphaType(solid ? SKAlphaType.Opaque : pixels.AlphaType);
         var start = pixels.GetPixels() + (area.Top * pixels.RowBytes) + (area.Left * sizeof(uint));
-        return new Piece(SKImage.FromPixels(info, start, pixels.RowBytes), area.Left, area.Top, solid);
+        return new Piece(SKImage.FromPixels(info, start, pixels.RowBytes), area.Left, area.Top, solid)
+        {
+            Held = new Laid(start, pixels.RowBytes / sizeof(uint), pixels.ColorType),
+        };
     }
 
     // Alpha is the top byte of each pixel.
@@ -211,6 +214,8 @@ internal sealed class RasterCache : IDisposable
 
     internal sealed record Raster(SKImage Image, int Margin, Vector2 Pixels) : IDisposable
     {
+        private Laid? laid;
+
         public long LastDraw { get; set; }
 
         /// <summary>Whether nothing of the image shows through, kept since asking the image costs a call into the library.</summary>
@@ -218,6 +223,9 @@ internal sealed class RasterCache : IDisposable
 
         /// <summary>What to copy instead of the whole image, placed from its top left corner; they share its pixels.</summary>
         public Piece[]? Pieces { get; init; }
+
+        /// <summary>Where the image keeps its pixels, asked of it once.</summary>
+        public Laid Held => laid ??= Laid.Of(Image);
 
         public void Dispose()
         {
@@ -228,5 +236,21 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    internal readonly record struct Piece(SKImage Image, int X, int Y, bool Opaque);
+    internal readonly record struct Piece(SKImage Image, int X, int Y, bool Opaque)
+    {
+        public Laid Held { get; init; }
+    }
+
+    /// <summary>
+    /// Where an image's pixels lie, their stride in pixels and the order of their channels; nowhere for an image that does not
+    /// hold them in memory. The image keeps them for as long as it lives.
+    /// </summary>
+    internal readonly record struct Laid(nint Start, int Stride, SKColorType Order)
+    {
+        public static Laid Of(SKImage image)
+        {
+            using var pixels = image.PeekPixels();
+            return pixels is null ? default : new Laid(pixels.GetPixels(), pixels.RowBytes / sizeof(uint), pixels.ColorType);
+        }
+    }
 }

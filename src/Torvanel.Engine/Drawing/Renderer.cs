@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mirror = Torvanel.Engine.RasterCache.Mirror;
 
 namespace Torvanel.Engine;
@@ -9,6 +10,9 @@ internal sealed class Renderer : IDisposable
     private const float CullMargin = 48;
     private const float PressedScale = 0.97f;
     private const float SquashedArea = 384 * 384;
+
+    // Below this many pixels, the library lays a picture over about as fast as the renderer finds where it may.
+    private const int SmallestLaidOver = 64 * 64;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -24,6 +28,8 @@ internal sealed class Renderer : IDisposable
     // redrawn region, and what solid pictures cut from the graphic being drawn.
     private readonly List<SKRectI> cuts = [];
     private readonly SKRegion turnClip = new();
+    private readonly List<SKRectI> laidParts = [];
+    private bool laidPartsKnown;
     private SKCanvas canvas = null!;
     private SKPixmap? canvasPixels;
     private SKRegion? redrawn;
@@ -141,7 +147,27 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        turner.Draw(new Turner.Target(canvas, null, null, default), drawing.Graphic!, image, toCanvas, paint);
+        if (canvasPixels is null || !turner.Lay(canvasPixels, LaidParts(), image, toCanvas, paintColor.Alpha))
+            turner.Draw(new Turner.Target(canvas, null, null, default), drawing.Graphic!, image, toCanvas, paint);
+    }
+
+    /// <summary>Where the graphic being drawn may lay pixels itself: the canvas's clip, worked out once for each graphic.</summary>
+    private ReadOnlySpan<SKRectI> LaidParts()
+    {
+        if (!laidPartsKnown)
+        {
+            laidParts.Clear();
+            if (TurnTarget().Clip is { } clip)
+            {
+                using var parts = clip.CreateRectIterator();
+                while (parts.Next(out var part))
+                    laidParts.Add(part);
+            }
+
+            laidPartsKnown = true;
+        }
+
+        return CollectionsMarshal.AsSpan(laidParts);
     }
 
     public void DrawPicture(Graphic graphic, IPicture picture, Rect rect, Color tint)
@@ -227,7 +253,7 @@ internal sealed class Renderer : IDisposable
                     break;
                 default:
                     at = listed.State;
-                    DrawUncovered(listed.Graphic!, listed.Rect);
+                    DrawUncovered(listed.Graphic!, listed.Rect, listed.Graphic!.MayOverflow ? Changes.ReachOf(ref listed) : null);
                     break;
             }
         }
@@ -284,16 +310,18 @@ internal sealed class Renderer : IDisposable
     /// Draws the graphic but for what solid pictures drawn after it will cover. Even a graphic that is wholly covered is drawn, into
     /// an empty clip: its pictures are painted and kept as they would be, and do not all fall due on the frame that uncovers them.
     /// </summary>
-    private void DrawUncovered(Graphic graphic, Rect rect)
+    /// <param name="overflow">Where a graphic that may draw past its rectangle reaches.</param>
+    private void DrawUncovered(Graphic graphic, Rect rect, SKRectI? overflow)
     {
         var covers = occlusion.Above(graphic, out var order);
         drawing = (graphic, order);
         cuts.Clear();
+        laidPartsKnown = false;
         var clipped = false;
-        if (!covers.IsEmpty && !graphic.MayOverflow)
+        if (!covers.IsEmpty)
         {
             var reach = rect.Inflated(CullMargin).Transformed(at.Matrix).Intersection(at.Clip);
-            var shown = new SKRect(reach.X, reach.Y, reach.Right, reach.Top);
+            var shown = overflow is { } reaches ? (SKRect)reaches : new SKRect(reach.X, reach.Y, reach.Right, reach.Top);
             foreach (ref var cover in covers)
             {
                 var pixels = (SKRect)cover.Pixels;
@@ -412,7 +440,9 @@ internal sealed class Renderer : IDisposable
         ResetMatrix();
         if (raster.Pieces is null)
         {
-            canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
+            if (raster.Opaque || !LaidOver(raster.Image, raster.Held, place))
+                canvas.DrawImage(raster.Image, place.X, place.Y, Exact, paint);
+
             if (raster.Opaque)
                 Solid(new Rect(place.X, place.Y, raster.Image.Width, raster.Image.Height));
 
@@ -421,10 +451,42 @@ internal sealed class Renderer : IDisposable
 
         foreach (var piece in raster.Pieces)
         {
-            canvas.DrawImage(piece.Image, place.X + piece.X, place.Y + piece.Y, Exact, paint);
+            var at = new Vector2(place.X + piece.X, place.Y + piece.Y);
+            if (piece.Opaque || !LaidOver(piece.Image, piece.Held, at))
+                canvas.DrawImage(piece.Image, at.X, at.Y, Exact, paint);
+
             if (piece.Opaque)
-                Solid(new Rect(place.X + piece.X, place.Y + piece.Y, piece.Image.Width, piece.Image.Height));
+                Solid(new Rect(at.X, at.Y, piece.Image.Width, piece.Image.Height));
         }
+    }
+
+    /// <summary>
+    /// Lays a picture that shows through upright on the canvas's own pixels, within its clip, as the canvas would; false when that is
+    /// left to the canvas: a small picture, which costs the library little, or one that must be tinted on the way.
+    /// </summary>
+    private unsafe bool LaidOver(SKImage image, RasterCache.Laid pixels, Vector2 place)
+    {
+        if (canvasPixels is null || paintFilter is not null || pixels.Start == 0 || pixels.Order != canvasPixels.ColorType
+            || image.Width * image.Height < SmallestLaidOver)
+            return false;
+
+        var area = SKRectI.Create((int)place.X, (int)place.Y, image.Width, image.Height);
+        var window = canvasPixels.GetPixelSpan<uint>();
+        var stride = canvasPixels.RowBytes / sizeof(uint);
+        var from = new ReadOnlySpan<uint>((void*)pixels.Start, ((image.Height - 1) * pixels.Stride) + image.Width);
+        foreach (var part in LaidParts())
+        {
+            var shown = SKRectI.Intersect(part, area);
+            for (var y = shown.Top; y < shown.Bottom; y++)
+            {
+                Over.Blend(
+                    from.Slice(((y - area.Top) * pixels.Stride) + shown.Left - area.Left, shown.Width),
+                    window.Slice((y * stride) + shown.Left, shown.Width),
+                    paintColor.Alpha);
+            }
+        }
+
+        return true;
     }
 
     private void Stretch(RasterCache.Raster raster, Rect rect)

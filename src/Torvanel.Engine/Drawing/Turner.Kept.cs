@@ -261,13 +261,14 @@ internal sealed partial class Turner
         var source = alpha.GetPixelSpan();
         var pixels = target.GetPixelSpan();
         var stride = target.RowBytes;
+        var rows = new Rows(fromCanvas, alpha.Width, alpha.Height, wholeEights: false);
         for (var y = 0; y < area.Height; y++)
         {
             var row = pixels.Slice(y * stride, area.Width);
-            var (first, last, u, v, du, dv) = RowOf(area, y, fromCanvas, alpha.Width, alpha.Height);
+            var (first, last, u, v) = rows.Of(area, y);
             row[..first].Clear();
             row[last..].Clear();
-            SampleRow(source, alpha.RowBytes, alpha.Width, alpha.Height, row[first..last], u, v, du, dv);
+            SampleRow(source, alpha.RowBytes, alpha.Width, alpha.Height, row[first..last], u, v, rows.Du, rows.Dv);
         }
     }
 

@@ -102,27 +102,15 @@ internal sealed partial class Turner : IDisposable
     /// <summary>Samples the raster at the middle of each pixel of the area, between its four nearest pixels, as the canvas does.</summary>
     private static void Resample(Source source, Span<uint> target, int stride, SKRectI area, Matrix3x2 fromCanvas)
     {
+        var rows = new Rows(fromCanvas, source.Width, source.Height, wholeEights: false);
         for (var y = 0; y < area.Height; y++)
         {
             var row = target.Slice(y * stride, area.Width);
-            var (first, last, u, v, du, dv) = RowOf(area, y, fromCanvas, source.Width, source.Height);
+            var (first, last, u, v) = rows.Of(area, y);
             row[..first].Clear();
             row[last..].Clear();
-            SampleRow(source, row[first..last], u, v, du, dv);
+            SampleRow(source, row[first..last], u, v, rows.Du, rows.Dv);
         }
-    }
-
-    /// <summary>
-    /// Which pixels of the area's row may sample a raster of this size, and in its pixels with sixteen bits of fraction, where the
-    /// first of them samples and how far on each next one does.
-    /// </summary>
-    private static (int First, int Last, int U, int V, int Du, int Dv) RowOf(SKRectI area, int y, Matrix3x2 fromCanvas, int width, int height)
-    {
-        var step = new Vector2(fromCanvas.M11, fromCanvas.M12);
-        var start = Vector2.Transform(new Vector2(area.Left + 0.5f, area.Top + y + 0.5f), fromCanvas) - new Vector2(0.5f);
-        var (first, last) = Reach(start, step, width, height, area.Width);
-        var (u, v) = ((int)MathF.Round((start.X + first * step.X) * One), (int)MathF.Round((start.Y + first * step.Y) * One));
-        return (first, last, u, v, (int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
     }
 
     // In pixels with sixteen bits of fraction, (u, v) is where the first sample lies and (du, dv) how far each next one is.
@@ -153,16 +141,6 @@ internal sealed partial class Turner : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong a, ulong b, ulong weight) => ((a * (256 - weight)) + (b * weight) + Half) >> 8 & Lanes;
 
-    /// <summary>The pixels of a row, from <paramref name="start"/> on, whose samples may touch a raster of this size.</summary>
-    private static (int First, int Last) Reach(Vector2 start, Vector2 step, int width, int height, int count)
-    {
-        var (first, last) = (0f, (float)count);
-        Narrow(start.X, step.X, width, ref first, ref last);
-        Narrow(start.Y, step.Y, height, ref first, ref last);
-        var (from, to) = ((int)Math.Clamp(MathF.Floor(first), 0, count), (int)Math.Clamp(MathF.Ceiling(last), 0, count));
-        return from < to ? (from, to) : (0, 0);
-    }
-
     /// <summary>The four pixels between which a sample lies, with its top left one first; clear beyond the edges.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (T, T, T, T) Around<T>(ReadOnlySpan<T> pixels, int stride, int width, int height, int left, int top)
@@ -181,20 +159,69 @@ internal sealed partial class Turner : IDisposable
     private static T At<T>(ReadOnlySpan<T> pixels, int stride, int width, int height, int x, int y) where T : unmanaged =>
         (uint)x < (uint)width && (uint)y < (uint)height ? pixels[(y * stride) + x] : default;
 
-    // Keeps the steps t at which -1 < start + t * step < length, with a pixel's slack at either end.
-    private static void Narrow(float start, float step, int length, ref float first, ref float last)
+    /// <summary>
+    /// Which pixels of each row of an area may sample a picture of this size, and in its pixels with sixteen bits of fraction, where
+    /// the first of them samples and how far on each next one does. Asked for whole eights, a row is widened within its area to a
+    /// whole number of eights where it can be: samples beyond the picture are clear.
+    /// </summary>
+    private readonly struct Rows
     {
-        if (MathF.Abs(step) < 1e-6f)
-        {
-            if (start <= -1 || start >= length)
-                (first, last) = (0, 0);
+        private const int Eight = 8;
 
-            return;
+        private readonly Matrix3x2 fromCanvas;
+        private readonly Vector2 step, inverse;
+        private readonly int width, height;
+        private readonly bool wholeEights;
+
+        public Rows(Matrix3x2 fromCanvas, int width, int height, bool wholeEights)
+        {
+            (this.fromCanvas, this.width, this.height, this.wholeEights) = (fromCanvas, width, height, wholeEights);
+            step = new Vector2(fromCanvas.M11, fromCanvas.M12);
+            inverse = new Vector2(InverseOf(step.X), InverseOf(step.Y));
+            (Du, Dv) = ((int)MathF.Round(step.X * One), (int)MathF.Round(step.Y * One));
         }
 
-        var (a, b) = ((-1 - start) / step, (length - start) / step);
-        (a, b) = (Math.Min(a, b) - 1, Math.Max(a, b) + 1);
-        (first, last) = (Math.Max(first, a), Math.Min(last, b));
+        public int Du { get; }
+
+        public int Dv { get; }
+
+        public (int First, int Last, int U, int V) Of(SKRectI area, int y)
+        {
+            var start = Vector2.Transform(new Vector2(area.Left + 0.5f, area.Top + y + 0.5f), fromCanvas) - new Vector2(0.5f);
+            var (first, last) = (0f, (float)area.Width);
+            Narrow(start.X, step.X, inverse.X, width, ref first, ref last);
+            Narrow(start.Y, step.Y, inverse.Y, height, ref first, ref last);
+            var (from, to) = ((int)Math.Clamp(MathF.Floor(first), 0, area.Width), (int)Math.Clamp(MathF.Ceiling(last), 0, area.Width));
+            if (from >= to)
+                return default;
+
+            if (wholeEights && (to - from) % Eight is not 0 and var over)
+            {
+                var wider = Math.Min(area.Width, to + Eight - over);
+                from = Math.Max(0, from - (Eight - over - (wider - to)));
+                to = wider;
+            }
+
+            return (from, to, (int)MathF.Round((start.X + from * step.X) * One), (int)MathF.Round((start.Y + from * step.Y) * One));
+        }
+
+        private static float InverseOf(float step) => MathF.Abs(step) < 1e-6f ? 0 : 1 / step;
+
+        // Keeps the steps t at which -1 < start + t * step < length, with a pixel's slack at either end.
+        private static void Narrow(float start, float step, float inverse, int length, ref float first, ref float last)
+        {
+            if (inverse == 0)
+            {
+                if (start <= -1 || start >= length)
+                    (first, last) = (0, 0);
+
+                return;
+            }
+
+            var (a, b) = ((-1 - start) * inverse, (length - start) * inverse);
+            (a, b) = (Math.Min(a, b) - 1, Math.Max(a, b) + 1);
+            (first, last) = (Math.Max(first, a), Math.Min(last, b));
+        }
     }
 
     private readonly ref struct Source(ReadOnlySpan<uint> pixels, int stride, int width, int height)
